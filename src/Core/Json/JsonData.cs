@@ -1,0 +1,158 @@
+using System.Globalization;
+
+namespace Core;
+
+/// <summary>Kind of a raw JSON value; numbers keep whether they were written as int, long or floating.</summary>
+public enum JsonKind
+{
+    Null,
+    Object,
+    Array,
+    String,
+    Int,
+    Long,
+    Double,
+    Boolean,
+}
+
+/// <summary>
+/// A raw JSON value: an object keeps its keys in document order, numbers keep their kind.
+/// Objects and arrays are mutable; scalars are fixed at construction.
+/// </summary>
+public sealed partial class JsonData
+{
+    private readonly List<KeyValuePair<string, JsonData>>? _props;
+    private Dictionary<string, int>? _index;
+    private readonly List<JsonData>? _items;
+    private readonly string? _text;
+    private readonly long _long;
+    private readonly double _double;
+
+    public JsonKind Kind { get; }
+
+    private JsonData(JsonKind kind)
+    {
+        Kind = kind;
+        if (kind == JsonKind.Object)
+            _props = new List<KeyValuePair<string, JsonData>>();
+        else if (kind == JsonKind.Array)
+            _items = new List<JsonData>();
+    }
+
+    public JsonData(string value) : this(JsonKind.String) => _text = value ?? throw new ArgumentNullException(nameof(value));
+    public JsonData(int value) : this(JsonKind.Int) => _long = value;
+    public JsonData(long value) : this(JsonKind.Long) => _long = value;
+    public JsonData(double value) : this(JsonKind.Double) => _double = value;
+    public JsonData(bool value) : this(JsonKind.Boolean) => _long = value ? 1 : 0;
+
+    public static JsonData NewObject() => new(JsonKind.Object);
+    public static JsonData NewArray() => new(JsonKind.Array);
+    public static JsonData NewNull() => new(JsonKind.Null);
+
+    public static implicit operator JsonData(string value) => new(value);
+    public static implicit operator JsonData(int value) => new(value);
+    public static implicit operator JsonData(long value) => new(value);
+    public static implicit operator JsonData(double value) => new(value);
+    public static implicit operator JsonData(bool value) => new(value);
+
+    public bool IsNull => Kind == JsonKind.Null;
+    public bool IsObject => Kind == JsonKind.Object;
+    public bool IsArray => Kind == JsonKind.Array;
+    public bool IsString => Kind == JsonKind.String;
+    public bool IsInt => Kind == JsonKind.Int;
+    public bool IsLong => Kind == JsonKind.Long;
+    public bool IsDouble => Kind == JsonKind.Double;
+    public bool IsBoolean => Kind == JsonKind.Boolean;
+    public bool IsNumber => Kind is JsonKind.Int or JsonKind.Long or JsonKind.Double;
+
+    public string GetString() => Kind == JsonKind.String ? _text! : throw WrongKind("a text");
+    public bool GetBool() => Kind == JsonKind.Boolean ? _long != 0 : throw WrongKind("a boolean");
+
+    public int GetInt() => Kind switch
+    {
+        JsonKind.Int => (int)_long,
+        _ => throw WrongKind("an int"),
+    };
+
+    public long GetLong() => Kind switch
+    {
+        JsonKind.Int or JsonKind.Long => _long,
+        _ => throw WrongKind("a long"),
+    };
+
+    /// <summary>Any number as a double.</summary>
+    public double GetDouble() => Kind switch
+    {
+        JsonKind.Int or JsonKind.Long => _long,
+        JsonKind.Double => _double,
+        _ => throw WrongKind("a number"),
+    };
+
+    private InvalidOperationException WrongKind(string wanted) =>
+        new($"JSON value is {Kind}, not {wanted}");
+
+    /// <summary>Texts as themselves, numbers as their digits, other values as compact JSON.</summary>
+    public override string ToString() => Kind switch
+    {
+        JsonKind.String => _text!,
+        JsonKind.Int or JsonKind.Long => _long.ToString(CultureInfo.InvariantCulture),
+        JsonKind.Double => JsonText.FormatDouble(_double),
+        JsonKind.Boolean => _long != 0 ? "true" : "false",
+        JsonKind.Null => "",
+        _ => ToJson(),
+    };
+
+    public string ToJson() => JsonText.Write(this);
+
+    public static JsonData Parse(string text) => JsonText.Parse(text);
+
+    /// <summary>A copy of the whole subtree.</summary>
+    public JsonData Clone()
+    {
+        switch (Kind)
+        {
+            case JsonKind.Object:
+                var obj = NewObject();
+                foreach (var p in _props!)
+                    obj._props!.Add(new KeyValuePair<string, JsonData>(p.Key, p.Value.Clone()));
+                return obj;
+            case JsonKind.Array:
+                var arr = NewArray();
+                foreach (var item in _items!)
+                    arr._items!.Add(item.Clone());
+                return arr;
+            default:
+                return this;
+        }
+    }
+
+    /// <summary>Structural equality, with the number kind counting.</summary>
+    public bool DeepEquals(JsonData? other)
+    {
+        if (other is null || other.Kind != Kind)
+            return false;
+        switch (Kind)
+        {
+            case JsonKind.Object:
+                if (_props!.Count != other._props!.Count)
+                    return false;
+                for (int i = 0; i < _props.Count; i++)
+                    if (_props[i].Key != other._props[i].Key || !_props[i].Value.DeepEquals(other._props[i].Value))
+                        return false;
+                return true;
+            case JsonKind.Array:
+                if (_items!.Count != other._items!.Count)
+                    return false;
+                for (int i = 0; i < _items.Count; i++)
+                    if (!_items[i].DeepEquals(other._items[i]))
+                        return false;
+                return true;
+            case JsonKind.String:
+                return _text == other._text;
+            case JsonKind.Double:
+                return _double.Equals(other._double);
+            default:
+                return _long == other._long;
+        }
+    }
+}

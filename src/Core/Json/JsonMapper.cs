@@ -1,0 +1,220 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Core;
+
+/// <summary>
+/// Maps JSON onto objects by public member name, and objects back onto JSON.
+/// Custom importers convert one JSON kind into one member type; exporters write one type.
+/// </summary>
+public static partial class JsonMapper
+{
+    public delegate object Importer(JsonData json);
+    public delegate JsonData Exporter(object value);
+
+    private static readonly Dictionary<(JsonKind, Type), Importer> Importers = new();
+    private static readonly Dictionary<Type, Exporter> Exporters = new();
+    private static readonly object Gate = new();
+
+    public static void ClearCustom()
+    {
+        lock (Gate)
+        {
+            Importers.Clear();
+            Exporters.Clear();
+        }
+    }
+
+    public static void RegisterImporter(JsonKind kind, Type target, Importer importer)
+    {
+        lock (Gate)
+            Importers[(kind, target)] = importer;
+    }
+
+    public static void RegisterExporter(Type type, Exporter exporter)
+    {
+        lock (Gate)
+            Exporters[type] = exporter;
+    }
+
+    private static bool TryImporter(JsonKind kind, Type target, out Importer importer)
+    {
+        lock (Gate)
+            return Importers.TryGetValue((kind, target), out importer!);
+    }
+
+    private static bool TryExporter(Type type, out Exporter exporter)
+    {
+        lock (Gate)
+            return Exporters.TryGetValue(type, out exporter!);
+    }
+
+    /// <summary>Reads a JSON value as the given type. Raw JSON members get copies when <paramref name="copyRaw"/> is set.</summary>
+    public static object? Read(JsonData json, Type type, bool copyRaw = false)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        return ReadValue(json, type, copyRaw);
+    }
+
+    public static T Read<T>(JsonData json, bool copyRaw = false) => (T)Read(json, typeof(T), copyRaw)!;
+
+    private static object? ReadValue(JsonData json, Type type, bool copyRaw)
+    {
+        if (type == typeof(JsonData))
+            return copyRaw ? json.Clone() : json;
+        if (json.IsNull)
+        {
+            if (type.IsValueType && Nullable.GetUnderlyingType(type) == null)
+                throw new JsonMapperException($"Can't assign null to an instance of type {type.Name}");
+            return null;
+        }
+        var target = Nullable.GetUnderlyingType(type) ?? type;
+        if (target == typeof(object))
+            return ToPlain(json);
+        if (TryImporter(json.Kind, target, out var importer))
+            return importer(json);
+        switch (json.Kind)
+        {
+            case JsonKind.Int:
+            case JsonKind.Long:
+            case JsonKind.Double:
+                return ReadNumber(json, target);
+            case JsonKind.String:
+                if (target == typeof(string))
+                    return json.GetString();
+                if (target == typeof(char) && json.GetString().Length == 1)
+                    return json.GetString()[0];
+                break;
+            case JsonKind.Boolean:
+                if (target == typeof(bool))
+                    return json.GetBool();
+                break;
+            case JsonKind.Array:
+                return ReadArray(json, target, copyRaw);
+            case JsonKind.Object:
+                return ReadObject(json, target, copyRaw);
+        }
+        throw new JsonMapperException($"Can't assign value '{json}' (JSON {json.Kind}) to type {target.Name}");
+    }
+
+    private static object ReadNumber(JsonData json, Type target)
+    {
+        try
+        {
+            if (target.IsEnum && json.Kind != JsonKind.Double)
+                return Enum.ToObject(target, json.GetLong());
+            if (json.Kind == JsonKind.Double)
+            {
+                double d = json.GetDouble();
+                if (target == typeof(double)) return d;
+                if (target == typeof(decimal)) return (decimal)d;
+            }
+            else
+            {
+                long l = json.GetLong();
+                return Type.GetTypeCode(target) switch
+                {
+                    TypeCode.Int32 => json.Kind == JsonKind.Int ? (int)l : throw new OverflowException(),
+                    TypeCode.Int64 => l,
+                    TypeCode.UInt32 => checked((uint)l),
+                    TypeCode.UInt64 => checked((ulong)l),
+                    TypeCode.Int16 => checked((short)l),
+                    TypeCode.UInt16 => checked((ushort)l),
+                    TypeCode.Byte => checked((byte)l),
+                    TypeCode.SByte => checked((sbyte)l),
+                    TypeCode.Double => (double)l,
+                    TypeCode.Single => (float)l,
+                    TypeCode.Decimal => (decimal)l,
+                    _ => throw new JsonMapperException($"Can't assign number {json} to type {target.Name}"),
+                };
+            }
+        }
+        catch (OverflowException e)
+        {
+            throw new JsonMapperException($"Number {json} is out of range for type {target.Name}", e);
+        }
+        throw new JsonMapperException($"Can't assign number {json} (JSON {json.Kind}) to type {target.Name}");
+    }
+
+    private static object ReadArray(JsonData json, Type target, bool copyRaw)
+    {
+        var items = json.Items;
+        if (target.IsArray)
+        {
+            var elem = target.GetElementType()!;
+            var array = Array.CreateInstance(elem, items.Count);
+            for (int i = 0; i < items.Count; i++)
+                array.SetValue(ReadValue(items[i], elem, copyRaw), i);
+            return array;
+        }
+        var elemType = ListElementType(target)
+            ?? throw new JsonMapperException($"Type {target.Name} can't act as an array");
+        var list = (IList)CreateInstance(target);
+        foreach (var item in items)
+            list.Add(ReadValue(item, elemType, copyRaw));
+        return list;
+    }
+
+    private static object ReadObject(JsonData json, Type target, bool copyRaw)
+    {
+        if (target.IsPrimitive || target.IsEnum || target == typeof(string) || typeof(IList).IsAssignableFrom(target))
+            throw new JsonMapperException($"Type {target.Name} can't act as an object");
+        var instance = CreateInstance(target);
+        if (instance is IDictionary dict)
+        {
+            var valueType = DictionaryValueType(target) ?? typeof(object);
+            foreach (var p in json.Properties)
+                dict[p.Key] = ReadValue(p.Value, valueType, copyRaw);
+            return instance;
+        }
+        var members = MemberTable.For(target);
+        foreach (var p in json.Properties)
+        {
+            if (!members.Setters.TryGetValue(p.Key, out var member))
+                continue;
+            object? value;
+            try
+            {
+                value = ReadValue(p.Value, member.Type, copyRaw);
+            }
+            catch (JsonMapperException e)
+            {
+                throw new JsonMapperException($"{target.Name}.{p.Key}: {e.Message}", e);
+            }
+            member.Set(instance, value);
+        }
+        return instance;
+    }
+
+    private static object CreateInstance(Type type)
+    {
+        if (type.IsAbstract || type.IsInterface)
+            throw new JsonMapperException($"Can't create an instance of the abstract type {type.FullName}");
+        try
+        {
+            return Activator.CreateInstance(type, nonPublic: true)
+                ?? throw new JsonMapperException($"Can't create an instance of {type.FullName}");
+        }
+        catch (MissingMethodException e)
+        {
+            throw new JsonMapperException($"Type {type.FullName} has no parameterless constructor", e);
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            throw new JsonMapperException($"Constructor of {type.FullName} failed: {e.InnerException.Message}", e.InnerException);
+        }
+    }
+
+    /// <summary>Plain values: maps, lists, texts, int, long, double, bool or null.</summary>
+    public static object? ToPlain(JsonData json) => json.Kind switch
+    {
+        JsonKind.Object => json.Properties.ToDictionary(p => p.Key, p => ToPlain(p.Value), StringComparer.Ordinal),
+        JsonKind.Array => json.Items.Select(ToPlain).ToList(),
+        JsonKind.String => json.GetString(),
+        JsonKind.Int => json.GetInt(),
+        JsonKind.Long => json.GetLong(),
+        JsonKind.Double => json.GetDouble(),
+        JsonKind.Boolean => json.GetBool(),
+        _ => null,
+    };
+}

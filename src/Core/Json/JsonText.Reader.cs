@@ -1,0 +1,195 @@
+using System.Globalization;
+using System.Text;
+
+namespace Core;
+
+internal static partial class JsonText
+{
+    private sealed class Reader(string text)
+    {
+        private int _pos;
+
+        public bool AtEnd => _pos >= text.Length;
+
+        public FormatException Error(string what)
+        {
+            int line = 1, col = 1;
+            for (int i = 0; i < _pos && i < text.Length; i++)
+            {
+                if (text[i] == '\n') { line++; col = 1; }
+                else col++;
+            }
+            return new FormatException($"Bad JSON at line {line}, column {col}: {what}");
+        }
+
+        public void SkipSpace()
+        {
+            while (_pos < text.Length && (text[_pos] is ' ' or '\t' or '\n' or '\r' || text[_pos] == '\uFEFF'))
+                _pos++;
+        }
+
+        public JsonData ReadValue(int depth)
+        {
+            if (depth > MaxDepth)
+                throw Error("nesting too deep");
+            if (AtEnd)
+                throw Error("unexpected end of text");
+            char c = text[_pos];
+            switch (c)
+            {
+                case '{': return ReadObject(depth);
+                case '[': return ReadArray(depth);
+                case '"': return new JsonData(ReadString());
+                case 't': Expect("true"); return new JsonData(true);
+                case 'f': Expect("false"); return new JsonData(false);
+                case 'n': Expect("null"); return JsonData.NewNull();
+                case 'N': Expect("NaN"); return new JsonData(double.NaN);
+                case 'I': Expect("Infinity"); return new JsonData(double.PositiveInfinity);
+                default:
+                    if (c == '-' || (c >= '0' && c <= '9'))
+                        return ReadNumber();
+                    throw Error($"unexpected character '{c}'");
+            }
+        }
+
+        private void Expect(string word)
+        {
+            if (string.CompareOrdinal(text, _pos, word, 0, word.Length) != 0)
+                throw Error($"expected {word}");
+            _pos += word.Length;
+        }
+
+        private JsonData ReadObject(int depth)
+        {
+            var obj = JsonData.NewObject();
+            _pos++;
+            SkipSpace();
+            if (!AtEnd && text[_pos] == '}')
+            {
+                _pos++;
+                return obj;
+            }
+            while (true)
+            {
+                SkipSpace();
+                if (AtEnd || text[_pos] != '"')
+                    throw Error("expected a key");
+                var key = ReadString();
+                SkipSpace();
+                if (AtEnd || text[_pos] != ':')
+                    throw Error("expected ':'");
+                _pos++;
+                SkipSpace();
+                obj[key] = ReadValue(depth + 1);
+                SkipSpace();
+                if (AtEnd)
+                    throw Error("unterminated object");
+                if (text[_pos] == ',') { _pos++; continue; }
+                if (text[_pos] == '}') { _pos++; return obj; }
+                throw Error("expected ',' or '}'");
+            }
+        }
+
+        private JsonData ReadArray(int depth)
+        {
+            var arr = JsonData.NewArray();
+            _pos++;
+            SkipSpace();
+            if (!AtEnd && text[_pos] == ']')
+            {
+                _pos++;
+                return arr;
+            }
+            while (true)
+            {
+                SkipSpace();
+                arr.Add(ReadValue(depth + 1));
+                SkipSpace();
+                if (AtEnd)
+                    throw Error("unterminated array");
+                if (text[_pos] == ',') { _pos++; continue; }
+                if (text[_pos] == ']') { _pos++; return arr; }
+                throw Error("expected ',' or ']'");
+            }
+        }
+
+        private string ReadString()
+        {
+            _pos++;
+            int start = _pos;
+            while (_pos < text.Length && text[_pos] != '"' && text[_pos] != '\\')
+                _pos++;
+            if (_pos < text.Length && text[_pos] == '"')
+                return text.Substring(start, _pos++ - start);
+            var sb = new StringBuilder(text, start, _pos - start, _pos - start + 16);
+            while (true)
+            {
+                if (AtEnd)
+                    throw Error("unterminated text");
+                char c = text[_pos++];
+                if (c == '"')
+                    return sb.ToString();
+                if (c != '\\')
+                {
+                    sb.Append(c);
+                    continue;
+                }
+                if (AtEnd)
+                    throw Error("unterminated escape");
+                char e = text[_pos++];
+                switch (e)
+                {
+                    case '"': sb.Append('"'); break;
+                    case '\\': sb.Append('\\'); break;
+                    case '/': sb.Append('/'); break;
+                    case 'b': sb.Append('\b'); break;
+                    case 'f': sb.Append('\f'); break;
+                    case 'n': sb.Append('\n'); break;
+                    case 'r': sb.Append('\r'); break;
+                    case 't': sb.Append('\t'); break;
+                    case 'u':
+                        if (_pos + 4 > text.Length || !ushort.TryParse(text.AsSpan(_pos, 4), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var code))
+                            throw Error("bad \\u escape");
+                        sb.Append((char)code);
+                        _pos += 4;
+                        break;
+                    default:
+                        throw Error($"bad escape '\\{e}'");
+                }
+            }
+        }
+
+        private JsonData ReadNumber()
+        {
+            int start = _pos;
+            if (text[_pos] == '-')
+            {
+                _pos++;
+                if (!AtEnd && text[_pos] == 'I')
+                {
+                    Expect("Infinity");
+                    return new JsonData(double.NegativeInfinity);
+                }
+            }
+            bool floating = false;
+            while (_pos < text.Length)
+            {
+                char c = text[_pos];
+                if (c >= '0' && c <= '9') { _pos++; continue; }
+                if (c is '.' or 'e' or 'E' or '+' or '-') { floating = true; _pos++; continue; }
+                break;
+            }
+            var span = text.AsSpan(start, _pos - start);
+            if (!floating)
+            {
+                if (int.TryParse(span, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i))
+                    return new JsonData(i);
+                if (long.TryParse(span, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long l))
+                    return new JsonData(l);
+            }
+            if (double.TryParse(span, NumberStyles.Float, CultureInfo.InvariantCulture, out double d))
+                return new JsonData(d);
+            throw Error($"bad number '{span}'");
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Text;
+
+namespace Core;
+
+/// <summary>Reads and writes JSON text as <see cref="JsonData"/> trees.</summary>
+internal static partial class JsonText
+{
+    private const int MaxDepth = 256;
+
+    public static JsonData Parse(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var reader = new Reader(text);
+        reader.SkipSpace();
+        var value = reader.ReadValue(0);
+        reader.SkipSpace();
+        if (!reader.AtEnd)
+            throw reader.Error("unexpected text after the JSON value");
+        return value;
+    }
+
+    /// <summary>Shortest round-trip form; a whole number keeps a ".0" so it reads back as floating.</summary>
+    public static string FormatDouble(double value)
+    {
+        if (double.IsNaN(value))
+            return "NaN";
+        if (double.IsPositiveInfinity(value))
+            return "Infinity";
+        if (double.IsNegativeInfinity(value))
+            return "-Infinity";
+        var s = value.ToString("R", CultureInfo.InvariantCulture);
+        return s.IndexOfAny(['.', 'E', 'e']) >= 0 ? s : s + ".0";
+    }
+
+    /// <summary>Float written by its own shortest form, so it reads back to the same float.</summary>
+    public static string FormatFloat(float value)
+    {
+        if (!float.IsFinite(value))
+            return FormatDouble(value);
+        var s = value.ToString("R", CultureInfo.InvariantCulture);
+        return s.IndexOfAny(['.', 'E', 'e']) >= 0 ? s : s + ".0";
+    }
+
+    public static string Write(JsonData value)
+    {
+        var sb = new StringBuilder();
+        Write(value, sb);
+        return sb.ToString();
+    }
+
+    public static void Write(JsonData value, StringBuilder sb)
+    {
+        switch (value.Kind)
+        {
+            case JsonKind.Object:
+                sb.Append('{');
+                bool first = true;
+                foreach (var p in value.Properties)
+                {
+                    if (!first)
+                        sb.Append(',');
+                    first = false;
+                    WriteString(p.Key, sb);
+                    sb.Append(':');
+                    Write(p.Value, sb);
+                }
+                sb.Append('}');
+                break;
+            case JsonKind.Array:
+                sb.Append('[');
+                var items = value.Items;
+                for (int i = 0; i < items.Count; i++)
+                {
+                    if (i > 0)
+                        sb.Append(',');
+                    Write(items[i], sb);
+                }
+                sb.Append(']');
+                break;
+            case JsonKind.String:
+                WriteString(value.GetString(), sb);
+                break;
+            case JsonKind.Null:
+                sb.Append("null");
+                break;
+            default:
+                sb.Append(value.ToString());
+                break;
+        }
+    }
+
+    public static void WriteString(string s, StringBuilder sb)
+    {
+        sb.Append('"');
+        foreach (char c in s)
+        {
+            switch (c)
+            {
+                case '"': sb.Append("\\\""); break;
+                case '\\': sb.Append("\\\\"); break;
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                case '\b': sb.Append("\\b"); break;
+                case '\f': sb.Append("\\f"); break;
+                default:
+                    if (c < 0x20)
+                        sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    else
+                        sb.Append(c);
+                    break;
+            }
+        }
+        sb.Append('"');
+    }
+}

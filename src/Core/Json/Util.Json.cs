@@ -1,0 +1,132 @@
+using System.Globalization;
+
+namespace Core;
+
+public static partial class Util
+{
+    /// <summary>Enumerations that are also read from their names. Names that don't match read as 0, except for <see cref="Theme"/>.</summary>
+    public static readonly Type[] NamedEnumTypes =
+    [
+        typeof(EDefenceType),
+        typeof(Theme),
+        typeof(ECardType),
+        typeof(EElement),
+    ];
+
+    /// <summary>Resets the mapper's custom conversions and registers the game's own.</summary>
+    public static void InitJsonMapper()
+    {
+        JsonMapper.ClearCustom();
+        JsonMapper.RegisterImporter(JsonKind.Double, typeof(int), j => DoubleToInt(j.GetDouble()));
+        JsonMapper.RegisterImporter(JsonKind.Double, typeof(float), j => (float)j.GetDouble());
+        JsonMapper.RegisterImporter(JsonKind.Long, typeof(int), j => unchecked((int)j.GetLong()));
+        JsonMapper.RegisterImporter(JsonKind.Int, typeof(long), j => (long)j.GetInt());
+        JsonMapper.RegisterImporter(JsonKind.Double, typeof(long), j => DoubleToLong(j.GetDouble()));
+        JsonMapper.RegisterImporter(JsonKind.String, typeof(bool), j => j.GetString().ToLowerInvariant() == "true");
+        JsonMapper.RegisterImporter(JsonKind.String, typeof(int),
+            j => int.TryParse(j.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0);
+        JsonMapper.RegisterImporter(JsonKind.String, typeof(double),
+            j => double.TryParse(j.GetString(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var v) ? v : 0.0);
+        JsonMapper.RegisterImporter(JsonKind.String, typeof(float),
+            j => float.TryParse(j.GetString(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var v) ? v : 0f);
+        foreach (var enumType in NamedEnumTypes)
+        {
+            var t = enumType;
+            bool strict = t == typeof(Theme);
+            JsonMapper.RegisterImporter(JsonKind.String, t, j => EnumFromText(t, j.GetString(), strict));
+        }
+        JsonMapper.RegisterExporter(typeof(List<Theme>), v => ThemeList((List<Theme>)v));
+        JsonMapper.RegisterExporter(typeof(Theme), v => new JsonData(((Theme)v).ToString()));
+    }
+
+    private static JsonData ThemeList(List<Theme> themes)
+    {
+        var arr = JsonData.NewArray();
+        foreach (var t in themes)
+            arr.Add(t.ToString());
+        return arr;
+    }
+
+    private static object EnumFromText(Type type, string text, bool strict)
+    {
+        foreach (var name in Enum.GetNames(type))
+            if (string.Equals(name, text, StringComparison.Ordinal))
+                return Enum.Parse(type, name);
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            return Enum.ToObject(type, number);
+        if (strict)
+            throw new JsonMapperException($"'{text}' is not a name of {type.Name}");
+        return Enum.ToObject(type, 0);
+    }
+
+    /// <summary>Truncates toward zero; positive infinity, NaN and out-of-range values give int.MinValue.</summary>
+    public static int DoubleToInt(double d)
+    {
+        if (double.IsNaN(d) || d >= 2147483648.0 || d <= -2147483649.0)
+            return int.MinValue;
+        return (int)d;
+    }
+
+    /// <summary>Truncates toward zero; positive infinity, NaN and out-of-range values give long.MinValue.</summary>
+    public static long DoubleToLong(double d)
+    {
+        if (double.IsNaN(d) || d >= 9223372036854775808.0 || d < -9223372036854775808.0)
+            return long.MinValue;
+        return (long)d;
+    }
+
+    public static string SerializeJson(object? obj) => JsonMapper.Write(obj);
+
+    public static T DeserializeJson<T>(string text) => JsonMapper.Read<T>(JsonData.Parse(text));
+
+    /// <summary>A copy of the object's public state, of the same class, made through the JSON mapper.</summary>
+    public static T DeepCopy<T>(T obj)
+    {
+        if (obj is null)
+            return obj;
+        var json = JsonData.Parse(JsonMapper.Write(obj));
+        return (T)JsonMapper.Read(json, obj.GetType())!;
+    }
+
+    public static object? JsonDataToObj(JsonData? json) => json?.Kind switch
+    {
+        null or JsonKind.Null => null,
+        JsonKind.Object => JsonDataToDic(json),
+        JsonKind.Array => JsonDataToList(json),
+        _ => JsonMapper.ToPlain(json),
+    };
+
+    public static Dictionary<string, object> JsonDataToDic(JsonData json)
+    {
+        var dic = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (var p in json.Properties)
+        {
+            var v = JsonDataToObj(p.Value);
+            if (v != null)
+                dic[p.Key] = v;
+        }
+        return dic;
+    }
+
+    public static List<object> JsonDataToList(JsonData json)
+    {
+        var list = new List<object>();
+        foreach (var item in json.Items)
+        {
+            var v = JsonDataToObj(item);
+            if (v != null)
+                list.Add(v);
+        }
+        return list;
+    }
+
+    /// <summary>The value whose name is exactly the text; the zero value otherwise.</summary>
+    public static T StringToEnum<T>(string? text) where T : struct, Enum
+    {
+        if (text != null)
+            foreach (var name in Enum.GetNames<T>())
+                if (string.Equals(name, text, StringComparison.Ordinal))
+                    return Enum.Parse<T>(name);
+        return default;
+    }
+}

@@ -1,0 +1,100 @@
+using Core;
+
+namespace Core.Tests.Json;
+
+public class JsonDataTests
+{
+    [Theory]
+    [InlineData("12", JsonKind.Int)]
+    [InlineData("-2147483648", JsonKind.Int)]
+    [InlineData("2147483648", JsonKind.Long)]
+    [InlineData("4294967295", JsonKind.Long)]
+    [InlineData("12.0", JsonKind.Double)]
+    [InlineData("1e3", JsonKind.Double)]
+    [InlineData("99999999999999999999", JsonKind.Double)]
+    [InlineData("\"a\"", JsonKind.String)]
+    [InlineData("true", JsonKind.Boolean)]
+    [InlineData("null", JsonKind.Null)]
+    public void NumbersAndScalarsKeepTheirKind(string text, JsonKind kind)
+    {
+        var json = JsonData.Parse(text);
+        Assert.Equal(kind, json.Kind);
+        Assert.Equal(kind, JsonData.Parse(json.ToJson()).Kind);
+    }
+
+    [Fact]
+    public void ObjectKeepsKeyOrderAndKindsThroughRoundTrip()
+    {
+        const string text = "{\"z\":1,\"a\":2.0,\"m\":[1,2.5,\"x\",null,{\"k\":true}],\"big\":5000000000,\"s\":\"\\\"q\\\"\\n\\u00e9\"}";
+        var json = JsonData.Parse(text);
+        Assert.Equal(new[] { "z", "a", "m", "big", "s" }, json.Keys);
+        Assert.Equal(text.Replace("\\u00e9", "é"), json.ToJson());
+        Assert.True(json.DeepEquals(JsonData.Parse(json.ToJson())));
+    }
+
+    [Fact]
+    public void SettingAnExistingKeyKeepsItsPlace()
+    {
+        var json = JsonData.Parse("{\"a\":1,\"b\":2}");
+        json["a"] = "x";
+        json["c"] = 3;
+        Assert.Equal("{\"a\":\"x\",\"b\":2,\"c\":3}", json.ToJson());
+    }
+
+    [Fact]
+    public void LargeObjectsFindKeysThroughTheIndex()
+    {
+        var json = JsonData.NewObject();
+        for (int i = 0; i < 50; i++)
+            json["k" + i] = i;
+        Assert.Equal(37, json["k37"].GetInt());
+        Assert.True(json.Remove("k10"));
+        Assert.Equal(11, json["k11"].GetInt());
+        Assert.False(json.ContainsKey("k10"));
+    }
+
+    [Fact]
+    public void CloneIsIndependent()
+    {
+        var json = JsonData.Parse("{\"a\":[1]}");
+        var copy = json.Clone();
+        copy["a"].Add(2);
+        Assert.Equal(1, json["a"].Count);
+    }
+
+    [Theory]
+    [InlineData(1.0, "1.0")]
+    [InlineData(0.1, "0.1")]
+    [InlineData(-12.5, "-12.5")]
+    [InlineData(1e300, "1E+300")]
+    [InlineData(double.PositiveInfinity, "Infinity")]
+    public void DoublesAreWrittenSoTheyReadBackAsDoubles(double value, string expected)
+    {
+        var text = new JsonData(value).ToJson();
+        Assert.Equal(expected, text);
+        var back = JsonData.Parse(text);
+        Assert.Equal(JsonKind.Double, back.Kind);
+        Assert.Equal(value, back.GetDouble());
+    }
+
+    [Theory]
+    [InlineData("{\"a\":1")]
+    [InlineData("{\"a\" 1}")]
+    [InlineData("[1,]")]
+    [InlineData("\"open")]
+    [InlineData("{} x")]
+    [InlineData("tru")]
+    [InlineData("")]
+    public void MalformedTextFailsWithPosition(string text)
+    {
+        var e = Assert.Throws<FormatException>(() => JsonData.Parse(text));
+        Assert.Contains("line 1", e.Message);
+    }
+
+    [Fact]
+    public void DeepNestingFailsInsteadOfOverflowing()
+    {
+        var text = new string('[', 100000);
+        Assert.Throws<FormatException>(() => JsonData.Parse(text));
+    }
+}
