@@ -1,0 +1,125 @@
+namespace Core;
+
+/// <summary>
+/// One step of what an operation did: a text-keyed map of values plus a kind and an ordered list of
+/// child messages. The views walk the tree in order and show each message by its kind.
+/// </summary>
+public class GameMessage : Dictionary<string, object?>
+{
+    /// <summary>Key under which a message names the card it concerns.</summary>
+    public const string CardId = "CardId";
+
+    /// <summary>Key under which a message names the monster it concerns.</summary>
+    public const string MonsterId = "MonsterId";
+
+    private readonly List<GameMessage> children = new();
+
+    public GameMessage()
+        : base(StringComparer.Ordinal)
+    {
+    }
+
+    /// <summary>A message holding the same entries as <paramref name="entries"/>; the values are shared.</summary>
+    public GameMessage(IEnumerable<KeyValuePair<string, object?>> entries)
+        : base(entries, StringComparer.Ordinal)
+    {
+    }
+
+    /// <summary>The message kind, a <see cref="GMEvent"/> value kept as its number; 0 only groups children.</summary>
+    public int Type { get; set; }
+
+    /// <summary>The message this one was last added to; followed only to find the root.</summary>
+    internal GameMessage? Parent { get; private set; }
+
+    /// <summary>The child list itself, in the order of adding and inserting.</summary>
+    public List<GameMessage> GetChildren() => children;
+
+    public void AddChild(GameMessage child)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        child.Parent = this;
+        children.Add(child);
+    }
+
+    /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
+    public void InsertChild(int index, GameMessage child)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, children.Count);
+        child.Parent = this;
+        children.Insert(index, child);
+    }
+
+    public GameMessage GetLastChild()
+    {
+        if (children.Count == 0)
+            throw new InvalidOperationException("The message has no children.");
+        return children[^1];
+    }
+
+    /// <summary>True when <paramref name="message"/> is this very message or lies anywhere below it.</summary>
+    public bool Contains(GameMessage message)
+    {
+        var pending = new Stack<GameMessage>();
+        pending.Push(this);
+        while (pending.Count > 0)
+        {
+            var current = pending.Pop();
+            if (ReferenceEquals(current, message))
+                return true;
+            PushChildrenInOrder(pending, current);
+        }
+        return false;
+    }
+
+    public GameMessage? GetEventTypeMsg(GMEvent kind) => GetEventTypeMsg((int)kind);
+
+    /// <summary>The first message of the kind in pre-order, this message included.</summary>
+    public GameMessage? GetEventTypeMsg(int kind)
+    {
+        var pending = new Stack<GameMessage>();
+        pending.Push(this);
+        while (pending.Count > 0)
+        {
+            var current = pending.Pop();
+            if (current.Type == kind)
+                return current;
+            PushChildrenInOrder(pending, current);
+        }
+        return null;
+    }
+
+    public GameMessage? GetEventTypeMsgReverse(GMEvent kind) => GetEventTypeMsgReverse((int)kind);
+
+    /// <summary>
+    /// This message when it is of the kind; otherwise the forward search of the last child that holds one.
+    /// </summary>
+    public GameMessage? GetEventTypeMsgReverse(int kind)
+    {
+        if (Type == kind)
+            return this;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var found = children[i].GetEventTypeMsg(kind);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>The topmost ancestor, or this message when it was never added to another.</summary>
+    public GameMessage GetRoot()
+    {
+        var current = this;
+        while (current.Parent != null)
+            current = current.Parent;
+        return current;
+    }
+
+    private static void PushChildrenInOrder(Stack<GameMessage> pending, GameMessage message)
+    {
+        for (var i = message.children.Count - 1; i >= 0; i--)
+            pending.Push(message.children[i]);
+    }
+}

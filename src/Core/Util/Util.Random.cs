@@ -1,0 +1,50 @@
+namespace Core;
+
+public static partial class Util
+{
+    /// <summary>
+    /// The first <paramref name="n"/> items after ordering them by one uniform key each, drawn in item order
+    /// from a fresh generator seeded with <paramref name="seed"/>. The items are copied now; the keys are
+    /// drawn on enumeration, and a second enumeration draws new keys from the same, moved-on generator.
+    /// </summary>
+    public static IEnumerable<T> RandomTake<T>(IEnumerable<T> items, int n, uint seed)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        var rng = new SimpleRNG(seed);
+        var list = items.ToList();
+        return TakeByDrawnKeys(list, n, rng);
+    }
+
+    /// <summary>
+    /// Weighted choice: the first index whose running share of the weight sum lies above
+    /// <paramref name="r"/>; 0 when none does (r of 1 or more, or a zero sum).
+    /// </summary>
+    public static int CalcChance(double r, IReadOnlyList<double> weights)
+    {
+        ArgumentNullException.ThrowIfNull(weights);
+        var sum = 0.0;
+        foreach (var weight in weights)
+            sum += weight;
+
+        var running = 0.0;
+        for (var i = 0; i < weights.Count; i++)
+        {
+            running += weights[i];
+            if (r < running / sum)
+                return i;
+        }
+        return 0;
+    }
+
+    private static IEnumerable<T> TakeByDrawnKeys<T>(List<T> list, int n, SimpleRNG rng)
+    {
+        var keys = new double[list.Count];
+        for (var i = 0; i < keys.Length; i++)
+            keys[i] = rng.GetUniform();
+
+        // OrderBy is stable, so equal keys keep the list order.
+        var order = Enumerable.Range(0, list.Count).OrderBy(i => keys[i]).Take(Math.Max(n, 0));
+        foreach (var index in order)
+            yield return list[index];
+    }
+}

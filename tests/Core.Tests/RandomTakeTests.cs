@@ -1,0 +1,58 @@
+using Core;
+
+namespace Core.Tests;
+
+public class RandomTakeTests
+{
+    // Seed 1 draws the keys 0.628, 0.368, 0.703, 0.030, 0.381 for a to e.
+    private static readonly string[] Items = { "a", "b", "c", "d", "e" };
+
+    [Theory]
+    [InlineData(5, "d,b,e,a,c")]
+    [InlineData(2, "d,b")]
+    [InlineData(1, "d")]
+    [InlineData(9, "d,b,e,a,c")]
+    [InlineData(0, "")]
+    [InlineData(-3, "")]
+    public void TakesTheFirstItemsByDrawnKey(int n, string expected)
+    {
+        Assert.Equal(expected, string.Join(",", Util.RandomTake(Items, n, 1)));
+    }
+
+    [Fact]
+    public void SeedZeroTakesAsTheDefaultSeed()
+    {
+        Assert.Equal(Util.RandomTake(Items, 5, 362436069), Util.RandomTake(Items, 5, 0));
+    }
+
+    [Fact]
+    public void EnumeratingAgainDrawsNewKeys()
+    {
+        var take = Util.RandomTake(Items, 5, 1);
+
+        Assert.Equal("d,b,e,a,c", string.Join(",", take));
+        Assert.Equal("e,a,c,b,d", string.Join(",", take));
+    }
+
+    [Fact]
+    public void ItemsAreCopiedWhenCalled()
+    {
+        var source = new List<string>(Items);
+        var take = Util.RandomTake(source, 5, 1);
+        source.Clear();
+
+        Assert.Equal("d,b,e,a,c", string.Join(",", take));
+    }
+
+    [Fact]
+    public void EmptySequenceYieldsNothing()
+    {
+        Assert.Empty(Util.RandomTake(Array.Empty<int>(), 3, 1));
+    }
+
+    [Fact]
+    public void MissingSequenceIsAnErrorAtOnce()
+    {
+        Assert.Throws<ArgumentNullException>(() => Util.RandomTake<int>(null!, 1, 1));
+    }
+}
