@@ -123,7 +123,17 @@ public partial class Card
         return (key == PN_Block && type == 0) || (key == PN_Shield && type == 1) || (key == PN_Heal && type == 2);
     }
 
-    private static double Stack<T>(double r, Dictionary<string, T> stat, string key, string ratio)
+    /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>
+    private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio)
+    {
+        if (stat.TryGetValue(key, out var add))
+            return r + add;
+        if (stat.TryGetValue(ratio, out var mul))
+            return r * (1 + mul);
+        return r;
+    }
+
+    private static double Stack(double r, Dictionary<string, object?> stat, string key, string ratio)
     {
         if (stat.TryGetValue(key, out var add))
             return r + ToNumber(add);
