@@ -11,6 +11,7 @@ public static partial class Util
         typeof(Theme),
         typeof(ECardType),
         typeof(EElement),
+        typeof(GameMaster.CardEvent),
     ];
 
     /// <summary>Resets the mapper's custom conversions and registers the game's own.</summary>
@@ -35,6 +36,7 @@ public static partial class Util
             bool strict = t == typeof(Theme);
             JsonMapper.RegisterImporter(JsonKind.String, t, j => EnumFromText(t, j.GetString(), strict));
         }
+        JsonMapper.RegisterImporter(JsonKind.Object, typeof(Card), Card.FromJson);
         JsonMapper.RegisterExporter(typeof(List<Theme>), v => ThemeList((List<Theme>)v));
         JsonMapper.RegisterExporter(typeof(Theme), v => new JsonData(((Theme)v).ToString()));
     }

@@ -1,0 +1,28 @@
+namespace Core;
+
+/// <summary>A timed change of a card's stats and properties, possibly carrying a skill.</summary>
+public class Buff
+{
+    public int Id = -1;
+    public int Life = 1;
+    public GameMaster.CardEvent LifeTrigger = GameMaster.CardEvent.TurnPassed;
+    public Dictionary<string, double> Stat = new();
+    public Dictionary<string, string> Property = new();
+    public GameMaster.BattleScene.CardSkill? Skill;
+    public bool Combo;
+    public bool Debuff;
+    public string? Particle;
+    public string? Desc;
+
+    /// <summary>A deep copy made through JSON; the skill is rebuilt from its JSON.</summary>
+    public Buff Clone() => Util.ToObject<Buff>(JsonData.Parse(JsonMapper.Write(this)));
+
+    /// <summary>The values that fill the description: the life, then every stat value in order.</summary>
+    public List<object> GetTextValue()
+    {
+        var values = new List<object> { Life };
+        foreach (var v in Stat.Values)
+            values.Add(v);
+        return values;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Core;
+
+public partial class Card
+{
+    /// <summary>
+    /// The card's reaction to one battle event: counts it, runs the triggered skills of the card, its base
+    /// buffs, its runes and its buffs, ages and drops buffs, then tells the field handlers.
+    /// </summary>
+    public void OnBattleEvent(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
+    {
+        if (Removed)
+            return;
+        msg.AddChild(AddRecord(ev.ToString().ToUpperInvariant(), 1));
+        if (ev == GameMaster.CardEvent.TurnPassed)
+            ChinKillInThisTurn = 0;
+        var skills = Skills ?? [];
+        for (int i = 0; i < skills.Count; i++)
+            RunSkill(msg, battle, skills[i], ev);
+        foreach (var buff in BaseBuffList.ToList())
+            OfferToBuff(msg, battle, buff, ev, RemoveBaseBuff);
+        for (int i = 0; i < SlotList.Count; i++)
+        {
+            if (SlotList[i] is not { } rune)
+                continue;
+            for (int n = 0; n < RuneEffectCount; n++)
+                rune.SkillActivate(msg, battle, this, ev);
+        }
+        foreach (var buff in BuffList.ToList())
+            OfferToBuff(msg, battle, buff, ev, RemoveBuff);
+        OnFieldEvent?.Invoke(msg, battle, ev, this);
+    }
+
+    /// <summary>The battle-end event, then combination buffs and turn-timed buffs are removed.</summary>
+    public void OnBattleEnd(GameMessage msg, GameMaster.BattleScene battle)
+    {
+        OnBattleEvent(msg, battle, GameMaster.CardEvent.BattleEnd);
+        foreach (var buff in BuffList.ToList())
+        {
+            if (buff.Combo
+                || buff.LifeTrigger == GameMaster.CardEvent.TurnPassed
+                || buff.LifeTrigger == GameMaster.CardEvent.TurnPassedInHand)
+                msg.AddChild(RemoveBuff(buff));
+        }
+    }
+
+    private void OfferToBuff(GameMessage msg, GameMaster.BattleScene battle, Buff buff, GameMaster.CardEvent ev,
+        Func<Buff, GameMessage> remove)
+    {
+        if (buff.Skill != null)
+            RunSkill(msg, battle, buff.Skill, ev);
+        if (buff.LifeTrigger == ev)
+            msg.AddChild(DecreaseBuffLife(buff));
+        if (buff.Life <= 0)
+            msg.AddChild(remove(buff));
+    }
+
+    private void RunSkill(GameMessage msg, GameMaster.BattleScene battle, GameMaster.BattleScene.CardSkill skill,
+        GameMaster.CardEvent ev)
+    {
+        if (skill.Trigger == ev && skill.CheckCondition(this, battle))
+            msg.AddChild(skill.Activate(this, battle));
+    }
+}

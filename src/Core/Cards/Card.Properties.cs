@@ -1,0 +1,138 @@
+namespace Core;
+
+public partial class Card
+{
+    public string Id
+    {
+        get => (string)this[KeyId]!;
+        set => this[KeyId] = value;
+    }
+
+    public string MasterGuid => (string)this[PN_MId]!;
+    public string OriginType => TextOf(PN_OriginType);
+    public string AttackMotion => TextOf(PN_AttackMotion);
+    public string AttackParticle => TextOf(PN_AttackParticle);
+
+    public string PromoteTo
+    {
+        get => TextOf(KeyPromoteTo);
+        set => this[KeyPromoteTo] = value;
+    }
+
+    public int Grade => IntOf(PN_Grade);
+
+    public int Tier
+    {
+        get => IntOf(KeyTier);
+        set => this[KeyTier] = value;
+    }
+
+    public double Attack
+    {
+        get => GetStat(PN_Attack);
+        set => this[PN_Attack] = value;
+    }
+
+    public double Recover
+    {
+        get => GetStat(PN_Recover);
+        set => this[PN_Recover] = value;
+    }
+
+    public double Block => GetStat(PN_Block);
+    public double Shield => GetStat(PN_Shield);
+    public double Heal => GetStat(PN_Heal);
+
+    public int HitCount
+    {
+        get => CountOf(KeyHitCount);
+        set => this[KeyHitCount] = value;
+    }
+
+    public int AtkCnt
+    {
+        get => CountOf(KeyAtkCnt);
+        set => this[KeyAtkCnt] = value;
+    }
+
+    public int RcvCnt
+    {
+        get => CountOf(KeyRcvCnt);
+        set => this[KeyRcvCnt] = value;
+    }
+
+    public int RandomTarget => CountOf("RandomTarget");
+
+    public double CriticalDamageRatio
+    {
+        get => TryGetValue(KeyCriticalDamageRatio, out var v) ? (double)v! : 0;
+        set => this[KeyCriticalDamageRatio] = value;
+    }
+
+    public double MissChance => GetStat("MissChance");
+    public double BlockReflect => Math.Min(GetStat(PN_BlockReflect), 1);
+    public bool IsHeavy => GetRawStat(PN_Heavy) > 0;
+    public bool Paralyzed => GetRawStat(PN_Paralyzed) > 0;
+
+    public int Element
+    {
+        get => Util.DoubleToInt(GetRawStat(PN_Element));
+        set => this[PN_Element] = value;
+    }
+
+    public int DefenceType
+    {
+        get => Util.DoubleToInt(GetRawStat(KeyDefenceType));
+        set => this[KeyDefenceType] = value;
+    }
+
+    public List<GameMaster.BattleScene.CardSkill>? Skills
+    {
+        get => ListOf<GameMaster.BattleScene.CardSkill>(PN_Skills);
+        set => this[PN_Skills] = value;
+    }
+
+    public List<GameMaster.CardLifeSkill>? LifeSkills
+    {
+        get => ListOf<GameMaster.CardLifeSkill>(PN_LifeSkills);
+        set => this[PN_LifeSkills] = value;
+    }
+
+    public List<Buff>? Buffs
+    {
+        get => ListOf<Buff>(KeyBuffs);
+        set => this[KeyBuffs] = value;
+    }
+
+    public List<Buff>? BaseBuffs
+    {
+        get => ListOf<Buff>(KeyBaseBuffs);
+        set => this[KeyBaseBuffs] = value;
+    }
+
+    public List<Rune?>? RuneSlots
+    {
+        get => ListOf<Rune?>(PN_RuneSlots);
+        set => this[PN_RuneSlots] = value;
+    }
+
+    public Dictionary<string, int>? RecordData =>
+        TryGetValue(KeyRecordData, out var v) ? (Dictionary<string, int>?)v : null;
+
+    public int Tier3RuneCount => SlotList.Count(r => r != null && r.Tier == 3);
+
+    /// <summary>How many times each rune counts; 1 when the card doesn't say.</summary>
+    public int RuneEffectCount => TryGetValue(PN_RuneEffectCount, out var v) ? (int)v! : 1;
+
+    public int GetMaxRuneCount() => IntOf(PN_MaxRuneCount);
+
+    public void SetMaxRuneCount(int count) => this[PN_MaxRuneCount] = count;
+
+    private string TextOf(string key) => TryGetValue(key, out var v) ? (string?)v ?? "" : "";
+
+    private int IntOf(string key) => TryGetValue(key, out var v) ? (int)v! : 0;
+
+    private int CountOf(string key) => ContainsKey(key) ? Util.DoubleToInt(GetStat(key)) : 0;
+
+    private List<T>? ListOf<T>(string key) => TryGetValue(key, out var v) ? (List<T>?)v : null;
+}

@@ -1,0 +1,46 @@
+namespace Core;
+
+public partial class Card
+{
+    /// <summary>Adds n to the record under the key, starting from 0.</summary>
+    public GameMessage AddRecord(string key, int n)
+    {
+        var records = RecordData;
+        if (records == null)
+        {
+            records = new Dictionary<string, int>();
+            this[KeyRecordData] = records;
+        }
+        records[key] = records.GetValueOrDefault(key) + n;
+        return new GameMessage
+        {
+            Type = (int)GMEvent.CardRecordChanged,
+            [GameMessage.CardId] = Id,
+            ["Key"] = key,
+            ["Value"] = records[key],
+        };
+    }
+
+    public int GetRecord(string key) => RecordData?.GetValueOrDefault(key) ?? 0;
+
+    public GameMessage ChangeElement(int element, bool noEffect)
+    {
+        this[PN_Element] = element;
+        var msg = new GameMessage
+        {
+            Type = (int)GMEvent.CardElementChanged,
+            [GameMessage.CardId] = Id,
+            [PN_Element] = Element,
+        };
+        if (noEffect)
+            msg["NoEff"] = true;
+        return msg;
+    }
+
+    /// <summary>True when a skill of the card, a base buff, a rune or a buff carries a leader condition.</summary>
+    public bool HasLeaderSkill() =>
+        (Skills ?? []).Any(s => s.IsLeaderSkill())
+        || BaseBuffList.Any(b => b.Skill?.IsLeaderSkill() == true)
+        || SlotList.Any(r => r != null && (r.RuneSkills ?? []).Any(s => s.IsLeaderSkill()))
+        || BuffList.Any(b => b.Skill?.IsLeaderSkill() == true);
+}

@@ -1,0 +1,159 @@
+using System.Globalization;
+
+namespace Core;
+
+public partial class Card
+{
+    private const string Ratio = "Ratio";
+    private const string RatioLast = "RatioLast";
+
+    private List<Buff> BaseBuffList => BaseBuffs ?? [];
+    private List<Buff> BuffList => Buffs ?? [];
+    private List<Rune?> SlotList => RuneSlots ?? [];
+
+    /// <summary>The last value found for the key: map, base buffs, runes, buffs (later sources win); 0 when none.</summary>
+    public double GetRawStat(string key)
+    {
+        double r = 0;
+        if (TryGetValue(key, out var stored) && AsPlainNumber(stored) is { } own)
+            r = own;
+        foreach (var buff in BaseBuffList)
+            if (buff.Stat.TryGetValue(key, out var v))
+                r = v;
+        foreach (var rune in SlotList)
+            if (rune != null && rune.RuneStat.TryGetValue(key, out var v) && AsPlainNumber(v) is { } n)
+                r = n;
+        foreach (var buff in BuffList)
+            if (buff.Stat.TryGetValue(key, out var v))
+                r = v;
+        return r;
+    }
+
+    /// <summary>True when the map, a base buff, a rune or a buff holds the key, whatever its value.</summary>
+    public bool HasTag(string key) =>
+        ContainsKey(key)
+        || BaseBuffList.Any(b => b.Stat.ContainsKey(key))
+        || SlotList.Any(r => r != null && r.RuneStat.ContainsKey(key))
+        || BuffList.Any(b => b.Stat.ContainsKey(key));
+
+    /// <summary>
+    /// The stacked value: own value, base buffs, runes, floor for attack and recovery, buffs, the
+    /// critical-chance factor, then the "RatioLast" factors of runes, base buffs and buffs.
+    /// </summary>
+    public double CalcStat(string key)
+    {
+        string ratio = key + Ratio;
+        string last = key + RatioLast;
+        double r = TryGetValue(key, out var stored) ? ToNumber(stored) : 0;
+        foreach (var buff in BaseBuffList)
+            r = Stack(r, buff.Stat, key, ratio);
+        for (int i = 0; i < SlotList.Count; i++)
+            for (int n = 0; n < RuneEffectCount; n++)
+                if (SlotList[i] is { } rune)
+                    r = Stack(r, rune.RuneStat, key, ratio);
+        if (key is PN_Attack or PN_Recover)
+            r = Math.Floor(r);
+        foreach (var buff in BuffList)
+            r = Stack(r, buff.Stat, key, ratio);
+        if (key == PN_Attack && HasTag("CriticalChanceToAttackRatio"))
+            r *= 1 + CalcStat("CriticalChance");
+        for (int i = 0; i < SlotList.Count; i++)
+            for (int n = 0; n < RuneEffectCount; n++)
+                if (SlotList[i] is { } rune && rune.RuneStat.TryGetValue(last, out var f))
+                    r *= ToNumber(f);
+        foreach (var buff in BaseBuffList)
+            if (buff.Stat.TryGetValue(last, out var f))
+                r *= f;
+        foreach (var buff in BuffList)
+            if (buff.Stat.TryGetValue(last, out var f))
+                r *= f;
+        return r;
+    }
+
+    /// <summary>The stat as the rules read it, with the swaps of attack and recovery and the defence-type alias.</summary>
+    public double GetStat(string key)
+    {
+        if (key is PN_Element or PN_Job)
+            return GetRawStat(key);
+        double baseValue = 0;
+        if (key == PN_Recover)
+        {
+            if (HasTag("RecoverIsAttack"))
+                return HasTag("AttackIsRecover") ? Math.Max(CalcStat(PN_Recover), CalcStat(PN_Attack)) : CalcStat(PN_Attack);
+            if (HasTag("Idiot"))
+            {
+                if (Util.DoubleToInt(GetRawStat("Idiot")) != -1)
+                    return 0;
+                baseValue = CalcStat(PN_Attack);
+            }
+        }
+        else if (key == PN_Attack)
+        {
+            if (HasTag("AttackIsRecover"))
+                return HasTag("RecoverIsAttack") ? Math.Max(CalcStat(PN_Recover), CalcStat(PN_Attack)) : CalcStat(PN_Recover);
+            if (HasTag("Idiot"))
+            {
+                if (Util.DoubleToInt(GetRawStat("Idiot")) != 1)
+                    return 0;
+                baseValue = CalcStat(PN_Recover);
+            }
+        }
+        else if (IsOwnDefence(key))
+        {
+            return GetStat(PN_Recover);
+        }
+        return baseValue + CalcStat(key);
+    }
+
+    /// <summary>The text of the most recently added buff's property, else the map's value as text; none otherwise.</summary>
+    public string? GetProperty(string key)
+    {
+        var buffs = BuffList;
+        for (int i = buffs.Count - 1; i >= 0; i--)
+            if (buffs[i].Property.TryGetValue(key, out var text))
+                return text;
+        return TryGetValue(key, out var value) ? Convert.ToString(value, CultureInfo.InvariantCulture) : null;
+    }
+
+    public string? PropertyAttackMotion => GetProperty(PN_AttackMotion);
+
+    private bool IsOwnDefence(string key)
+    {
+        int type = Util.DoubleToInt(GetRawStat(KeyDefenceType));
+        return (key == PN_Block && type == 0) || (key == PN_Shield && type == 1) || (key == PN_Heal && type == 2);
+    }
+
+    /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>
+    private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio)
+    {
+        if (stat.TryGetValue(key, out var add))
+            return r + add;
+        if (stat.TryGetValue(ratio, out var mul))
+            return r * (1 + mul);
+        return r;
+    }
+
+    private static double Stack(double r, Dictionary<string, object?> stat, string key, string ratio)
+    {
+        if (stat.TryGetValue(key, out var add))
+            return r + ToNumber(add);
+        if (stat.TryGetValue(ratio, out var mul))
+            return r * (1 + ToNumber(mul));
+        return r;
+    }
+
+    private static double? AsPlainNumber(object? value) => value switch
+    {
+        int i => i,
+        double d => d,
+        _ => null,
+    };
+
+    /// <summary>Integers, doubles, booleans and numeric text as numbers; other kinds fail with a cast error.</summary>
+    private static double ToNumber(object? value) => value switch
+    {
+        double d => d,
+        int i => i,
+        _ => Convert.ToDouble(value, CultureInfo.InvariantCulture),
+    };
+}

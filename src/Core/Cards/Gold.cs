@@ -1,0 +1,6 @@
+namespace Core;
+
+public class Gold(int value)
+{
+    public int value = value;
+}

@@ -1,0 +1,10 @@
+namespace Core;
+
+/// <summary>A potion in one of the user's potion slots.</summary>
+public class Potion
+{
+    public string? MasterID;
+    public int Id;
+    public int MaxUseCount;
+    public int RemainUseCount;
+}
