@@ -6,48 +6,56 @@ namespace Core;
 /// <summary>
 /// Maps JSON onto objects by public member name, and objects back onto JSON.
 /// Custom importers convert one JSON kind into one member type; exporters write one type.
+/// Until a configuration is installed, the game's own (<see cref="Util.InitJsonMapper"/>) is used.
 /// </summary>
 public static partial class JsonMapper
 {
     public delegate object Importer(JsonData json);
     public delegate JsonData Exporter(object value);
 
-    private static readonly Dictionary<(JsonKind, Type), Importer> Importers = new();
-    private static readonly Dictionary<Type, Exporter> Exporters = new();
-    private static readonly object Gate = new();
-
-    public static void ClearCustom()
+    /// <summary>A full set of custom conversions, installed at once so readers never see it half built.</summary>
+    public sealed class Config
     {
-        lock (Gate)
+        internal Dictionary<(JsonKind, Type), Importer> Importers { get; } = new();
+        internal Dictionary<Type, Exporter> Exporters { get; } = new();
+
+        public Config AddImporter(JsonKind kind, Type target, Importer importer)
         {
-            Importers.Clear();
-            Exporters.Clear();
+            Importers[(kind, target)] = importer;
+            return this;
+        }
+
+        public Config AddExporter(Type type, Exporter exporter)
+        {
+            Exporters[type] = exporter;
+            return this;
         }
     }
 
-    public static void RegisterImporter(JsonKind kind, Type target, Importer importer)
+    private static volatile Config? _config;
+
+    /// <summary>Replaces every custom conversion with the given set.</summary>
+    public static void Install(Config config) => _config = config ?? throw new ArgumentNullException(nameof(config));
+
+    private static Config Current
     {
-        lock (Gate)
-            Importers[(kind, target)] = importer;
+        get
+        {
+            var config = _config;
+            if (config == null)
+            {
+                Util.InitJsonMapper();
+                config = _config!;
+            }
+            return config;
+        }
     }
 
-    public static void RegisterExporter(Type type, Exporter exporter)
-    {
-        lock (Gate)
-            Exporters[type] = exporter;
-    }
+    private static bool TryImporter(JsonKind kind, Type target, out Importer importer) =>
+        Current.Importers.TryGetValue((kind, target), out importer!);
 
-    private static bool TryImporter(JsonKind kind, Type target, out Importer importer)
-    {
-        lock (Gate)
-            return Importers.TryGetValue((kind, target), out importer!);
-    }
-
-    private static bool TryExporter(Type type, out Exporter exporter)
-    {
-        lock (Gate)
-            return Exporters.TryGetValue(type, out exporter!);
-    }
+    private static bool TryExporter(Type type, out Exporter exporter) =>
+        Current.Exporters.TryGetValue(type, out exporter!);
 
     /// <summary>Reads a JSON value as the given type. Raw JSON members get copies when <paramref name="copyRaw"/> is set.</summary>
     public static object? Read(JsonData json, Type type, bool copyRaw = false)

@@ -17,28 +17,29 @@ public static partial class Util
     /// <summary>Resets the mapper's custom conversions and registers the game's own.</summary>
     public static void InitJsonMapper()
     {
-        JsonMapper.ClearCustom();
-        JsonMapper.RegisterImporter(JsonKind.Double, typeof(int), j => DoubleToInt(j.GetDouble()));
-        JsonMapper.RegisterImporter(JsonKind.Double, typeof(float), j => (float)j.GetDouble());
-        JsonMapper.RegisterImporter(JsonKind.Long, typeof(int), j => unchecked((int)j.GetLong()));
-        JsonMapper.RegisterImporter(JsonKind.Int, typeof(long), j => (long)j.GetInt());
-        JsonMapper.RegisterImporter(JsonKind.Double, typeof(long), j => DoubleToLong(j.GetDouble()));
-        JsonMapper.RegisterImporter(JsonKind.String, typeof(bool), j => j.GetString().ToLowerInvariant() == "true");
-        JsonMapper.RegisterImporter(JsonKind.String, typeof(int),
+        var config = new JsonMapper.Config();
+        config.AddImporter(JsonKind.Double, typeof(int), j => DoubleToInt(j.GetDouble()));
+        config.AddImporter(JsonKind.Double, typeof(float), j => (float)j.GetDouble());
+        config.AddImporter(JsonKind.Long, typeof(int), j => unchecked((int)j.GetLong()));
+        config.AddImporter(JsonKind.Int, typeof(long), j => (long)j.GetInt());
+        config.AddImporter(JsonKind.Double, typeof(long), j => DoubleToLong(j.GetDouble()));
+        config.AddImporter(JsonKind.String, typeof(bool), j => j.GetString().ToLowerInvariant() == "true");
+        config.AddImporter(JsonKind.String, typeof(int),
             j => int.TryParse(j.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0);
-        JsonMapper.RegisterImporter(JsonKind.String, typeof(double),
+        config.AddImporter(JsonKind.String, typeof(double),
             j => double.TryParse(j.GetString(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var v) ? v : 0.0);
-        JsonMapper.RegisterImporter(JsonKind.String, typeof(float),
+        config.AddImporter(JsonKind.String, typeof(float),
             j => float.TryParse(j.GetString(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var v) ? v : 0f);
         foreach (var enumType in NamedEnumTypes)
         {
             var t = enumType;
             bool strict = t == typeof(Theme);
-            JsonMapper.RegisterImporter(JsonKind.String, t, j => EnumFromText(t, j.GetString(), strict));
+            config.AddImporter(JsonKind.String, t, j => EnumFromText(t, j.GetString(), strict));
         }
-        JsonMapper.RegisterImporter(JsonKind.Object, typeof(Card), Card.FromJson);
-        JsonMapper.RegisterExporter(typeof(List<Theme>), v => ThemeList((List<Theme>)v));
-        JsonMapper.RegisterExporter(typeof(Theme), v => new JsonData(((Theme)v).ToString()));
+        config.AddImporter(JsonKind.Object, typeof(Card), Card.FromJson);
+        config.AddExporter(typeof(List<Theme>), v => ThemeList((List<Theme>)v));
+        config.AddExporter(typeof(Theme), v => new JsonData(((Theme)v).ToString()));
+        JsonMapper.Install(config);
     }
 
     private static JsonData ThemeList(List<Theme> themes)
