@@ -11,6 +11,7 @@ public static partial class Util
         typeof(Theme),
         typeof(ECardType),
         typeof(EElement),
+        typeof(User.UserGameEvent),
     ];
 
     /// <summary>Resets the mapper's custom conversions and registers the game's own.</summary>
