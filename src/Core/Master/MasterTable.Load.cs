@@ -13,6 +13,7 @@ public partial class MasterTable
     /// <summary>
     /// Reads a master-table document and completes it. Any malformed part fails the whole load with a
     /// <see cref="MasterTableLoadException"/> naming the record list and index.
+    /// Needs the mapper's conversions (<see cref="Util.InitJsonMapper"/>) to read enumerations by name.
     /// </summary>
     public static MasterTable Load(string jsonText, string tableName)
     {
