@@ -12,6 +12,7 @@ public static partial class Util
         typeof(ECardType),
         typeof(EElement),
         typeof(GameMaster.CardEvent),
+        typeof(User.UserGameEvent),
     ];
 
     /// <summary>Resets the mapper's custom conversions and registers the game's own.</summary>

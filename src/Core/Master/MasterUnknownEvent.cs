@@ -1,0 +1,13 @@
+namespace Core;
+
+/// <summary>Master record of a random map event.</summary>
+public class MasterUnknownEvent
+{
+    public string? Id;
+    public string? Category;
+    public double ChanceInCategory;
+    public bool Enabled;
+    public JsonData? Condition;
+    [IntendTo(typeof(GameMaster.EventAction))]
+    public JsonData? Event;
+}

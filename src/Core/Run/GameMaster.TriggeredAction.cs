@@ -1,0 +1,20 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>An event action bound to the user game event that fires it.</summary>
+    public class TriggeredAction
+    {
+        public string Type;
+        public User.UserGameEvent Trigger = User.UserGameEvent.ArtifactStarted;
+        [IntendTo(typeof(EventAction))]
+        public JsonData? EventAction;
+
+        public TriggeredAction()
+        {
+            Type = GetType().Name;
+        }
+
+        public static TriggeredAction Create(JsonData json) => Util.ToObject<TriggeredAction>(json);
+    }
+}

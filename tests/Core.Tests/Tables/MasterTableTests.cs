@@ -1,0 +1,128 @@
+namespace Core.Tests.Tables;
+
+public class MasterTableTests
+{
+    static MasterTableTests() => Util.InitJsonMapper();
+
+    private static MasterTable Load(string json) => MasterTable.Load(json, "Test");
+
+    [Fact]
+    public void ExtraDungeonsAreAppendedAndEmptied()
+    {
+        var t = Load("""{"MasterDungeons":[{"guid":"a"}],"MasterDungeonsExtra":[{"guid":"b"},{"guid":"c","Theme":"Tomb"}]}""");
+        Assert.Equal(["a", "b", "c"], t.MasterDungeons!.Select(d => d.guid));
+        Assert.Equal(Theme.Tomb, t.MasterDungeons![2].Theme);
+        Assert.Empty(t.MasterDungeonsExtra!);
+    }
+
+    [Fact]
+    public void CardsAreGradedAndCollectedInListOrder()
+    {
+        var t = Load("""
+            {
+              "MasterCards": [{"Id":"stale","Enabled":true}],
+              "MasterCards3": [{"Id":"c3","Enabled":true,"Grade":0}],
+              "MasterCards1": [{"Id":"a1","Enabled":true,"Grade":4},{"Id":"off","Enabled":false},{"Id":"b1","Enabled":true}],
+              "MasterCards2": [{"Id":"a2","Enabled":true,"Grade":2},{"Id":"off2"}]
+            }
+            """);
+        Assert.Equal(["a1", "b1", "a2", "c3"], t.MasterCards!.Select(c => c.Id));
+        Assert.Equal([4, 0, 1, 2], t.MasterCards!.Select(c => c.Grade));
+        Assert.Equal(1, t.MasterCards2![1].Grade);
+        Assert.Same(t.MasterCards1![0], t.MasterCards![0]);
+    }
+
+    [Fact]
+    public void OnlyEnabledRunesAreKept()
+    {
+        var t = Load("""{"MasterRunes":[{"Id":"a"},{"Id":"b","Enabled":false},{"Id":"c","Enabled":true}]}""");
+        Assert.Equal(["a", "c"], t.MasterRunes!.Select(r => r.Id));
+    }
+
+    [Fact]
+    public void SkillsOfLoadedCardsGetTheirTextsAndLeaderCheck()
+    {
+        var t = Load("""
+            {"MasterCards1":[
+              {"Id":"a","Enabled":true,"LeaderSkill":{"Type":"Nowhere"},"LeaderSkillDesc":"L",
+               "PassiveSkill1":{"X":1},"PassiveSkill1Desc":"P1","PassiveSkill2Desc":"unused"},
+              {"Id":"b","Enabled":true,"LeaderSkill":{"Cndts":[{"Type":"First"}],"Desc":"old"},"PassiveSkill2":{}},
+              {"Id":"off","Enabled":false,"LeaderSkill":{},"LeaderSkillDesc":"L"}
+            ]}
+            """);
+        var a = t.MasterCards1![0];
+        Assert.Equal("""{"Type":"Nowhere","Desc":"L","Cndts":[{"Type":"CheckLeader"}]}""", a.LeaderSkill!.ToJson());
+        Assert.Equal("""{"X":1,"Desc":"P1"}""", a.PassiveSkill1!.ToJson());
+        Assert.Null(a.PassiveSkill2);
+        var b = t.MasterCards1[1];
+        Assert.Equal("""{"Cndts":[{"Type":"First"},{"Type":"CheckLeader"}],"Desc":null}""", b.LeaderSkill!.ToJson());
+        Assert.Equal("""{"Desc":null}""", b.PassiveSkill2!.ToJson());
+        Assert.Equal("{}", t.MasterCards1[2].LeaderSkill!.ToJson());
+    }
+
+    [Fact]
+    public void TableNameComesFromTheLoader()
+    {
+        Assert.Equal("Test", Load("""{"TableName":"InDocument"}""").TableName);
+    }
+
+    [Fact]
+    public void OmittedKeysKeepTheirDefaults()
+    {
+        var t = Load("""{"MasterUsers":[{"Id":"u"}],"MasterCards1":[{"Enabled":true}],"MasterMapConfigs":[{}],"MasterDifficulty":[{}]}""");
+        var u = t.MasterUsers![0];
+        Assert.Equal((3, 7, 1.0, true), (u.SelectableCardNum, u.MaxRuneCount, u.PreserveShieldRatio, u.Holder));
+        Assert.Empty(u.Skills);
+        Assert.Equal(1, t.MasterCards![0].RuneCount);
+        Assert.Empty(t.MasterMapConfigs![0].Level);
+        Assert.Empty(t.MasterDifficulty![0].Effects);
+        Assert.Empty(t.MasterConfigs);
+        Assert.Null(t.MasterArtifacts);
+        Assert.Empty(t.MasterCards3 ?? []);
+    }
+
+    [Fact]
+    public void BehaviourOfClassesNotYetCheckedIsStoredUntouched()
+    {
+        var t = Load("""{"MasterMonsters":[{"Id":"m","Actions":[{"Type":"Nowhere"}]}],"MasterMapNodes":[{"GenerateCndt":{"Type":"Nowhere"}}]}""");
+        Assert.Equal("Nowhere", t.MasterMonsters![0].Actions![0]["Type"].GetString());
+    }
+
+    public static TheoryData<string, string> BadDocuments => new()
+    {
+        { """{"MasterArtifacts":[{"Id":"a"},{"Id":"b" "Tier":1}]}""", "MasterArtifacts[1]: Bad JSON" },
+        { "{\"MasterRunes\":[{\"Id\":\"a{[\\\"\"},\n{\"Id\":\"b\"},\n{\"Id\":\"c\",]}", "MasterRunes[2]: Bad JSON" },
+        { """{"MasterConfigs":[{}], "MasterUsers" 1}""", "MasterTable: Bad JSON" },
+        { """{"TableName":"t","MasterPopup":{"Id":}}""", "MasterPopup: Bad JSON" },
+        { """{"MasterDungeons":[{"guid":"a"},{"guid":"b","Theme":"lava"}]}""", "MasterDungeons[1]: " },
+        { """{"MasterDungeonsExtra":[{"Theme":"Nowhere"}]}""", "MasterDungeonsExtra[0]: " },
+        { """{"MasterUsers":[{"HP":"x","Skills":{}}]}""", "MasterUsers[0]: " },
+        { """{"MasterArtifacts":[{},{},{},{"TriggeredActions":[{"EventAction":{"Type":"Nowhere"}}]}]}""",
+          "MasterArtifacts[3]: TriggeredActions[0].EventAction: No class named Core.GameMaster+Nowhere" },
+        { """{"MasterArtifacts":[{"TriggeredActions":[{},{"Type":"Nowhere"}]}]}""", "MasterArtifacts[0]: TriggeredActions[1]: No class named" },
+        { """{"MasterArtifacts":[{"TriggeredActions":[{"EventAction":{"Chain":{"Chain":{"Type":"MasterCard"}}}}]}]}""",
+          "MasterArtifacts[0]: TriggeredActions[0].EventAction.Chain.Chain: No class named Core.GameMaster+MasterCard" },
+        { """{"MasterArtifacts":[{"TriggeredActions":[{"Type":"EventAction"}]}]}""", "MasterArtifacts[0]: TriggeredActions[0]: Class Core.GameMaster+EventAction is not" },
+        { """{"MasterMapNodes":[{"OnSelect":{"Cndts":[{}]}}]}""", "MasterMapNodes[0]: OnSelect.Cndts[0]: " },
+        { """{"MasterMapNodes":[{"OnClear":"Battle"}]}""", "MasterMapNodes[0]: OnClear: " },
+        { """{"MasterPotions":[{"Skills":[{},null]}]}""", "MasterPotions[0]: Skills[1]: " },
+        { """{"MasterPowerUps":[{"Extension":[{"Type":"Nowhere"}]}]}""", "MasterPowerUps[0]: Extension[0]: " },
+        { """{"MasterUnknownEvents":[{"Event":{"Type":"Nowhere"}}]}""", "MasterUnknownEvents[0]: Event: " },
+        { """{"MasterDifficulty":[{},{"Effects":[{"Type":"Nowhere"}]}]}""", "MasterDifficulty[1]: Effects[0]: " },
+        { """{"MasterAchievements":[{"Condition":{"Type":"Nowhere"}}]}""", "MasterAchievements[0]: Condition: No class named Core.Nowhere" },
+        { """{"MasterAchievements":[{"Condition":{"Trigger":"BattleWin","UserCondition":[]}}]}""", "MasterAchievements[0]: Condition: " },
+        { """{"MasterCards2":[{"Enabled":true,"LeaderSkill":[1]}]}""", "MasterCards2[0]: LeaderSkill is a JSON Array" },
+        { """{"MasterCards1":[{"Enabled":true,"LeaderSkill":{"Cndts":{}}}]}""", "MasterCards1[0]: LeaderSkill.Cndts is a JSON Object" },
+        { """{"MasterSquads":[{"Id":"s"},null]}""", "MasterSquads[1]: a record must be a JSON object" },
+        { """{"TableName":{}}""", "TableName: " },
+        { """[]""", "MasterTable: " },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDocuments))]
+    public void MalformedDocumentsFailNamingTheRecord(string json, string messageStart)
+    {
+        var e = Assert.Throws<MasterTableLoadException>(() => Load(json));
+        Assert.StartsWith(messageStart, e.Message);
+    }
+}
