@@ -2,26 +2,6 @@ namespace Core;
 
 public partial class GameMaster
 {
-    /// <summary>Stand-in for the scene base until it is on main.</summary>
-    public class Scene
-    {
-        public string Type;
-        public GameMaster Master = null!;
-        public Scene? Parent;
-        public Scene? Child;
-        public int SceneId;
-        public SimpleRNG random = new();
-
-        public Scene()
-        {
-            Type = GetType().Name;
-        }
-
-        public User? user => GetContext<User>("User");
-
-        public virtual T? GetContext<T>(string key) => Parent == null ? default : Parent.GetContext<T>(key);
-    }
-
     /// <summary>Stand-in for the battle scene's base and the fields read by achievements.</summary>
     public partial class BattleScene : Scene
     {
@@ -36,8 +16,8 @@ public partial class GameMaster
     {
     }
 
-    /// <summary>Stand-in for the run's root scene.</summary>
-    public class RootScene : Scene
+    /// <summary>Stand-in for the world levels of the run's root scene.</summary>
+    public partial class RootScene
     {
         public List<MapConfig> MapConfigs = new();
     }

@@ -3,21 +3,15 @@ namespace Core;
 /// <summary>Stand-in for the run's user until it is on main.</summary>
 public partial class User
 {
-    public List<Card> Cards = new();
     public List<Rune?>? RuneInventory;
-    public int HP;
-    public int MaxHP;
     public int OriginalHP;
-    public int MP;
-    public int MaxMP;
     public double GoldRatio = 1;
     public List<UserSkill> Skills = new();
     public List<CampSkill> CampSkills = new();
     public Dictionary<string, int> GameStat = new();
-    public List<Achievement> OnGoingAchievements = new();
-    public List<string> AchievedAchievements = new();
     public string? LastUpgradedCard;
 
+    /// <summary>Only the card step and the count of the real dispatch.</summary>
     public void OnEvent(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev, int count)
     {
         for (int i = Cards.Count - 1; i >= 0; i--)

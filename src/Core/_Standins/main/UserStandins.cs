@@ -1,12 +1,6 @@
 namespace Core;
 
 // Temporary until the user's own files land.
-public partial class User
-{
-    public void OnEvent(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev, int count) =>
-        throw new NotImplementedException();
-}
-
 public class Artifact
 {
     public int Id;
@@ -32,14 +26,4 @@ public partial class User
     public GameMessage AddCard(GameMaster.Scene scene, Card card, bool noEffect, bool skipBuffs) => throw new NotImplementedException();
     public void RestoreFromJson(JsonData json) => throw new NotImplementedException();
     public User Clone() => throw new NotImplementedException();
-}
-
-public class Achievement
-{
-    public string? MasterId;
-    public int Repeat;
-    public bool Accum;
-    public string? IncValue;
-    public AchievementCondition? Condition;
-    public int curRepeat;
 }
