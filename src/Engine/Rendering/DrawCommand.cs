@@ -28,4 +28,5 @@ public readonly record struct DrawCommand(
     Vector2 Origin = default,
     object? Resource = null,
     string? Text = null,
-    RectF? Clip = null);
+    RectF? Clip = null,
+    RectF? Source = null);

@@ -50,7 +50,7 @@ public sealed class NullRenderer : IRenderer
         Add(new DrawCommand(DrawKind.Circle, new RectF(center.X - radius, center.Y - radius, radius * 2, radius * 2), color, Value: radius));
 
     public void DrawTexture(TextureHandle texture, RectF source, RectF dest, Vector2 origin, float rotation, Color tint) =>
-        Add(new DrawCommand(DrawKind.Texture, dest, tint, rotation, Origin: origin, Resource: texture));
+        Add(new DrawCommand(DrawKind.Texture, dest, tint, rotation, Origin: origin, Resource: texture, Source: source));
 
     public void DrawQuad(TextureHandle? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {

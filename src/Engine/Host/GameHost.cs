@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Timing;
+using Raylib_cs;
+
+namespace Engine.Host;
+
+/// <summary>
+/// Puts the pieces together: a frame loop over a clock, the scene it updates and draws with a renderer.
+/// Each frame: due waits and posted work, component starts and updates, late updates, drawing, then the
+/// destroys asked for during the frame.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    protected GameHost(IClock clock, IRenderer renderer, Vector2 screenSize, int targetRate)
+    {
+        Loop = new FrameLoop(clock, targetRate);
+        Renderer = renderer;
+        Scene = new Scene(this, screenSize);
+        Loop.AddHook(FramePhase.Update, Scene.Update);
+        Loop.AddHook(FramePhase.LateUpdate, Scene.LateUpdate);
+        Loop.AddHook(FramePhase.Render, _ => Render());
+        Loop.AddHook(FramePhase.EndOfFrame, _ => Scene.FlushDestroyed());
+    }
+
+    public FrameLoop Loop { get; }
+    public FrameTime Time => Loop.Time;
+    public Scene Scene { get; }
+    public IRenderer Renderer { get; }
+
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public void RunFrame() => Loop.RunFrame();
+
+    public virtual void Dispose() => GC.SuppressFinalize(this);
+
+    private void Render()
+    {
+        Renderer.BeginFrame((int)Scene.Size.X, (int)Scene.Size.Y, ClearColor);
+        Scene.Draw(Renderer);
+        Renderer.EndFrame();
+    }
+}
