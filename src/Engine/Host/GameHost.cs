@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Timing;
+using Engine.Tweening;
 using Raylib_cs;
 
 namespace Engine.Host;
@@ -18,6 +19,7 @@ public abstract class GameHost : IDisposable
         Renderer = renderer;
         Scene = new Scene(this, screenSize);
         Loop.AddHook(FramePhase.Update, Scene.Update);
+        Loop.AddHook(FramePhase.Update, t => Tweens.Update(t.DeltaTime, t.UnscaledDeltaTime));
         Loop.AddHook(FramePhase.LateUpdate, Scene.LateUpdate);
         Loop.AddHook(FramePhase.Render, _ => Render());
         Loop.AddHook(FramePhase.EndOfFrame, _ => Scene.FlushDestroyed());
@@ -27,6 +29,7 @@ public abstract class GameHost : IDisposable
     public FrameTime Time => Loop.Time;
     public Scene Scene { get; }
     public IRenderer Renderer { get; }
+    public TweenRunner Tweens { get; } = new();
 
     public Color ClearColor { get; set; } = Color.Black;
 
