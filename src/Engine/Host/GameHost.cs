@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Resources;
+using Engine.Templates;
 using Engine.Timing;
 using Engine.Tweening;
 using Raylib_cs;
@@ -13,10 +15,12 @@ namespace Engine.Host;
 /// </summary>
 public abstract class GameHost : IDisposable
 {
-    protected GameHost(IClock clock, IRenderer renderer, Vector2 screenSize, int targetRate)
+    protected GameHost(IClock clock, IRenderer renderer, ResourceCache resources, Vector2 screenSize, int targetRate)
     {
         Loop = new FrameLoop(clock, targetRate);
         Renderer = renderer;
+        Resources = resources;
+        Templates = new TemplateLibrary(resources);
         Scene = new Scene(this, screenSize);
         Loop.AddHook(FramePhase.Update, Scene.Update);
         Loop.AddHook(FramePhase.Update, t => Tweens.Update(t.DeltaTime, t.UnscaledDeltaTime));
@@ -30,12 +34,21 @@ public abstract class GameHost : IDisposable
     public Scene Scene { get; }
     public IRenderer Renderer { get; }
     public TweenRunner Tweens { get; } = new();
+    public ResourceCache Resources { get; }
+
+    /// <summary>View templates by name; register the game's component classes in <c>Templates.Types</c>.</summary>
+    public TemplateLibrary Templates { get; }
 
     public Color ClearColor { get; set; } = Color.Black;
 
     public void RunFrame() => Loop.RunFrame();
 
-    public virtual void Dispose() => GC.SuppressFinalize(this);
+    public virtual void Dispose()
+    {
+        Tweens.KillAll();
+        Resources.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     private void Render()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Timing;
 
 namespace Engine.Host;
@@ -9,13 +10,14 @@ public sealed class HeadlessHost : GameHost
 {
     private long framesStepped;
 
-    public HeadlessHost(Vector2? screenSize = null, int targetRate = FrameLoop.DefaultTargetRate)
-        : this(new ManualClock(), new NullRenderer(), screenSize ?? new Vector2(1280, 720), targetRate)
+    /// <param name="contentRoot">The content folder; by default "content" beside the program.</param>
+    public HeadlessHost(Vector2? screenSize = null, string? contentRoot = null, int targetRate = FrameLoop.DefaultTargetRate)
+        : this(new ManualClock(), new NullRenderer(), StandardLoaders.Headless(contentRoot), screenSize ?? new Vector2(1280, 720), targetRate)
     {
     }
 
-    private HeadlessHost(ManualClock clock, NullRenderer renderer, Vector2 screenSize, int targetRate)
-        : base(clock, renderer, screenSize, targetRate)
+    private HeadlessHost(ManualClock clock, NullRenderer renderer, ResourceCache resources, Vector2 screenSize, int targetRate)
+        : base(clock, renderer, resources, screenSize, targetRate)
     {
         Clock = clock;
         NullRenderer = renderer;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Resources;
 using Engine.Timing;
 using Raylib_cs;
 
@@ -8,8 +9,10 @@ namespace Engine.Host;
 /// <summary>Runs frames in the open Raylib window on the real clock until the window is closed.</summary>
 public sealed class WindowHost : GameHost
 {
-    public WindowHost(int targetRate = FrameLoop.DefaultTargetRate)
-        : base(new RealClock(), new RaylibRenderer(), ScreenSize(), targetRate)
+    /// <summary>Needs the window to be open already (see <c>AppWindow.TryOpen</c>).</summary>
+    /// <param name="contentRoot">The content folder; by default "content" beside the program.</param>
+    public WindowHost(string? contentRoot = null, int targetRate = FrameLoop.DefaultTargetRate)
+        : base(new RealClock(), new RaylibRenderer(), StandardLoaders.Raylib(contentRoot), ScreenSize(), targetRate)
     {
         Raylib.SetTargetFPS(targetRate);
     }

@@ -84,11 +84,14 @@ public class SyncContextTests
     }
 
     [Fact]
-    public async Task RunFrameFromASecondThreadIsRefused()
+    public void RunFrameFromASecondThreadIsRefused()
     {
         var f = new LoopFixture();
         f.Step(1);
-        var error = await Task.Run(() => Assert.Throws<InvalidOperationException>(f.Loop.RunFrame));
-        Assert.Contains("RunFrame", error.Message);
+        Exception? error = null;
+        var other = new Thread(() => error = Record.Exception(f.Loop.RunFrame));
+        other.Start();
+        other.Join();
+        Assert.Contains("RunFrame", Assert.IsType<InvalidOperationException>(error).Message);
     }
 }
