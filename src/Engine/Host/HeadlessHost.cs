@@ -31,8 +31,11 @@ public sealed class HeadlessHost : GameHost
     {
         for (int i = 0; i < frames; i++)
         {
+            // Whole ticks per step, spread so that every target-rate frames add up to exactly one second.
+            long before = framesStepped * TimeSpan.TicksPerSecond / Loop.TargetRate;
             framesStepped++;
-            Clock.Set(TimeSpan.FromTicks(framesStepped * TimeSpan.TicksPerSecond / Loop.TargetRate));
+            long after = framesStepped * TimeSpan.TicksPerSecond / Loop.TargetRate;
+            Clock.Advance(TimeSpan.FromTicks(after - before));
             RunFrame();
         }
     }
