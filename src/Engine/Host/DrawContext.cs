@@ -32,8 +32,11 @@ public readonly struct DrawContext
         Renderer.FillRect(p.Dest, p.Origin, p.Rotation, Tint(color));
     }
 
-    public void FillRoundedRect(float radius, Color color) =>
-        Renderer.FillRoundedRect(Node.WorldBounds, radius * Placement.UniformScale, Tint(color));
+    public void FillRoundedRect(float radius, Color color)
+    {
+        var p = Placement;
+        Renderer.FillRoundedRect(p.Dest, p.Origin, p.Rotation, radius * p.UniformScale, Tint(color));
+    }
 
     /// <summary>Draws part of a texture over the whole rectangle, mirrored where the node's scale is negative.</summary>
     public void DrawTexture(TextureHandle texture, RectF source, Color tint)

@@ -7,7 +7,7 @@ public sealed class Picture : Graphic
 {
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Rounds the corners of a plain-colour fill by this many pixels (before scaling); rounded fills are not rotated.</summary>
+    /// <summary>Rounds the corners of a plain-colour fill by this many pixels (before scaling).</summary>
     public float CornerRadius { get; set; }
 
     protected override void OnDraw(in DrawContext context)

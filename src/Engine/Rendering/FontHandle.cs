@@ -29,7 +29,7 @@ public sealed class FontHandle : IDisposable
 
     public void Dispose()
     {
-        if (owned && native is { } font)
+        if (owned && native is { } font && Raylib.IsWindowReady())
             Raylib.UnloadFont(font);
         native = null;
     }

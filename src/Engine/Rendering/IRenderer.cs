@@ -15,8 +15,8 @@ public interface IRenderer
     void FillRect(RectF dest, Vector2 origin, float rotation, Color color);
     void StrokeRect(RectF rect, float thickness, Color color);
 
-    /// <summary>A filled rectangle with corners of <paramref name="radius"/> pixels; drawn unrotated.</summary>
-    void FillRoundedRect(RectF rect, float radius, Color color);
+    /// <summary>A filled rectangle with corners of <paramref name="radius"/> pixels, placed like <see cref="FillRect"/>.</summary>
+    void FillRoundedRect(RectF dest, Vector2 origin, float rotation, float radius, Color color);
 
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
     void FillCircle(Vector2 center, float radius, Color color);

@@ -40,8 +40,8 @@ public sealed class NullRenderer : IRenderer
     public void StrokeRect(RectF rect, float thickness, Color color) =>
         Add(new DrawCommand(DrawKind.StrokeRect, rect, color, Value: thickness));
 
-    public void FillRoundedRect(RectF rect, float radius, Color color) =>
-        Add(new DrawCommand(DrawKind.FillRoundedRect, rect, color, Value: radius));
+    public void FillRoundedRect(RectF dest, Vector2 origin, float rotation, float radius, Color color) =>
+        Add(new DrawCommand(DrawKind.FillRoundedRect, dest, color, rotation, radius, origin));
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
         Add(new DrawCommand(DrawKind.Line, new RectF(from.X, from.Y, to.X, to.Y), color, Value: thickness));

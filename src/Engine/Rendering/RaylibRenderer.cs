@@ -29,11 +29,23 @@ public sealed class RaylibRenderer : IRenderer
     public void StrokeRect(RectF rect, float thickness, Color color) =>
         Raylib.DrawRectangleLinesEx(ToRaylib(rect), thickness, color);
 
-    public void FillRoundedRect(RectF rect, float radius, Color color)
+    public void FillRoundedRect(RectF dest, Vector2 origin, float rotation, float radius, Color color)
     {
-        float shorter = MathF.Min(rect.Width, rect.Height);
+        float shorter = MathF.Min(dest.Width, dest.Height);
         float roundness = shorter <= 0 ? 0 : Math.Clamp(2 * radius / shorter, 0, 1);
-        Raylib.DrawRectangleRounded(ToRaylib(rect), roundness, 8, color);
+        var local = new Rectangle(-origin.X, -origin.Y, dest.Width, dest.Height);
+        if (rotation == 0)
+        {
+            local.X += dest.X;
+            local.Y += dest.Y;
+            Raylib.DrawRectangleRounded(local, roundness, 8, color);
+            return;
+        }
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(dest.X, dest.Y, 0);
+        Rlgl.Rotatef(rotation, 0, 0, 1);
+        Raylib.DrawRectangleRounded(local, roundness, 8, color);
+        Rlgl.PopMatrix();
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>

@@ -31,7 +31,8 @@ public sealed class TextureHandle : IDisposable
 
     public void Dispose()
     {
-        if (native is { } texture)
+        // Once the window has closed its GPU context is gone, and the texture with it.
+        if (native is { } texture && Raylib.IsWindowReady())
             Raylib.UnloadTexture(texture);
         native = null;
     }

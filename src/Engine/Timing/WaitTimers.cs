@@ -18,7 +18,7 @@ internal sealed class WaitTimers
         get
         {
             lock (gate)
-                return queue.Count;
+                return queue.UnorderedItems.Count(item => !item.Element.Source.Task.IsCompleted);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Host;
 
 namespace Engine.Tweening;
@@ -6,7 +5,8 @@ namespace Engine.Tweening;
 /// <summary>
 /// Something that plays over time: a <see cref="Tweener{T}"/> or a <see cref="Sequence"/>. It waits out its
 /// <see cref="Delay"/>, then plays <see cref="Loops"/> times (-1: forever) of <see cref="Duration"/> seconds each.
-/// Await it (or <see cref="Completion"/>) to resume when it completes or is killed.
+/// Await <see cref="Completion"/> to resume when it completes or is killed. (A tween is deliberately not
+/// awaitable itself, so starting one without waiting in an async method needs no discard.)
 /// </summary>
 public abstract partial class Tween
 {
@@ -53,8 +53,6 @@ public abstract partial class Tween
 
     /// <summary>Completes (never faults or cancels) when the tween completes or is killed.</summary>
     public Task Completion => ended.Task;
-
-    public TaskAwaiter GetAwaiter() => ended.Task.GetAwaiter();
 
     /// <summary>The sequence that plays this tween; null for a tween that plays on its own.</summary>
     public Sequence? Owner { get; internal set; }

@@ -114,6 +114,7 @@ public class DrawTests
         var command = Assert.Single(Frame());
         Assert.Equal(DrawKind.FillRoundedRect, command.Kind);
         Assert.Equal(16f, command.Value, 3);
-        Assert.Equal(new RectF(540, 260, 200, 200), command.Rect);
+        Assert.Equal(new RectF(640, 360, 200, 200), command.Rect);
+        Assert.Equal(new Vector2(100, 100), command.Origin);
     }
 }

@@ -86,8 +86,10 @@ public class WaitTests
         using var cts = new CancellationTokenSource();
         var cancelled = f.Loop.Delay(50, cts.Token);
         var kept = f.Loop.Delay(50);
+        Assert.Equal(2, f.Loop.PendingWaits);
         cts.Cancel();
         Assert.True(cancelled.IsCanceled);
+        Assert.Equal(1, f.Loop.PendingWaits);
         f.StepFor(50);
         Assert.True(kept.IsCompletedSuccessfully);
         Assert.True(f.Loop.Delay(10, cts.Token).IsCanceled);

@@ -20,7 +20,7 @@ public class HostTweenTests
         long endedFrame = 0, resumedFrame = 0;
         var work = host.Loop.Run(async () =>
         {
-            await node.MoveTo(new Vector2(100, 0), 0.5f).OnComplete(() => endedFrame = host.Time.FrameCount);
+            await node.MoveTo(new Vector2(100, 0), 0.5f).OnComplete(() => endedFrame = host.Time.FrameCount).Completion;
             resumedOn = Environment.CurrentManagedThreadId;
             resumedFrame = host.Time.FrameCount;
         });
@@ -37,7 +37,7 @@ public class HostTweenTests
         bool after = false;
         var work = host.Loop.Run(async () =>
         {
-            await node.FadeTo(0, 10);
+            await node.FadeTo(0, 10).Completion;
             after = true;
         });
         host.Step(3);
