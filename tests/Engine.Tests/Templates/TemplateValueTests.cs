@@ -9,7 +9,7 @@ using Raylib_cs;
 
 namespace Engine.Tests.Templates;
 
-public sealed class FadeSpec
+public sealed class FadeValues
 {
     public bool Enabled;
     public float Duration;
@@ -24,7 +24,7 @@ public sealed class Settings : Component
     public Ease Ease { get; set; }
     public AnimationCurve? Curve { get; set; }
     public List<int> Steps { get; set; } = [];
-    public FadeSpec Fade = new();
+    public FadeValues Fade = new();
     public Node? ChildPivot { get; set; }
     public Picture? Backdrop { get; set; }
     public Sprite? Icon { get; set; }
