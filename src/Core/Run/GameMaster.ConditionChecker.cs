@@ -23,32 +23,31 @@ public partial class GameMaster
             scene.user ?? throw new InvalidOperationException("The scene has no user");
     }
 
-    public class UserHPChecker : ConditionChecker
+    /// <summary>Compares a user value with a ratio of its maximum.</summary>
+    public abstract class UserRatioChecker : ConditionChecker
     {
         public double Ratio;
         public string Control = "GTE";
 
+        protected abstract (int current, int max) Read(User u);
+
         public override bool Check(Scene scene)
         {
-            var u = SceneUser(scene);
-            return Compare(u.HP, Ratio * u.MaxHP, Control);
+            var (current, max) = Read(SceneUser(scene));
+            return Compare(current, Ratio * max, Control);
         }
 
         public override IEnumerable<object> GetValues() => [Ratio];
     }
 
-    public class UserMPChecker : ConditionChecker
+    public class UserHPChecker : UserRatioChecker
     {
-        public double Ratio;
-        public string Control = "GTE";
+        protected override (int current, int max) Read(User u) => (u.HP, u.MaxHP);
+    }
 
-        public override bool Check(Scene scene)
-        {
-            var u = SceneUser(scene);
-            return Compare(u.MP, Ratio * u.MaxMP, Control);
-        }
-
-        public override IEnumerable<object> GetValues() => [Ratio];
+    public class UserMPChecker : UserRatioChecker
+    {
+        protected override (int current, int max) Read(User u) => (u.MP, u.MaxMP);
     }
 
     public class CardCountChecker : ConditionChecker
