@@ -26,11 +26,11 @@ public class CampSkill
             ["Index"] = index,
             ["CSType"] = CSType,
         };
-        var user = scene.user;
+        var user = scene.user ?? throw new InvalidOperationException("No run user at the camp");
         foreach (var json in Effects ?? [])
-            answer.AddChild(Util.ToObject<GameMaster.EventAction>(json).Do(user!, scene));
+            answer.AddChild(Util.ToObject<GameMaster.EventAction>(json).Do(user, scene));
         if (CSType == Rest)
-            user!.OnEvent(scene, answer, User.UserGameEvent.OnRest, 1);
+            user.OnEvent(scene, answer, User.UserGameEvent.OnRest, 1);
         return answer;
     }
 }
