@@ -7,12 +7,13 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: Engine.Tests MODE [args]  (modes: churn)");
+            Console.Error.WriteLine("usage: Engine.Tests MODE [args]  (modes: churn, text-snapshot)");
             return 2;
         }
         return args[0] switch
         {
             "churn" => Files.ChurnChild.Run(args[1..]),
+            "text-snapshot" => Text.SnapshotChild.Run(args[1..]),
             _ => Unknown(args[0]),
         };
     }

@@ -14,6 +14,7 @@ public sealed class FontSet
     private readonly FontFace[] faces;
     private readonly Func<int, bool>?[] prefers;
     private readonly int boldFace;
+    private readonly float[] sizeScales;
 
     public FontSet(FontFace regular, FontFace? bold, IReadOnlyList<FontFallback> fallbacks)
     {
@@ -23,7 +24,14 @@ public sealed class FontSet
         prefers = new Func<int, bool>?[faces.Length];
         for (int i = 0; i < fallbacks.Count; i++)
             prefers[FallbackStart + i] = fallbacks[i].Prefers;
+        sizeScales = faces.Select(f => LineToEm(f) / LineToEm(regular)).ToArray();
     }
+
+    // The rasteriser sizes a face by its line height (ascender - descender); this is that height in ems.
+    private static float LineToEm(FontFace f) => (float)(f.Info.Ascender - f.Info.Descender) / Math.Max(1, f.Info.UnitsPerEm);
+
+    /// <summary>Factor on the pixel size for a face so that its em is as large as the primary face's at that size.</summary>
+    public float SizeScale(int face) => sizeScales[face];
 
     /// <summary>
     /// The shipped set: DejaVu Sans (regular, bold) for Latin; Droid Sans Fallback for Chinese; Nanum Square for

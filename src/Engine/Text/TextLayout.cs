@@ -32,7 +32,7 @@ public static class TextLayout
             var c = chars[i];
             if (c.HardBreak || c.Codepoint == 0x200B)
             {
-                items[i] = new Item(c, new GlyphMetrics(FontSet.RegularFace, 0, 0), 0);
+                items[i] = new Item(c, new GlyphMetrics(FontSet.RegularFace, 0, 0, c.Size), 0);
                 continue;
             }
             int cp = c.Codepoint == '\t' ? ' ' : c.Codepoint;
@@ -135,7 +135,7 @@ public static class TextLayout
                 var it = items[i];
                 if (!LineBreaking.IsWhitespace(it.Codepoint))
                 {
-                    quads.Add(new GlyphQuad(pen, baseline - it.Glyph.Ascent, it.Glyph.Advance, it.Char.Size, it.Char.Size,
+                    quads.Add(new GlyphQuad(pen, baseline - it.Glyph.Ascent, it.Glyph.Advance, it.Glyph.Size, it.Glyph.Size,
                         it.Char.Color, it.Codepoint, it.Glyph.Face, l, it.Char.SourceIndex));
                 }
                 pen += it.Advance;

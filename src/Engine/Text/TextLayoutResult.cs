@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Engine.Text;
 
 /// <summary>
-/// One drawn character: its cell (top-left, advance width, font-size height), colour, codepoint, the face that
-/// draws it, its line, and its index in the source string. Whitespace gets no quad.
+/// One drawn character: its cell (top-left, advance width, draw-size height), the pixel size to draw it at, colour,
+/// codepoint, the face that draws it, its line, and its index in the source string. Whitespace gets no quad.
 /// </summary>
 public readonly record struct GlyphQuad(
     float X, float Y, float Width, float Height, float Size, Color Color, int Codepoint, int Face, int Line, int SourceIndex)

@@ -1,7 +1,10 @@
 namespace Engine.Text;
 
-/// <summary>How one codepoint sits in a line: the face that draws it, its pen advance and the height of its cell top above the baseline.</summary>
-public readonly record struct GlyphMetrics(int Face, float Advance, float Ascent);
+/// <summary>
+/// How one codepoint sits in a line: the face that draws it, its pen advance, the height of its cell top above the
+/// baseline, and the pixel size to draw it at (a fallback face may draw larger or smaller so its em matches the primary's).
+/// </summary>
+public readonly record struct GlyphMetrics(int Face, float Advance, float Ascent, float Size);
 
 /// <summary>Vertical line measures at one size, all positive.</summary>
 public readonly record struct LineMetrics(float Ascent, float Descent, float Gap)
@@ -26,7 +29,8 @@ public sealed class FontSetMetrics(FontSet fonts) : ITextMetrics
     {
         int face = fonts.Resolve(codepoint, bold);
         var f = fonts[face];
-        return new GlyphMetrics(face, f.Advance(codepoint, size), f.Ascent(size));
+        float drawSize = size * fonts.SizeScale(face);
+        return new GlyphMetrics(face, f.Advance(codepoint, drawSize), f.Ascent(drawSize), drawSize);
     }
 
     public LineMetrics Line(float size)

@@ -11,7 +11,7 @@ public sealed class FakeMetrics : ITextMetrics
     {
         bool cjk = IsCjk(codepoint);
         int face = cjk ? Cjk : bold ? Bold : Regular;
-        return new GlyphMetrics(face, cjk ? size : size / 2, size * 0.8f);
+        return new GlyphMetrics(face, cjk ? size : size / 2, size * 0.8f, size);
     }
 
     public LineMetrics Line(float size) => new(size * 0.8f, size * 0.2f, 0);

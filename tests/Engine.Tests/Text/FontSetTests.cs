@@ -54,8 +54,11 @@ public class FontSetTests
         var i = metrics.Glyph('i', 40, false);
         var han = metrics.Glyph('中', 40, false);
         Assert.True(w.Advance > i.Advance * 2);
-        Assert.InRange(han.Advance, 30f, 45f);
         Assert.Equal(2, han.Face);
+        // Droid's line is taller per em than DejaVu's, so its glyphs are drawn larger to match the Latin em.
+        Assert.Equal(40f * (335f / 256f) / (2384f / 2048f), han.Size, 3);
+        Assert.Equal(han.Size * 256f / 335f, han.Advance, 2);
+        Assert.Equal(40f, w.Size);
         var line = metrics.Line(40);
         Assert.Equal(40f, line.Ascent + line.Descent, 3);
         Assert.InRange(line.Ascent, 28f, 35f);
