@@ -7,13 +7,14 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: Engine.Tests MODE [args]  (modes: churn, text-snapshot)");
+            Console.Error.WriteLine("usage: Engine.Tests MODE [args]  (modes: churn, text-snapshot, audio-check)");
             return 2;
         }
         return args[0] switch
         {
             "churn" => Files.ChurnChild.Run(args[1..]),
             "text-snapshot" => Text.SnapshotChild.Run(args[1..]),
+            "audio-check" => Audio.AudioChild.Run(),
             _ => Unknown(args[0]),
         };
     }

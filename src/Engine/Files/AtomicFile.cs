@@ -10,14 +10,16 @@ public static class AtomicFile
     internal const string TempSuffix = ".tmp";
 
     /// <summary>Writes to a temporary file beside the target, flushes it to disk, then renames it over the target.</summary>
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Utf8NoBom.GetBytes(text));
+
+    /// <summary>Writes bytes the same way as <see cref="WriteAllText"/>.</summary>
+    public static void WriteAllBytes(string path, byte[] bytes)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
         var temp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..12] + TempSuffix);
         try
         {
-            var bytes = Utf8NoBom.GetBytes(text);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
             {
                 stream.Write(bytes);
