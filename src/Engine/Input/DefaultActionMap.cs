@@ -37,7 +37,7 @@ public static class DefaultActionMap
             new DPadBinding()),
         Button(Submit, Key(Enter), Key(KpEnter), Key(Space), Pad(RightFaceDown)),
         Button(Confirm, Key(F), Pad(RightFaceLeft)),
-        Button(Cancel, Key(KeyboardKey.Escape), Key(Backspace), Pad(RightFaceRight)),
+        Button(Cancel, Key(KeyboardKey.Escape), Key(Backspace), new MouseButtonBinding(MouseButton.Back), Pad(RightFaceRight)),
         Button(Escape, Key(KeyboardKey.Escape), Pad(RightFaceRight)),
         Button(TabNext, new KeyBinding(Tab, forbid: KeyModifiers.Shift), Key(E), Pad(RightTrigger1)),
         Button(TabPrev, new KeyBinding(Tab, require: KeyModifiers.Shift), Key(Q), Pad(LeftTrigger1)),

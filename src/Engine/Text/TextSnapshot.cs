@@ -22,7 +22,7 @@ public static class TextSnapshot
     }
 
     /// <summary>Renders the texts into an off-screen target and writes it as a PNG.</summary>
-    public static void Render(TextRenderer renderer, IEnumerable<string> texts, string pngPath, int width, int height, float size)
+    public static void Render(TextRenderer renderer, IEnumerable<string> texts, string pngPath, int width, int height, float size, float wrapWidth)
     {
         var list = texts.ToList();
         renderer.Library.Preload(list);
@@ -32,7 +32,7 @@ public static class TextSnapshot
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Background);
-            Draw(renderer, list, new Vector2(24, 24), width - 48, size);
+            Draw(renderer, list, new Vector2(24, 24), Math.Min(wrapWidth, width - 48), size);
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);

@@ -173,6 +173,14 @@ public class DefaultActionMapTests
     }
 
     [Fact]
+    public void The_mouse_back_button_cancels()
+    {
+        source.PressMouse(MouseButton.Back);
+        Assert.Equal(["Cancel"], PressedAfterFrame());
+        Assert.Equal(InputDeviceKind.Mouse, input.Actions["Cancel"].Device);
+    }
+
+    [Fact]
     public void An_action_of_its_own_can_be_bound_to_one_pad_button()
     {
         var discard = new InputAction("Discard", InputActionType.Button, new PadButtonBinding(GamepadButton.RightFaceUp));

@@ -32,14 +32,23 @@ public static class SnapshotChild
             library.BuildPending();
             Console.WriteLine($"atlases built in {clock.ElapsedMilliseconds} ms: " +
                 string.Join(", ", library.Fonts.Faces.Select((f, i) => $"{f.Name} {library.Atlas(i).GlyphCount}")));
-            TextSnapshot.Render(renderer, texts, output, 1280, 720, 26);
+            TextSnapshot.Render(renderer, texts, output, 1280, 720, 24, 640);
             Console.WriteLine($"wrote {output}");
+            // Characters not preloaded: the atlases grow while drawing; each glyph sways on its own.
+            var live = library.Layout("<size=150%>동적 글자 · 动态文字 · Sway</size>", new TextStyle { Size = 32, Color = new Color(240, 200, 120, 255) });
             var shown = Stopwatch.StartNew();
             while (shown.Elapsed.TotalSeconds < seconds && !Raylib.WindowShouldClose())
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(TextSnapshot.Background);
-                TextSnapshot.Draw(renderer, texts, new Vector2(24, 24), 1232, 26);
+                TextSnapshot.Draw(renderer, texts, new Vector2(24, 24), 640, 24);
+                renderer.Prepare(live);
+                float t = (float)shown.Elapsed.TotalSeconds;
+                for (int i = 0; i < live.Quads.Count; i++)
+                {
+                    var q = live.Quads[i];
+                    renderer.DrawGlyph(q, new Vector2(24, 560), q.Color, 1f + 0.15f * MathF.Sin(t * 3 + i), 12f * MathF.Sin(t * 2 + i * 0.7f));
+                }
                 Raylib.EndDrawing();
             }
         }
