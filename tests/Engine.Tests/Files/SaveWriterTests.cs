@@ -23,6 +23,19 @@ public class SaveWriterTests
     }
 
     [Fact]
+    public async Task A_write_replaces_the_file_instead_of_rewriting_it_in_place()
+    {
+        using var dir = new TempDir();
+        using var writer = new SaveWriter(new SaveStore(dir.Path));
+        await writer.Save("UserInfo.sav", "old content").WaitAsync(Patience);
+        using var oldFile = new FileStream(dir.File("UserInfo.sav"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        await writer.Save("UserInfo.sav", "new").WaitAsync(Patience);
+        // A reader that opened the old file keeps reading all of it: the new text went to a new file.
+        Assert.Equal("old content", new StreamReader(oldFile).ReadToEnd());
+        Assert.Equal("new", File.ReadAllText(dir.File("UserInfo.sav")));
+    }
+
+    [Fact]
     public async Task A_delete_is_ordered_after_writes_queued_before_it()
     {
         using var dir = new TempDir();
