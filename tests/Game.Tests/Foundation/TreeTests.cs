@@ -176,4 +176,19 @@ public sealed class TreeTests : IDisposable
         }
         Assert.Empty(log);
     }
+
+    [Fact]
+    public void ACopiedMessageKeepsEntriesAndKindButNotTheSender()
+    {
+        var sender = Add<Recorder>("Sender");
+        var original = new Message { Type = MessageEvent.SetBGMVolume, Origin = sender, ["Volume"] = 0.5f };
+        var copy = new Message(original);
+        copy["Volume"] = 0.25f;
+
+        Assert.Equal(MessageEvent.SetBGMVolume, copy.Type);
+        Assert.Null(copy.Origin);
+        Assert.Equal(0.5f, original["Volume"]);
+        Assert.Equal(MessageEvent.Invalid, new Message().Type);
+        Assert.Equal(RequestAction.Invalid, new Request().Type);
+    }
 }
