@@ -21,7 +21,7 @@ public class MasterTableBench
     public void Setup()
     {
         Util.InitJsonMapper();
-        var table = JsonData.Parse(File.ReadAllText(FindShippedTable()));
+        var table = JsonData.Parse(File.ReadAllText(BenchContent.ShippedTablePath()));
         if (Behaviour)
             AddBehaviour(table);
         var single = table.ToJson();
@@ -75,16 +75,5 @@ public class MasterTableBench
             if (clone.TryGetValue(key, out var id) && id.IsString)
                 clone[key] = $"{id.GetString()}_{copy}";
         return clone;
-    }
-
-    private static string FindShippedTable()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "content", "MasterTable", "MasterTable0.1.0.json");
-            if (File.Exists(path))
-                return path;
-        }
-        throw new FileNotFoundException("content/MasterTable/MasterTable0.1.0.json not found above " + AppContext.BaseDirectory);
     }
 }

@@ -1,10 +1,33 @@
+using System.Diagnostics;
+using System.Globalization;
+using Core;
+
 namespace Sim;
 
+/// <summary>Plays whole runs with random legal actions and checks that each run's record replays to the same state.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Sim: no rules to play yet.");
-        return 0;
+        var options = SimOptions.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine("usage: Sim [--runs N] [--seed S] [--max-actions A] [--table PATH] [--verbose]");
+            return 2;
+        }
+        var table = TableLoader.Load(options.TablePath);
+        var clock = Stopwatch.StartNew();
+        var totals = new SimTotals();
+        for (int i = 0; i < options.Runs; i++)
+        {
+            uint seed = unchecked(options.Seed + (uint)i);
+            var result = new RunPlayer(table, seed, options.MaxActions).Play();
+            totals.Add(result);
+            if (options.Verbose || result.Crash != null || result.ReplayMismatch)
+                Console.WriteLine(result.Describe());
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"runs={options.Runs} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals}"));
+        return totals.Crashes == 0 && totals.ReplayMismatches == 0 ? 0 : 1;
     }
 }

@@ -14,5 +14,5 @@ public class GameSeed
     public float PlayTime;
     public string? CardSort;
     /// <summary>The player's actions in order: "SceneId", "Action" and the action's own arguments.</summary>
-    public List<Dictionary<string, object>>? UserActions;
+    public List<Dictionary<string, object?>>? UserActions;
 }

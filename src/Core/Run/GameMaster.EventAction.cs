@@ -24,6 +24,33 @@ public partial class GameMaster
             Cndts = new List<JsonData>();
         }
 
+        /// <summary>Runs the body when every condition holds, then the chained action.</summary>
+        public virtual GameMessage Do(User user, Scene scene)
+        {
+            if (!ConditionsHold(scene))
+                return new GameMessage();
+            var answer = Execute(user, scene);
+            if (Chain != null)
+                answer.AddChild(Util.ToObject<EventAction>(Chain).Do(user, scene));
+            return answer;
+        }
+
+        /// <summary>The action's own body.</summary>
+        public virtual GameMessage Execute(User user, Scene scene) =>
+            throw new NotImplementedException($"Event action {Type} has no body");
+
+        /// <summary>Whether running the action now would do something; the base tests the conditions.</summary>
+        public virtual bool IsMeaningful(User user, Scene scene) => ConditionsHold(scene);
+
+        /// <summary>Tests the conditions in order, stopping at the first that fails.</summary>
+        protected bool ConditionsHold(Scene scene)
+        {
+            foreach (var json in Cndts)
+                if (!Util.ToObject<ConditionChecker>(json).Check(scene))
+                    return false;
+            return true;
+        }
+
         /// <summary>Values for the placeholders of the action's description: those of its conditions, in order.</summary>
         public virtual List<object> GetValues()
         {

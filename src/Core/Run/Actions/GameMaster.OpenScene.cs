@@ -1,0 +1,35 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>Opens a scene on top of the chain; its chain runs when the opened scene closes.</summary>
+    public class OpenScene : EventAction
+    {
+        [IntendTo(typeof(Scene))]
+        public JsonData? Scene;
+
+        /// <summary>Opens without testing the conditions and hands the chain to the new scene.</summary>
+        public override GameMessage Do(User user, Scene scene) => Execute(user, scene);
+
+        public override GameMessage Execute(User user, Scene scene)
+        {
+            ArgumentNullException.ThrowIfNull(scene);
+            var top = scene;
+            while (top.Child != null)
+                top = top.Child;
+            if (top != scene)
+                Console.Out.WriteLine("OpenScene activated on different scene");
+            var opened = Util.ToObject<Scene>(Scene ?? throw new InvalidOperationException("OpenScene has no scene"));
+            opened.Init(top.Master ?? throw new InvalidOperationException("Scene has no game master"), top, top.random.GetUint());
+            if (Chain != null)
+                opened.Chain = Util.ToObject<EventAction>(Chain);
+            var answer = top.PushChild(opened);
+            answer.AddChild(opened.GetSceneInfo());
+            answer.AddChild(opened.Enter());
+            return answer;
+        }
+    }
+
+    /// <summary>The same as <see cref="OpenScene"/> under a second name.</summary>
+    public class AddScene : OpenScene;
+}

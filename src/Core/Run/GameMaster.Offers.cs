@@ -1,0 +1,147 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>Cards drawn by tier and grade chances, at most one per origin type.</summary>
+    public List<Card> GetRandomCards(int count, SimpleRNG rand, IReadOnlyList<double> tierChances,
+        IReadOnlyList<double> gradeChances, bool summonOnly, EElement eElement, bool monsterCard, string[]? except)
+    {
+        var all = MasterTable.MasterCards ?? [];
+        var pool = all.Where(c => (except == null || !except.Contains(c.OriginType))
+                                  && (summonOnly || !c.SummonOnly)
+                                  && (monsterCard || !c.MonsterCard)).ToList();
+        if (pool.Count == 0)
+            pool = all.ToList();
+        FilterElement(pool, eElement);
+        var result = new List<Card>();
+        for (int pass = 0; pass < count; pass++)
+        {
+            int tier = Util.CalcChance(rand.GetUniform(), tierChances);
+            int grade = Util.CalcChance(rand.GetUniform(), gradeChances);
+            TakeHighest(pool.Where(c => c.Tier == tier && c.Grade == grade).ToList(), rand, pool, result);
+        }
+        return result;
+    }
+
+    /// <summary>Cards of a tier range drawn by grade chances, at most one per origin type.</summary>
+    public List<Card> GetRandomCards2(int count, SimpleRNG rand, int maxTier, int minTier,
+        IReadOnlyList<double> gradeChances, EElement eElement, string[]? except)
+    {
+        var all = MasterTable.MasterCards ?? [];
+        var pool = all.Where(c => c.Tier >= minTier && c.Tier <= maxTier
+                                  && (except == null || !except.Contains(c.OriginType))
+                                  && !c.SummonOnly).ToList();
+        if (pool.Count == 0)
+            pool = all.ToList();
+        FilterElement(pool, eElement);
+        var result = new List<Card>();
+        for (int pass = 0; pass < count; pass++)
+        {
+            int grade = Util.CalcChance(rand.GetUniform(), gradeChances);
+            TakeHighest(pool.Where(c => c.Grade == grade).ToList(), rand, pool, result);
+        }
+        return result;
+    }
+
+    private static void FilterElement(List<MasterCard> pool, EElement eElement)
+    {
+        if (eElement != EElement.Wild)
+            pool.RemoveAll(c => c.Element != eElement && c.Element != EElement.Wild);
+    }
+
+    private void TakeHighest(List<MasterCard> candidates, SimpleRNG rand, List<MasterCard> pool, List<Card> result)
+    {
+        if (candidates.Count == 0)
+            return;
+        var first = SortByDrawnKeys(candidates, rand, highestFirst: true)[0];
+        pool.RemoveAll(c => c.OriginType == first.OriginType);
+        result.Add(CreateCard(first));
+    }
+
+    /// <summary>Master rune ids drawn by tier chances; a rune repeats only when its tier has no other left.</summary>
+    public List<string> GetRandomRunes(IReadOnlyList<double> tierChances, int count, uint seed)
+    {
+        var rng = new SimpleRNG(seed);
+        var pool = (MasterTable.MasterRunes ?? []).Where(r => r.RandomObtain).ToList();
+        var chosen = new HashSet<MasterRune>(ReferenceEqualityComparer.Instance);
+        var result = new List<string>();
+        for (int pass = 0; pass < count; pass++)
+        {
+            int tier = Util.CalcChance(rng.GetUniform(), tierChances);
+            var fresh = pool.Where(r => r.Tier == tier && !chosen.Contains(r)).ToList();
+            var candidates = fresh.Count > 0 ? fresh : pool.Where(r => r.Tier == tier).ToList();
+            if (candidates.Count == 0)
+                continue;
+            var pick = SortByDrawnKeys(candidates, rng, highestFirst: false)[0];
+            chosen.Add(pick);
+            result.Add(pick.Id!);
+        }
+        return result;
+    }
+
+    /// <summary>Master potion ids drawn by tier chances, falling back to any lower tier; no potion twice.</summary>
+    public List<string> GetRandomPotions(IReadOnlyList<double> tierChances, int count, uint seed)
+    {
+        var rng = new SimpleRNG(seed);
+        var pool = (MasterTable.MasterPotions ?? []).ToList();
+        var result = new List<string>();
+        for (int pass = 0; pass < count; pass++)
+        {
+            int tier = Util.CalcChance(rng.GetUniform(), tierChances);
+            var pick = PickLowest(pool.Where(p => p.Tier == tier).ToList(), rng)
+                       ?? PickLowest(pool.Where(p => p.Tier < tier).ToList(), rng);
+            if (pick == null)
+                continue;
+            pool.Remove(pick);
+            result.Add(pick.Id!);
+        }
+        return result;
+    }
+
+    /// <summary>One artifact of the tier (optionally of a lower one) that is not left out.</summary>
+    public MasterArtifact? GetRandomArtifact(int tier, IReadOnlyCollection<string?> except, uint seed, bool fallBack)
+    {
+        var rng = new SimpleRNG(seed);
+        var pool = (MasterTable.MasterArtifacts ?? []).Where(a => !except.Contains(a.Id)).ToList();
+        var pick = PickLowest(pool.Where(a => a.Tier == tier).ToList(), rng);
+        if (pick != null || !fallBack)
+            return pick;
+        for (int t = tier - 1; t >= 0; t--)
+        {
+            pick = PickLowest(pool.Where(a => a.Tier == t).ToList(), rng);
+            if (pick != null)
+                return pick;
+        }
+        return null;
+    }
+
+    /// <summary>Artifact ids drawn by tier chances; every pass picks with a generator started from the same seed.</summary>
+    public List<string> GetRandomArtifacts(IReadOnlyList<double> tierChances, IEnumerable<string?>? except, int count, uint seed)
+    {
+        var rng = new SimpleRNG(seed);
+        var working = (except ?? []).ToList();
+        var result = new List<string>();
+        for (int pass = 0; pass < count; pass++)
+        {
+            int tier = Util.CalcChance(rng.GetUniform(), tierChances);
+            var pick = GetRandomArtifact(tier, working, seed, false);
+            if (pick == null)
+                continue;
+            working.Add(pick.Id);
+            result.Add(pick.Id!);
+        }
+        return result;
+    }
+
+    /// <summary>One key per item in list order, then a stable sort on the keys.</summary>
+    public static List<T> SortByDrawnKeys<T>(IReadOnlyList<T> items, SimpleRNG rng, bool highestFirst)
+    {
+        var keyed = items.Select(item => (item, key: rng.GetUniform())).ToList();
+        var sorted = highestFirst ? keyed.OrderByDescending(k => k.key) : keyed.OrderBy(k => k.key);
+        return sorted.Select(k => k.item).ToList();
+    }
+
+    /// <summary>The item with the lowest drawn key, the first one on a tie; none for an empty list.</summary>
+    private static T? PickLowest<T>(IReadOnlyList<T> items, SimpleRNG rng) where T : class =>
+        items.Count == 0 ? null : SortByDrawnKeys(items, rng, highestFirst: false)[0];
+}

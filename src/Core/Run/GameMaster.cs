@@ -1,0 +1,147 @@
+using System.Globalization;
+
+namespace Core;
+
+/// <summary>
+/// The rules engine of one run: the filtered master table, the run record, the run's generator,
+/// the run-wide id counter and the chain of scenes. Every call answers a message tree.
+/// </summary>
+public partial class GameMaster
+{
+    /// <summary>Refusal texts that a replay skips, like errors raised outside the scene operation.</summary>
+    public static readonly IReadOnlyList<string> ReplaySkippedCodes =
+    [
+        "NOT_ENOUGH_KEY", "NOT_ENOUGH_STAR", "NOT_ENOUGH_FOOD", "NO_POTION_SLOT",
+        "NOT_ENOUGH_GOLD", "RUNE_INVEN_FULL", "NOT_ENOUGH_MP",
+    ];
+
+    public SimpleRNG random = new();
+    public int nextObjectId;
+    public MasterTable originalMasterTable = new();
+    public MasterTable MasterTable = new();
+    public Scene? scene;
+    public List<int> closedSceneIds = new();
+    public GameSeed gameSeed = new();
+    public bool IgnoreUnclaimWarning;
+    public int Difficulty;
+    public int SelectedUserSetupIndex;
+
+    /// <summary>Action failures met while the last <see cref="Init"/> replayed its record.</summary>
+    public List<string> ReplayFailures { get; } = new();
+
+    /// <summary>Takes the current id and advances the counter.</summary>
+    public int NextObjectId() => nextObjectId++;
+
+    /// <summary>Starts the run, or restores it by replaying the recorded actions.</summary>
+    public GameMessage Init(MasterTable table, GameSeed seed)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        ArgumentNullException.ThrowIfNull(seed);
+        gameSeed = seed;
+        originalMasterTable = table;
+        MasterTable = Util.FilterMasterTable(table, seed.UserInfo ?? new UserInfo());
+        nextObjectId = (int)(seed.Seed % 10000);
+        random = new SimpleRNG(seed.Seed);
+        var first = new UserSelectScene();
+        first.Init(this, null, random.GetUint());
+        scene = first;
+        var answer = first.GetSceneInfo();
+        answer.AddChild(first.Enter());
+        var actions = seed.UserActions;
+        if (actions == null || actions.Count == 0)
+            return answer;
+        ReplayFailures.Clear();
+        foreach (var map in actions.ToList())
+        {
+            try
+            {
+                CustomSceneAction(map, false);
+            }
+            catch (Exception e)
+            {
+                // The live game survived this action and kept its partial effects; so does the replay.
+                ReplayFailures.Add(e.InnerException?.Message ?? e.Message);
+                Console.Out.WriteLine($"Replay skipped a failed action: {e.Message}");
+            }
+        }
+        return first.GameLoaded();
+    }
+
+    /// <summary>Runs one player action; recording appends it to the run record before it runs.</summary>
+    public GameMessage? CustomSceneAction(Dictionary<string, object?> map, bool record)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        if (map.TryGetValue("SceneId", out var rawId) && rawId != null
+            && TryInt(rawId, out var id) && closedSceneIds.Contains(id))
+            return new GameMessage();
+        if (record)
+            (gameSeed.UserActions ??= new()).Add(map);
+        var first = scene ?? throw new InvalidOperationException("The run has not started");
+        return first.Action(map);
+    }
+
+    private static bool TryInt(object value, out int id)
+    {
+        try
+        {
+            id = ActionArgs.ToInt(value, "SceneId");
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            id = 0;
+            return false;
+        }
+    }
+
+    /// <summary>True when a failed action's error is one of the refusal codes a replay passes over.</summary>
+    public static bool IsReplaySkipped(Exception e) =>
+        e.InnerException == null || ReplaySkippedCodes.Contains(e.InnerException.Message);
+
+    public IEnumerable<Scene> Chain()
+    {
+        for (var s = scene; s != null; s = s.Child)
+            yield return s;
+    }
+
+    public Scene GetTopScene() => Chain().LastOrDefault() ?? throw new InvalidOperationException("The run has not started");
+
+    public GameMessage CloseTopScene() => GetTopScene().Close();
+
+    public Scene GetScene(string? id)
+    {
+        if (string.IsNullOrEmpty(id))
+            return GetTopScene();
+        int wanted = int.Parse(id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        return Chain().FirstOrDefault(s => s.SceneId == wanted) ?? throw new KeyNotFoundException("Not found");
+    }
+
+    public T? GetSceneByType<T>() where T : Scene => Chain().OfType<T>().FirstOrDefault();
+
+    public GameMessage CloseAllChildScenes()
+    {
+        var msg = new GameMessage();
+        if (scene?.Child != null)
+            msg.AddChild(scene.Child.CloseWithChild());
+        return msg;
+    }
+
+    public MasterTable GetMasterTableOrigin() => originalMasterTable;
+
+    /// <summary>The closing message of a scene, with its parent's answer to the closing as child.</summary>
+    public GameMessage NotifySceneClosed(Scene s)
+    {
+        ArgumentNullException.ThrowIfNull(s);
+        var msg = new GameMessage
+        {
+            Type = (int)GMEvent.CloseScene,
+            ["SceneType"] = s.GetType().Name,
+            ["SceneId"] = s.SceneId,
+            ["ParentId"] = s.Parent?.SceneId,
+            ["ParentExpired"] = s.Parent?.Expired,
+        };
+        if (s.Parent != null)
+            msg.AddChild(s.Parent.ChildClosed(s));
+        return msg;
+    }
+}

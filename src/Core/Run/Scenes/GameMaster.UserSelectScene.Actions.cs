@@ -1,0 +1,93 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class UserSelectScene
+    {
+        [SceneAction]
+        public GameMessage SelectUser(Dictionary<string, object?> map)
+        {
+            int index = ActionArgs.GetInt(map, "Index");
+            if (index == Selected)
+                return new GameMessage();
+            var offered = OfferedUsers().Count;
+            if (index < 0 || index >= Math.Max(offered, Profile.PlayerSetups.Count))
+                throw new ArgumentOutOfRangeException(nameof(map), $"No hero at index {index}");
+            Master!.SelectedUserSetupIndex = index;
+            while (Profile.PlayerSetups.Count <= index)
+            {
+                var setup = CreateDefaultSetup();
+                Profile.PlayerSetups.Add(setup);
+                selectedDifficulties.Add(setup.Difficulty);
+                selectedArtifactLists.Add((setup.ArtifactIds ?? []).ToList());
+            }
+            return UserChanged(index);
+        }
+
+        [SceneAction]
+        public GameMessage SelectArtifact(Dictionary<string, object?> map)
+        {
+            int slot = ActionArgs.GetInt(map, "SlotIndex");
+            var id = ActionArgs.GetString(map, "ArtifactId");
+            var slots = selectedArtifactLists[Selected];
+            if (slot < 0 || slot >= slots.Count || slots[slot] == id)
+                return new GameMessage();
+            slots[slot] = id;
+            return ArtifactsChanged();
+        }
+
+        [SceneAction]
+        public GameMessage UnselectArtifact(Dictionary<string, object?> map)
+        {
+            var id = ActionArgs.GetString(map, "ArtifactId");
+            var slots = selectedArtifactLists[Selected];
+            if (!slots.Contains(id))
+                return new GameMessage();
+            for (int i = 0; i < slots.Count; i++)
+                if (slots[i] == id)
+                    slots[i] = "";
+            return ArtifactsChanged();
+        }
+
+        [SceneAction]
+        public GameMessage SelectDifficulty(Dictionary<string, object?> map)
+        {
+            int difficulty = ActionArgs.GetInt(map, "Difficulty");
+            var cleared = Profile.PlayerSetups[Selected].ClearedDifficulties;
+            int limit = cleared.Count == 0 ? 2 : cleared.Max() + 2;
+            if (difficulty > limit)
+                throw new InvalidOperationException("Wrong Difficulty");
+            selectedDifficulties[Selected] = difficulty;
+            return new DifficultyChanged { Difficulty = difficulty, ClearedDifficulties = cleared.ToList() };
+        }
+
+        [SceneAction]
+        public GameMessage QuitGame() => new() { Type = (int)GMEvent.QuitGame };
+
+        /// <summary>Builds the run's user and opens the run's root below this scene.</summary>
+        [SceneAction]
+        public GameMessage StartGame()
+        {
+            Expired = true;
+            Master!.Difficulty = selectedDifficulties[Selected];
+            CreateUser();
+            var root = new RootScene();
+            root.Init(Master, this, random.GetUint());
+            var answer = new GameMessage();
+            answer.AddChild(PushChild(root));
+            answer.AddChild(root.GetSceneInfo());
+            answer.AddChild(root.Enter());
+            return answer;
+        }
+
+        [SceneAction]
+        public GameMessage Cheat_LoadUser(Dictionary<string, object?> map)
+        {
+            var json = JsonData.Parse(ActionArgs.GetString(map, "User"));
+            var loaded = Util.ToObject<User>(json);
+            loaded.RestoreFromJson(json);
+            runUser = loaded;
+            return new GameMessage { Type = (int)GMEvent.UserCreated, ["User"] = loaded.Clone() };
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Core;
+
+namespace Sim;
+
+public static partial class Policies
+{
+    private static List<Dictionary<string, object?>> HeroSelection(GameMaster gm, GameMaster.UserSelectScene s, SimpleRNG rng)
+    {
+        var table = gm.MasterTable;
+        var heroes = (table.MasterUsers ?? []).Count(u => u.Enabled);
+        var starters = (table.MasterArtifacts ?? []).Where(a => a.Enabled && a.Tier == -1).Select(a => a.Id).ToList();
+        var actions = new List<Dictionary<string, object?>>();
+        var select = Act(s, "SelectUser");
+        select["Index"] = rng.GetUniform(Math.Max(1, heroes));
+        actions.Add(select);
+        if (starters.Count > 0)
+        {
+            var artifact = Act(s, "SelectArtifact");
+            artifact["SlotIndex"] = rng.GetUniform(3);
+            artifact["ArtifactId"] = starters[rng.GetUniform(starters.Count)];
+            actions.Add(artifact);
+            var unselect = Act(s, "UnselectArtifact");
+            unselect["ArtifactId"] = starters[rng.GetUniform(starters.Count)];
+            actions.Add(unselect);
+        }
+        var difficulty = Act(s, "SelectDifficulty");
+        // Sometimes above the limit, so the refusal path is exercised too.
+        difficulty["Difficulty"] = rng.GetUniform(4);
+        actions.Add(difficulty);
+        actions.Add(Act(s, "StartGame"));
+        return actions;
+    }
+}

@@ -1,0 +1,217 @@
+using Core;
+
+namespace Core.Tests.Run;
+
+public class SceneChainTests
+{
+    /// <summary>A scene whose actions and hooks leave a trace.</summary>
+    public class TraceScene : GameMaster.Scene
+    {
+        public List<string> Trace = new();
+
+        [SceneAction]
+        public GameMessage Ping(Dictionary<string, object?> map) => new() { Type = (int)GMEvent.Talk, ["Arg"] = map["Arg"] };
+
+        [SceneAction]
+        public GameMessage Fail() => throw new InvalidOperationException("NOT_ENOUGH_GOLD");
+
+        public GameMessage NotReachable() => new();
+
+        public override GameMessage OnBeforeAction() => new() { ["Hook"] = "before" };
+        public override GameMessage OnAfterAction() => new() { ["Hook"] = "after" };
+        public override void OnChildAction(GameMessage? answer) => Trace.Add($"child:{SceneId}");
+    }
+
+    private static (GameMaster master, TraceScene[] chain) Chain(int length)
+    {
+        var master = new GameMaster { nextObjectId = 100 };
+        var scenes = new TraceScene[length];
+        for (int i = 0; i < length; i++)
+        {
+            scenes[i] = new TraceScene();
+            scenes[i].Init(master, i == 0 ? null : scenes[i - 1], (uint)(i + 1));
+            if (i > 0)
+                scenes[i - 1].PushChild(scenes[i]);
+        }
+        master.scene = scenes[0];
+        return (master, scenes);
+    }
+
+    private static Dictionary<string, object?> Act(int sceneId, string action, object? arg = null) =>
+        new() { ["SceneId"] = sceneId, ["Action"] = action, ["Arg"] = arg };
+
+    [Fact]
+    public void InitTakesIdsFromTheCounterAndSeedsTheGenerator()
+    {
+        var (master, s) = Chain(2);
+        Assert.Equal(100, s[0].SceneId);
+        Assert.Equal(101, s[1].SceneId);
+        Assert.Equal(102, master.nextObjectId);
+        Assert.Equal(new SimpleRNG(2).GetUint(), s[1].random.GetUint());
+    }
+
+    [Fact]
+    public void SecondChildIsRefused()
+    {
+        var (master, s) = Chain(2);
+        var other = new TraceScene();
+        other.Init(master, s[0], 9);
+        var e = Assert.Throws<InvalidOperationException>(() => s[0].PushChild(other));
+        Assert.Equal("Child kill", e.Message);
+        Assert.Same(s[1], s[0].Child);
+    }
+
+    [Fact]
+    public void ClosingAParentWithAChildDefersUntilTheChildCloses()
+    {
+        var (master, s) = Chain(3);
+        var first = s[1].Close();
+        Assert.True(s[1].Expired);
+        Assert.Empty(first.GetChildren());
+        Assert.Same(s[1], s[0].Child);
+
+        var answer = s[2].Close();
+        var childClose = answer.GetChildren().Single();
+        Assert.Equal((int)GMEvent.CloseScene, childClose.Type);
+        Assert.Equal(s[2].SceneId, childClose["SceneId"]);
+        Assert.Equal(true, childClose["ParentExpired"]);
+        var parentSawIt = childClose.GetChildren().Single();
+        Assert.Equal((int)GMEvent.SceneChildClosed, parentSawIt.Type);
+        Assert.Equal("Core.Tests.Run.SceneChainTests+TraceScene", parentSawIt["ChildSceneType"]);
+        var parentClose = parentSawIt.GetChildren().Single().GetChildren().Single();
+        Assert.Equal((int)GMEvent.CloseScene, parentClose.Type);
+        Assert.Equal(s[1].SceneId, parentClose["SceneId"]);
+        Assert.Null(s[0].Child);
+        Assert.Equal(new[] { s[1].SceneId, s[2].SceneId }, master.closedSceneIds);
+    }
+
+    [Fact]
+    public void CloseWithChildClosesTheSceneAndEverySceneBelow()
+    {
+        var (master, s) = Chain(3);
+        var answer = s[1].CloseWithChild();
+        Assert.Equal(2, answer.GetChildren().Count);
+        Assert.Empty(answer.GetChildren()[0].GetChildren());
+        Assert.NotNull(answer.GetChildren()[1].GetEventTypeMsg(GMEvent.CloseScene));
+        Assert.Null(s[0].Child);
+        Assert.DoesNotContain(s[0].SceneId, master.closedSceneIds);
+    }
+
+    [Fact]
+    public void ClosedSceneShownAgainReceivesActionsAgain()
+    {
+        var (master, s) = Chain(2);
+        s[1].Close();
+        Assert.Contains(s[1].SceneId, master.closedSceneIds);
+        s[1].GetSceneInfo();
+        Assert.DoesNotContain(s[1].SceneId, master.closedSceneIds);
+    }
+
+    [Fact]
+    public void ActionsRunBetweenHooksAndAncestorsSeeTheAnswerNearestFirst()
+    {
+        var (master, s) = Chain(3);
+        var answer = master.CustomSceneAction(Act(s[2].SceneId, "Ping", 7), true)!;
+        var parts = answer.GetChildren();
+        Assert.Equal("before", parts[0]["Hook"]);
+        Assert.Equal(7, parts[1]["Arg"]);
+        Assert.Equal("after", parts[2]["Hook"]);
+        Assert.Equal(new[] { $"child:{s[1].SceneId}" }, s[1].Trace);
+        Assert.Equal(new[] { $"child:{s[0].SceneId}" }, s[0].Trace);
+        Assert.Single(master.gameSeed.UserActions!);
+    }
+
+    [Fact]
+    public void OnlyMarkedOperationsAreReachableByName()
+    {
+        var (master, s) = Chain(1);
+        Assert.Null(master.CustomSceneAction(Act(s[0].SceneId, "NotReachable"), false));
+        Assert.Null(master.CustomSceneAction(Act(s[0].SceneId, "GetSceneInfo"), false));
+        Assert.Null(master.CustomSceneAction(Act(s[0].SceneId, "ToString"), false));
+        Assert.Contains("Close", GameMaster.Scene.ActionNames(typeof(TraceScene)));
+    }
+
+    [Fact]
+    public void OperationErrorsAreWrappedOthersAreNot()
+    {
+        var (master, s) = Chain(1);
+        var wrapped = Assert.Throws<SceneActionException>(() => master.CustomSceneAction(Act(s[0].SceneId, "Fail"), true));
+        Assert.Equal("NOT_ENOUGH_GOLD", wrapped.InnerException!.Message);
+        Assert.True(GameMaster.IsReplaySkipped(wrapped));
+        var unwrapped = Assert.ThrowsAny<ArgumentException>(() => master.CustomSceneAction(new() { ["Action"] = "Ping" }, true));
+        Assert.Null(unwrapped.InnerException);
+        Assert.Equal(2, master.gameSeed.UserActions!.Count);
+    }
+
+    [Fact]
+    public void ActionsForClosedScenesAreDroppedUnknownIdsAreRecorded()
+    {
+        var (master, s) = Chain(2);
+        s[1].Close();
+        var closed = master.CustomSceneAction(Act(s[1].SceneId, "Ping", 1), true);
+        Assert.NotNull(closed);
+        Assert.Empty(closed!.GetChildren());
+        Assert.Null(master.gameSeed.UserActions);
+        var unknown = master.CustomSceneAction(Act(9999, "Ping", 1), true)!;
+        Assert.Empty(unknown.GetChildren());
+        Assert.Single(master.gameSeed.UserActions!);
+    }
+
+    [Fact]
+    public void ActionArgumentsFromJsonNumbersAreAccepted()
+    {
+        var (master, s) = Chain(1);
+        var map = Act(s[0].SceneId, "Ping", 1);
+        map["SceneId"] = (double)s[0].SceneId;
+        Assert.NotNull(master.CustomSceneAction(map, false));
+        map["SceneId"] = (long)s[0].SceneId;
+        Assert.NotNull(master.CustomSceneAction(map, false));
+    }
+
+    [Fact]
+    public void ChainIsEnteredInTheParentUnlessCancelled()
+    {
+        var (_, s) = Chain(3);
+        s[2].Chain = new GameMaster.EventAction();
+        s[2].Cancel();
+        Assert.Empty(s[1].OnChildClosed);
+        Assert.True(s[2].Canceled);
+
+        var (_, t) = Chain(2);
+        t[1].Chain = new GameMaster.EventAction();
+        // The base action has no body, so running the chain in the parent fails after it was entered.
+        Assert.Throws<NotImplementedException>(() => t[1].Close());
+        Assert.True(t[0].OnChildClosed.ContainsKey(t[1].SceneId.ToString()));
+    }
+
+    [Fact]
+    public void ContextIsEmptyAtTheTopAndTypedBelow()
+    {
+        var (_, s) = Chain(3);
+        s[0].Background = "Top";
+        Assert.Null(s[0].GetContext<string>("Background"));
+        s[1].Background = "Forest";
+        Assert.Equal("Forest", s[2].GetContext<string>("Background"));
+        Assert.Throws<InvalidCastException>(() => s[2].GetContext<User>("Background"));
+        Assert.Equal(0, s[2].GetContext<int>("Nothing"));
+    }
+
+    [Fact]
+    public void CloneCopiesTheJsonFormWithoutLinks()
+    {
+        var master = new GameMaster();
+        var root = new GameMaster.RootScene { Background = "Lake" };
+        root.Init(master, null, 5);
+        var child = new GameMaster.RootScene();
+        child.Init(master, root, 6);
+        root.PushChild(child);
+        root.random.GetUint();
+        var copy = root.Clone();
+        Assert.IsType<GameMaster.RootScene>(copy);
+        Assert.Null(copy.Master);
+        Assert.Null(copy.Parent);
+        Assert.Equal(root.random.GetUint(), copy.random.GetUint());
+        Assert.Equal(child.SceneId, copy.Child!.SceneId);
+        Assert.Equal("Lake", copy.Background);
+    }
+}
