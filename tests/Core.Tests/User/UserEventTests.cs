@@ -1,0 +1,227 @@
+using Core;
+using static Core.Tests.Users.UserFixtures;
+using AbilityType = Core.User.UserAbilityType;
+using Ev = Core.User.UserGameEvent;
+
+namespace Core.Tests.Users;
+
+public class UserEventTests
+{
+    static UserEventTests() => Util.InitJsonMapper();
+
+    private static Achievement Goal(string id, Ev trigger, int repeat = 1, string? incValue = null) => new()
+    {
+        MasterId = id,
+        Repeat = repeat,
+        IncValue = incValue,
+        Condition = new AchievementCondition { Trigger = trigger },
+    };
+
+    [Fact]
+    public void Dispatch_runs_abilities_artifact_abilities_artifacts_achievements_subscribers_then_counts()
+    {
+        var (user, scene) = NewUser();
+        user.AddAbility(Ability(AbilityType.Leech, 1, life: 1, trigger: Ev.GetGold));
+        var artifact = Artifact(3, (Ev.GetGold, OpenSceneAction()));
+        artifact.Abilities.Add(Ability(AbilityType.Leech, 1, life: 1, trigger: Ev.GetGold));
+        user.Artifacts.Add(artifact);
+        user.OnGoingAchievements.Add(Goal("G", Ev.GetGold));
+        var seen = new List<string>();
+        user.OnCardEvent += (m, battle, ev) => seen.Add($"card:{ev}:{battle is null}:{user.GameStat.GetValueOrDefault("GetGold")}");
+        user.OnUserEvent += (m, ev, s) => seen.Add($"user:{ev}:{ReferenceEquals(s, scene)}");
+        var msg = new GameMessage();
+
+        user.OnEvent(scene, msg, Ev.GetGold, 4);
+
+        Assert.Equal([GMEvent.UserAbilityRemoved, GMEvent.ArtifactAbilityRemoved, GMEvent.ArtifactActivated,
+            GMEvent.SceneChildAdded, GMEvent.AchievementCompleted], Kinds(msg));
+        Assert.Equal(["card:AchievementCompleted:True:0", "user:AchievementCompleted:True", "card:GetGold:True:0",
+            "user:GetGold:True"], seen);
+        Assert.Equal(4, user.GameStat["GetGold"]);
+        Assert.Null(user.ActiveArtifact);
+    }
+
+    [Fact]
+    public void Card_subscribers_get_the_battle_when_the_event_happens_in_one()
+    {
+        var user = new User();
+        var battle = new GameMaster.BattleScene();
+        GameMaster.BattleScene? told = null;
+        user.OnCardEvent += (_, b, _) => told = b;
+
+        user.OnEvent(battle, new GameMessage(), Ev.TurnPassed, 1);
+
+        Assert.Same(battle, told);
+    }
+
+    [Fact]
+    public void An_own_ability_expires_at_its_last_life_and_its_chain_answers_after_the_removal()
+    {
+        var (user, scene) = NewUser(gold: 10);
+        var ability = Ability(AbilityType.Leech, 1, life: 2, trigger: Ev.SpendGold, chain: OpenSceneAction());
+        user.AddAbility(ability);
+        user.AddAbility(Ability(AbilityType.Leech, 1, life: 1, trigger: Ev.GetGold));
+
+        var first = user.SpendGold(scene, 1);
+        Assert.Equal(1, ability.Life);
+        var second = user.SpendGold(scene, 1);
+
+        Assert.Empty(first.GetChildren());
+        Assert.Equal([GMEvent.UserAbilityRemoved, GMEvent.SceneChildAdded], Kinds(second));
+        Assert.Equal(0, second.GetChildren()[0]["Life"]);
+        Assert.DoesNotContain(ability, user._abilities);
+        Assert.Single(user._abilities);
+    }
+
+    [Fact]
+    public void An_artifact_ability_runs_its_chain_before_the_removal_message()
+    {
+        var (user, scene) = NewUser(gold: 10);
+        var artifact = new Artifact { Id = 8, Destroyed = true };
+        var keep = Ability(AbilityType.Fire, 0.5);
+        var timed = Ability(AbilityType.Fire, 0.25, life: 1, trigger: Ev.SpendGold, chain: OpenSceneAction());
+        artifact.Abilities.AddRange([keep, timed]);
+        user.Artifacts.Add(artifact);
+        Assert.Equal(0.75, user.GetAbilityStat(AbilityType.Fire));
+
+        var msg = user.SpendGold(scene, 1);
+
+        Assert.Equal([GMEvent.SceneChildAdded, GMEvent.ArtifactAbilityRemoved], Kinds(msg));
+        var removed = Assert.IsType<GameMaster.AddArtifactAbility.ArtifactAbilityMessage>(msg.GetChildren()[1]);
+        Assert.Equal((8, 0, AbilityType.Fire, 0.25, 1), (removed.ArtifactId, removed.Life, removed.Stat, removed.Value, removed.AccumCount));
+        Assert.Equal([keep], removed.AllAbilities);
+        Assert.Equal([keep], artifact.Abilities);
+    }
+
+    [Fact]
+    public void A_destroyed_artifact_keeps_its_abilities_but_runs_no_actions()
+    {
+        var (user, scene) = NewUser();
+        var artifact = Artifact(3, (Ev.GetGold, OpenSceneAction()));
+        artifact.Abilities.Add(Ability(AbilityType.Leech, 2));
+        user.Artifacts.Add(artifact);
+
+        var destroyed = artifact.Destroy();
+        var msg = new GameMessage();
+        user.OnEvent(scene, msg, Ev.GetGold, 1);
+
+        Assert.Equal(GMEvent.ArtifactDestroyed, (GMEvent)destroyed.Type);
+        Assert.Equal(3, destroyed["ArtifactId"]);
+        Assert.True(artifact.Destroyed);
+        Assert.Empty(msg.GetChildren());
+        Assert.Same(artifact, Assert.Single(user.Artifacts));
+        Assert.Equal(2, user.GetAbilityStat(AbilityType.Leech));
+    }
+
+    [Fact]
+    public void An_achievement_counted_by_a_message_value_completes_at_once_and_raises_its_completion()
+    {
+        var (user, scene) = NewUser();
+        user.OnGoingAchievements.Add(Goal("Rich", Ev.GetGold, repeat: 3, incValue: "Amount"));
+        user.OnGoingAchievements.Add(Goal("Collector", Ev.AchievementCompleted));
+
+        var msg = user.AddGold(5, scene);
+
+        Assert.Equal([GMEvent.AchievementCompleted, GMEvent.AchievementCompleted], Kinds(msg));
+        var rich = Assert.IsType<User.AchievementMessage>(msg.GetChildren()[0]);
+        Assert.Equal(("Rich", 3, 5), (rich.AchievementId, rich.MaxProgress, rich.Progress));
+        Assert.Equal("Rich", rich["AchievementId"]);
+        Assert.Equal("Collector", ((User.AchievementMessage)msg.GetChildren()[1]).AchievementId);
+        Assert.Equal(["Rich", "Collector"], user.AchievedAchievements);
+        Assert.Equal(["Rich", "Collector"], user.JustAchieved);
+        Assert.Equal(2, user.GameStat["AchievementCompleted"]);
+        Assert.All(user.OnGoingAchievements, a => Assert.True(a.Complete));
+    }
+
+    [Fact]
+    public void An_achievement_reports_progress_until_its_last_step_and_then_stays_done()
+    {
+        var (user, scene) = NewUser();
+        var goal = Goal("Walker", Ev.PlayerMoved, repeat: 3);
+        user.OnGoingAchievements.Add(goal);
+        var answers = new List<GameMessage>();
+
+        for (int i = 0; i < 4; i++)
+        {
+            var msg = new GameMessage();
+            user.OnEvent(scene, msg, Ev.PlayerMoved, 1);
+            answers.Add(msg);
+        }
+
+        Assert.Equal([GMEvent.AchievementProgressed, GMEvent.AchievementProgressed, GMEvent.AchievementCompleted],
+            answers.Take(3).Select(a => (GMEvent)a.GetChildren().Single().Type));
+        Assert.Equal([1, 2, 3], answers.Take(3).Select(a => ((User.AchievementMessage)a.GetChildren()[0]).Progress));
+        Assert.Empty(answers[3].GetChildren());
+        Assert.Equal(3, goal.curRepeat);
+        Assert.Same(goal, Assert.Single(user.OnGoingAchievements));
+    }
+
+    [Fact]
+    public void An_achievement_value_that_is_not_an_integer_fails_the_dispatch()
+    {
+        var (user, scene) = NewUser();
+        user.OnGoingAchievements.Add(Goal("Odd", Ev.GetGold, incValue: "Amount"));
+        var msg = new GameMessage { ["Amount"] = "many" };
+
+        Assert.Throws<FormatException>(() => user.OnEvent(scene, msg, Ev.GetGold, 1));
+    }
+
+    [Fact]
+    public void An_achievement_without_its_value_in_the_message_counts_one()
+    {
+        var (user, scene) = NewUser();
+        var goal = Goal("Any", Ev.UseFood, repeat: 5, incValue: "Amount");
+        user.OnGoingAchievements.Add(goal);
+
+        user.OnEvent(scene, new GameMessage(), Ev.UseFood, 3);
+
+        Assert.Equal(1, goal.curRepeat);
+    }
+
+    [Fact]
+    public void Events_that_raise_themselves_stop_at_the_depth_limit_and_the_user_keeps_working()
+    {
+        var (user, scene) = NewUser();
+        int raised = 0;
+        UserGameEventHandler echo = (m, ev, s) =>
+        {
+            if (ev != Ev.PlayerHited)
+                return;
+            raised++;
+            user.OnEvent(s, m, ev, 1);
+        };
+        user.OnUserEvent += echo;
+
+        var e = Assert.Throws<UserEventDepthException>(() => user.OnEvent(scene, new GameMessage(), Ev.PlayerHited, 1));
+
+        Assert.Equal(Ev.PlayerHited, e.Event);
+        Assert.Equal(User.MaxEventDepth, raised);
+        Assert.Contains("PlayerHited", e.Message);
+        user.OnUserEvent -= echo;
+        user.OnEvent(scene, new GameMessage(), Ev.PlayerHited, 1);
+        Assert.Equal(1, user.GameStat["PlayerHited"]);
+    }
+
+    [Fact]
+    public void Dispatch_gives_back_the_active_artifact_of_an_outer_run()
+    {
+        var (user, scene) = NewUser();
+        user.Artifacts.Add(Artifact(3, (Ev.GetGold, OpenSceneAction())));
+        var running = new Artifact { Id = 99 };
+        user.ActiveArtifact = running;
+
+        user.OnEvent(scene, new GameMessage(), Ev.GetGold, 1);
+
+        Assert.Same(running, user.ActiveArtifact);
+    }
+
+    [Fact]
+    public void Counting_adds_the_count_under_the_event_name()
+    {
+        var user = new User();
+        user.RecordGameStat(Ev.CardDraw, 2);
+        user.RecordGameStat(Ev.CardDraw, 3);
+
+        Assert.Equal(5, user.GameStat["CardDraw"]);
+    }
+}
