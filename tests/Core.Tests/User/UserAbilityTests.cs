@@ -176,4 +176,21 @@ public class UserAbilityTests
         Assert.Equal([permanent, longLived], user._abilities);
         Assert.Equal((0, 0), (user.Bleed, user.Poison));
     }
+
+    [Theory]
+    [InlineData("\"Three\"", Combination.Three)]
+    [InlineData("5", Combination.Triple)]
+    [InlineData("\"Unheard\"", Combination.Fire)]
+    public void Combinations_read_by_name_or_number(string json, Combination expected)
+    {
+        Assert.Equal(expected, JsonMapper.Read<Combination>(JsonData.Parse(json)));
+    }
+
+    [Fact]
+    public void Ability_types_and_triggers_read_by_name()
+    {
+        var a = Util.ToObject<Ability>(JsonData.Parse("{\"Stat\": \"IgnoreRuneEquipReq\", \"LifeTrigger\": \"BattleWin\"}"));
+
+        Assert.Equal((AbilityType.IgnoreRuneEquipReq, Ev.BattleWin), (a.Stat, a.LifeTrigger));
+    }
 }

@@ -71,6 +71,15 @@ internal static class UserFixtures
 
     public static Rune Rune(string masterId = "R1") => new() { MasterID = masterId, Id = 900 };
 
+    /// <summary>An achievement in progress whose condition waits only for the event.</summary>
+    public static Achievement Goal(string id, User.UserGameEvent trigger, int repeat = 1, string? incValue = null) => new()
+    {
+        MasterId = id,
+        Repeat = repeat,
+        IncValue = incValue,
+        Condition = new AchievementCondition { Trigger = trigger },
+    };
+
     /// <summary>The kinds of the message's children, in order.</summary>
     public static GMEvent[] Kinds(GameMessage msg) => msg.GetChildren().Select(c => (GMEvent)c.Type).ToArray();
 }
