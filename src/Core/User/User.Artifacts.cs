@@ -16,7 +16,7 @@ public partial class User
         ActiveArtifact = a;
         try
         {
-            a.OnEvent(scene, answer, UserGameEvent.ArtifactStarted, this);
+            StartArtifact(scene, answer, a);
             OnEvent(scene, answer, UserGameEvent.ArtifactAdded, 1);
         }
         finally
@@ -24,6 +24,20 @@ public partial class User
             ActiveArtifact = outer;
         }
         return answer;
+    }
+
+    /// <summary>The start actions count as a nested event run, so an artifact that grants itself stops at the limit.</summary>
+    private void StartArtifact(GameMaster.Scene scene, GameMessage answer, Artifact a)
+    {
+        EnterEvent(UserGameEvent.ArtifactStarted);
+        try
+        {
+            a.OnEvent(scene, answer, UserGameEvent.ArtifactStarted, this);
+        }
+        finally
+        {
+            eventDepth--;
+        }
     }
 
     /// <summary>Has the game master make the artifact, then takes it.</summary>

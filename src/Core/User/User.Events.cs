@@ -17,9 +17,7 @@ public partial class User
     /// </summary>
     public void OnEvent(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev, int count)
     {
-        if (eventDepth >= MaxEventDepth)
-            throw new UserEventDepthException(ev, MaxEventDepth);
-        eventDepth++;
+        EnterEvent(ev);
         try
         {
             AgeOwnAbilities(scene, msg, ev);
@@ -35,6 +33,14 @@ public partial class User
         {
             eventDepth--;
         }
+    }
+
+    /// <summary>Counts one more nested event run, failing past <see cref="MaxEventDepth"/>; the caller counts it back.</summary>
+    private void EnterEvent(UserGameEvent ev)
+    {
+        if (eventDepth >= MaxEventDepth)
+            throw new UserEventDepthException(ev, MaxEventDepth);
+        eventDepth++;
     }
 
     private void AgeOwnAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)

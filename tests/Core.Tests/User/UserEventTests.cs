@@ -130,6 +130,27 @@ public class UserEventTests
     }
 
     [Fact]
+    public void Starting_an_artifact_counts_toward_the_depth_limit()
+    {
+        var (user, scene) = NewUser();
+        int depth = 0;
+        user.OnUserEvent += (m, ev, s) =>
+        {
+            if (ev != Ev.PlayerHited)
+                return;
+            if (++depth < User.MaxEventDepth)
+                user.OnEvent(s, m, ev, 1);
+            else
+                user.AddArtifact(s, new Artifact { MasterID = "Deep" });
+        };
+
+        var e = Assert.Throws<UserEventDepthException>(() => user.OnEvent(scene, new GameMessage(), Ev.PlayerHited, 1));
+
+        Assert.Equal(Ev.ArtifactStarted, e.Event);
+        Assert.Null(user.ActiveArtifact);
+    }
+
+    [Fact]
     public void Dispatch_gives_back_the_active_artifact_of_an_outer_run()
     {
         var (user, scene) = NewUser();
