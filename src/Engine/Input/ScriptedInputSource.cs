@@ -1,0 +1,104 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Input;
+
+/// <summary>An input source driven by code: tests and headless runs hold keys, move the mouse and work a pad.</summary>
+public sealed class ScriptedInputSource : IInputSource
+{
+    private readonly HashSet<KeyboardKey> keys = [];
+    private readonly HashSet<MouseButton> mouseButtons = [];
+    private readonly HashSet<GamepadButton> padButtons = [];
+    private readonly Dictionary<GamepadAxis, float> axes = [];
+    private int connectedPad = -1;
+
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Wheel movement reported for the next frame; set it back to zero to stop scrolling.</summary>
+    public Vector2 MouseWheel { get; set; }
+
+    public ScriptedInputSource Press(params KeyboardKey[] pressed)
+    {
+        keys.UnionWith(pressed);
+        return this;
+    }
+
+    public ScriptedInputSource Release(params KeyboardKey[] released)
+    {
+        keys.ExceptWith(released);
+        return this;
+    }
+
+    public ScriptedInputSource PressMouse(MouseButton button)
+    {
+        mouseButtons.Add(button);
+        return this;
+    }
+
+    public ScriptedInputSource ReleaseMouse(MouseButton button)
+    {
+        mouseButtons.Remove(button);
+        return this;
+    }
+
+    /// <summary>Plugs in a gamepad at a slot (0 by default); its controls start at rest.</summary>
+    public ScriptedInputSource ConnectGamepad(int pad = 0)
+    {
+        connectedPad = pad;
+        return this;
+    }
+
+    public ScriptedInputSource DisconnectGamepad()
+    {
+        connectedPad = -1;
+        padButtons.Clear();
+        axes.Clear();
+        return this;
+    }
+
+    public ScriptedInputSource PressPad(params GamepadButton[] pressed)
+    {
+        padButtons.UnionWith(pressed);
+        return this;
+    }
+
+    public ScriptedInputSource ReleasePad(params GamepadButton[] released)
+    {
+        padButtons.ExceptWith(released);
+        return this;
+    }
+
+    public ScriptedInputSource SetAxis(GamepadAxis axis, float value)
+    {
+        axes[axis] = value;
+        return this;
+    }
+
+    /// <summary>Lets go of every key, button and axis (the pad stays connected).</summary>
+    public ScriptedInputSource ReleaseAll()
+    {
+        keys.Clear();
+        mouseButtons.Clear();
+        padButtons.Clear();
+        axes.Clear();
+        MouseWheel = Vector2.Zero;
+        return this;
+    }
+
+    public bool IsKeyDown(KeyboardKey key) => keys.Contains(key);
+
+    public bool IsMouseButtonDown(MouseButton button) => mouseButtons.Contains(button);
+
+    public bool IsGamepadAvailable(int pad) => pad == connectedPad;
+
+    public bool IsGamepadButtonDown(int pad, GamepadButton button) => pad == connectedPad && padButtons.Contains(button);
+
+    public float GetGamepadAxis(int pad, GamepadAxis axis)
+    {
+        if (pad != connectedPad)
+            return 0;
+        if (axes.TryGetValue(axis, out float v))
+            return v;
+        return axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? -1f : 0f;
+    }
+}
