@@ -15,6 +15,7 @@ public static partial class Util
         typeof(User.UserGameEvent),
         typeof(Combination),
         typeof(User.UserAbilityType),
+        typeof(GameMaster.BattleScene.GameState),
     ];
 
     /// <summary>Resets the mapper's custom conversions and registers the game's own.</summary>
