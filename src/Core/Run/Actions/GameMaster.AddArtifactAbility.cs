@@ -39,7 +39,7 @@ public partial class GameMaster
                     _ => User.UserAbilityType.Earth,
                 };
             artifact.Abilities.Add(ability);
-            return new ArtifactAbilityMessage
+            var msg = new ArtifactAbilityMessage
             {
                 Type = (int)GMEvent.ArtifactAbilityAdded,
                 ArtifactId = artifact.Id,
@@ -50,6 +50,8 @@ public partial class GameMaster
                 AccumCount = artifact.Abilities.Count,
                 MaxAccum = artifact.MaxAccum,
             };
+            RecalcCombination(msg, scene, ability);
+            return msg;
         }
     }
 }

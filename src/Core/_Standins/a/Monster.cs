@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>Stand-in for the battle's monster until the battle rules are on main.</summary>
-public class Monster : Dictionary<string, object?>
+public partial class Monster : Dictionary<string, object?>
 {
     public string MasterId
     {
