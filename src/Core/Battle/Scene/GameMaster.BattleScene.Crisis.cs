@@ -17,7 +17,7 @@ public partial class GameMaster
             {
                 if (monster.Dead || monster.StunCount > 0 || monster.Sleep > 0 || monster.Action is not { TTA: <= 1 } intent)
                     continue;
-                foreach (var json in intent.Events)
+                foreach (var json in intent.Events ?? [])
                 {
                     if (Util.ToObject<MonsterActionEvent>(json) is not MonsterAttack hit)
                         continue;
