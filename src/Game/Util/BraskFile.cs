@@ -73,6 +73,9 @@ public sealed class BraskFile
     /// <summary>Completes once every write queued so far has been done.</summary>
     public Task Flush() => writer?.FlushAsync() ?? Task.CompletedTask;
 
+    /// <summary>Blocks until the queued writes are on disk or the timeout passes; for quitting. True when all were written.</summary>
+    public bool Drain(TimeSpan timeout) => writer?.Drain(timeout) ?? true;
+
     // One writer per save directory; a queued write keeps the full path it was given.
     private SaveWriter Writer()
     {

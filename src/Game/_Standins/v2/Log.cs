@@ -8,8 +8,10 @@ public enum LogType
     Exception,
 }
 
+/// <summary>One line of the log.</summary>
 public readonly record struct LogLine(string Text, string StackTrace, LogType Type);
 
+/// <summary>The game's log: a stream of lines that listeners (console, crash reports) subscribe to.</summary>
 public static class Log
 {
     public static event Action<LogLine>? Written;
