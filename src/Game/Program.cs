@@ -34,6 +34,20 @@ public static class Program
         }
     }
 
+    /// <summary>Builds the start scene; the one-line reason when the game cannot start (no frame has run then).</summary>
+    internal static string? Start(GameHost host)
+    {
+        try
+        {
+            host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
+            return null;
+        }
+        catch (StartupException e)
+        {
+            return $"{Title}: cannot start: {e.Message}";
+        }
+    }
+
     private static int Run(LaunchOptions options)
     {
         ConsoleLog.Attach();
@@ -42,13 +56,9 @@ public static class Program
         host.Loop.ErrorHandler = Foundation.Log.Exception;
         host.Templates.Types.RegisterAssembly(typeof(Program).Assembly);
         using var frames = GamePlatform.Attach(host);
-        try
+        if (Start(host) is { } failure)
         {
-            host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
-        }
-        catch (StartupException e)
-        {
-            Console.Error.WriteLine($"{Title}: cannot start: {e.Message}");
+            Console.Error.WriteLine(failure);
             return 1;
         }
         var session = options.Begin(host);

@@ -37,10 +37,7 @@ public partial class Root
         Start(() => Player.Play(clip, loop), clip);
     }
 
-    private void StopMusic(Foundation.Node origin)
-    {
-        _ = StopAfterFade(origin);
-    }
+    private void StopMusic(Foundation.Node origin) => _ = Host.Loop.Run(() => StopAfterFade(origin));
 
     private async Task StopAfterFade(Foundation.Node origin)
     {
