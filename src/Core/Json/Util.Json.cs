@@ -13,6 +13,8 @@ public static partial class Util
         typeof(EElement),
         typeof(GameMaster.CardEvent),
         typeof(User.UserGameEvent),
+        typeof(Combination),
+        typeof(User.UserAbilityType),
     ];
 
     /// <summary>Resets the mapper's custom conversions and registers the game's own.</summary>

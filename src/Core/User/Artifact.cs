@@ -1,0 +1,85 @@
+namespace Core;
+
+/// <summary>An artifact the user owns: triggered actions run on user events, and abilities it gathers.</summary>
+public class Artifact
+{
+    public string? MasterID;
+    /// <summary>Run-wide object id.</summary>
+    public int Id;
+    public List<GameMaster.TriggeredAction> TriggeredActions = new();
+    /// <summary>A destroyed artifact stays owned and keeps its abilities but runs no more actions.</summary>
+    public bool Destroyed;
+    /// <summary>How many abilities it may gather.</summary>
+    public int MaxAccum;
+    public List<Ability> Abilities = new();
+
+    public Artifact()
+    {
+    }
+
+    /// <summary>The master's triggered actions; the game master gives the id.</summary>
+    public Artifact(MasterArtifact master)
+    {
+        MasterID = master.Id;
+        foreach (var json in master.TriggeredActions ?? [])
+            TriggeredActions.Add(GameMaster.TriggeredAction.Create(json));
+    }
+
+    /// <summary>Reads an artifact written with the user; triggered actions and abilities by their typed records.</summary>
+    public static Artifact Load(JsonData json)
+    {
+        var artifact = new Artifact
+        {
+            MasterID = ValueOf<string?>(json, nameof(MasterID)),
+            Id = ValueOf<int>(json, nameof(Id)),
+            MaxAccum = ValueOf<int>(json, nameof(MaxAccum)),
+            Destroyed = ValueOf<bool>(json, nameof(Destroyed)),
+        };
+        if (json.TryGetValue(nameof(TriggeredActions), out var actions) && actions.IsArray)
+            foreach (var entry in actions.Items)
+                artifact.TriggeredActions.Add(GameMaster.TriggeredAction.Create(entry));
+        if (json.TryGetValue(nameof(Abilities), out var abilities) && abilities.IsArray)
+            foreach (var entry in abilities.Items)
+                artifact.Abilities.Add(Util.ToObject<Ability>(entry));
+        return artifact;
+    }
+
+    /// <summary>
+    /// Runs every triggered action of the event in order. The first action that would do something is
+    /// announced once; every action's answer is appended, meaningful or not.
+    /// </summary>
+    public void OnEvent(GameMaster.Scene scene, GameMessage msg, User.UserGameEvent ev, User user)
+    {
+        bool announced = false;
+        for (int i = 0; i < TriggeredActions.Count; i++)
+        {
+            var triggered = TriggeredActions[i];
+            if (triggered.Trigger != ev || triggered.EventAction is not { IsNull: false } json)
+                continue;
+            var action = Util.ToObject<GameMaster.EventAction>(json);
+            if (!announced && action.IsMeaningful(user, scene))
+            {
+                announced = true;
+                msg.AddChild(new GameMessage
+                {
+                    Type = (int)GMEvent.ArtifactActivated,
+                    ["ArtifactId"] = Id,
+                    ["Delay"] = action.Blocking,
+                });
+            }
+            msg.AddChild(action.Do(user, scene));
+        }
+    }
+
+    public void OnStart(GameMaster.Scene scene, GameMessage msg, User user) =>
+        OnEvent(scene, msg, User.UserGameEvent.ArtifactStarted, user);
+
+    public GameMessage Destroy()
+    {
+        Destroyed = true;
+        return new GameMessage { Type = (int)GMEvent.ArtifactDestroyed, ["ArtifactId"] = Id };
+    }
+
+    private static T? ValueOf<T>(JsonData json, string key) =>
+        json.TryGetValue(key, out var value) ? JsonMapper.Read<T>(value) : default;
+}

@@ -1,0 +1,26 @@
+namespace Core;
+
+public partial class User
+{
+    /// <summary>Progress or completion of an achievement; the values are the message's own entries.</summary>
+    public class AchievementMessage : GameMessage
+    {
+        public string? AchievementId
+        {
+            get => this.GetValueOrDefault(nameof(AchievementId)) as string;
+            set => this[nameof(AchievementId)] = value;
+        }
+
+        public int MaxProgress
+        {
+            get => this.GetValueOrDefault(nameof(MaxProgress)) as int? ?? 0;
+            set => this[nameof(MaxProgress)] = value;
+        }
+
+        public int Progress
+        {
+            get => this.GetValueOrDefault(nameof(Progress)) as int? ?? 0;
+            set => this[nameof(Progress)] = value;
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+
+namespace Core;
+
+public partial class User
+{
+    /// <summary>Nested dispatches allowed before a self-raising chain of events is stopped.</summary>
+    public const int MaxEventDepth = 64;
+
+    private int eventDepth;
+
+    /// <summary>
+    /// Runs everything that reacts to a user event, appending the answers to <paramref name="msg"/>: own abilities
+    /// age, artifact abilities age, live artifacts run their actions, cards react (last first), achievements
+    /// advance, subscribers are told, and the event is counted. A chain nested deeper than
+    /// <see cref="MaxEventDepth"/> fails with <see cref="UserEventDepthException"/>.
+    /// </summary>
+    public void OnEvent(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev, int count)
+    {
+        EnterEvent(ev);
+        try
+        {
+            AgeOwnAbilities(scene, msg, ev);
+            AgeArtifactAbilities(scene, msg, ev);
+            RunArtifacts(scene, msg, ev);
+            OfferToCards(scene, msg, ev);
+            AdvanceAchievements(scene, msg, ev);
+            OnCardEvent?.Invoke(msg, scene as GameMaster.BattleScene, ev);
+            OnUserEvent?.Invoke(msg, ev, scene);
+            RecordGameStat(ev, count);
+        }
+        finally
+        {
+            eventDepth--;
+        }
+    }
+
+    /// <summary>Counts one more nested event run, failing past <see cref="MaxEventDepth"/>; the caller counts it back.</summary>
+    private void EnterEvent(UserGameEvent ev)
+    {
+        if (eventDepth >= MaxEventDepth)
+            throw new UserEventDepthException(ev, MaxEventDepth);
+        eventDepth++;
+    }
+
+    private void AgeOwnAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
+    {
+        foreach (var ability in _abilities.ToList())
+        {
+            if (ability.LifeTrigger != ev || --ability.Life > 0)
+                continue;
+            msg.AddChild(RemoveAbility(ability));
+            RunChain(scene, msg, ability);
+        }
+    }
+
+    private void AgeArtifactAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
+    {
+        foreach (var artifact in Artifacts.ToList())
+        {
+            foreach (var ability in artifact.Abilities.ToList())
+            {
+                if (ability.LifeTrigger != ev || --ability.Life > 0)
+                    continue;
+                RunChain(scene, msg, ability);
+                artifact.Abilities.Remove(ability);
+                msg.AddChild(new GameMaster.AddArtifactAbility.ArtifactAbilityMessage
+                {
+                    Type = (int)GMEvent.ArtifactAbilityRemoved,
+                    ArtifactId = artifact.Id,
+                    Life = ability.Life,
+                    Stat = ability.Stat,
+                    Value = ability.Value,
+                    AllAbilities = GetAbilities(),
+                    AccumCount = artifact.Abilities.Count,
+                });
+            }
+        }
+    }
+
+    private void RunChain(GameMaster.Scene scene, GameMessage msg, Ability ability)
+    {
+        if (ability.Chain is { IsNull: false } chain)
+            msg.AddChild(Util.ToObject<GameMaster.EventAction>(chain).Do(this, scene));
+    }
+
+    /// <summary>
+    /// The live artifacts in order, each as the active artifact while its actions run; the active artifact
+    /// of an outer run is back once they are done.
+    /// </summary>
+    private void RunArtifacts(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
+    {
+        var outer = ActiveArtifact;
+        try
+        {
+            for (int i = 0; i < Artifacts.Count; i++)
+            {
+                var artifact = Artifacts[i];
+                if (artifact.Destroyed)
+                    continue;
+                ActiveArtifact = artifact;
+                artifact.OnEvent(scene, msg, ev, this);
+            }
+        }
+        finally
+        {
+            ActiveArtifact = outer;
+        }
+    }
+
+    /// <summary>Cards from the last to the first; a card taken out meanwhile is skipped.</summary>
+    private void OfferToCards(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
+    {
+        for (int i = Cards.Count - 1; i >= 0; i--)
+        {
+            if (i >= Cards.Count)
+                continue;
+            var card = Cards[i];
+            if (card != null && !card.Removed)
+                card.OnEvent(scene, msg, ev);
+        }
+    }
+
+    private void AdvanceAchievements(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
+    {
+        for (int i = 0; i < OnGoingAchievements.Count; i++)
+        {
+            var achievement = OnGoingAchievements[i];
+            if (achievement.Complete || achievement.Condition?.Check(scene, ev, msg) != true)
+                continue;
+            achievement.curRepeat += StepOf(achievement, msg);
+            if (achievement.curRepeat < achievement.Repeat)
+            {
+                msg.AddChild(AchievementAnswer(GMEvent.AchievementProgressed, achievement));
+                continue;
+            }
+            achievement.Complete = true;
+            var owner = scene.user ?? this;
+            owner.AchievedAchievements.Add(achievement.MasterId!);
+            owner.JustAchieved.Add(achievement.MasterId!);
+            msg.AddChild(AchievementAnswer(GMEvent.AchievementCompleted, achievement));
+            OnEvent(scene, msg, UserGameEvent.AchievementCompleted, 1);
+        }
+    }
+
+    /// <summary>1, or the message's value under the achievement's IncValue key read as an integer.</summary>
+    private static int StepOf(Achievement achievement, GameMessage msg)
+    {
+        if (string.IsNullOrEmpty(achievement.IncValue) || msg.GetValueOrDefault(achievement.IncValue) is not { } value)
+            return 1;
+        return int.Parse(Convert.ToString(value, CultureInfo.InvariantCulture)!, CultureInfo.InvariantCulture);
+    }
+
+    private static AchievementMessage AchievementAnswer(GMEvent type, Achievement achievement) => new()
+    {
+        Type = (int)type,
+        AchievementId = achievement.MasterId,
+        MaxProgress = achievement.Repeat,
+        Progress = achievement.curRepeat,
+    };
+}

@@ -1,0 +1,62 @@
+namespace Core;
+
+public partial class User
+{
+    internal const string GoldTicketId = "GoldTicket";
+
+    /// <summary>Gains the amount times the gold ratio, rounded up; a negative amount is refused with "Minus".</summary>
+    public GameMessage AddGold(int n, GameMaster.Scene scene)
+    {
+        if (n < 0)
+            throw new RuleRefusal(RuleRefusal.Minus);
+        int g = Util.DoubleToInt(Math.Ceiling(GoldRatio * n));
+        Gold += g;
+        totalGetGold += g;
+        var answer = new GameMessage { Type = (int)GMEvent.GoldAdded, ["Total"] = Gold, ["Amount"] = g };
+        OnEvent(scene, answer, UserGameEvent.GetGold, g);
+        return answer;
+    }
+
+    /// <summary>
+    /// In a shop whose ticket is unused, a gold ticket artifact pays instead (nothing is spent or raised).
+    /// Otherwise pays the amount, refused with "NOT_ENOUGH_GOLD" when short, counts it for the scene and
+    /// raises SpendGold with the amount.
+    /// </summary>
+    public GameMessage SpendGold(GameMaster.Scene scene, int n)
+    {
+        if (scene is IGoldTicket { _goldCouponUsed: false } shop
+            && scene.user?.Artifacts.FirstOrDefault(a => a.MasterID == GoldTicketId) is { } ticket)
+        {
+            shop._goldCouponUsed = true;
+            return new GameMessage { Type = (int)GMEvent.ArtifactActivated, ["ArtifactId"] = ticket.Id, ["Delay"] = true };
+        }
+        if (Gold < n)
+            throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+        Gold -= n;
+        var answer = new GameMessage { Type = (int)GMEvent.GoldSpent, ["Total"] = Gold, ["Amount"] = n };
+        int spent = spentGoldByScene.GetValueOrDefault(scene) + n;
+        spentGoldByScene[scene] = spent;
+        SpentGoldInLastScene = spent;
+        OnEvent(scene, answer, UserGameEvent.SpendGold, n);
+        return answer;
+    }
+
+    public GameMessage AddFood(int n, GameMaster.Scene scene)
+    {
+        Food = Math.Min(Food + n, MaxFood);
+        var answer = new GameMessage { Type = (int)GMEvent.FoodAdded, ["Total"] = Food, ["Max"] = MaxFood, ["Added"] = n };
+        OnEvent(scene, answer, UserGameEvent.GetFood, n);
+        return answer;
+    }
+
+    /// <summary>Eats food, refused with "NOT_ENOUGH_FOOD" when short; raises UseFood.</summary>
+    public GameMessage UseFood(int n, GameMaster.Scene scene)
+    {
+        if (Food < n)
+            throw new RuleRefusal(RuleRefusal.NotEnoughFood);
+        Food -= n;
+        var answer = new GameMessage { Type = (int)GMEvent.FoodUsed, ["Total"] = Food, ["Max"] = MaxFood, ["Used"] = n };
+        OnEvent(scene, answer, UserGameEvent.UseFood, n);
+        return answer;
+    }
+}

@@ -1,0 +1,194 @@
+using Foundation;
+using EngineNode = Engine.Host.Node;
+
+namespace Game.Tests;
+
+public sealed class TreeTests : IDisposable
+{
+    private readonly ViewFixture f = new();
+    private readonly List<string> log = [];
+
+    public void Dispose() => f.Dispose();
+
+    private T Add<T>(string name, EngineNode? parent = null) where T : Recorder, new()
+    {
+        var view = f.Add<T>(name, parent);
+        view.Log = log;
+        return view;
+    }
+
+    [Fact]
+    public void ANodeRegistersWithTheNearestViewAboveItsObject()
+    {
+        var top = Add<TopRecorder>("Top");
+        var plain = new EngineNode("Plain");
+        plain.SetParent(top.Node);
+        var a = Add<Recorder>("A", plain);
+        var b = Add<Recorder>("B", top.Node);
+
+        Assert.Same(top, a.ParentNode);
+        Assert.Same(top, b.ParentNode);
+        Assert.Equal([a, b], top.Children);
+        Assert.Null(top.ParentNode);
+    }
+
+    [Fact]
+    public void APresetParentIsReachedUpwardsButSendsNothingDown()
+    {
+        var top = Add<TopRecorder>("Top");
+        var side = Add<Recorder>("Side", top.Node);
+        var node = new EngineNode("Preset");
+        var preset = node.AddComponent<Recorder>();
+        preset.Log = log;
+        preset.ParentNode = side;
+        node.SetParent(top.Node);
+        f.Host.Step();
+        log.Clear();
+
+        preset.NotifyUp(new Message { Type = MessageEvent.MapTokenSelected, Origin = preset });
+
+        Assert.Equal(["Preset:up:MapTokenSelected", "Side:up:MapTokenSelected", "Top:up:MapTokenSelected",
+            "Top:down:MapTokenSelected:Preset", "Side:down:MapTokenSelected:Preset"], log);
+        Assert.DoesNotContain(preset, side.Children);
+        Assert.DoesNotContain(preset, top.Children);
+    }
+
+    [Fact]
+    public void AMessageClimbsToTheTopUnlessANodeKeepsIt()
+    {
+        var top = Add<TopRecorder>("Top");
+        var keeper = Add<Stopper>("Keeper", top.Node);
+        var leaf = Add<Recorder>("Leaf", keeper.Node);
+        f.Host.Step();
+        log.Clear();
+
+        leaf.NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = leaf });
+        Assert.Equal(["Leaf:up:CustomSceneAction", "Keeper:kept:CustomSceneAction"], log);
+
+        log.Clear();
+        leaf.NotifyUp(new Message { Type = MessageEvent.CardClicked, Origin = leaf });
+        Assert.Equal(["Leaf:up:CardClicked", "Keeper:up:CardClicked", "Top:up:CardClicked",
+            "Top:down:CardClicked:Leaf", "Keeper:down:CardClicked:Leaf", "Leaf:down:CardClicked:Leaf"], log);
+    }
+
+    [Fact]
+    public void ABroadcastVisitsParentsBeforeChildrenAndSiblingsInOrder()
+    {
+        var top = Add<TopRecorder>("Top");
+        var a = Add<Recorder>("A", top.Node);
+        Add<Recorder>("A1", a.Node);
+        Add<Recorder>("A2", a.Node);
+        var b = Add<Recorder>("B", top.Node);
+        Add<Recorder>("B1", b.Node);
+        f.Host.Step();
+        log.Clear();
+
+        top.BroadcastDown(new Message { Type = MessageEvent.OpenMapView });
+
+        Assert.Equal(["Top", "A", "A1", "A2", "B", "B1"], log.Select(l => l.Split(':')[0]));
+    }
+
+    [Fact]
+    public void EveryNodesStartIsBroadcastToTheWholeTree()
+    {
+        var top = Add<TopRecorder>("Top");
+        Add<Recorder>("A", top.Node);
+        f.Host.Step();
+
+        Assert.Contains("Top:down:Created:A", log);
+        Assert.Contains("A:down:Created:A", log);
+        Assert.Contains("A:down:Created:Top", log);
+    }
+
+    [Fact]
+    public void ADestroyedNodeIsStillListedWhileItsMessageIsBroadcastAndLeavesAsTheClimbUnwinds()
+    {
+        var top = Add<TopRecorder>("Top");
+        var middle = Add<Recorder>("Middle", top.Node);
+        var leaf = Add<Recorder>("Leaf", middle.Node);
+        var sibling = Add<Recorder>("Sibling", middle.Node);
+        f.Host.Step();
+        var listedDuringBroadcast = new List<bool>();
+        sibling.Seen = _ => listedDuringBroadcast.Add(middle.Children.Contains(leaf));
+        log.Clear();
+
+        leaf.Node.Destroy();
+        f.Host.Step();
+
+        Assert.Equal(["Leaf:up:Destroyed", "Middle:up:Destroyed", "Top:up:Destroyed",
+            "Top:down:Destroyed:Leaf", "Middle:down:Destroyed:Leaf", "Leaf:down:Destroyed:Leaf",
+            "Sibling:down:Destroyed:Leaf"], log);
+        Assert.Equal([true], listedDuringBroadcast);
+        Assert.Equal([sibling], middle.Children);
+    }
+
+    [Fact]
+    public void TheNodesOfADestroyedSubtreeAllReportThroughTheDyingParent()
+    {
+        var top = Add<TopRecorder>("Top");
+        var keep = Add<Recorder>("Keep", top.Node);
+        var middle = Add<Recorder>("Middle", top.Node);
+        Add<Recorder>("Leaf", middle.Node);
+        f.Host.Step();
+        log.Clear();
+
+        middle.Node.Destroy();
+        f.Host.Step();
+
+        Assert.Contains("Keep:down:Destroyed:Middle", log);
+        Assert.Contains("Keep:down:Destroyed:Leaf", log);
+        Assert.Contains("Middle:up:Destroyed", log);
+        Assert.Equal([keep], top.Children);
+        Assert.True(middle.IsGone);
+    }
+
+    [Fact]
+    public void CloseDestroysAtTheEndOfTheFrame()
+    {
+        var top = Add<TopRecorder>("Top");
+        var leaf = Add<Recorder>("Leaf", top.Node);
+        f.Host.Step();
+        log.Clear();
+
+        leaf.Close();
+        Assert.Empty(log);
+        f.Host.Step();
+        Assert.Contains("Top:down:Destroyed:Leaf", log);
+        Assert.Empty(top.Children);
+    }
+
+    [Fact]
+    public void NodesDestroyedWhileTheApplicationQuitsSendNothing()
+    {
+        var top = Add<TopRecorder>("Top");
+        var leaf = Add<Recorder>("Leaf", top.Node);
+        f.Host.Step();
+        log.Clear();
+        global::Foundation.Node.IsQuitting = true;
+        try
+        {
+            leaf.Close();
+            f.Host.Step();
+        }
+        finally
+        {
+            global::Foundation.Node.IsQuitting = false;
+        }
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void ACopiedMessageKeepsEntriesAndKindButNotTheSender()
+    {
+        var sender = Add<Recorder>("Sender");
+        var original = new Message { Type = MessageEvent.SetBGMVolume, Origin = sender, ["Volume"] = 0.5f };
+        var copy = new Message(original);
+        copy["Volume"] = 0.25f;
+
+        Assert.Equal(MessageEvent.SetBGMVolume, copy.Type);
+        Assert.Null(copy.Origin);
+        Assert.Equal(0.5f, original["Volume"]);
+        Assert.Equal(MessageEvent.Invalid, new Message().Type);
+        Assert.Equal(RequestAction.Invalid, new Request().Type);
+    }
+}
