@@ -8,10 +8,10 @@ using EngineNode = Engine.Host.Node;
 namespace Tool;
 
 /// <summary>
-/// A developer screen over the menu that shows the shared widgets at work: toasts one after another, an info
+/// A developer scene view over the menu that shows the shared widgets at work: toasts one after another, an info
 /// popup with the help lines of the keywords its text mentions, and the same text in every locale.
 /// </summary>
-public sealed class WidgetShowcase : Foundation.Node
+public sealed class WidgetShowcase : SceneView
 {
     public const string TemplateName = "Showcase";
 

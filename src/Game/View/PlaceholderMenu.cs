@@ -1,6 +1,6 @@
 namespace View;
 
 /// <summary>The menu shown after start-up until the title menu exists: the game's title and a localised line.</summary>
-public sealed class PlaceholderMenu : Foundation.Node
+public sealed class PlaceholderMenu : SceneView
 {
 }

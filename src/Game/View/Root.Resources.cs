@@ -8,8 +8,8 @@ public partial class Root
 {
     /// <summary>
     /// The shared objects of the application: master tables by name, sprites (also from the "Weapons",
-    /// "Artifacts" and "Runes" atlases), the sprites of a map decoration atlas, view templates by path and the
-    /// colour palette. An answer of another type than the one asked for counts as none.
+    /// "Artifacts" and "Runes" atlases), the sprites of a map decoration atlas, view templates by path, the
+    /// screen effector and the colour palette. An answer of another type than the one asked for counts as none.
     /// </summary>
     public override T? ProvideResource<T>(string key) where T : class
     {
@@ -36,6 +36,8 @@ public partial class Root
             return AtlasSprites(key);
         if (type == typeof(ColorPalette))
             return colorPalette;
+        if (type == typeof(ScreenEffector))
+            return screenEffector;
         if (type == typeof(NodeTemplate))
             return key.Length > 0 && Host.Templates.Exists(key) ? Host.Templates.Get(key) : null;
         return null;

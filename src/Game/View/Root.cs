@@ -24,6 +24,9 @@ public partial class Root : Foundation.Node
     /// <summary>Shows the application version after the text set on the template.</summary>
     public Label? versionText;
 
+    /// <summary>The full-screen fade of the front end; every view outside a run gets it as its screen effector.</summary>
+    public ScreenEffector? screenEffector;
+
     /// <summary>Shared colour lists.</summary>
     public ColorPalette? colorPalette;
 

@@ -136,6 +136,8 @@ public sealed class RootServicesTests
         Assert.Equal(["MapDeco_Forest/Tree1", "MapDeco_Forest/Tree2"], sprites.Select(s => s.Texture.Path));
         Assert.Null(root.RequestResource<List<Sprite>>("Forest"));
         Assert.Same(root.colorPalette, root.RequestResource<ColorPalette>("anything"));
+        Assert.NotNull(root.screenEffector);
+        Assert.Same(root.screenEffector, root.RequestResource<ScreenEffector>(""));
         Assert.Equal(5, root.colorPalette!.TierColors.Count);
         Assert.Equal("Toast", root.RequestResource<NodeTemplate>("Toast")!.Name);
         Assert.Null(root.RequestResource<NodeTemplate>("NoSuchTemplate"));

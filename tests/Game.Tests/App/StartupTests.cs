@@ -33,7 +33,8 @@ public sealed class StartupTests
         Assert.Equal(1f, GamePlatform.Prefs.GetFloat("SFXVolume", -1));
         Assert.Equal((1f, 1f), (GamePlatform.Audio.BgmVolume, GamePlatform.Audio.SfxVolume));
         Assert.False(GamePlatform.Prefs.HasKey("GameSpeed"));
-        var line = root.Menu!.Find("Line")!.GetComponent<Label>()!;
+        Assert.IsAssignableFrom<SceneView>(root.Menu!.GetComponent<PlaceholderMenu>());
+        var line = root.Menu.Find("Line")!.GetComponent<Label>()!;
         Assert.Equal("A new run begins here soon.", line.Text);
     }
 
