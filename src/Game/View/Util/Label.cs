@@ -66,6 +66,9 @@ public sealed class Label : Component
         }
     }
 
+    /// <summary>True when the text or its box changed since the characters were last laid out.</summary>
+    public bool NeedsLayout => layout is null || Style() != laidOutWith;
+
     /// <summary>Width and height of the laid-out text, without margins.</summary>
     public Vector2 TextBounds => new(Layout.Width, Layout.Height);
 

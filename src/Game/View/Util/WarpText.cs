@@ -46,7 +46,7 @@ public sealed class WarpText : Component
 
     private void Bend()
     {
-        if (!dirty || text is null || !Node.ActiveInHierarchy)
+        if (text is null || !(dirty || text.NeedsLayout) || !Node.ActiveInHierarchy)
             return;
         // Always bend from the flat text.
         text.ForceMeshUpdate();
