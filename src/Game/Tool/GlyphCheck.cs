@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Host;
-using Engine.Rendering;
 using Game;
 using Raylib_cs;
 using Util;
@@ -67,6 +65,8 @@ public sealed class GlyphCheck(GameHost host, string pngPath, int frames = 60)
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);
+            // Blending into the target leaves partial alpha where see-through panels are; the screen shows them opaque.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             Raylib.ExportImage(image, pngPath);
             Raylib.UnloadImage(image);
         }

@@ -1,5 +1,6 @@
 using Engine.Host;
 using Engine.Localization;
+using Engine.Templates;
 using Util;
 using View;
 using View.Util;
@@ -8,8 +9,8 @@ using EngineNode = Engine.Host.Node;
 namespace Tool;
 
 /// <summary>
-/// A developer scene view over the menu that shows the shared widgets at work: toasts one after another, an info
-/// popup with the help lines of the keywords its text mentions, and the same text in every locale.
+/// A developer scene view over the menu that shows the shared widgets at work: toasts one after another over a backdrop of
+/// embers, an info popup with the help lines of the keywords its text mentions, and the same text in every locale.
 /// </summary>
 public sealed class WidgetShowcase : SceneView
 {
@@ -20,6 +21,9 @@ public sealed class WidgetShowcase : SceneView
     private static readonly object[] SampleArgs = [3, 2];
 
     private bool closed;
+
+    /// <summary>The backdrop, by its name under "Background/".</summary>
+    public string background = "Embers";
 
     /// <summary>Where the locale lines go, one under another.</summary>
     public EngineNode? localeLines;
@@ -49,6 +53,8 @@ public sealed class WidgetShowcase : SceneView
     protected override void OnStart()
     {
         base.OnStart();
+        if (RequestResource<NodeTemplate>("Background/" + background) is { } backdrop)
+            Host.Templates.Instantiate(backdrop, Node).SiblingIndex = 0;
         FillLocaleLines();
         if (popup is not null)
         {
