@@ -14,18 +14,23 @@ public sealed class GlyphCheck(GameHost host, string pngPath, int frames = 60)
 {
     private int frame;
     private int exitCode = 1;
+    private TimeSpan firstFrame;
 
     public Session Session() => new(KeepRunning, () => exitCode);
 
     private bool KeepRunning()
     {
-        if (++frame < frames)
+        // Asked before each frame: the second time, one frame has been shown.
+        if (++frame == 2)
+            firstFrame = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        if (frame < frames)
             return true;
         var problems = Check(out int checkedGlyphs, out int texts);
         Capture();
         foreach (var problem in problems)
             Console.WriteLine(problem);
         Console.WriteLine($"glyph check: {checkedGlyphs} characters in {texts} texts, {problems.Count} without a glyph; wrote {pngPath}");
+        Console.WriteLine($"first frame shown {firstFrame.TotalMilliseconds:F0} ms after the process started");
         exitCode = problems.Count == 0 && checkedGlyphs > 0 ? 0 : 3;
         return false;
     }

@@ -26,8 +26,6 @@ internal sealed class LocaleSetup : IDisposable
 
     public string PrefsFile => dir.File("prefs.json");
 
-    public string Root => dir.Path;
-
     /// <summary>Selects the locale and reloads the lookup table, as the application root does on a change of locale.</summary>
     public void Select(string locale)
     {
