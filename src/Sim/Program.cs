@@ -15,6 +15,12 @@ public static class Program
             Console.Error.WriteLine("usage: Sim [--runs N] [--seed S] [--max-actions A] [--table PATH] [--verbose]");
             return 2;
         }
+        // Replays of refused actions log as they go; only a verbose run shows those lines.
+        RuleLog.SetSink((_, text) =>
+        {
+            if (options.Verbose)
+                Console.WriteLine("  rule: " + text);
+        });
         var table = TableLoader.Load(options.TablePath);
         var clock = Stopwatch.StartNew();
         var totals = new SimTotals();

@@ -34,7 +34,7 @@ public static partial class Util
         }
         catch (Exception e) when (e is JsonMapperException or FormatException)
         {
-            Console.Out.WriteLine(e.Message);
+            RuleLog.Error(e.Message);
             throw;
         }
     }
@@ -49,7 +49,7 @@ public static partial class Util
         }
         catch (Exception e) when (e is JsonMapperException or FormatException)
         {
-            Console.Out.WriteLine(e.Message);
+            RuleLog.Error(e.Message);
             throw;
         }
     }

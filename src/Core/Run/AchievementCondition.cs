@@ -1,12 +1,28 @@
 namespace Core;
 
-/// <summary>Base of the conditions that advance an achievement.</summary>
+/// <summary>
+/// Base of the conditions that advance an achievement: the event it waits for, a test on the run's user and
+/// the subclass's own test of the scene and the event's message.
+/// </summary>
 public class AchievementCondition
 {
     /// <summary>The user event on which the condition is tested.</summary>
     public User.UserGameEvent Trigger;
     /// <summary>Tested on the run's user.</summary>
     public ObjectCondition UserCondition = new();
+
+    /// <summary>The event is the trigger, the user condition holds for the scene's user and the own test passes, in that order.</summary>
+    public bool Check(GameMaster.Scene? scene, User.UserGameEvent ev, GameMessage msg)
+    {
+        if (ev != Trigger)
+            return false;
+        if (!UserCondition.IsEmpty && !UserCondition.Check(scene?.user))
+            return false;
+        return CheckContext(scene, msg);
+    }
+
+    /// <summary>The subclass's own test of the scene and the message.</summary>
+    public virtual bool CheckContext(GameMaster.Scene? scene, GameMessage msg) => true;
 
     /// <summary>Values for the achievement description's placeholders.</summary>
     public virtual List<object> GetTextValue() => UserCondition.GetValues();

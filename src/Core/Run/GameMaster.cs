@@ -61,7 +61,7 @@ public partial class GameMaster
             {
                 // The live game survived this action and kept its partial effects; so does the replay.
                 ReplayFailures.Add(e.InnerException?.Message ?? e.Message);
-                Console.Out.WriteLine($"Replay skipped a failed action: {e.Message}");
+                RuleLog.Error($"Replay skipped a failed action: {e.Message}");
             }
         }
         return first.GameLoaded();

@@ -51,7 +51,7 @@ public class CardConstructionTests
         Assert.Equal(2, skills[1].Effects[0]["Value"].GetInt());
         Assert.True(card.HasLeaderSkill());
         var life = Assert.Single(card.LifeSkills!);
-        Assert.Equal("CardAdded", life.Trigger!.GetString());
+        Assert.Equal(User.UserGameEvent.CardAdded, life.Trigger);
         Assert.Single(life.EventActions);
 
         skills[0].Cndts.Add(JsonData.NewObject());
@@ -108,7 +108,7 @@ public class CardConstructionTests
         Assert.Equal(GameMaster.CardEvent.Draw, back.Buffs[0].Skill!.Trigger);
         Assert.Single(back.BaseBuffs!);
         Assert.Equal(new[] { GameMaster.CardEvent.Attack, GameMaster.CardEvent.TurnPassed }, back.Skills!.Select(s => s.Trigger));
-        Assert.Equal("CardAdded", back.LifeSkills![0].Trigger!.GetString());
+        Assert.Equal(User.UserGameEvent.CardAdded, back.LifeSkills![0].Trigger);
         Assert.Null(back.RuneSlots![0]);
         Assert.Equal(3, back.RuneSlots[1]!.Tier);
         Assert.IsType<int>(back.RuneSlots[1]!.RuneStat["Atk"]);

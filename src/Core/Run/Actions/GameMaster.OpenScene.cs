@@ -18,7 +18,7 @@ public partial class GameMaster
             while (top.Child != null)
                 top = top.Child;
             if (top != scene)
-                Console.Out.WriteLine("OpenScene activated on different scene");
+                RuleLog.Warning("OpenScene activated on different scene");
             var opened = Util.ToObject<Scene>(Scene ?? throw new InvalidOperationException("OpenScene has no scene"));
             opened.Init(top.Master ?? throw new InvalidOperationException("Scene has no game master"), top, top.random.GetUint());
             if (Chain != null)

@@ -1,0 +1,17 @@
+namespace Core;
+
+/// <summary>Takes the card out of the deck.</summary>
+public class DismissCard : CardEventAction
+{
+    public override GameMessage Do(Card card, GameMaster.Scene scene)
+    {
+        var answer = new GameMessage
+        {
+            Type = (int)GMEvent.CardDismissed,
+            [GameMessage.CardId] = card.Id,
+            ["Info"] = new Card(card),
+        };
+        answer.AddChild(UserOf(scene).RemoveCard(card, scene, false));
+        return answer;
+    }
+}

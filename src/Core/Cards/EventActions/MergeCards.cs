@@ -1,0 +1,68 @@
+namespace Core;
+
+/// <summary>Merges several like cards into the first one, which becomes a card of higher grade.</summary>
+public class MergeCards : CardGroupEventAction
+{
+    public override bool Selectable(List<Card> chosen, Card candidate, User user)
+    {
+        if (chosen.Count >= MaxSelect || Hallucinating(candidate))
+            return false;
+        if (chosen.Count > 0)
+            return candidate.OriginType == chosen[0].OriginType && candidate.Grade == chosen[0].Grade;
+        return candidate.Tier > 0 && candidate.Grade <= 1
+            && user.Cards.Count(c => c.OriginType == candidate.OriginType && c.Grade == candidate.Grade) >= MaxSelect;
+    }
+
+    public override bool Doable(List<Card> cards, User user) =>
+        !cards.Any(Hallucinating) && cards.Count == MaxSelect;
+
+    /// <summary>
+    /// The first card is rebuilt from the target record keeping its element, takes every rune of the group
+    /// (with more slots when needed), and the other cards leave the deck.
+    /// </summary>
+    public override GameMessage Do(List<Card> cards, GameMaster.Scene scene)
+    {
+        var user = scene.user ?? throw new InvalidOperationException("No run user in this scene");
+        var first = cards[0];
+        var answer = new GameMessage { Type = (int)GMEvent.CardMerged, [GameMessage.CardId] = first.Id };
+        var target = TargetOf(first, scene)
+            ?? throw new InvalidOperationException($"No card to merge {first.MasterGuid} into");
+        var runes = cards.SelectMany(c => c.RuneSlots ?? []).Where(r => r != null).Select(r => r!).ToList();
+        int element = first.Element;
+        first.SetupFromMaster(target, user, -1);
+        first.ChangeElement(element, true);
+        if (target.RuneCount < runes.Count)
+        {
+            first.SetMaxRuneCount(runes.Count);
+            first.RuneSlots = Enumerable.Repeat<Rune?>(null, runes.Count).ToList();
+        }
+        foreach (var rune in runes)
+            first.EquipRune(rune, user);
+        answer.AddChild(new GameMessage
+        {
+            Type = (int)GMEvent.CardUpgraded,
+            [GameMessage.CardId] = first.Id,
+            ["Info"] = new Card(first),
+        });
+        user.LastUpgradedCard = first.Id;
+        foreach (var other in cards.Skip(1))
+            answer.AddChild(user.RemoveCard(other, scene, false));
+        return answer;
+    }
+
+    /// <summary>
+    /// A tier-0 card merges into a random tier-1 card of its grade (one draw per candidate, smallest key);
+    /// any other into its own family one grade higher.
+    /// </summary>
+    private static MasterCard? TargetOf(Card card, GameMaster.Scene scene)
+    {
+        var masters = scene.Master!.MasterTable.MasterCards ?? [];
+        if (card.Tier > 0)
+            return masters.Find(m => m.OriginType == card.OriginType && m.Grade == card.Grade + 1);
+        var candidates = masters.Where(m => m.Tier == 1 && m.Grade == card.Grade).ToList();
+        var keys = candidates.Select(_ => scene.random.GetUniform()).ToList();
+        return candidates.Select((m, i) => (m, key: keys[i])).OrderBy(p => p.key).Select(p => p.m).FirstOrDefault();
+    }
+
+    private static bool Hallucinating(Card card) => card.GetRawStat("Hallucination") > 0;
+}

@@ -1,0 +1,34 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>A card's reaction to one kind of user event outside battle.</summary>
+    public class CardLifeSkill
+    {
+        /// <summary>The user event it waits for.</summary>
+        public User.UserGameEvent Trigger;
+        [IntendTo(typeof(EventAction))]
+        public List<JsonData> EventActions = new();
+        [IntendTo(typeof(LifeSkillExt))]
+        public List<JsonData> LifeSkillExts = new();
+        [IntendTo(typeof(ConditionChecker))]
+        public List<JsonData> ConditionCheckers = new();
+
+        /// <summary>
+        /// On its trigger, when every condition holds (tested in order, stopping at the first false), runs the
+        /// event actions for the scene's user and then the extensions on the card, appending each answer.
+        /// </summary>
+        public void OnEvent(Card card, Scene scene, GameMessage message, User.UserGameEvent ev)
+        {
+            if (ev != Trigger)
+                return;
+            foreach (var json in ConditionCheckers)
+                if (!Util.ToObject<ConditionChecker>(json).Check(scene))
+                    return;
+            foreach (var json in EventActions)
+                message.AddChild(Util.ToObject<EventAction>(json).Do(scene.user!, scene));
+            foreach (var json in LifeSkillExts)
+                message.AddChild(Util.ToObject<LifeSkillExt>(json).Activate(card, scene));
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>Gives the artifact whose actions are running an ability, up to its limit.</summary>
+    public class AddArtifactAbility : EventAction
+    {
+        [IntendTo(typeof(Core.Ability))]
+        public JsonData? Ability;
+        public int MaxAccum = 1;
+
+        /// <summary>An artifact ability gained or expired, with the user's abilities after the change.</summary>
+        public class ArtifactAbilityMessage : GameMessage
+        {
+            public int ArtifactId { get => GetEntry<int>(nameof(ArtifactId)); set => this[nameof(ArtifactId)] = value; }
+            public int Life { get => GetEntry<int>(nameof(Life)); set => this[nameof(Life)] = value; }
+            public User.UserAbilityType Stat { get => GetEntry<User.UserAbilityType>(nameof(Stat)); set => this[nameof(Stat)] = value; }
+            public double Value { get => GetEntry<double>(nameof(Value)); set => this[nameof(Value)] = value; }
+            public List<Core.Ability>? AllAbilities { get => GetEntry<List<Core.Ability>?>(nameof(AllAbilities)); set => this[nameof(AllAbilities)] = value; }
+            public int AccumCount { get => GetEntry<int>(nameof(AccumCount)); set => this[nameof(AccumCount)] = value; }
+            public int MaxAccum { get => GetEntry<int>(nameof(MaxAccum)); set => this[nameof(MaxAccum)] = value; }
+
+        }
+
+        public override GameMessage Execute(User user, Scene scene)
+        {
+            var artifact = user.ActiveArtifact;
+            if (artifact == null || artifact.Abilities.Count >= MaxAccum)
+                return new GameMessage();
+            artifact.MaxAccum = MaxAccum;
+            var ability = Util.ToObject<Core.Ability>(Ability ?? throw new InvalidOperationException("AddArtifactAbility needs an Ability"));
+            ability.UpdateValue(scene);
+            if (ability.Stat == User.UserAbilityType.RandomTriple)
+                ability.Stat = scene.random.GetUniform(3) switch
+                {
+                    0 => User.UserAbilityType.Fire,
+                    1 => User.UserAbilityType.Water,
+                    _ => User.UserAbilityType.Earth,
+                };
+            artifact.Abilities.Add(ability);
+            return new ArtifactAbilityMessage
+            {
+                Type = (int)GMEvent.ArtifactAbilityAdded,
+                ArtifactId = artifact.Id,
+                Life = ability.Life,
+                Stat = ability.Stat,
+                Value = ability.Value,
+                AllAbilities = user.GetAbilities(),
+                AccumCount = artifact.Abilities.Count,
+                MaxAccum = artifact.MaxAccum,
+            };
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Core;
+
+/// <summary>Reads a public instance field, else a public instance property, of an object by name.</summary>
+internal static class MemberReader
+{
+    private static readonly ConcurrentDictionary<(Type, string), Func<object, object?>?> Readers = new();
+
+    /// <summary>The member's current value; an error when the class has no public member of that name.</summary>
+    public static object? Read(object obj, string name)
+    {
+        var reader = Readers.GetOrAdd((obj.GetType(), name), key => Find(key.Item1, key.Item2));
+        if (reader == null)
+            throw new InvalidOperationException($"{obj.GetType().Name} has no public field or property '{name}'");
+        return reader(obj);
+    }
+
+    private static Func<object, object?>? Find(Type type, string name)
+    {
+        if (type.GetField(name, BindingFlags.Public | BindingFlags.Instance) is { } field)
+            return field.GetValue;
+        var property = type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .FirstOrDefault(p => p.Name == name && p.GetIndexParameters().Length == 0 && p.GetMethod != null);
+        return property == null ? null : property.GetValue;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Core;
+
+/// <summary>An action the hero may take at a camp, paid with food by the camp.</summary>
+public class CampSkill
+{
+    /// <summary>The kind of camp action that marks resting.</summary>
+    public const string Rest = "Rest";
+
+    public string? Name;
+    public string? Desc;
+    public string? CSType;
+    public string? Icon;
+    public int ReqFood;
+    [IntendTo(typeof(GameMaster.EventAction))]
+    public List<JsonData> Effects = new();
+
+    /// <summary>
+    /// Runs the effects for the scene's user in order; a rest then raises the rest event so that whatever
+    /// waits for one reacts.
+    /// </summary>
+    public GameMessage Use(GameMaster.Scene scene, int index)
+    {
+        var answer = new GameMessage
+        {
+            Type = (int)GMEvent.CampSkillUsed,
+            ["Index"] = index,
+            ["CSType"] = CSType,
+        };
+        var user = scene.user ?? throw new InvalidOperationException("No run user at the camp");
+        foreach (var json in Effects ?? [])
+            answer.AddChild(Util.ToObject<GameMaster.EventAction>(json).Do(user, scene));
+        if (CSType == Rest)
+            user.OnEvent(scene, answer, User.UserGameEvent.OnRest, 1);
+        return answer;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Core;
+
+/// <summary>An active skill of the hero, paid with mana in battle.</summary>
+public class UserSkill
+{
+    public string? Name;
+    public string? Desc;
+    public string? Image;
+    public string? Particle;
+    public string? ParticleTarget;
+    /// <summary>Mana cost.</summary>
+    public int ReqMP = 3;
+    public bool OnlyOnceInTurn;
+    /// <summary>Event actions run when the skill is used.</summary>
+    [IntendTo(typeof(GameMaster.EventAction))]
+    public List<JsonData>? Effects;
+
+    /// <summary>Builds a skill from its master JSON by the "Type" rule.</summary>
+    public static UserSkill Create(JsonData json) => Util.ToObject<UserSkill>(json);
+
+    /// <summary>Builds a skill from a saved user's JSON by the "Type" rule.</summary>
+    public static UserSkill Load(JsonData json) => Util.ToObject<UserSkill>(json);
+}

@@ -1,0 +1,75 @@
+using Core;
+
+namespace Core.Tests.Achievements;
+
+public class CardConditionTests
+{
+    /// <summary>A card condition with no test of its own.</summary>
+    private sealed class AnyCard : ACCheckCard;
+
+    private static AchievementCondition Cond(string json) => RunFixture.Read<AchievementCondition>(json);
+
+    private static GameMessage Msg(GMEvent type = GMEvent.Talk) => new() { Type = (int)type };
+
+    [Fact]
+    public void CardConditionWithoutOwnTestHolds()
+    {
+        var (_, scene, _) = RunFixture.Run();
+        var condition = new AnyCard { Trigger = User.UserGameEvent.CardAdded };
+        condition.CardCondition.eq["Grade"] = 9;
+        Assert.True(condition.Check(scene, User.UserGameEvent.CardAdded, Msg()));
+    }
+
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 1, false)]
+    public void LastAttackCard(bool attacked, int grade, bool expected)
+    {
+        var (_, village, _) = RunFixture.Run();
+        var battle = RunFixture.Below<GameMaster.BattleScene>(village);
+        if (attacked)
+            battle.LastAttackCard = new Card(3, RunFixture.MasterCard("C", grade: grade));
+        var condition = Cond("""{"Type": "ACCheckLastAttackCard", "CardCondition": {"eq": {"Grade": 1}}}""");
+        Assert.Equal(expected, condition.CheckContext(battle, Msg()));
+    }
+
+    [Theory]
+    [InlineData(GMEvent.AddCard, 1, true)]
+    [InlineData(GMEvent.AddCard, 0, false)]
+    [InlineData(GMEvent.RemoveCard, 1, false)]
+    public void AddedCard(GMEvent type, int grade, bool expected)
+    {
+        var msg = Msg(type);
+        msg["Card"] = new Card(3, RunFixture.MasterCard("C", grade: grade));
+        var condition = Cond("""{"Type": "ACCheckAddedCard", "CardCondition": {"gte": {"Grade": 1}}}""");
+        Assert.Equal(expected, condition.CheckContext(null, msg));
+    }
+
+    [Fact]
+    public void AddedCardMessageWithoutACardIsAnError()
+    {
+        var condition = Cond("""{"Type": "ACCheckAddedCard"}""");
+        Assert.Throws<InvalidOperationException>(() => condition.CheckContext(null, Msg(GMEvent.AddCard)));
+    }
+
+    [Theory]
+    [InlineData(true, 2, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 2, false)]
+    public void EquipRuneCardIsFoundAnywhereInTheTree(bool equipped, int grade, bool expected)
+    {
+        var root = Msg();
+        var middle = Msg();
+        root.AddChild(Msg());
+        root.AddChild(middle);
+        if (equipped)
+            middle.AddChild(new GameMessage
+            {
+                Type = (int)GMEvent.CardRuneEquipped,
+                ["Info"] = new Card(3, RunFixture.MasterCard("C", grade: grade)),
+            });
+        var condition = Cond("""{"Type": "ACCheckEquipRuneCard", "CardCondition": {"eq": {"Grade": 2}}}""");
+        Assert.Equal(expected, condition.CheckContext(null, root));
+    }
+}

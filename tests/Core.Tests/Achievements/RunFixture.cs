@@ -1,0 +1,58 @@
+using Core;
+
+namespace Core.Tests.Achievements;
+
+/// <summary>A scene that holds the run's user itself, as the hero selection scene does.</summary>
+internal sealed class UserScene : GameMaster.Scene
+{
+    public User? RunUser;
+
+    public override T? GetContext<T>(string key) where T : default =>
+        key == "User" ? ContextValue<T>(RunUser, key) : base.GetContext<T>(key);
+}
+
+/// <summary>A small run: a game master, a scene holding a user, and scenes placed below it.</summary>
+internal static class RunFixture
+{
+    public static (GameMaster Master, UserScene Scene, User User) Run(MasterTable? table = null, uint seed = 7)
+    {
+        Util.InitJsonMapper();
+        var master = new GameMaster { MasterTable = table ?? new MasterTable(), nextObjectId = 1000 };
+        var user = new User { HP = 50, MaxHP = 60 };
+        var scene = new UserScene { RunUser = user };
+        scene.Init(master, null, seed);
+        master.scene = scene;
+        return (master, scene, user);
+    }
+
+    /// <summary>A scene of the kind under <paramref name="parent"/>, reaching the user through it.</summary>
+    public static T Below<T>(GameMaster.Scene parent) where T : GameMaster.Scene, new() => new() { Parent = parent };
+
+    public static MasterCard MasterCard(string id, string origin = "Knight", int tier = 1, int grade = 0,
+        EElement element = EElement.Fire, string? promoteTo = null, int runeCount = 1) => new()
+    {
+        Id = id,
+        OriginType = origin,
+        Tier = tier,
+        Grade = grade,
+        Element = element,
+        PromoteTo = promoteTo,
+        RuneCount = runeCount,
+        Atk = 5,
+        Rcv = 3,
+    };
+
+    public static MasterTable Table(params MasterCard[] cards) => new() { MasterCards = cards.ToList() };
+
+    /// <summary>A new card of the master, added to the user's deck.</summary>
+    public static Card Give(User user, MasterCard master, int id)
+    {
+        var card = new Card(id, master);
+        user.Cards.Add(card);
+        return card;
+    }
+
+    public static Rune Rune(int id) => new() { MasterID = "R" + id, Id = id, Tier = 1 };
+
+    public static T Read<T>(string json) where T : class => Util.ToObject<T>(JsonData.Parse(json));
+}

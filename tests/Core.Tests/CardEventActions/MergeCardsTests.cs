@@ -1,0 +1,157 @@
+using Core;
+using Core.Tests.Achievements;
+using static Core.Tests.CardEventActions.RuneCards;
+
+namespace Core.Tests.CardEventActions;
+
+public class MergeCardsTests
+{
+    private static MergeCards Merge(int max = 3) =>
+        (MergeCards)RunFixture.Read<CardGroupEventAction>($$"""{"Type": "MergeCards", "MaxSelect": {{max}}}""");
+
+    public enum Pick { FirstOfThree, FirstOfTwo, TierZero, GradeTwo, SameAsFirst, OtherGrade, OtherFamily, Hallucinating, Full }
+
+    [Theory]
+    [InlineData(Pick.FirstOfThree, true)]
+    [InlineData(Pick.FirstOfTwo, false)]
+    [InlineData(Pick.TierZero, false)]
+    [InlineData(Pick.GradeTwo, false)]
+    [InlineData(Pick.SameAsFirst, true)]
+    [InlineData(Pick.OtherGrade, false)]
+    [InlineData(Pick.OtherFamily, false)]
+    [InlineData(Pick.Hallucinating, false)]
+    [InlineData(Pick.Full, false)]
+    public void MergeSelectable(Pick pick, bool expected)
+    {
+        var (_, _, user) = RunFixture.Run();
+        Card Add(int id, string origin = "K", int tier = 1, int grade = 1) =>
+            RunFixture.Give(user, RunFixture.MasterCard("M" + id, origin: origin, tier: tier, grade: grade), id);
+        var k1 = Add(1);
+        var k2 = Add(2);
+        var chosen = new List<Card>();
+        Card candidate = k1;
+        switch (pick)
+        {
+            case Pick.FirstOfThree:
+                Add(3);
+                break;
+            case Pick.FirstOfTwo:
+                break;
+            case Pick.TierZero:
+                candidate = Add(3, "Z", tier: 0);
+                Add(4, "Z", tier: 0);
+                Add(5, "Z", tier: 0);
+                break;
+            case Pick.GradeTwo:
+                candidate = Add(3, "G", grade: 2);
+                Add(4, "G", grade: 2);
+                Add(5, "G", grade: 2);
+                break;
+            case Pick.SameAsFirst:
+                chosen.Add(k1);
+                candidate = k2;
+                break;
+            case Pick.OtherGrade:
+                chosen.Add(k1);
+                candidate = Add(3, grade: 0);
+                break;
+            case Pick.OtherFamily:
+                chosen.Add(k1);
+                candidate = Add(3, "Q");
+                break;
+            case Pick.Hallucinating:
+                Add(3);
+                Hallucinate(candidate);
+                break;
+            case Pick.Full:
+                chosen.AddRange([k1, k2, Add(3)]);
+                candidate = Add(4);
+                break;
+        }
+        Assert.Equal(expected, Merge().Selectable(chosen, candidate, user));
+    }
+
+    [Theory]
+    [InlineData(3, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(3, true, false)]
+    public void MergeDoable(int count, bool oneHallucinates, bool expected)
+    {
+        var (_, _, user) = RunFixture.Run();
+        var cards = Enumerable.Range(1, count).Select(i => RunFixture.Give(user, RunFixture.MasterCard("K"), i)).ToList();
+        if (oneHallucinates)
+            Hallucinate(cards[^1]);
+        Assert.Equal(expected, Merge().Doable(cards, user));
+    }
+
+    [Fact]
+    public void MergeGathersEveryRuneIntoTheFirstCard()
+    {
+        var target = RunFixture.MasterCard("K2", grade: 2, element: EElement.Earth, runeCount: 2);
+        var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("K1", grade: 1), target));
+        var first = CardWithRunes(user, 1, 3, 0, 2);
+        var second = CardWithRunes(user, 2, 3);
+        var third = CardWithRunes(user, 3, 3, 0, 1, 2);
+        first.ChangeElement((int)EElement.Water, false);
+        foreach (var c in new[] { first, second, third })
+            c["Grade"] = 1;
+        var gathered = new[] { first, third }.SelectMany(c => c.RuneSlots!.Where(r => r != null)).ToList();
+
+        var answer = Merge().Do([first, second, third], scene);
+
+        Assert.Equal((int)GMEvent.CardMerged, answer.Type);
+        Assert.Equal("1", answer[GameMessage.CardId]);
+        var kinds = answer.GetChildren().Select(c => (GMEvent)c.Type);
+        Assert.Equal([GMEvent.CardUpgraded, GMEvent.RemoveCard, GMEvent.RemoveCard], kinds);
+        Assert.Equal(["2", "3"], answer.GetChildren().Skip(1).Select(c => (string)c[GameMessage.CardId]!));
+        Assert.Equal("K2", first.MasterGuid);
+        Assert.Equal((int)EElement.Water, first.Element);
+        Assert.Equal(5, first.GetMaxRuneCount());
+        Assert.Equal(gathered, first.RuneSlots);
+        var info = Assert.IsType<Card>(answer.GetChildren()[0]["Info"]);
+        Assert.Equal("K2", info.MasterGuid);
+        Assert.Equal("1", user.LastUpgradedCard);
+        Assert.Equal([first], user.Cards);
+    }
+
+    [Fact]
+    public void MergeKeepsTheTargetsSlotsWhenTheRunesFit()
+    {
+        var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("K2", grade: 1, runeCount: 4)));
+        var cards = Enumerable.Range(1, 2).Select(i => CardWithRunes(user, i, 1, 0)).ToList();
+        Merge(2).Do(cards, scene);
+        Assert.Equal(4, cards[0].RuneSlots!.Count);
+        Assert.Equal(2, cards[0].RuneSlots!.Count(r => r != null));
+    }
+
+    [Fact]
+    public void TierZeroMergesIntoADrawnTierOneCardOfItsGrade()
+    {
+        var table = RunFixture.Table(
+            RunFixture.MasterCard("Z", origin: "Z", tier: 0),
+            RunFixture.MasterCard("A", origin: "A", tier: 1),
+            RunFixture.MasterCard("Ag1", origin: "A", tier: 1, grade: 1),
+            RunFixture.MasterCard("B", origin: "B", tier: 1),
+            RunFixture.MasterCard("C", origin: "C", tier: 2));
+        for (uint seed = 1; seed <= 20; seed++)
+        {
+            var (_, scene, user) = RunFixture.Run(table, seed);
+            var cards = Enumerable.Range(1, 3).Select(i => RunFixture.Give(user, table.MasterCards![0], i)).ToList();
+            var draws = new SimpleRNG(seed);
+            double keyA = draws.GetUniform(), keyB = draws.GetUniform();
+            Merge().Do(cards, scene);
+            Assert.Equal(keyB < keyA ? "B" : "A", cards[0].MasterGuid);
+            Assert.Equal(draws.GetUint(), scene.random.GetUint());
+        }
+    }
+
+    [Fact]
+    public void MergeWithoutATargetFailsBeforeChangingAnything()
+    {
+        var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("K1", grade: 1)));
+        var cards = Enumerable.Range(1, 3).Select(i => RunFixture.Give(user, RunFixture.MasterCard("K1", grade: 1), i)).ToList();
+        Assert.Throws<InvalidOperationException>(() => Merge().Do(cards, scene));
+        Assert.Equal(3, user.Cards.Count);
+        Assert.All(cards, c => Assert.Equal("K1", c.MasterGuid));
+    }
+}

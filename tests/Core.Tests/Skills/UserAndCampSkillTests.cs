@@ -1,0 +1,81 @@
+using Core;
+using Core.Tests.Achievements;
+
+namespace Core.Tests.Skills;
+
+public class UserAndCampSkillTests
+{
+    [Theory]
+    [InlineData("""{"Name": "Bolt"}""", 3, false)]
+    [InlineData("""{"Name": "Bolt", "ReqMP": 0, "OnlyOnceInTurn": true}""", 0, true)]
+    [InlineData("""{"Type": "UserSkill", "ReqMP": 5}""", 5, false)]
+    public void UserSkillFromJson(string json, int mana, bool once)
+    {
+        Util.InitJsonMapper();
+        foreach (var skill in new[] { UserSkill.Create(JsonData.Parse(json)), UserSkill.Load(JsonData.Parse(json)) })
+        {
+            Assert.Equal(mana, skill.ReqMP);
+            Assert.Equal(once, skill.OnlyOnceInTurn);
+            Assert.Null(skill.Effects);
+        }
+    }
+
+    [Fact]
+    public void UserSkillKeepsItsEffectsThroughItsJsonForm()
+    {
+        Util.InitJsonMapper();
+        var skill = UserSkill.Create(JsonData.Parse("""{"Name": "Bolt", "Image": "bolt", "Effects": [{"Type": "OpenScene"}]}"""));
+        var back = UserSkill.Load(JsonData.Parse(Util.SerializeJson(skill)));
+        Assert.Equal(("Bolt", "bolt", 3), (back.Name, back.Image, back.ReqMP));
+        Assert.Equal("OpenScene", back.Effects!.Single()["Type"].GetString());
+    }
+
+    private static CampSkill Camp(string json) => RunFixture.Read<CampSkill>(json);
+
+    [Fact]
+    public void UseAnswersTheIndexAndKindAndRunsTheEffects()
+    {
+        var (_, scene, _) = RunFixture.Run();
+        var camp = Camp("""{"CSType": "Forge", "ReqFood": 2, "Effects": [{"Cndts": [{"Type": "ChanceChecker"}]}, {"Type": "OpenScene", "Scene": {"Type": "PubScene"}}]}""");
+        var answer = camp.Use(scene, 4);
+        Assert.Equal((int)GMEvent.CampSkillUsed, answer.Type);
+        Assert.Equal(4, answer["Index"]);
+        Assert.Equal("Forge", answer["CSType"]);
+        Assert.Equal([0, (int)GMEvent.SceneChildAdded], answer.GetChildren().Select(c => c.Type));
+        Assert.Equal(2, camp.ReqFood);
+    }
+
+    [Theory]
+    [InlineData("Rest", 1)]
+    [InlineData("rest", 0)]
+    [InlineData("Forge", 0)]
+    [InlineData(null, 0)]
+    public void OnlyARestRaisesTheRestEvent(string? kind, int rests)
+    {
+        var (_, scene, user) = RunFixture.Run();
+        var camp = new CampSkill { CSType = kind };
+        camp.Use(scene, 0);
+        Assert.Equal(rests, user.GameStat.GetValueOrDefault(nameof(User.UserGameEvent.OnRest)));
+    }
+
+    [Fact]
+    public void CardsWaitingForARestReactOnTheCampAnswer()
+    {
+        var (_, scene, user) = RunFixture.Run();
+        var master = RunFixture.MasterCard("C");
+        master.LifeSkill = JsonData.Parse("""{"Trigger": "OnRest", "LifeSkillExts": [{"Type": "RemoveSelf"}]}""");
+        var card = RunFixture.Give(user, master, 1);
+        var answer = new CampSkill { CSType = CampSkill.Rest }.Use(scene, 0);
+        Assert.Equal(true, answer.GetChildren().Single()["Flee"]);
+        Assert.True(card.Removed);
+    }
+
+    [Fact]
+    public void CampSkillDefaults()
+    {
+        var camp = Camp("""{"Name": "Sleep"}""");
+        Assert.Equal(0, camp.ReqFood);
+        Assert.Empty(camp.Effects);
+        Assert.Null(camp.CSType);
+    }
+}
