@@ -161,6 +161,17 @@ public sealed class RootServicesTests
         Assert.Equal("MasterTableOld", root.masterTable!.TableName);
     }
 
+    [Fact]
+    public void Run_seeds_are_fresh_and_cover_the_whole_unsigned_range()
+    {
+        using var app = new AppFixture();
+        var root = app.Started();
+        var seeds = Enumerable.Range(0, 400).Select(_ => Root.GetRandomSeed(root)).ToList();
+        Assert.True(seeds.Distinct().Count() > 390);
+        Assert.Contains(seeds, s => s >= 1u << 31);
+        Assert.Contains(seeds, s => s < 1u << 31);
+    }
+
     /// <summary>The start of a PNG file, as far as its size.</summary>
     private static byte[] Png(int width, int height)
     {

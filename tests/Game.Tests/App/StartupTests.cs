@@ -38,6 +38,22 @@ public sealed class StartupTests
         Assert.Equal("A new run begins here soon.", line.Text);
     }
 
+    [Fact]
+    public void Views_read_the_default_action_map_fed_by_the_devices_every_frame()
+    {
+        using var app = new AppFixture();
+        app.Started();
+        var actions = Foundation.Node.InputMap!;
+        app.Input.Press(Raylib_cs.KeyboardKey.Enter, Raylib_cs.KeyboardKey.Right);
+        app.Host.Step();
+        Assert.True(actions.WasPressedThisFrame("Submit"));
+        Assert.Equal(new System.Numerics.Vector2(1, 0), actions.ReadVector2("Navigate"));
+        app.Host.Step();
+        Assert.False(actions.WasPressedThisFrame("Submit"));
+        Assert.True(actions.IsPressed("Submit"));
+        Assert.False(actions.IsPressed("NoSuchAction"));
+    }
+
     public static TheoryData<string, Action<string>, string> BrokenTables => new()
     {
         { "missing", dir => File.Delete(TablePath(dir)), "is missing" },
