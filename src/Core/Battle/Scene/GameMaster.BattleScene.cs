@@ -34,8 +34,8 @@ public partial class GameMaster
         public bool BlockGiveCardAtStart;
         public List<CombinationInfo> CurrentCombos = new();
         /// <summary>Draw pile; the top card is the last element.</summary>
-        public List<Card?> deck = new();
-        public List<Card?> used = new();
+        public List<Card> deck = new();
+        public List<Card> used = new();
         /// <summary>Field slots 0 to 2, left to right; null is an empty slot.</summary>
         public List<Card?> fields = new();
         /// <summary>Hand slots; null is an empty slot.</summary>

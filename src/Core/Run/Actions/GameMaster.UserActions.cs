@@ -91,7 +91,10 @@ public partial class GameMaster
         public override GameMessage Execute(User user, Scene scene)
         {
             var ability = Util.ToObject<Core.Ability>(Ability ?? throw new InvalidOperationException("AddUserAbility needs an Ability"));
-            return user.AddAbility(ability);
+            var msg = user.AddAbility(ability);
+            if (!NoCalc)
+                RecalcCombination(msg, scene, ability);
+            return msg;
         }
     }
 

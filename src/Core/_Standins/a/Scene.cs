@@ -23,6 +23,7 @@ public partial class GameMaster
         public List<List<NodeInfo>>? StartContents;
         public List<List<NodeInfo>>? EndContents;
         public string? Id;
+        public string? World;
         public Dictionary<string, string> MonsterSwap = new();
     }
 }
