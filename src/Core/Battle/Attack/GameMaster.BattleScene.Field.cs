@@ -41,7 +41,7 @@ public partial class GameMaster
         public GameMessage ChangeMonster(Monster monster, string masterMonsterId)
         {
             ArgumentNullException.ThrowIfNull(monster);
-            var deltas = new SpawnRatios(this);
+            var deltas = new MonsterDeltas(this);
             var master = Master ?? throw new InvalidOperationException("The battle has no game master");
             var record = (master.MasterTable.MasterMonsters ?? []).First(m => m.Id == masterMonsterId);
             var changed = Monster.Create(record, deltas.Atk, deltas.HP, monster.Id, deltas.PoisonResist, deltas.StunResist);
@@ -116,24 +116,5 @@ public partial class GameMaster
 
         /// <summary>A copy for the views, with its own buff list.</summary>
         private static Monster ViewCopy(Monster monster) => new(monster) { [Monster.KeyBuffs] = new List<MonsterBuff>(monster.Buffs) };
-
-        /// <summary>The difficulty's monster ratios from the context; 0 (or absent) counts as 1 for attack and HP.</summary>
-        internal readonly struct SpawnRatios
-        {
-            public readonly double Atk;
-            public readonly double HP;
-            public readonly double StunResist;
-            public readonly double PoisonResist;
-
-            public SpawnRatios(Scene scene)
-            {
-                double atk = scene.GetContext<double>("MonsterAtkDelta");
-                double hp = scene.GetContext<double>("MonsterHPDelta");
-                Atk = atk == 0 ? 1 : atk;
-                HP = hp == 0 ? 1 : hp;
-                StunResist = scene.GetContext<double>("MonsterStunResist");
-                PoisonResist = scene.GetContext<double>("MonsterPoisonResist");
-            }
-        }
     }
 }
