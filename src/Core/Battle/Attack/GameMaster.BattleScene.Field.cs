@@ -108,11 +108,11 @@ public partial class GameMaster
             {
                 Type = (int)type,
                 [GameMessage.MonsterId] = sent,
-                ["Info"] = StageMonsterList.FirstOrDefault(m => m.Id == id),
+                ["Info"] = StageMonsters.FirstOrDefault(m => m.Id == id),
             };
         }
 
-        private List<int> LivingMonsterIds() => StageMonsterList.Where(m => !m.Dead).Select(m => m.Id).ToList();
+        private List<int> LivingMonsterIds() => StageMonsters.Where(m => !m.Dead).Select(m => m.Id).ToList();
 
         /// <summary>A copy for the views, with its own buff list.</summary>
         private static Monster ViewCopy(Monster monster) => new(monster) { [Monster.KeyBuffs] = new List<MonsterBuff>(monster.Buffs) };
