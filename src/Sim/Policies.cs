@@ -27,6 +27,7 @@ public static partial class Policies
     public static List<Dictionary<string, object?>> LegalActions(GameMaster gm, GameMaster.Scene top, SimpleRNG rng) => top switch
     {
         GameMaster.UserSelectScene s => HeroSelection(gm, s, rng),
+        GameMaster.BattleScene b => Battle(b, rng),
         _ => [Act(top, "Close")],
     };
 }

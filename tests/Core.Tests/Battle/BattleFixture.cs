@@ -67,9 +67,9 @@ internal static class BattleFixture
         MasterMapNodes = [],
     };
 
-    public sealed record Run(GameMaster Master, BattleRoot Root, User User);
+    public sealed record BattleRun(GameMaster Master, BattleRoot Root, User User);
 
-    public static Run NewRun(MasterTable? table = null, uint seed = 11, params string[] deck)
+    public static BattleRun NewRun(MasterTable? table = null, uint seed = 11, params string[] deck)
     {
         Util.InitJsonMapper();
         var master = new GameMaster { MasterTable = table ?? Table(), nextObjectId = 100 };
@@ -79,11 +79,11 @@ internal static class BattleFixture
         master.scene = root;
         foreach (var id in deck.Length > 0 ? deck : ["Fire", "Fire", "Fire", "Water", "Earth", "Water", "Earth"])
             user.Cards.Add(new Card(master.NextObjectId(), master.MasterTable.MasterCards!.First(c => c.Id == id)));
-        return new Run(master, root, user);
+        return new BattleRun(master, root, user);
     }
 
     /// <summary>A battle initialised below the root and attached, without entering it.</summary>
-    public static GameMaster.BattleScene Attach(Run run, GameMaster.BattleScene battle, uint seed = 5)
+    public static GameMaster.BattleScene Attach(BattleRun run, GameMaster.BattleScene battle, uint seed = 5)
     {
         battle.Init(run.Master, run.Root, seed);
         run.Root.PushChild(battle);
@@ -91,7 +91,7 @@ internal static class BattleFixture
     }
 
     /// <summary>A battle opened and entered as a map node opens one.</summary>
-    public static (GameMaster.BattleScene Battle, GameMessage Answer) Open(Run run, string battleJson)
+    public static (GameMaster.BattleScene Battle, GameMessage Answer) Open(BattleRun run, string battleJson)
     {
         var action = Util.ToObject<GameMaster.EventAction>(JsonData.Parse(
             $"{{\"Type\": \"OpenScene\", \"Scene\": {battleJson}}}"));
@@ -99,7 +99,7 @@ internal static class BattleFixture
         return ((GameMaster.BattleScene)run.Root.Child!, answer);
     }
 
-    public static GameMessage Act(Run run, GameMaster.Scene scene, string action, params (string Key, object? Value)[] args)
+    public static GameMessage Act(BattleRun run, GameMaster.Scene scene, string action, params (string Key, object? Value)[] args)
     {
         var map = new Dictionary<string, object?> { ["SceneId"] = scene.SceneId, ["Action"] = action };
         foreach (var (k, v) in args)
@@ -122,4 +122,21 @@ internal static class BattleFixture
     }
 
     public static List<GMEvent> ChildTypes(GameMessage msg) => msg.GetChildren().Select(c => (GMEvent)c.Type).ToList();
+}
+
+/// <summary>Tables whose monsters attack every turn.</summary>
+internal static class AttackingTable
+{
+    public const string Strike = "[{\"Events\": [{\"Type\": \"MonsterAttack\"}]}]";
+
+    public static MasterTable Make(int atk = 3)
+    {
+        var table = BattleFixture.Table();
+        foreach (var m in table.MasterMonsters!)
+        {
+            m.Atk = atk;
+            m.Actions = JsonData.Parse(Strike).Items.ToList();
+        }
+        return table;
+    }
 }
