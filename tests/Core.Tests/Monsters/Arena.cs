@@ -8,7 +8,7 @@ namespace Core.Tests.Monsters;
 /// </summary>
 internal sealed class Arena
 {
-    public readonly BattleFixture.Run Run;
+    public readonly BattleFixture.BattleRun Run;
     public readonly GameMaster.BattleScene Battle;
 
     private Arena(MasterTable table, string battleType)
