@@ -13,17 +13,11 @@ public partial class GameMaster
         };
 
         /// <summary>The user's HP message.</summary>
-        public GameMessage CreateUserHPMsg() => Fighter.CreateUserHPMsg();
+        public GameMessage CreateUserHPMsg() => BattleUser.CreateUserHPMsg();
 
-        /// <summary>The run's user as the damage rules see it.</summary>
-        private User Fighter => user ?? throw new InvalidOperationException("The battle has no user");
+        private void FireUserEvent(GameMessage msg, User.UserGameEvent ev, int count = 1) => BattleUser.OnEvent(this, msg, ev, count);
 
-        /// <summary>The monsters of the current stage, dead ones included, in field order.</summary>
-        internal List<Monster> StageMonsterList => stages[stageNum].Monsters;
-
-        private void FireUserEvent(GameMessage msg, User.UserGameEvent ev, int count = 1) => Fighter.OnEvent(this, msg, ev, count);
-
-        private double Ability(User.UserAbilityType type) => Fighter.GetAbilityStat(type);
+        private double Ability(User.UserAbilityType type) => BattleUser.GetAbilityStat(type);
 
         private static GameMessage Note(GMEvent type) => new() { Type = (int)type };
 

@@ -94,7 +94,7 @@ public partial class GameMaster
                 pass.AddChild(hit);
                 if (all)
                 {
-                    foreach (var monster in StageMonsterList.ToList())
+                    foreach (var monster in StageMonsters.ToList())
                     {
                         if (monster.Dead || monster.Fly)
                             continue;
@@ -123,7 +123,7 @@ public partial class GameMaster
             double splash = card.GetStat("Splash");
             if (splash <= 0)
                 return;
-            var row = StageMonsterList.ToList();
+            var row = StageMonsters.ToList();
             int k = row.IndexOf(target);
             if (k > 0 && !row[k - 1].Dead)
             {

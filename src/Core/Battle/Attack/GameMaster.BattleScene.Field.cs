@@ -41,7 +41,7 @@ public partial class GameMaster
         public GameMessage ChangeMonster(Monster monster, string masterMonsterId)
         {
             ArgumentNullException.ThrowIfNull(monster);
-            var deltas = new SpawnRatios(this);
+            var deltas = new MonsterDeltas(this);
             var master = Master ?? throw new InvalidOperationException("The battle has no game master");
             var record = (master.MasterTable.MasterMonsters ?? []).First(m => m.Id == masterMonsterId);
             var changed = Monster.Create(record, deltas.Atk, deltas.HP, monster.Id, deltas.PoisonResist, deltas.StunResist);
@@ -108,32 +108,13 @@ public partial class GameMaster
             {
                 Type = (int)type,
                 [GameMessage.MonsterId] = sent,
-                ["Info"] = StageMonsterList.FirstOrDefault(m => m.Id == id),
+                ["Info"] = StageMonsters.FirstOrDefault(m => m.Id == id),
             };
         }
 
-        private List<int> LivingMonsterIds() => StageMonsterList.Where(m => !m.Dead).Select(m => m.Id).ToList();
+        private List<int> LivingMonsterIds() => StageMonsters.Where(m => !m.Dead).Select(m => m.Id).ToList();
 
         /// <summary>A copy for the views, with its own buff list.</summary>
         private static Monster ViewCopy(Monster monster) => new(monster) { [Monster.KeyBuffs] = new List<MonsterBuff>(monster.Buffs) };
-
-        /// <summary>The difficulty's monster ratios from the context; 0 (or absent) counts as 1 for attack and HP.</summary>
-        internal readonly struct SpawnRatios
-        {
-            public readonly double Atk;
-            public readonly double HP;
-            public readonly double StunResist;
-            public readonly double PoisonResist;
-
-            public SpawnRatios(Scene scene)
-            {
-                double atk = scene.GetContext<double>("MonsterAtkDelta");
-                double hp = scene.GetContext<double>("MonsterHPDelta");
-                Atk = atk == 0 ? 1 : atk;
-                HP = hp == 0 ? 1 : hp;
-                StunResist = scene.GetContext<double>("MonsterStunResist");
-                PoisonResist = scene.GetContext<double>("MonsterPoisonResist");
-            }
-        }
     }
 }

@@ -27,14 +27,14 @@ public partial class GameMaster
             int gold = amount > 0 ? amount : g;
             var answer = MonsterNote(GMEvent.MonsterGoldDropped, monster);
             answer["Gold"] = gold;
-            answer.AddChild(Fighter.AddGold(gold, this));
+            answer.AddChild(BattleUser.AddGold(gold, this));
             return answer;
         }
 
         /// <summary>Gold straight to the user, times its gold ratio when not negative.</summary>
         public GameMessage GainGold(int amount)
         {
-            var user = Fighter;
+            var user = BattleUser;
             if (amount >= 0)
                 amount = Util.DoubleToInt(user.GoldRatio * amount);
             user.Gold += amount;

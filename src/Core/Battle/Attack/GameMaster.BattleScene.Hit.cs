@@ -43,7 +43,7 @@ public partial class GameMaster
 
         private void DamageHit(GameMessage answer, Monster monster, Card card, int n, double multiplier, bool wasDead)
         {
-            var user = Fighter;
+            var user = BattleUser;
             int d = card.HasTag("DefenceIgnore") ? n : n - monster.Def;
             d = GetElementDamage(card.Element, monster.Element, d);
             if (d < 2)
@@ -102,7 +102,7 @@ public partial class GameMaster
 
         private void OnCardKill(GameMessage answer, Card card, bool critical)
         {
-            var user = Fighter;
+            var user = BattleUser;
             if (card.HasTag("ChainKill"))
             {
                 var buff = new Buff { Life = 1, LifeTrigger = CardEvent.AfterAttack };
@@ -122,7 +122,7 @@ public partial class GameMaster
         /// <summary>Shield attack, stun chance, then the poison's strike or cure.</summary>
         private void AfterHitEffects(GameMessage answer, Monster monster, Card card)
         {
-            var user = Fighter;
+            var user = BattleUser;
             if (card.HasTag("ShieldAttack") && user.Shield != 0)
             {
                 int s = Util.DoubleToInt(card.GetStat("ShieldAttack") * user.Shield);
@@ -150,7 +150,7 @@ public partial class GameMaster
 
         private void RecordDamage(GameMessage msg, Card card, int amount)
         {
-            Fighter.RecordGameStat(UserGameEvent.GiveDamage, amount);
+            BattleUser.RecordGameStat(UserGameEvent.GiveDamage, amount);
             msg.AddChild(card.AddRecord("TotalDamage", amount));
         }
     }

@@ -47,7 +47,7 @@ public partial class GameMaster
         public void AfterMonsterDamaged(int element, int damage, Monster monster, GameMessage message, out bool killed)
         {
             ArgumentNullException.ThrowIfNull(monster);
-            var user = Fighter;
+            var user = BattleUser;
             user.LastDealtElement = element;
             user.LastDealtDamage = damage;
             FireUserEvent(message, UserGameEvent.EnemyDamaged);
@@ -73,7 +73,7 @@ public partial class GameMaster
             FireUserEvent(message, UserGameEvent.EnemyKilled);
             double v = Ability(UserAbilityType.IncreaseMaxHpOnKill);
             if (v > 0)
-                message.AddChild(Fighter.IncreaseMaxHP(Util.DoubleToInt(v), true));
+                message.AddChild(BattleUser.IncreaseMaxHP(Util.DoubleToInt(v), true));
         }
 
         /// <summary>
@@ -91,9 +91,9 @@ public partial class GameMaster
                 return answer;
             if (monster.MasterId.StartsWith("마왕", StringComparison.Ordinal))
             {
-                Fighter.RudiviDefeated = true;
+                BattleUser.RudiviDefeated = true;
                 answer.AddChild(Note(GMEvent.RudiviDefeated));
-                foreach (var other in StageMonsterList.ToList())
+                foreach (var other in StageMonsters.ToList())
                     if (!ReferenceEquals(other, monster) && !other.Dead)
                         answer.AddChild(DamageMonster(other, 6 * monster.Atk, monster.Element, out _, true));
             }

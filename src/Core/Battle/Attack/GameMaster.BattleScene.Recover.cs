@@ -35,7 +35,7 @@ public partial class GameMaster
 
         private void RecoverPass(GameMessage answer, Card card, int heal)
         {
-            var user = Fighter;
+            var user = BattleUser;
             if (card.Block > 0)
             {
                 defencingCards.Add(card);

@@ -11,7 +11,7 @@ public partial class GameMaster
         /// </summary>
         public virtual Monster? GetAttackTargetMonster(Card? card)
         {
-            var living = StageMonsterList.Where(m => !m.Dead && (card == null || card.HasTag("Range") || !m.Fly)).ToList();
+            var living = StageMonsters.Where(m => !m.Dead && (card == null || card.HasTag("Range") || !m.Fly)).ToList();
             var foes = living.Where(m => !m.ContainsKey(Monster.KeyFriend)).ToList();
             if (foes.Count == 0)
                 return null;

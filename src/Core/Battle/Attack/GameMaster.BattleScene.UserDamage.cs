@@ -18,7 +18,7 @@ public partial class GameMaster
         public GameMessage DamageUser(int amount, Monster monster, out int lost)
         {
             ArgumentNullException.ThrowIfNull(monster);
-            var user = Fighter;
+            var user = BattleUser;
             lost = 0;
             if (Ability(UserAbilityType.Invincible) > 0)
                 return new GameMessage { Type = (int)GMEvent.UserDamageIgnored, ["Damage"] = amount };
@@ -73,7 +73,7 @@ public partial class GameMaster
 
         private void AfterUserHit(GameMessage answer, int amount, Monster monster)
         {
-            var user = Fighter;
+            var user = BattleUser;
             double q = Ability(UserAbilityType.Reflection);
             if (q > 0)
                 answer.AddChild(DamageMonster(monster, Util.DoubleToInt(q * -amount), (int)EElement.Wild, out _, false));
@@ -112,7 +112,7 @@ public partial class GameMaster
         /// <summary>The user's shield grows; the forecast is updated.</summary>
         public GameMessage AddUserShield(int amount)
         {
-            var user = Fighter;
+            var user = BattleUser;
             user.Shield += amount;
             var answer = new GameMessage { Type = (int)GMEvent.UserShieldAdded, ["Def"] = user.Shield, ["HP"] = user.HP };
             user.AddedShield += amount;

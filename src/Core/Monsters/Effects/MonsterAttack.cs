@@ -82,7 +82,7 @@ public class MonsterSuicideAttack : MonsterAttack
     {
         var answer = new GameMessage { Type = (int)GMEvent.MonsterSuicide, [GameMessage.MonsterId] = monster.Id };
         if (monster.Boss)
-            foreach (var other in scene.StageMonsterList.ToList())
+            foreach (var other in scene.StageMonsters.ToList())
                 if (!ReferenceEquals(other, monster) && !other.Dead)
                     answer.AddChild(scene.DamageMonster(other, Util.DoubleToInt(DmgRatio * monster.Atk), monster.Element, out _, true));
         answer.AddChild(scene.DamageUser(-Util.DoubleToInt(DmgRatio * monster.Atk), monster, out _));

@@ -17,7 +17,7 @@ public class MonsterChangeOthers : MonsterActionEvent
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
         var answer = new GameMessage();
-        foreach (var m in scene.StageMonsterList.ToList())
+        foreach (var m in scene.StageMonsters.ToList())
         {
             if (m.Dead)
                 continue;
@@ -51,7 +51,7 @@ public class MonsterSkillSummon : MonsterActionEvent
         atk = atk == 0 ? 1 : atk;
         hp = hp == 0 ? 1 : hp;
         var ids = MonsterIds is { Count: > 0 } given ? given : Enumerable.Repeat(monster.MasterId, Amount).ToList();
-        var row = scene.StageMonsterList;
+        var row = scene.StageMonsters;
         var summoned = new List<Monster>();
         for (int i = 0; i < ids.Count; i++)
         {

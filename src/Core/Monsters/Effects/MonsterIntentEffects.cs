@@ -64,7 +64,7 @@ public class MonsterSkillTrigger : MonsterActionEvent
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
         var answer = new GameMessage();
-        foreach (var m in scene.StageMonsterList.ToList())
+        foreach (var m in scene.StageMonsters.ToList())
             m.OnEvent(scene, answer, MonsterEvent.Trigger);
         return answer;
     }

@@ -82,7 +82,7 @@ public class MonsterSkillHeal : MonsterActionEvent
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
         var answer = new GameMessage();
-        foreach (var m in MonsterActionUtil.GetTargetMonsters(scene.StageMonsterList, monster, Target))
+        foreach (var m in MonsterActionUtil.GetTargetMonsters(scene.StageMonsters, monster, Target))
             answer.AddChild(m.HPRecover(Util.DoubleToInt(AtkRatio * monster.Atk)));
         return answer;
     }
@@ -104,7 +104,7 @@ public class MonsterSkillBuff : MonsterActionEvent
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
         var answer = new GameMessage();
-        foreach (var m in MonsterActionUtil.GetTargetMonsters(scene.StageMonsterList, monster, Target))
+        foreach (var m in MonsterActionUtil.GetTargetMonsters(scene.StageMonsters, monster, Target))
             answer.AddChild(m.AddBuff(Buff.Clone()));
         return answer;
     }
@@ -125,7 +125,7 @@ public class MonsterSkillSuperArmor : MonsterActionEvent
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
         var answer = new GameMessage();
-        foreach (var m in MonsterActionUtil.GetTargetMonsters(scene.StageMonsterList, monster, Target))
+        foreach (var m in MonsterActionUtil.GetTargetMonsters(scene.StageMonsters, monster, Target))
             answer.AddChild(m.IncreaseSuperArmor(Value));
         return answer;
     }
