@@ -1,0 +1,57 @@
+using Core.Tests.Battle;
+
+namespace Core.Tests.Monsters;
+
+/// <summary>The shipped monsters fight whole battles of every shipped dungeon without failing.</summary>
+public class ShippedMonsterTests
+{
+    private static readonly MasterTable Shipped;
+
+    static ShippedMonsterTests()
+    {
+        Util.InitJsonMapper();
+        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
+        Shipped = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+    }
+
+    public static TheoryData<string, uint> Dungeons()
+    {
+        var data = new TheoryData<string, uint>();
+        foreach (var d in Shipped.MasterDungeons!.Concat(Shipped.MasterDungeonsExtra ?? []))
+            foreach (uint seed in new uint[] { 1, 2, 3 })
+                data.Add(d.guid!, seed);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Dungeons))]
+    public void Every_dungeon_plays_out_with_its_monsters_intents(string guid, uint seed)
+    {
+        var run = BattleFixture.NewRun(Shipped, seed, "FireKnight1", "WaterMage1", "EarthGuard1", "FireKnight2", "WildScout1");
+        run.User.HP = run.User.MaxHP = run.User.OriginalHP = 400;
+        var (battle, _) = BattleFixture.Open(run, $$"""{"Type": "BattleScene", "DungeonId": "{{guid}}"}""");
+        Assert.All(battle.StageMonsters, m => Assert.NotNull(m.Action));
+
+        for (int turn = 0; turn < 200 && battle.state != GameMaster.BattleScene.GameState.GameOver; turn++)
+        {
+            run.User.HP = run.User.MaxHP;
+            int leader = battle.fields.FindIndex(c => c != null);
+            BattleFixture.Act(run, battle, "AutoAttack", ("LeaderIndex", leader));
+        }
+
+        Assert.True(battle.state == GameMaster.BattleScene.GameState.GameOver, Describe(battle));
+        Assert.All(battle.stages.SelectMany(s => s.Monsters), m => Assert.True(m.Dead || m.ContainsKey("Friend")));
+    }
+
+    private static string Describe(GameMaster.BattleScene battle) => string.Join(" ",
+        battle.stages.SelectMany(s => s.Monsters).Select(m => $"{m.MasterId} HP {m.HP} armour {m.SuperArmor} dead {m.Dead}"));
+
+    [Fact]
+    public void The_shipped_monsters_cover_every_kind_and_element()
+    {
+        var monsters = Shipped.MasterMonsters!;
+        Assert.Equal(["Boss", "Elite", "Normal"], monsters.Select(m => m.Type).Distinct().Order());
+        Assert.Equal(Enum.GetValues<EElement>(), monsters.Select(m => m.Element).Distinct().Order());
+        Assert.All(monsters, m => Assert.NotEmpty(m.Actions!));
+    }
+}
