@@ -21,7 +21,7 @@ public class BattleEventActionTests
     {
         var (run, battle) = Fight();
 
-        var msg = Read("{\"Type\": \"SkipBattle\", \"Blocking\": true}").Do(run.User, run.Root);
+        var msg = Read("{\"Type\": \"SkipBattle\", \"Blocking\": true}").Do(run.User, run.Place);
 
         Assert.Equal(GMEvent.ChangeState, (GMEvent)msg.Type);
         Assert.Equal(true, msg["Delay"]);
@@ -36,7 +36,7 @@ public class BattleEventActionTests
     public void Battle_actions_without_a_battle_answer_quietly(string type, int answer)
     {
         var run = NewRun();
-        Assert.Equal(answer, Read($"{{\"Type\": \"{type}\"}}").Do(run.User, run.Root).Type);
+        Assert.Equal(answer, Read($"{{\"Type\": \"{type}\"}}").Do(run.User, run.Place).Type);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class BattleEventActionTests
         battle.ToUsed(battle.fields[1]!, false);
         battle.ToUsed(battle.Hands[0]!, false);
 
-        var msg = Read("{\"Type\": \"GiveFieldHand\"}").Do(run.User, run.Root);
+        var msg = Read("{\"Type\": \"GiveFieldHand\"}").Do(run.User, run.Place);
 
         Assert.Equal(3, msg.GetChildren().Count);
         Assert.All(battle.fields, Assert.NotNull);

@@ -2,20 +2,30 @@ using Core;
 
 namespace Core.Tests.Battle;
 
-/// <summary>The run above a battle: it holds the user and answers the map's context values.</summary>
+/// <summary>The run's root above a battle; it holds the user and the difficulty's monster values.</summary>
 internal sealed class BattleRoot : GameMaster.RootScene
 {
     public User? RunUser;
-    public GameMaster.MapConfig? Config = new() { World = "W1" };
-    public Theme MapTheme = Theme.Forest;
     public Dictionary<string, double> Deltas = new();
 
     public override T? GetContext<T>(string key) where T : default => key switch
     {
         "User" => ContextValue<T>(RunUser, key),
+        _ when Deltas.TryGetValue(key, out var d) => ContextValue<T>(d, key),
+        _ => base.GetContext<T>(key),
+    };
+}
+
+/// <summary>The map level that opens battles: it answers the level's configuration and the node's theme.</summary>
+internal sealed class BattlePlace : GameMaster.Scene
+{
+    public GameMaster.MapConfig? Config = new() { World = "W1" };
+    public Theme MapTheme = Theme.Forest;
+
+    public override T? GetContext<T>(string key) where T : default => key switch
+    {
         "MapConfig" => ContextValue<T>(Config, key),
         "Theme" => ContextValue<T>(MapTheme, key),
-        _ when Deltas.TryGetValue(key, out var d) => ContextValue<T>(d, key),
         _ => base.GetContext<T>(key),
     };
 }
@@ -67,7 +77,7 @@ internal static class BattleFixture
         MasterMapNodes = [],
     };
 
-    public sealed record BattleRun(GameMaster Master, BattleRoot Root, User User);
+    public sealed record BattleRun(GameMaster Master, BattleRoot Root, BattlePlace Place, User User);
 
     public static BattleRun NewRun(MasterTable? table = null, uint seed = 11, params string[] deck)
     {
@@ -77,16 +87,19 @@ internal static class BattleFixture
         var root = new BattleRoot { RunUser = user };
         root.Init(master, null, seed);
         master.scene = root;
+        var place = new BattlePlace();
+        place.Init(master, root, seed + 1);
+        root.PushChild(place);
         foreach (var id in deck.Length > 0 ? deck : ["Fire", "Fire", "Fire", "Water", "Earth", "Water", "Earth"])
             user.Cards.Add(new Card(master.NextObjectId(), master.MasterTable.MasterCards!.First(c => c.Id == id)));
-        return new BattleRun(master, root, user);
+        return new BattleRun(master, root, place, user);
     }
 
     /// <summary>A battle initialised below the root and attached, without entering it.</summary>
     public static GameMaster.BattleScene Attach(BattleRun run, GameMaster.BattleScene battle, uint seed = 5)
     {
-        battle.Init(run.Master, run.Root, seed);
-        run.Root.PushChild(battle);
+        battle.Init(run.Master, run.Place, seed);
+        run.Place.PushChild(battle);
         return battle;
     }
 
@@ -95,8 +108,8 @@ internal static class BattleFixture
     {
         var action = Util.ToObject<GameMaster.EventAction>(JsonData.Parse(
             $"{{\"Type\": \"OpenScene\", \"Scene\": {battleJson}}}"));
-        var answer = action.Do(run.User, run.Root);
-        return ((GameMaster.BattleScene)run.Root.Child!, answer);
+        var answer = action.Do(run.User, run.Place);
+        return ((GameMaster.BattleScene)run.Place.Child!, answer);
     }
 
     public static GameMessage Act(BattleRun run, GameMaster.Scene scene, string action, params (string Key, object? Value)[] args)
@@ -138,5 +151,22 @@ internal static class AttackingTable
             m.Actions = JsonData.Parse(Strike).Items.ToList();
         }
         return table;
+    }
+}
+
+/// <summary>A battle set up but not entered, with the user's cards in no pile yet.</summary>
+internal static class PileFixture
+{
+    public static (BattleFixture.BattleRun Run, GameMaster.BattleScene Battle, List<Card> Cards) Piles(uint seed = 5)
+    {
+        var run = BattleFixture.NewRun();
+        var battle = BattleFixture.Attach(run, new GameMaster.BattleScene { DungeonId = "D1" }, seed);
+        return (run, battle, run.User.Cards.ToList());
+    }
+
+    public static Card Tagged(Card card, string tag, object value)
+    {
+        card[tag] = value;
+        return card;
     }
 }

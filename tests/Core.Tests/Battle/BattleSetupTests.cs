@@ -32,14 +32,14 @@ public class BattleSetupTests
     public void Unknown_dungeon_id_is_an_error(string id)
     {
         var run = NewRun();
-        Assert.Throws<InvalidOperationException>(() => new GameMaster.BattleScene { DungeonId = id }.Init(run.Master, run.Root, 1));
+        Assert.Throws<InvalidOperationException>(() => new GameMaster.BattleScene { DungeonId = id }.Init(run.Master, run.Place, 1));
     }
 
     [Fact]
     public void Battle_type_without_dungeon_is_an_error()
     {
         var run = NewRun();
-        Assert.Throws<InvalidOperationException>(() => new GameMaster.BattleScene { BattleType = "Elite" }.Init(run.Master, run.Root, 1));
+        Assert.Throws<InvalidOperationException>(() => new GameMaster.BattleScene { BattleType = "Elite" }.Init(run.Master, run.Place, 1));
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public class BattleSetupTests
         for (uint seed = 1; seed < 60; seed++)
         {
             var run = NewRun(table);
-            run.Root.Config = new GameMaster.MapConfig { World = world };
-            run.Root.MapTheme = theme;
+            run.Place.Config = new GameMaster.MapConfig { World = world };
+            run.Place.MapTheme = theme;
             Attach(run, new GameMaster.BattleScene(), seed);
             seen.Add(run.User.BattleHistory[0]);
         }
@@ -109,7 +109,7 @@ public class BattleSetupTests
     {
         var run = NewRun();
         run.User.BattleHistory.Add("Gone");
-        Assert.Throws<InvalidOperationException>(() => new GameMaster.BattleScene { BattleType = "Boss" }.Init(run.Master, run.Root, 1));
+        Assert.Throws<InvalidOperationException>(() => new GameMaster.BattleScene { BattleType = "Boss" }.Init(run.Master, run.Place, 1));
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public class BattleSetupTests
         for (uint seed = 1; seed < 30; seed++)
         {
             var run = NewRun();
-            run.Root.Config = new GameMaster.MapConfig { World = "W1", ExtraMonster = true };
+            run.Place.Config = new GameMaster.MapConfig { World = "W1", ExtraMonster = true };
             var battle = Attach(run, new GameMaster.BattleScene { DungeonId = "D1" }, seed);
             var probe = new SimpleRNG(seed);
             probe.GetUint();
@@ -133,7 +133,7 @@ public class BattleSetupTests
     public void Extra_monster_is_only_for_normal_battles()
     {
         var run = NewRun();
-        run.Root.Config = new GameMaster.MapConfig { World = "W1", ExtraMonster = true };
+        run.Place.Config = new GameMaster.MapConfig { World = "W1", ExtraMonster = true };
         var battle = Attach(run, new GameMaster.BattleScene { DungeonId = "DBoss", BattleType = "Boss" }, 3);
         Assert.Single(battle.stages[0].Monsters);
         Assert.Equal(new SimpleRNG(3).GetUint(), battle.random.GetUint());
@@ -176,7 +176,7 @@ public class BattleSetupTests
     public void Swapped_monster_ids_are_replaced()
     {
         var run = NewRun();
-        run.Root.Config = new GameMaster.MapConfig { World = "W1", MonsterSwap = new() { [Slime] = "Bat" } };
+        run.Place.Config = new GameMaster.MapConfig { World = "W1", MonsterSwap = new() { [Slime] = "Bat" } };
         var battle = Attach(run, new GameMaster.BattleScene { DungeonId = "D1" });
         Assert.All(battle.stages[0].Monsters, m => Assert.Equal("Bat", m.MasterId));
     }
@@ -187,7 +187,7 @@ public class BattleSetupTests
         var table = Table();
         table.MasterDungeons!.Add(Dungeon("Bad", stages: [["Ghost"]]));
         var run = NewRun(table);
-        Assert.Throws<InvalidOperationException>(() => new GameMaster.BattleScene { DungeonId = "Bad" }.Init(run.Master, run.Root, 1));
+        Assert.Throws<InvalidOperationException>(() => new GameMaster.BattleScene { DungeonId = "Bad" }.Init(run.Master, run.Place, 1));
     }
 
     [Fact]
@@ -225,7 +225,7 @@ public class BattleSetupTests
             new MasterMapNode { Id = "N", Type = "Battle1", Theme = Theme.Forest, Enabled = true, World = nodeWorld, OnSelect = BattleNode("Dark") },
         ];
         var run = NewRun(table);
-        run.Root.Config = new GameMaster.MapConfig { World = world };
+        run.Place.Config = new GameMaster.MapConfig { World = world };
         var battle = Attach(run, new GameMaster.BattleScene { DungeonId = "W" });
         Assert.Equal([EElement.Dark], battle.WildElements);
         Assert.Equal((int)EElement.Dark, battle.stages[0].Monsters[0].Element);
@@ -238,7 +238,7 @@ public class BattleSetupTests
     public void Battle_without_a_map_configuration_fights_its_named_dungeon()
     {
         var run = NewRun();
-        run.Root.Config = null;
+        run.Place.Config = null;
         var battle = Attach(run, new GameMaster.BattleScene { DungeonId = "D2" });
         Assert.Equal(2, battle.stages.Count);
     }

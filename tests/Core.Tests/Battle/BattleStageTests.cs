@@ -131,7 +131,7 @@ public class BattleStageTests
         Assert.Equal(0, run.User.Poison);
         Assert.Equal(GameState.GameOver, battle.state);
         Assert.Contains(battle.SceneId, run.Master.closedSceneIds);
-        Assert.Null(run.Root.Child);
+        Assert.Null(run.Place.Child);
         Assert.Equal(1, run.User.GameStat[nameof(User.UserGameEvent.BattleWin)]);
     }
 

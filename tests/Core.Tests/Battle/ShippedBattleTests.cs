@@ -35,12 +35,12 @@ public class ShippedBattleTests
         foreach (var theme in themes)
         {
             var run = NewRun(Shipped, 3, "FireKnight1", "WaterMage1", "EarthGuard1");
-            run.Root.Config = new GameMaster.MapConfig { World = world };
-            run.Root.MapTheme = theme;
+            run.Place.Config = new GameMaster.MapConfig { World = world };
+            run.Place.MapTheme = theme;
 
-            var answer = Util.ToObject<GameMaster.EventAction>(node.OnSelect!).Do(run.User, run.Root);
+            var answer = Util.ToObject<GameMaster.EventAction>(node.OnSelect!).Do(run.User, run.Place);
 
-            var battle = Assert.IsType<GameMaster.BattleScene>(run.Root.Child);
+            var battle = Assert.IsType<GameMaster.BattleScene>(run.Place.Child);
             Assert.Equal(GMEvent.SceneChildAdded, (GMEvent)answer.Type);
             Assert.NotEmpty(battle.stages);
             Assert.All(battle.stages, s => Assert.NotEmpty(s.Monsters));
