@@ -120,6 +120,16 @@ internal static class BattleFixture
         return run.Master.CustomSceneAction(map, true)!;
     }
 
+    /// <summary>A new card of that element, in the user's cards but in no pile.</summary>
+    public static Card Plain(BattleRun run, EElement element, string? tag = null)
+    {
+        var card = new Card(run.Master.NextObjectId(), BattleFixture.Card("C" + element, element));
+        if (tag != null)
+            card[tag] = 1;
+        run.User.Cards.Add(card);
+        return card;
+    }
+
     /// <summary>Message types of the tree in depth-first order.</summary>
     public static List<GMEvent> Flatten(GameMessage msg)
     {

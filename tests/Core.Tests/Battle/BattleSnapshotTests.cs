@@ -133,4 +133,19 @@ public class BattleSnapshotTests
             "ShowVanished", "HideVanished", "UsePotion", "DiscardPotion", "UseUserSkill", "Close",
         }, names.ToHashSet());
     }
+
+    [Fact]
+    public void Description_reads_phases_by_name_and_combinations_round_trip()
+    {
+        Util.InitJsonMapper();
+        var battle = (GameMaster.BattleScene)Util.ToObject<GameMaster.Scene>(JsonData.Parse(
+            "{\"Type\": \"BattleScene\", \"state\": \"Confirm\", \"CurrentCombos\": "
+            + "[{\"cardIds\": [\"1\", \"2\", \"3\"], \"Multiplier\": 1.5, \"Type\": \"Three\"}]}"));
+
+        Assert.Equal(GameState.Confirm, battle.state);
+        var copy = Util.DeepCopy(battle);
+        var combo = Assert.Single(copy.CurrentCombos);
+        Assert.Equal((Combination.Three, 1.5), (combo.Type, combo.Multiplier));
+        Assert.Equal(["1", "2", "3"], combo.cardIds);
+    }
 }
