@@ -130,20 +130,6 @@ internal static class BattleFixture
         return card;
     }
 
-    /// <summary>Message types of the tree in depth-first order.</summary>
-    public static List<GMEvent> Flatten(GameMessage msg)
-    {
-        var all = new List<GMEvent>();
-        void Walk(GameMessage m)
-        {
-            all.Add((GMEvent)m.Type);
-            foreach (var c in m.GetChildren())
-                Walk(c);
-        }
-        Walk(msg);
-        return all;
-    }
-
     public static List<GMEvent> ChildTypes(GameMessage msg) => msg.GetChildren().Select(c => (GMEvent)c.Type).ToList();
 }
 
