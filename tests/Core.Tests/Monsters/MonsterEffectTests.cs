@@ -161,11 +161,11 @@ public class MonsterEffectTests
     }
 
     [Fact]
-    public void Wake_up_removes_every_passive_holding_a_wake_up_and_clears_the_intent()
+    public void Wake_up_removes_every_passive_with_a_wake_up_entry_and_clears_the_intent()
     {
         var arena = Arena.Create();
-        const string wake = """{"Trigger": "Damaged", "Actions": [{"Events": [{"Type": "MonsterWakeUp"}]}]}""";
-        const string other = """{"Trigger": "Damaged", "Actions": [{"Events": [{"Type": "MonsterSleep"}]}]}""";
+        const string wake = """{"Trigger": "Damaged", "Actions": [{"Events": []}, {"Type": "MonsterWakeUp"}]}""";
+        const string other = """{"Trigger": "Damaged", "Actions": [{"Events": [{"Type": "MonsterWakeUp"}]}]}""";
         var m = arena.Add(passives: $"[{wake}, {other}, {wake}]");
         m.Action = new MonsterAction();
 
