@@ -94,3 +94,20 @@ internal static class MapFixture
 
     public static string PlainScene => """{"Type": "OpenScene", "Scene": {"Type": "Scene"}}""";
 }
+
+/// <summary>Reading answers: the messages of a tree in preorder.</summary>
+internal static class Answers
+{
+    public static IEnumerable<GameMessage> All(GameMessage msg)
+    {
+        yield return msg;
+        foreach (var child in msg.GetChildren())
+            foreach (var m in All(child))
+                yield return m;
+    }
+
+    /// <summary>The typed messages of the tree, in order; plain containers are left out.</summary>
+    public static List<GMEvent> Types(GameMessage msg) => All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
+
+    public static List<GameMessage> OfType(GameMessage msg, GMEvent type) => All(msg).Where(m => m.Type == (int)type).ToList();
+}
