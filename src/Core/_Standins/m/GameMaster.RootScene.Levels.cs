@@ -5,6 +5,7 @@ public partial class GameMaster
     /// <summary>
     /// Stand-in for the run root's world levels until the real root scene is on main: picks one map configuration
     /// per level, opens the map of each level in turn and, after the last one, stays open without a result scene.
+    /// A table without world levels opens no map.
     /// </summary>
     public partial class RootScene
     {
@@ -32,10 +33,13 @@ public partial class GameMaster
                         Util.ToObject<DifficultyEffect>(effect).Apply(this);
         }
 
+        /// <summary>Opens the first world level; a table without levels (as in tests of other parts) opens none.</summary>
         public override GameMessage Enter()
         {
             var answer = base.Enter();
-            WorldLevel = MapConfigs.Count == 0 ? -1 : MapConfigs.Min(c => c.Level) - 1;
+            if (MapConfigs.Count == 0)
+                return answer;
+            WorldLevel = MapConfigs.Min(c => c.Level) - 1;
             answer.AddChild(OpenNextMap());
             return answer;
         }
