@@ -48,6 +48,13 @@ public class MonsterRecordTests
         Assert.Contains("Passives[0].Actions[0].Events[0].RageActions[0]", error.Message);
     }
 
+    [Fact]
+    public void An_effect_without_a_type_fails_to_load_as_bad_behaviour()
+    {
+        var error = Assert.ThrowsAny<Exception>(() => MasterTable.Load("""{"MasterMonsters": [{"Id": "m", "Actions": [{"Events": [{}]}]}]}""", "t"));
+        Assert.Contains("MasterMonsters[0]: Actions[0].Events[0]", error.Message);
+    }
+
     [Theory]
     [InlineData("DeckCount", 2)]
     [InlineData("UsedCount", 1)]

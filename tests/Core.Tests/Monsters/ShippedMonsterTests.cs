@@ -54,4 +54,24 @@ public class ShippedMonsterTests
         Assert.Equal(Enum.GetValues<EElement>(), monsters.Select(m => m.Element).Distinct().Order());
         Assert.All(monsters, m => Assert.NotEmpty(m.Actions!));
     }
+
+    [Fact]
+    public void A_battle_copy_carries_the_monsters_with_their_intents_buffs_and_passives()
+    {
+        var run = BattleFixture.NewRun(Shipped, 4, "FireKnight1", "WaterMage1", "EarthGuard1");
+        var (battle, _) = BattleFixture.Open(run, """{"Type": "BattleScene", "DungeonId": "Castle_Boss_1"}""");
+        var boss = battle.StageMonsters[0];
+        boss.AddBuff(new MonsterBuff { Stat = "Atk", Value = 3, LifeTrigger = MonsterEvent.EndTurn });
+        string before = JsonMapper.Write(battle.stages);
+
+        var copy = (GameMaster.BattleScene)battle.Clone();
+
+        var copied = copy.stages[0].Monsters[0];
+        Assert.NotSame(boss, copied);
+        Assert.Equal(boss.Atk, copied.Atk);
+        Assert.Equal(boss.Action, copied.Action);
+        Assert.Equal(boss.Passives!.Count, copied.Passives!.Count);
+        Assert.Equal(before, JsonMapper.Write(copy.stages));
+        Assert.Equal(before, JsonMapper.Write(battle.stages));
+    }
 }

@@ -84,8 +84,8 @@ public class MasterTableTests
     [Fact]
     public void BehaviourOfClassesNotYetCheckedIsStoredUntouched()
     {
-        var t = Load("""{"MasterMapNodes":[{"GenerateCndt":{"Type":"Nowhere"}}]}""");
-        Assert.Equal("Nowhere", t.MasterMapNodes![0].GenerateCndt!["Type"].GetString());
+        var t = Load("""{"MasterDungeons":[{"guid":"d","OnClear":{"Type":"Nowhere"}}]}""");
+        Assert.Equal("Nowhere", t.MasterDungeons![0].OnClear!["Type"].GetString());
     }
 
     public static TheoryData<string, string> BadDocuments => new()
@@ -111,6 +111,9 @@ public class MasterTableTests
         { """{"MasterMonsters":[{"Id":"m","Actions":[{"Events":[{"Type":"Nowhere"}]}]}]}""", "MasterMonsters[0]: Actions[0].Events[0]: No class named Core.Nowhere" },
         { """{"MasterMonsters":[{"Id":"m","Passives2":[{"Actions":[{"Cndts":[{"Type":"MonsterPassive"}]}]}]}]}""",
           "MasterMonsters[0]: Passives2[0].Actions[0].Cndts[0]: Class Core.MonsterPassive is not" },
+        { """{"MasterUnknownEvents":[{"Condition":{"Type":"CheckProgress"}}]}""", "MasterUnknownEvents[0]: Condition: Class Core.GameMaster+CheckProgress is not" },
+        { """{"MasterMapNodes":[{},{"GenerateCndt":{"Type":"Nowhere"}}]}""", "MasterMapNodes[1]: GenerateCndt: No class named Core.GameMaster+Nowhere" },
+        { """{"MasterMapNodes":[{"GenerateCndt":{"Min":0.5}}]}""", "MasterMapNodes[0]: GenerateCndt: " },
         { """{"MasterDifficulty":[{},{"Effects":[{"Type":"Nowhere"}]}]}""", "MasterDifficulty[1]: Effects[0]: " },
         { """{"MasterAchievements":[{"Condition":{"Type":"Nowhere"}}]}""", "MasterAchievements[0]: Condition: No class named Core.Nowhere" },
         { """{"MasterAchievements":[{"Condition":{"Trigger":"BattleWin","UserCondition":[]}}]}""", "MasterAchievements[0]: Condition: " },

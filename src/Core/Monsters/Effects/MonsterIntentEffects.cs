@@ -39,18 +39,17 @@ public class MonsterSleep : MonsterActionEvent
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster) => new();
 }
 
-/// <summary>Drops every passive that would wake the monster, and clears the intent.</summary>
+/// <summary>Drops every passive with an entry typed "MonsterWakeUp" among its actions, and clears the intent.</summary>
 public class MonsterWakeUp : MonsterActionEvent
 {
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
-        monster.Passives?.RemoveAll(p => p.Actions.Any(HasWakeUp));
+        monster.Passives?.RemoveAll(p => p.Actions.Any(IsWakeUp));
         return monster.ClearAction();
     }
 
-    private static bool HasWakeUp(JsonData action) =>
-        action.TryGetValue("Events", out var events) && events.IsArray
-        && events.Items.Any(e => e.IsObject && e.TryGetValue("Type", out var t) && t.IsString && t.GetString() == nameof(MonsterWakeUp));
+    private static bool IsWakeUp(JsonData entry) =>
+        entry.IsObject && entry.TryGetValue("Type", out var t) && t.IsString && t.GetString() == nameof(MonsterWakeUp);
 }
 
 /// <summary>Fires the trigger event on every monster of the stage, dead ones included.</summary>
