@@ -122,4 +122,7 @@ public class GameMessage : Dictionary<string, object?>
         for (var i = message.children.Count - 1; i >= 0; i--)
             pending.Push(message.children[i]);
     }
+
+    /// <summary>Reads an entry for a typed property of a message subclass; the type's default when absent.</summary>
+    protected T GetEntry<T>(string key) => TryGetValue(key, out var v) && v is T t ? t : default!;
 }

@@ -39,7 +39,11 @@ public partial class User
     private void EnterEvent(UserGameEvent ev)
     {
         if (eventDepth >= MaxEventDepth)
-            throw new UserEventDepthException(ev, MaxEventDepth);
+        {
+            var error = new UserEventDepthException(ev, MaxEventDepth);
+            RuleLog.Error(error.Message);
+            throw error;
+        }
         eventDepth++;
     }
 

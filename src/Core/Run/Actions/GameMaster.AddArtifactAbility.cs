@@ -12,15 +12,14 @@ public partial class GameMaster
         /// <summary>An artifact ability gained or expired, with the user's abilities after the change.</summary>
         public class ArtifactAbilityMessage : GameMessage
         {
-            public int ArtifactId { get => Get<int>(nameof(ArtifactId)); set => this[nameof(ArtifactId)] = value; }
-            public int Life { get => Get<int>(nameof(Life)); set => this[nameof(Life)] = value; }
-            public User.UserAbilityType Stat { get => Get<User.UserAbilityType>(nameof(Stat)); set => this[nameof(Stat)] = value; }
-            public double Value { get => Get<double>(nameof(Value)); set => this[nameof(Value)] = value; }
-            public List<Core.Ability>? AllAbilities { get => Get<List<Core.Ability>?>(nameof(AllAbilities)); set => this[nameof(AllAbilities)] = value; }
-            public int AccumCount { get => Get<int>(nameof(AccumCount)); set => this[nameof(AccumCount)] = value; }
-            public int MaxAccum { get => Get<int>(nameof(MaxAccum)); set => this[nameof(MaxAccum)] = value; }
+            public int ArtifactId { get => GetEntry<int>(nameof(ArtifactId)); set => this[nameof(ArtifactId)] = value; }
+            public int Life { get => GetEntry<int>(nameof(Life)); set => this[nameof(Life)] = value; }
+            public User.UserAbilityType Stat { get => GetEntry<User.UserAbilityType>(nameof(Stat)); set => this[nameof(Stat)] = value; }
+            public double Value { get => GetEntry<double>(nameof(Value)); set => this[nameof(Value)] = value; }
+            public List<Core.Ability>? AllAbilities { get => GetEntry<List<Core.Ability>?>(nameof(AllAbilities)); set => this[nameof(AllAbilities)] = value; }
+            public int AccumCount { get => GetEntry<int>(nameof(AccumCount)); set => this[nameof(AccumCount)] = value; }
+            public int MaxAccum { get => GetEntry<int>(nameof(MaxAccum)); set => this[nameof(MaxAccum)] = value; }
 
-            private T Get<T>(string key) => TryGetValue(key, out var v) && v is T t ? t : default!;
         }
 
         public override GameMessage Execute(User user, Scene scene)

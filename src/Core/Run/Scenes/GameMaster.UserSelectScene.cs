@@ -15,23 +15,23 @@ public partial class GameMaster
         /// <summary>The selected hero has changed; shown under its class name.</summary>
         public class GMUserChanged : GameMessage
         {
-            public int Index { get; set; }
-            public List<string> selectedArtifacts { get; set; } = new();
-            public int selectedDifficulty { get; set; }
-            public List<int> clearedDifficulties { get; set; } = new();
+            public int Index { get => GetEntry<int>(nameof(Index)); set => this[nameof(Index)] = value; }
+            public List<string> selectedArtifacts { get => GetEntry<List<string>>(nameof(selectedArtifacts)); set => this[nameof(selectedArtifacts)] = value; }
+            public int selectedDifficulty { get => GetEntry<int>(nameof(selectedDifficulty)); set => this[nameof(selectedDifficulty)] = value; }
+            public List<int> clearedDifficulties { get => GetEntry<List<int>>(nameof(clearedDifficulties)); set => this[nameof(clearedDifficulties)] = value; }
         }
 
         /// <summary>The selected hero's starting artifacts have changed; shown under its class name.</summary>
         public class ArtifactChanged : GameMessage
         {
-            public List<string> SelectedArtifactIds { get; set; } = new();
+            public List<string> SelectedArtifactIds { get => GetEntry<List<string>>(nameof(SelectedArtifactIds)); set => this[nameof(SelectedArtifactIds)] = value; }
         }
 
         public class DifficultyChanged : GameMessage
         {
             public DifficultyChanged() => Type = (int)GMEvent.SelectDifficulty;
-            public int Difficulty { get; set; }
-            public List<int> ClearedDifficulties { get; set; } = new();
+            public int Difficulty { get => GetEntry<int>(nameof(Difficulty)); set => this[nameof(Difficulty)] = value; }
+            public List<int> ClearedDifficulties { get => GetEntry<List<int>>(nameof(ClearedDifficulties)); set => this[nameof(ClearedDifficulties)] = value; }
         }
 
         private UserInfo Profile => (Master ?? throw new InvalidOperationException("Scene has no game master")).gameSeed.UserInfo ??= new UserInfo();
