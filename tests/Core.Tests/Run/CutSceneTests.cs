@@ -1,5 +1,5 @@
 using Core;
-using Core.Tests.Achievements;
+using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Run;
 
@@ -11,10 +11,10 @@ public class CutSceneTests
     /// <summary>A scripted event opened under a scene that holds a user with the given gold.</summary>
     private static (GameMaster Master, GameMaster.CutScene Cut, User User) Open(int gold, string image, params string[] options)
     {
-        var (gm, scene, user) = RunFixture.Run();
+        var (gm, scene, user) = UserRun.Run();
         user.Gold = gold;
         var json = $$$"""{"Type": "OpenScene", "Scene": {"Type": "CutScene", "Text": "T1", "Image": "{{{image}}}", "Options": [{{{string.Join(",", options)}}}]}}""";
-        RunFixture.Read<GameMaster.EventAction>(json).Do(user, scene);
+        UserRun.Read<GameMaster.EventAction>(json).Do(user, scene);
         return (gm, (GameMaster.CutScene)scene.Child!, user);
     }
 
@@ -31,12 +31,12 @@ public class CutSceneTests
     [InlineData("""{"Type": "CSOCheckHasCard"}""", false)]
     public void OptionChecksReadTheUser(string checker, bool expected)
     {
-        var (_, _, user) = RunFixture.Run();
+        var (_, _, user) = UserRun.Run();
         (user.Gold, user.Food) = (30, 2);
-        RunFixture.Give(user, RunFixture.MasterCard("FireKnight1"), 1);
-        var option = RunFixture.Read<GameMaster.CutSceneOption>($$"""{"Name": "X", "Cndt": {{checker}}}""");
+        UserRun.Give(user, UserRun.MasterCard("FireKnight1"), 1);
+        var option = UserRun.Read<GameMaster.CutSceneOption>($$"""{"Name": "X", "Cndt": {{checker}}}""");
         Assert.Equal(expected, option.Check(user));
-        Assert.True(RunFixture.Read<GameMaster.CutSceneOption>("""{"Name": "Y"}""").Check(user));
+        Assert.True(UserRun.Read<GameMaster.CutSceneOption>("""{"Name": "Y"}""").Check(user));
     }
 
     [Fact]
@@ -93,10 +93,10 @@ public class CutSceneTests
         var below = new GameMaster.Scene();
         below.Init(gm, cut, 1);
         cut.PushChild(below);
-        var action = RunFixture.Read<GameMaster.EventAction>("""{"Type": "CutSceneProgress", "Text": "Deep", "Img": "pic2"}""");
+        var action = UserRun.Read<GameMaster.EventAction>("""{"Type": "CutSceneProgress", "Text": "Deep", "Img": "pic2"}""");
         Assert.Equal((int)GMEvent.CutSceneUpdated, action.Do(user, below).Type);
         Assert.Equal(("Deep", "pic2"), (cut.Text, cut.Image));
-        var (_, scene, other) = RunFixture.Run();
+        var (_, scene, other) = UserRun.Run();
         var e = Assert.Throws<InvalidOperationException>(() => action.Do(other, scene));
         Assert.Equal("Scene not matched", e.Message);
     }
@@ -121,12 +121,12 @@ public class CutSceneTests
     [Fact]
     public void OptionTextValuesFollowTheEventChainThenTheCheck()
     {
-        var option = RunFixture.Read<GameMaster.CutSceneOption>("""
+        var option = UserRun.Read<GameMaster.CutSceneOption>("""
             {"Name": "X", "Cndt": {"Type": "CSOCheckGold", "Amount": 30},
              "Event": {"Type": "AddPotionSlot", "Amount": 1, "Cndts": [{"Type": "CardCountChecker", "Amount": 2}],
                        "Chain": {"Type": "AddPotionSlot", "Cndts": [{"Type": "ChanceChecker", "Chance": 0.5}]}}}
             """);
         Assert.Equal([2, 0.5, 30], option.GetTextValue());
-        Assert.Empty(RunFixture.Read<GameMaster.CutSceneOption>("""{"Name": "Y", "Cndt": {"Type": "CSOCheckFood", "Amount": 4}}""").GetTextValue());
+        Assert.Empty(UserRun.Read<GameMaster.CutSceneOption>("""{"Name": "Y", "Cndt": {"Type": "CSOCheckFood", "Amount": 4}}""").GetTextValue());
     }
 }

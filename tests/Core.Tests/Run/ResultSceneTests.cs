@@ -1,5 +1,5 @@
 using Core;
-using Core.Tests.Achievements;
+using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Run;
 
@@ -22,13 +22,13 @@ public class ResultSceneTests
     };
 
     private static T Item<T>(string id, bool enabled, int tier) where T : class, new() =>
-        RunFixture.Read<T>($$"""{"Id": "{{id}}", "Enabled": {{(enabled ? "true" : "false")}}, "Tier": {{tier}}}""");
+        UserRun.Read<T>($$"""{"Id": "{{id}}", "Enabled": {{(enabled ? "true" : "false")}}, "Tier": {{tier}}}""");
 
     /// <summary>A result opened under a scene holding the user, with the profile in the run record.</summary>
     private static (GameMaster.ResultScene Result, UserInfo Profile, User User) Open(
         UserInfo profile, Action<User>? setUp = null, MasterTable? table = null, int difficulty = 0)
     {
-        var (gm, scene, user) = RunFixture.Run(table ?? Table());
+        var (gm, scene, user) = UserRun.Run(table ?? Table());
         gm.gameSeed.UserInfo = profile;
         gm.Difficulty = difficulty;
         setUp?.Invoke(user);
@@ -127,7 +127,7 @@ public class ResultSceneTests
         [
             new MasterAchievement { Id = "Collector", Enabled = true, UnlockPoint = "Card", Repeat = 1 },
         ];
-        var condition = RunFixture.Read<AchievementCondition>(
+        var condition = UserRun.Read<AchievementCondition>(
             """{"Type": "ACCheckScene", "Trigger": "KnownCardChanged", "SceneCondition": {"gte": {"CollectionCardCount": 2}}}""");
         var (result, profile, _) = Open(new UserInfo(), u =>
         {
@@ -151,7 +151,7 @@ public class ResultSceneTests
         table.MasterSquads!.Add(new MasterSquad { Id = "Squad2", Cards = [] });
         Util.InitJsonMapper();
         var gm = new GameMaster();
-        gm.Init(table, RunStart.Record(4));
+        gm.Init(table, RunFixture.Record(4));
         var select = gm.scene!;
         RunStart.Do(gm, select, "SelectUser", ("Index", 1));
         RunStart.Do(gm, select, "SelectDifficulty", ("Difficulty", 2));

@@ -1,5 +1,5 @@
 using Core;
-using Core.Tests.Achievements;
+using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Run;
 
@@ -13,7 +13,7 @@ public class RootSceneLevelTests
 
     private static GameMaster.RootScene InitRoot(MasterTable table, uint seed, int difficulty = 0)
     {
-        var (gm, scene, _) = RunFixture.Run(table);
+        var (gm, scene, _) = UserRun.Run(table);
         gm.Difficulty = difficulty;
         var root = new GameMaster.RootScene();
         root.Init(gm, scene, seed);
@@ -63,7 +63,7 @@ public class RootSceneLevelTests
         table.MasterDifficulty = [Difficulty(0, """{"Type": "SetEndContents", "MapId": "Nowhere"}""")];
         Util.InitJsonMapper();
         var gm = new GameMaster();
-        gm.Init(table, RunStart.Record(3));
+        gm.Init(table, RunFixture.Record(3));
         var e = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, gm.scene!, "StartGame"));
         Assert.Contains("Nowhere", e.InnerException!.Message);
     }
@@ -92,7 +92,7 @@ public class RootSceneLevelTests
     {
         Util.InitJsonMapper();
         var gm = new GameMaster();
-        gm.Init(RunStart.Table(), RunStart.Record(5));
+        gm.Init(RunStart.Table(), RunFixture.Record(5));
         var answer = RunStart.Do(gm, gm.scene!, "StartGame");
         var root = gm.GetSceneByType<GameMaster.RootScene>()!;
         var started = answer.GetEventTypeMsg(GMEvent.GameStarted)!;

@@ -42,29 +42,19 @@ internal static class RunStart
         MasterPotions = [Potion("Red", 1, """{"Type": "IncreaseUserOption", "Option": "Gold", "Value": 5}"""), Potion("Blue", 2)],
     };
 
-    public static GameSeed Record(uint seed) => new() { Seed = seed, UserInfo = new UserInfo(), UserActions = new() };
-
     /// <summary>A run on the table, past "StartGame"; the top scene is the first level's map.</summary>
     public static (GameMaster Master, GameMaster.RootScene Root) Start(MasterTable? table = null, uint seed = 5)
     {
         Util.InitJsonMapper();
         var gm = new GameMaster();
-        gm.Init(table ?? Table(), Record(seed));
+        gm.Init(table ?? Table(), RunFixture.Record(seed));
         Do(gm, gm.scene!, "StartGame");
         return (gm, gm.GetSceneByType<GameMaster.RootScene>()!);
     }
 
-    public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action, params (string Key, object? Value)[] args)
-    {
-        var map = new Dictionary<string, object?> { ["SceneId"] = scene.SceneId, ["Action"] = action };
-        foreach (var (key, value) in args)
-            map[key] = value;
-        return map;
-    }
-
     /// <summary>Runs and records the action as the game screen does.</summary>
     public static GameMessage Do(GameMaster gm, GameMaster.Scene scene, string action, params (string Key, object? Value)[] args) =>
-        gm.CustomSceneAction(Act(scene, action, args), true) ?? throw new InvalidOperationException($"No action {action}");
+        gm.CustomSceneAction(RunFixture.Act(scene, action, args), true) ?? throw new InvalidOperationException($"No action {action}");
 
     /// <summary>A fresh game master restored from the run's actions, on a profile as new as the run's start.</summary>
     public static GameMaster Replay(GameMaster live, MasterTable table)

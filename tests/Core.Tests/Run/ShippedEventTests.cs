@@ -1,5 +1,5 @@
 using Core;
-using Core.Tests.Achievements;
+using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Run;
 
@@ -16,7 +16,7 @@ public class ShippedEventTests
 
     private static (GameMaster Master, GameMaster.CutScene Cut, User User) Open(string eventId, Action<User> setUp)
     {
-        var (gm, scene, user) = RunFixture.Run(Table);
+        var (gm, scene, user) = UserRun.Run(Table);
         setUp(user);
         var record = Table.MasterUnknownEvents!.Single(e => e.Id == eventId);
         Util.ToObject<GameMaster.EventAction>(record.Event!).Do(user, scene);
@@ -41,7 +41,7 @@ public class ShippedEventTests
     {
         var (_, cut, _) = Open("UE_Mirror", _ => { });
         Assert.Equal(["EVENT_MIRROR_KNIGHT"], cut.Blocked);
-        var (_, knightCut, knight) = Open("UE_Mirror", u => RunFixture.Give(u, RunFixture.MasterCard("FireKnight1"), 1));
+        var (_, knightCut, knight) = Open("UE_Mirror", u => UserRun.Give(u, UserRun.MasterCard("FireKnight1"), 1));
         Assert.Empty(knightCut.Blocked);
         int slots = knight.Potions.Count;
         RunStart.Do(knightCut.Master!, knightCut, "OnOptionSelected", ("Name", "EVENT_MIRROR_KNIGHT"));
