@@ -24,12 +24,12 @@ public class ShippedEventTests
     }
 
     [Fact]
-    public void TheShrineTakesGoldForMoreFoodAndThenLetsTheHeroLeave()
+    public void TheAltarTakesGoldForMoreFoodAndThenLetsTheHeroLeave()
     {
-        var (gm, cut, user) = Open("UE_Shrine", u => (u.Gold, u.Food, u.MaxFood) = (40, 0, 12));
-        Assert.Equal(["EVENT_SHRINE_PRAY"], cut.Blocked);
-        RunStart.Do(gm, cut, "OnOptionSelected", ("Name", "EVENT_SHRINE_OFFER"));
-        Assert.Equal((10, 13, "EVENT_SHRINE_BLESSED"), (user.Gold, user.MaxFood, cut.Text));
+        var (gm, cut, user) = Open("UE_Altar", u => (u.Gold, u.Food, u.MaxFood) = (40, 0, 12));
+        Assert.Equal(["EVENT_ALTAR_PRAY"], cut.Blocked);
+        RunStart.Do(gm, cut, "OnOptionSelected", ("Name", "EVENT_ALTAR_OFFER"));
+        Assert.Equal((10, 13, "EVENT_ALTAR_BLESSED"), (user.Gold, user.MaxFood, cut.Text));
         Assert.Equal(["EVENT_LEAVE"], cut.Options!.Select(o => o["Name"].ToString()));
         var answer = RunStart.Do(gm, cut, "OnOptionSelected", ("Name", "EVENT_LEAVE"));
         Assert.Contains((int)GMEvent.CloseScene, RunStart.Types(answer));
@@ -37,14 +37,14 @@ public class ShippedEventTests
     }
 
     [Fact]
-    public void TheMirrorAnswersOnlyAKnightsDeck()
+    public void TheStrangerAnswersOnlyAKnightsDeck()
     {
-        var (_, cut, _) = Open("UE_Mirror", _ => { });
-        Assert.Equal(["EVENT_MIRROR_KNIGHT"], cut.Blocked);
-        var (_, knightCut, knight) = Open("UE_Mirror", u => UserRun.Give(u, UserRun.MasterCard("FireKnight1"), 1));
+        var (_, cut, _) = Open("UE_Stranger", _ => { });
+        Assert.Equal(["EVENT_STRANGER_KNIGHT"], cut.Blocked);
+        var (_, knightCut, knight) = Open("UE_Stranger", u => UserRun.Give(u, UserRun.MasterCard("FireKnight1"), 1));
         Assert.Empty(knightCut.Blocked);
         int slots = knight.Potions.Count;
-        RunStart.Do(knightCut.Master!, knightCut, "OnOptionSelected", ("Name", "EVENT_MIRROR_KNIGHT"));
-        Assert.Equal((slots + 1, "cutscene_mirror_lit"), (knight.Potions.Count, knightCut.Image));
+        RunStart.Do(knightCut.Master!, knightCut, "OnOptionSelected", ("Name", "EVENT_STRANGER_KNIGHT"));
+        Assert.Equal((slots + 1, "cutscene_stranger_smile"), (knight.Potions.Count, knightCut.Image));
     }
 }
