@@ -29,7 +29,7 @@ public static partial class Policies
             discard["Index"] = filled[rng.GetUniform(filled.Count)];
             actions.Add(discard);
         }
-        if (rng.GetUniform(20) == 0)
+        if (rng.GetUniform(80) == 0)
             actions.Add(Act(root, "GiveUp"));
         return actions;
     }

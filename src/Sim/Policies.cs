@@ -33,6 +33,7 @@ public static partial class Policies
         GameMaster.ResultScene s => Result(s),
         GameMaster.MyCards s => [Act(s, "Close")],
         GameMaster.CutScene s => CutScene(s),
-        _ => [Act(top, "Close"), .. RootActions(gm, rng)],
+        GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
+        _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };
 }
