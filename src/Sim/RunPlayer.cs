@@ -63,6 +63,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions)
     /// <summary>Writes the record as a saved game does, reads it back and replays it in a fresh game master.</summary>
     private void CheckReplay(GameMaster live, RunResult result)
     {
+        using var muted = ActionTally.Mute();
         try
         {
             var liveState = live.StateJson();
