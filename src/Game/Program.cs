@@ -1,5 +1,7 @@
-using System.Globalization;
+using Engine.Host;
 using Engine.Platform;
+using Util;
+using View;
 
 namespace Game;
 
@@ -7,13 +9,16 @@ public static class Program
 {
     public const string Title = "Ember Deck";
 
+    /// <summary>How long quitting waits for queued save files to reach the disk.</summary>
+    private static readonly TimeSpan SaveDrainTimeout = TimeSpan.FromSeconds(5);
+
     public static int Main(string[] args)
     {
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-
+        if (!LaunchOptions.TryParse(args, out var options, out var usage))
+        {
+            Console.Error.WriteLine($"{Title}: {usage}");
+            return 2;
+        }
         if (!AppWindow.TryOpen(Title, AppWindow.DefaultWidth, AppWindow.DefaultHeight, out var error))
         {
             Console.Error.WriteLine($"{Title}: cannot start: {error}.");
@@ -21,12 +26,54 @@ public static class Program
         }
         try
         {
-            StartScreen.Run(Title);
+            return Run(options);
         }
         finally
         {
             AppWindow.Close();
         }
-        return 0;
+    }
+
+    /// <summary>Builds the start scene; the one-line reason when the game cannot start (no frame has run then).</summary>
+    internal static string? Start(GameHost host)
+    {
+        try
+        {
+            host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
+            return null;
+        }
+        catch (StartupException e)
+        {
+            return $"{Title}: cannot start: {e.Message}";
+        }
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        ConsoleLog.Attach();
+        GamePlatform.UseDesktop();
+        using var host = new WindowHost(targetRate: Starter.FrameRate);
+        host.Loop.ErrorHandler = Foundation.Log.Exception;
+        host.Templates.Types.RegisterAssembly(typeof(Program).Assembly);
+        using var frames = GamePlatform.Attach(host);
+        if (Start(host) is { } failure)
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+        var session = options.Begin(host);
+        try
+        {
+            host.Run(session.KeepRunning);
+        }
+        finally
+        {
+            Foundation.Node.ApplicationQuitting();
+            if (!Foundation.Node.SharedSaveFile.Drain(SaveDrainTimeout))
+                Console.Error.WriteLine($"{Title}: some save files were still being written when the game closed.");
+            GamePlatform.Prefs.Save();
+            GamePlatform.Audio.Dispose();
+        }
+        return session.ExitCode;
     }
 }

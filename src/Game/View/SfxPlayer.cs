@@ -6,7 +6,7 @@ namespace View;
 /// <summary>Plays one-shot sounds at a place on screen, or at its own starting place.</summary>
 public sealed class SfxPlayer : Component
 {
-    /// <summary>The source it plays on; the one on its own object unless set.</summary>
+    /// <summary>The source it plays on; the one on its own object unless set, else the game's mixer.</summary>
     public IAudioSource? Source { get; set; }
 
     /// <summary>Where the player was when it woke.</summary>
@@ -26,6 +26,6 @@ public sealed class SfxPlayer : Component
     protected override void OnAwake()
     {
         DefaultPosition = Node.WorldPosition;
-        Source ??= Node.GetComponent<IAudioSource>();
+        Source ??= Node.GetComponent<IAudioSource>() ?? Node.AddComponent<View.Util.MixerAudioSource>();
     }
 }

@@ -1,0 +1,82 @@
+using Engine.Audio;
+using Engine.Host;
+using Engine.Input;
+using Engine.Localization;
+using Engine.Prefs;
+using Engine.Text;
+using Engine.Timing;
+
+namespace Util;
+
+/// <summary>
+/// The platform services the views share: the preference store, the input devices with the "Default" action
+/// map, the sound mixer, the string tables with the selected locale, and the fonts. The program installs the
+/// desktop ones; tests install headless ones with their own preference file.
+/// </summary>
+public static class GamePlatform
+{
+    private static readonly Lazy<FontLibrary> SharedFonts = new(FontLibrary.LoadDefault);
+    private static Preferences? prefs;
+    private static InputSystem? input;
+    private static AudioSystem? audio;
+    private static Localizer? localizer;
+
+    public static Preferences Prefs
+    {
+        get => prefs ??= Preferences.Load(Path.Combine(Path.GetTempPath(), $"game-prefs-{Environment.ProcessId}.json"));
+        set => prefs = value;
+    }
+
+    public static InputSystem Input
+    {
+        get => input ??= new InputSystem(new ScriptedInputSource());
+        set => input = value;
+    }
+
+    public static AudioSystem Audio
+    {
+        get => audio ??= new AudioSystem(new NullAudioBackend());
+        set => audio = value;
+    }
+
+    public static Localizer Localizer
+    {
+        get => localizer ??= Localizer.FromDirectory(Localizer.DefaultDirectory);
+        set => localizer = value;
+    }
+
+    /// <summary>The shipped fonts, read on first use.</summary>
+    public static FontLibrary Fonts => SharedFonts.Value;
+
+    /// <summary>The system's language: a POSIX locale such as "ko_KR.UTF-8", or a language name such as "Korean"; null when unknown.</summary>
+    public static Func<string?> SystemLanguage { get; set; } = () => LocaleChooser.SystemLanguage(Environment.GetEnvironmentVariable);
+
+    /// <summary>The devices and the sound of this desktop, the user's preference file and the shipped tables.</summary>
+    public static void UseDesktop()
+    {
+        Prefs = Preferences.LoadForUser();
+        Input = new InputSystem(new RaylibInputSource());
+        Audio = new AudioSystem(RaylibAudioBackend.Open());
+        SoundSynth.LoadUiSounds(Audio.Backend);
+        Localizer = Localizer.FromDirectory(Localizer.DefaultDirectory);
+    }
+
+    /// <summary>Scripted input, silent sound, a preference store read from <paramref name="prefsFile"/> and a fixed system language.</summary>
+    public static ScriptedInputSource UseHeadless(string prefsFile, string? systemLanguage = "en_US.UTF-8", string? localizationDirectory = null)
+    {
+        var source = new ScriptedInputSource();
+        Prefs = Preferences.Load(prefsFile);
+        Input = new InputSystem(source);
+        Audio = new AudioSystem(new NullAudioBackend());
+        Localizer = Localizer.FromDirectory(localizationDirectory ?? Localizer.DefaultDirectory);
+        SystemLanguage = () => systemLanguage;
+        return source;
+    }
+
+    /// <summary>Reads the devices and moves the music on at the end of each frame of the host, once the frame is shown.</summary>
+    public static IDisposable Attach(GameHost host) => host.Loop.AddHook(FramePhase.EndOfFrame, t =>
+    {
+        Input.Update();
+        Audio.Update(t.UnscaledDeltaTime);
+    });
+}

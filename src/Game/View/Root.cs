@@ -1,0 +1,99 @@
+using Core;
+using Engine.Host;
+using Util;
+using View.Util;
+using EngineNode = Engine.Host.Node;
+
+namespace View;
+
+/// <summary>
+/// The top of the view tree, alive as long as the application: it owns the master table, the settings that are
+/// not part of a save (volumes, game speed, language), the music registry and the shared resources views ask for.
+/// Every message that climbs the tree ends here, is acted on, and is then broadcast down the whole tree.
+/// </summary>
+public partial class Root : Foundation.Node
+{
+    public const string SaveSlotPref = "SaveSlot";
+
+    private static int unobservedHandlerInstalled;
+    private bool focused = true;
+
+    /// <summary>Parent of the game screen when it is created.</summary>
+    public EngineNode? pivot;
+
+    /// <summary>Shows the application version after the text set on the template.</summary>
+    public Label? versionText;
+
+    /// <summary>The full-screen fade of the front end; every view outside a run gets it as its screen effector.</summary>
+    public ScreenEffector? screenEffector;
+
+    /// <summary>Shared colour lists.</summary>
+    public ColorPalette? colorPalette;
+
+    /// <summary>The template of the menu shown once the root has started.</summary>
+    public string menuPrefab = "";
+
+    /// <summary>The current master table; built when the root wakes.</summary>
+    public MasterTable? masterTable;
+
+    /// <summary>The menu made from <see cref="menuPrefab"/> when the root started.</summary>
+    public EngineNode? Menu { get; private set; }
+
+    protected override void OnAwake()
+    {
+        InstallUnobservedTaskHandler();
+        Core.Util.InitJsonMapper();
+        SaveFile.slot = GamePlatform.Prefs.GetInt(SaveSlotPref, 0);
+        base.OnAwake();
+        var actions = GamePlatform.Input.Actions;
+        actions.Enable();
+        InputMap = new ActionMapInput(actions);
+        LocalizeStringUtil.LoadTable();
+        GamePlatform.Localizer.LocaleChanged += OnLocaleChanged;
+        if (versionText is not null)
+            versionText.Text += CoreInfo.AppVersion;
+        masterTable = LoadCurrentMasterTable();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        SetBgmVolume(GamePlatform.Prefs.GetFloat(BgmVolumePref, 1f));
+        SetSfxVolume(GamePlatform.Prefs.GetFloat(SfxVolumePref, 1f));
+        GameSpeed = GAME_SPEED_SCALES[StoredGameSpeedIndex()];
+        GamePlatform.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), GamePlatform.SystemLanguage()));
+        if (menuPrefab.Length > 0)
+            Menu = Host.Templates.Instantiate(menuPrefab, Node);
+    }
+
+    protected override void OnUpdate(Engine.Timing.FrameTime time)
+    {
+        // Nothing is heard while the application is in the background.
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            return;
+        bool now = Raylib_cs.Raylib.IsWindowFocused();
+        if (now == focused)
+            return;
+        focused = now;
+        GamePlatform.Audio.SetFocused(now);
+    }
+
+    protected override void OnDestroy()
+    {
+        GamePlatform.Localizer.LocaleChanged -= OnLocaleChanged;
+        base.OnDestroy();
+    }
+
+    private static void OnLocaleChanged(string locale) => LocalizeStringUtil.LoadTable();
+
+    private static void InstallUnobservedTaskHandler()
+    {
+        if (Interlocked.Exchange(ref unobservedHandlerInstalled, 1) == 1)
+            return;
+        TaskScheduler.UnobservedTaskException += (_, e) =>
+        {
+            Foundation.Log.Exception(e.Exception);
+            e.SetObserved();
+        };
+    }
+}

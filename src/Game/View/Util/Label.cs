@@ -1,0 +1,130 @@
+using System.Numerics;
+using Engine.Host;
+using Engine.Rendering;
+using Engine.Text;
+using Raylib_cs;
+using Util;
+
+namespace View.Util;
+
+/// <summary>
+/// A text drawn in its node's rectangle with rich tags (&lt;br&gt;, &lt;size&gt;, &lt;color&gt;, &lt;b&gt;), inside
+/// margins, wrapped at the rectangle's width when <see cref="WordWrap"/> is on. Each character can be moved and
+/// turned on its own through <see cref="GlyphTransforms"/>.
+/// </summary>
+public sealed class Label : Component
+{
+    private static readonly FontHandle RecordedFont = FontHandle.Stub("fonts");
+    private string text = "";
+    private TextLayoutResult? layout;
+    private TextStyle? laidOutWith;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            if (text == (value ?? ""))
+                return;
+            text = value ?? "";
+            layout = null;
+        }
+    }
+
+    public float FontSize { get; set; } = 32;
+    public Color Color { get; set; } = Color.White;
+    public bool Bold { get; set; }
+    public TextAlign Align { get; set; }
+    public VerticalAlign VerticalAlign { get; set; }
+    public bool WordWrap { get; set; }
+    public bool RichText { get; set; } = true;
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Space kept free inside the rectangle: left, top, right, bottom.</summary>
+    public Vector4 Margins { get; set; }
+
+    /// <summary>Per character (by quad index): an offset from its place and a turn in degrees about its centre.</summary>
+    public IReadOnlyList<(Vector2 Offset, float Rotation)>? GlyphTransforms { get; set; }
+
+    /// <summary>Raised whenever the characters are laid out afresh, so bends and effects can be applied again.</summary>
+    public event Action? LayoutChanged;
+
+    /// <summary>The laid-out characters for the current text and rectangle.</summary>
+    public TextLayoutResult Layout
+    {
+        get
+        {
+            var style = Style();
+            if (layout is null || style != laidOutWith)
+            {
+                layout = GamePlatform.Fonts.Layout(text, style);
+                laidOutWith = style;
+                GlyphTransforms = null;
+                LayoutChanged?.Invoke();
+            }
+            return layout;
+        }
+    }
+
+    /// <summary>True when the text or its box changed since the characters were last laid out.</summary>
+    public bool NeedsLayout => layout is null || Style() != laidOutWith;
+
+    /// <summary>Width and height of the laid-out text, without margins.</summary>
+    public Vector2 TextBounds => new(Layout.Width, Layout.Height);
+
+    /// <summary>Lays the text out again now.</summary>
+    public void ForceMeshUpdate()
+    {
+        layout = null;
+        _ = Layout;
+    }
+
+    protected override void OnDraw(in DrawContext context)
+    {
+        var laidOut = Layout;
+        if (laidOut.Quads.Count == 0)
+            return;
+        var rect = context.Node.LocalRect;
+        // Unwrapped text is laid out against its own widest line; place that line within the rectangle.
+        float free = WordWrap ? 0f : rect.Width - Margins.X - Margins.Z - laidOut.Width;
+        float shift = Align switch { TextAlign.Center => free / 2, TextAlign.Right => free, _ => 0f };
+        var origin = context.Node.LocalToWorld(new Vector2(rect.X + Margins.X + shift, rect.Y + Margins.Y));
+        var tint = context.Tint(Color.White);
+        if (context.Renderer is not RaylibRenderer)
+        {
+            context.Renderer.DrawText(RecordedFont, text, origin, FontSize, context.Tint(Color));
+            return;
+        }
+        var renderer = new TextRenderer(GamePlatform.Fonts);
+        if (GlyphTransforms is not { } transforms)
+        {
+            renderer.Draw(laidOut, origin, tint);
+            return;
+        }
+        renderer.Prepare(laidOut);
+        for (int i = 0; i < laidOut.Quads.Count; i++)
+        {
+            var q = laidOut.Quads[i];
+            var (offset, rotation) = i < transforms.Count ? transforms[i] : default;
+            renderer.DrawGlyph(q, origin + offset, TextRenderer.Tint(q.Color, tint), 1f, rotation);
+        }
+    }
+
+    private TextStyle Style()
+    {
+        var rect = Node.LocalRect;
+        float width = rect.Width - Margins.X - Margins.Z;
+        return new TextStyle
+        {
+            Size = FontSize,
+            Color = Color,
+            Bold = Bold,
+            Align = Align,
+            VerticalAlign = VerticalAlign,
+            MaxWidth = WordWrap ? Math.Max(1f, width) : float.PositiveInfinity,
+            BoxHeight = Math.Max(0f, rect.Height - Margins.Y - Margins.W),
+            RichText = RichText,
+            LineSpacing = LineSpacing,
+        };
+    }
+}

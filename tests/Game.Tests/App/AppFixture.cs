@@ -1,0 +1,86 @@
+using Engine.Host;
+using Engine.Input;
+using Foundation;
+using Game;
+using Game.Tests.Localization;
+using Util;
+using View;
+
+namespace Game.Tests.App;
+
+/// <summary>
+/// The application started headlessly: temporary preferences, save directory and (when asked) content folder,
+/// the fixed system language, scripted input and silent sound.
+/// </summary>
+internal sealed class AppFixture : IDisposable
+{
+    private readonly TempDir dir = new();
+    private readonly IDisposable frames;
+    private readonly Func<string> saveDirectory = Starter.SaveDirectory;
+
+    /// <param name="content">Prepares a content folder of its own (it gets the shipped one copied in first); the shipped one when null.</param>
+    public AppFixture(string? systemLanguage = "en_US.UTF-8", Action<string>? content = null, Action<Engine.Prefs.Preferences>? prefs = null)
+    {
+        LocalizeStringUtil.Clear();
+        Input = GamePlatform.UseHeadless(dir.File("prefs.json"), systemLanguage);
+        prefs?.Invoke(GamePlatform.Prefs);
+        Starter.SaveDirectory = () => dir.File("SavesDir");
+        Foundation.Node.GameSpeed = 1f;
+        Foundation.Node.CurrentDevice = DetectDevice.DeviceType.Invalid;
+        Foundation.Node.LastSelected = null;
+        Foundation.Node.InputMap = null;
+        EventSystem.Current = new EventSystem();
+        string? contentRoot = null;
+        if (content is not null)
+        {
+            contentRoot = dir.File("content");
+            CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), contentRoot);
+            content(contentRoot);
+        }
+        Host = new HeadlessHost(contentRoot: contentRoot);
+        Host.Templates.Types.RegisterAssembly(typeof(Root).Assembly);
+        Host.Templates.Types.RegisterAssembly(typeof(AppFixture).Assembly);
+        frames = GamePlatform.Attach(Host);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedInputSource Input { get; }
+
+    public string SaveDir => dir.File("SavesDir");
+
+    public Root Root => Host.Scene.Root.GetComponentsInChildren<Root>().Single();
+
+    /// <summary>Builds the start scene as the program does; the failure line, or null once it woke.</summary>
+    public string? Start() => Program.Start(Host);
+
+    /// <summary>Starts and runs the first frame, after which the root has started.</summary>
+    public Root Started()
+    {
+        Assert.Null(Start());
+        Host.Step();
+        return Root;
+    }
+
+    public void Dispose()
+    {
+        frames.Dispose();
+        Host.Dispose();
+        Starter.SaveDirectory = saveDirectory;
+        FileUtil.SetSaveDir(FileUtil.DefaultSaveDir);
+        LocalizeStringUtil.Clear();
+        dir.Dispose();
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var sub in Directory.EnumerateDirectories(from))
+        {
+            if (Path.GetFileName(sub) != "fonts")
+                CopyDirectory(sub, Path.Combine(to, Path.GetFileName(sub)));
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Engine.Audio;
+using Util;
+using EngineNode = Engine.Host.Node;
+
+namespace Game.Tests;
+
+public class SfxMixerTests
+{
+    [Fact]
+    public void WithoutASourceOfItsOwnItPlaysThroughTheMixerAtTheEffectVolume()
+    {
+        using var fixture = new ViewFixture();
+        var backend = new NullAudioBackend();
+        var previous = GamePlatform.Audio;
+        GamePlatform.Audio = new AudioSystem(backend) { SfxVolume = 0.5f };
+        try
+        {
+            SoundSynth.LoadUiSounds(backend);
+            var click = SoundSynth.UiSounds.Keys.First();
+            var node = new EngineNode("Sfx");
+            fixture.SceneRoot.AddChild(node);
+            var player = node.AddComponent<global::View.SfxPlayer>();
+            fixture.Host.Step(1);
+            player.Play(click, Vector3.Zero);
+            player.Play("Missing", Vector3.Zero);
+            Assert.Equal(new[] { (click, 0.5f) }, backend.PlayedSounds);
+        }
+        finally
+        {
+            GamePlatform.Audio = previous;
+        }
+    }
+}
