@@ -92,6 +92,16 @@ public class OptionAndFlowActionTests
         Assert.Equal(7, run.User.Gold);
     }
 
+    [Fact]
+    public void AListenerWithoutAnActionIsNotLeftBehind()
+    {
+        var run = new ActionRun();
+        run.Do("""{"Type":"ListenUserEvent","Event":"BattleWin"}""");
+        var msg = new GameMessage();
+        run.User.OnEvent(run.Scene, msg, User.UserGameEvent.BattleWin, 1);
+        Assert.Empty(msg.GetChildren());
+    }
+
     private const string OneAndThree = """
         {"Type":"RandomEventAction","Options":[
           {"Chance":1,"Event":{"Type":"TextOverlay","Text":"A"}},

@@ -150,6 +150,16 @@ public class RuneAndPotionActionTests
     }
 
     [Fact]
+    public void AnEmptyPotionOfferGivesNothing()
+    {
+        var run = new ActionRun();
+        run.Master.MasterTable = new MasterTable();
+        var answer = run.Do("""{"Type":"AddRandomPotion","Amount":2}""");
+        Assert.Empty(answer.GetChildren());
+        Assert.Equal(2, run.User.EmptyPotionSlot);
+    }
+
+    [Fact]
     public void PotionSlotsAreAddedEmpty()
     {
         var run = new ActionRun();
