@@ -20,13 +20,14 @@ public static partial class Policies
     public static bool IsFinished(GameMaster gm, GameMaster.Scene top, out string ending)
     {
         ending = top.GetType().Name;
-        // Until the world levels exist, a run ends once its root scene has opened.
+        // The root is the last scene of the chain only once its last world level has closed.
         return top is GameMaster.RootScene;
     }
 
     public static List<Dictionary<string, object?>> LegalActions(GameMaster gm, GameMaster.Scene top, SimpleRNG rng) => top switch
     {
         GameMaster.UserSelectScene s => HeroSelection(gm, s, rng),
-        _ => [Act(top, "Close")],
+        GameMaster.MapScene m => Map(m),
+        _ => LeavePlace(top),
     };
 }

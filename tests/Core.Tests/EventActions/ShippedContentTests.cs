@@ -10,8 +10,8 @@ public class ShippedContentTests
 
     /// <summary>
     /// Actions the shipped table can't name yet, because what they act on lives elsewhere: the battle's actions,
-    /// the bookkeeping the inn, camp and summoning altar build in code, opening and closing places, and the
-    /// actions of scripted events and of the map.
+    /// the bookkeeping the inn, camp and summoning altar build in code, places opened under a second name or
+    /// closed from inside, scripted pages, and the map's own node changes.
     /// </summary>
     private static readonly HashSet<string> NamedElsewhere =
     [
@@ -20,9 +20,8 @@ public class ShippedContentTests
         "ChangeElement", "CopyElement", "AllLeaderAllLeader", "PoisonAll", "StunAll", "AddMonsterBuff", "BonusAttack",
         "RemoveAllMonsters", "SetAllMonsterAction", "BuffAllMonsters", "AddShield", "SkipBattle",
         "InnOptionUsed", "CampActionUsed", "GiveRerollChance",
-        "OpenScene", "AddScene", "CloseScene",
-        "CutSceneProgress", "AddMapNode", "Talk", "RecoverMP", "SkipBlock", "ChangeCurrentMapNode",
-        "ChangeRandomMapNode", "ChangeReachableMapNode", "UnknownEvent",
+        "AddScene", "CloseScene",
+        "CutSceneProgress", "AddMapNode", "ChangeCurrentMapNode", "ChangeRandomMapNode",
     ];
 
     private static readonly HashSet<string> ActionClasses = typeof(GameMaster.EventAction).Assembly.GetTypes()

@@ -84,7 +84,7 @@ public class MasterTableTests
     [Fact]
     public void BehaviourOfClassesNotYetCheckedIsStoredUntouched()
     {
-        var t = Load("""{"MasterMonsters":[{"Id":"m","Actions":[{"Type":"Nowhere"}]}],"MasterMapNodes":[{"GenerateCndt":{"Type":"Nowhere"}}]}""");
+        var t = Load("""{"MasterMonsters":[{"Id":"m","Actions":[{"Type":"Nowhere"}]}]}""");
         Assert.Equal("Nowhere", t.MasterMonsters![0].Actions![0]["Type"].GetString());
     }
 
@@ -108,6 +108,9 @@ public class MasterTableTests
         { """{"MasterPotions":[{"Skills":[{},null]}]}""", "MasterPotions[0]: Skills[1]: " },
         { """{"MasterPowerUps":[{"Extension":[{"Type":"Nowhere"}]}]}""", "MasterPowerUps[0]: Extension[0]: " },
         { """{"MasterUnknownEvents":[{"Event":{"Type":"Nowhere"}}]}""", "MasterUnknownEvents[0]: Event: " },
+        { """{"MasterUnknownEvents":[{"Condition":{"Type":"CheckProgress"}}]}""", "MasterUnknownEvents[0]: Condition: Class Core.GameMaster+CheckProgress is not" },
+        { """{"MasterMapNodes":[{},{"GenerateCndt":{"Type":"Nowhere"}}]}""", "MasterMapNodes[1]: GenerateCndt: No class named Core.GameMaster+Nowhere" },
+        { """{"MasterMapNodes":[{"GenerateCndt":{"Min":0.5}}]}""", "MasterMapNodes[0]: GenerateCndt: " },
         { """{"MasterDifficulty":[{},{"Effects":[{"Type":"Nowhere"}]}]}""", "MasterDifficulty[1]: Effects[0]: " },
         { """{"MasterAchievements":[{"Condition":{"Type":"Nowhere"}}]}""", "MasterAchievements[0]: Condition: No class named Core.Nowhere" },
         { """{"MasterAchievements":[{"Condition":{"Trigger":"BattleWin","UserCondition":[]}}]}""", "MasterAchievements[0]: Condition: " },

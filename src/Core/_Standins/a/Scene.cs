@@ -21,17 +21,4 @@ public partial class GameMaster
     {
         public List<MapConfig> MapConfigs = new();
     }
-
-    /// <summary>Stand-in for the configuration of one world level.</summary>
-    public class MapConfig
-    {
-        public int Level;
-        public bool ExtraMonster;
-        public string? Name;
-        public int LocalMapIndex;
-        public List<List<NodeInfo>>? StartContents;
-        public List<List<NodeInfo>>? EndContents;
-        public string? Id;
-        public Dictionary<string, string> MonsterSwap = new();
-    }
 }
