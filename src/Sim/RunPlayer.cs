@@ -101,6 +101,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions)
     {
         if (result.ReplayMismatch)
             return;
+        using var muted = ActionTally.Mute();
         try
         {
             var restored = new GameMaster();
