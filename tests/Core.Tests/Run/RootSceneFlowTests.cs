@@ -84,6 +84,19 @@ public class RootSceneFlowTests
     }
 
     [Fact]
+    public void ASecondGiveUpOnceTheResultIsOpenChangesNothing()
+    {
+        var (gm, root) = RunStart.Start();
+        RunStart.Do(gm, root, "GiveUp");
+        var before = gm.StateJson();
+        var profile = Util.SerializeJson(gm.gameSeed.UserInfo);
+        var again = RunStart.Do(gm, root, "GiveUp");
+        Assert.Null(again.GetEventTypeMsg(GMEvent.OpenScene));
+        Assert.Equal(before, gm.StateJson());
+        Assert.Equal(profile, Util.SerializeJson(gm.gameSeed.UserInfo));
+    }
+
+    [Fact]
     public void ConfirmingTheResultClosesTheWholeChain()
     {
         var (gm, root) = RunStart.Start();

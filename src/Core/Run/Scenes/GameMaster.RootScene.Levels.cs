@@ -66,6 +66,9 @@ public partial class GameMaster
         /// <summary>Ends the run: the whole chain expires and the result opens below its last scene.</summary>
         public GameMessage ShowResult()
         {
+            // A run ends once: a second ending (a repeated "GiveUp" in a record) would merge the run into the profile twice.
+            if (Master!.GetSceneByType<ResultScene>() != null)
+                return new GameMessage();
             for (Scene? s = this; s != null; s = s.Child)
                 s.Expired = true;
             var answer = new GameMessage();
