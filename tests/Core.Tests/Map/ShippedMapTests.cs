@@ -72,8 +72,11 @@ public class ShippedMapTests
         Assert.Equal(2, all.Count(m => m.Type == (int)GMEvent.MapCleared));
         Assert.Single(all, m => m.Type == (int)GMEvent.VictoryEnding);
 
+        // The result has merged the run into the record's profile; a replay starts from the profile as the run did.
+        var saved = Util.DeserializeJson<GameSeed>(Util.SerializeJson(gm.gameSeed));
+        saved.UserInfo = new UserInfo();
         var replayed = new GameMaster();
-        replayed.Init(Shipped, Util.DeserializeJson<GameSeed>(Util.SerializeJson(gm.gameSeed)));
+        replayed.Init(Shipped, saved);
         Assert.Equal(gm.StateJson(), replayed.StateJson());
         Assert.Empty(replayed.ReplayFailures);
     }

@@ -48,11 +48,4 @@ public partial class GameMaster
             return msg;
         }
     }
-
-    /// <summary>A combination ability gained while the player is swapping changes the field's multiplier at once.</summary>
-    private static void RecalcCombination(GameMessage msg, Scene scene, Ability ability)
-    {
-        if (ability.IsCombinationAbility() && BattleOf(scene) is { state: BattleScene.GameState.Swapping } battle)
-            msg.AddChild(battle.CalcCombination(false));
-    }
 }

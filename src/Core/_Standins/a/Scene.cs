@@ -6,10 +6,4 @@ public partial class GameMaster
     public class PubScene : Scene
     {
     }
-
-    /// <summary>Stand-in for the world levels of the run's root scene.</summary>
-    public partial class RootScene
-    {
-        public List<MapConfig> MapConfigs = new();
-    }
 }
