@@ -16,13 +16,6 @@ public partial class GameMaster
 
             /// <summary>The values that fill the placeholders of the skill's description.</summary>
             public virtual List<object> GetValueString() => [Value];
-
-            /// <summary>The field cards that <see cref="Target"/> selects, seen from the card.</summary>
-            protected List<Card> FieldTargets(Card card, BattleScene scene) =>
-                CardSkillUtil.GetTargetCards(scene.fields, card, Target);
-
-            /// <summary>An empty container of type <see cref="GMEvent.SkillActivate"/> for the answers of an effect.</summary>
-            protected static GameMessage SkillActivateMessage() => new() { Type = (int)GMEvent.SkillActivate };
         }
     }
 }

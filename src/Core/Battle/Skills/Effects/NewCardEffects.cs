@@ -1,0 +1,93 @@
+using static Core.GameMaster.BattleScene.SkillEffectUtil;
+
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Each target's copy joins the user's cards as a hallucination, then goes into the deck.</summary>
+        public class Skill_CopyCards : SkillExtension
+        {
+            private const string Hallucination = "Hallucination";
+
+            public override GameMessage Activate(Card card, BattleScene scene)
+            {
+                var msg = Activated();
+                var master = MasterOf(scene);
+                var user = UserOf(scene);
+                var copies = new List<Card>();
+                foreach (var target in FieldTargets(scene, card, Target))
+                {
+                    var copy = master.CloneCard(target);
+                    var added = user.AddCard(scene, copy, true, false);
+                    if (copy.GetRawStat(Hallucination) == 0)
+                    {
+                        var buff = StatBuff(Hallucination, 1, 2000, CardEvent.ToUsed);
+                        buff.Desc = "CARD_TAG_Hallucination";
+                        added.AddChild(copy.AddBuff(buff));
+                    }
+                    added["FromCard"] = target.Id;
+                    added["TotalCount"] = 1;
+                    added["Index"] = 0;
+                    msg.AddChild(added);
+                    copies.Add(copy);
+                }
+                foreach (var copy in copies)
+                    msg.AddChild(scene.ToDeckRandomIndex(copy));
+                return msg;
+            }
+        }
+
+        /// <summary>
+        /// New cards of a master card join the user's cards and go into the deck: <see cref="SkillExtension.Value"/>
+        /// of them, or the card's <see cref="StatToCount"/> divided by it. Wild ones take the card's element.
+        /// </summary>
+        public class Skill_AddCard : SkillExtension
+        {
+            public string CardId = "";
+            public string? StatOverride;
+            public string? StatToCount;
+            public bool NoEffect;
+
+            public override GameMessage Activate(Card card, BattleScene scene)
+            {
+                var msg = Activated();
+                var master = MasterOf(scene);
+                var record = (master.MasterTable.MasterCards ?? []).FirstOrDefault(m => m.Id == CardId);
+                if (record == null)
+                    return msg;
+                var user = UserOf(scene);
+                int count = Count(card);
+                var created = new List<Card>();
+                for (int i = 0; i < count; i++)
+                {
+                    var made = master.CreateCard(record);
+                    if (made.Element == (int)EElement.Wild)
+                        made.Element = card.Element;
+                    var added = user.AddCard(scene, made, false, false);
+                    added["FromCard"] = card.Id;
+                    added["TotalCount"] = count;
+                    added["Index"] = i;
+                    if (NoEffect)
+                        added["NoEffect"] = true;
+                    if (!string.IsNullOrEmpty(StatOverride))
+                        made["StatOverride"] = card.GetStat(StatOverride);
+                    msg.AddChild(added);
+                    created.Add(made);
+                }
+                foreach (var made in created)
+                    msg.AddChild(scene.ToDeckRandomIndex(made));
+                return msg;
+            }
+
+            private int Count(Card card)
+            {
+                int k = Util.DoubleToInt(Value);
+                if (string.IsNullOrEmpty(StatToCount))
+                    return k;
+                return k == 0 ? 0 : Util.DoubleToInt(card.GetStat(StatToCount)) / k;
+            }
+        }
+    }
+}
