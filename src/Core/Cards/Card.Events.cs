@@ -8,8 +8,20 @@ public partial class Card
     /// </summary>
     public void OnBattleEvent(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
     {
-        if (Removed)
+        if (Removed || !battle.EnterCardEvent(this, ev))
             return;
+        try
+        {
+            Dispatch(msg, battle, ev);
+        }
+        finally
+        {
+            battle.LeaveCardEvent();
+        }
+    }
+
+    private void Dispatch(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
+    {
         msg.AddChild(AddRecord(ev.ToString().ToUpperInvariant(), 1));
         if (ev == GameMaster.CardEvent.TurnPassed)
             ChinKillInThisTurn = 0;

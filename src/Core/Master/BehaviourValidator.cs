@@ -12,6 +12,7 @@ internal static class BehaviourValidator
     private sealed record Slot(FieldInfo Field, Type Base);
 
     private static readonly ConcurrentDictionary<Type, Slot[]> SlotCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> NestedCache = new();
 
     public static void Validate(object record)
     {
@@ -30,6 +31,19 @@ internal static class BehaviourValidator
                     foreach (var entry in map)
                         Build(slot, entry.Value, -1, entry.Key);
                     break;
+            }
+        }
+        foreach (var field in NestedOf(record.GetType()))
+        {
+            if (field.GetValue(record) is not { } nested)
+                continue;
+            try
+            {
+                Validate(nested);
+            }
+            catch (InvalidBehaviourException e)
+            {
+                throw e.Under(field.Name);
             }
         }
     }
@@ -62,6 +76,13 @@ internal static class BehaviourValidator
             .Select(f => (Field: f, Mark: f.GetCustomAttribute<IntendTo>()))
             .Where(x => x.Mark != null)
             .Select(x => new Slot(x.Field, ElementOf(x.Mark!.m_Type)))
+            .ToArray());
+
+    /// <summary>Fields holding a typed record of this library (a buff's skill), whose own behaviour is checked in turn.</summary>
+    private static FieldInfo[] NestedOf(Type type) => NestedCache.GetOrAdd(type, t =>
+        t.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType.IsClass && f.FieldType.Assembly == typeof(BehaviourValidator).Assembly
+                && f.FieldType != typeof(JsonData) && !typeof(System.Collections.IEnumerable).IsAssignableFrom(f.FieldType))
             .ToArray());
 
     /// <summary>A list type stands for its element type.</summary>

@@ -18,8 +18,11 @@ public class MasterCard
     public string? Image;
     public int Atk;
     public int Rcv;
+    [IntendTo(typeof(GameMaster.BattleScene.CardSkill))]
     public JsonData? LeaderSkill;
+    [IntendTo(typeof(GameMaster.BattleScene.CardSkill))]
     public JsonData? PassiveSkill1;
+    [IntendTo(typeof(GameMaster.BattleScene.CardSkill))]
     public JsonData? PassiveSkill2;
     public Dictionary<string, object>? Tags;
     public string? AttackParticle;

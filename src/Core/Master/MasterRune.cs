@@ -16,7 +16,9 @@ public class MasterRune
     /// <summary>Conditions on the carrying card: member name to value condition.</summary>
     public Dictionary<string, JsonData> Req = new();
     public Dictionary<string, object> Stats = new();
+    [IntendTo(typeof(GameMaster.BattleScene.CardSkill))]
     public List<JsonData>? Skills;
+    [IntendTo(typeof(GameMaster.BattleScene.CardSkill))]
     public JsonData? Skill;
     public List<string>? Keywords;
 }

@@ -44,18 +44,18 @@ public class MasterTableTests
     {
         var t = Load("""
             {"MasterCards1":[
-              {"Id":"a","Enabled":true,"LeaderSkill":{"Type":"Nowhere"},"LeaderSkillDesc":"L",
+              {"Id":"a","Enabled":true,"LeaderSkill":{"Trigger":"Kill"},"LeaderSkillDesc":"L",
                "PassiveSkill1":{"X":1},"PassiveSkill1Desc":"P1","PassiveSkill2Desc":"unused"},
-              {"Id":"b","Enabled":true,"LeaderSkill":{"Cndts":[{"Type":"First"}],"Desc":"old"},"PassiveSkill2":{}},
+              {"Id":"b","Enabled":true,"LeaderSkill":{"Cndts":[{"Type":"InDeck"}],"Desc":"old"},"PassiveSkill2":{}},
               {"Id":"off","Enabled":false,"LeaderSkill":{},"LeaderSkillDesc":"L"}
             ]}
             """);
         var a = t.MasterCards1![0];
-        Assert.Equal("""{"Type":"Nowhere","Desc":"L","Cndts":[{"Type":"CheckLeader"}]}""", a.LeaderSkill!.ToJson());
+        Assert.Equal("""{"Trigger":"Kill","Desc":"L","Cndts":[{"Type":"CheckLeader"}]}""", a.LeaderSkill!.ToJson());
         Assert.Equal("""{"X":1,"Desc":"P1"}""", a.PassiveSkill1!.ToJson());
         Assert.Null(a.PassiveSkill2);
         var b = t.MasterCards1[1];
-        Assert.Equal("""{"Cndts":[{"Type":"First"},{"Type":"CheckLeader"}],"Desc":null}""", b.LeaderSkill!.ToJson());
+        Assert.Equal("""{"Cndts":[{"Type":"InDeck"},{"Type":"CheckLeader"}],"Desc":null}""", b.LeaderSkill!.ToJson());
         Assert.Equal("""{"Desc":null}""", b.PassiveSkill2!.ToJson());
         Assert.Equal("{}", t.MasterCards1[2].LeaderSkill!.ToJson());
     }
@@ -117,8 +117,14 @@ public class MasterTableTests
         { """{"MasterDifficulty":[{},{"Effects":[{"Type":"Nowhere"}]}]}""", "MasterDifficulty[1]: Effects[0]: " },
         { """{"MasterAchievements":[{"Condition":{"Type":"Nowhere"}}]}""", "MasterAchievements[0]: Condition: No class named Core.Nowhere" },
         { """{"MasterAchievements":[{"Condition":{"Trigger":"BattleWin","UserCondition":[]}}]}""", "MasterAchievements[0]: Condition: " },
-        { """{"MasterCards2":[{"Enabled":true,"LeaderSkill":[1]}]}""", "MasterCards2[0]: LeaderSkill is a JSON Array" },
-        { """{"MasterCards1":[{"Enabled":true,"LeaderSkill":{"Cndts":{}}}]}""", "MasterCards1[0]: LeaderSkill.Cndts is a JSON Object" },
+        { """{"MasterCards2":[{"Enabled":true,"LeaderSkill":[1]}]}""", "MasterCards2[0]: LeaderSkill: " },
+        { """{"MasterCards1":[{"Enabled":true,"LeaderSkill":{"Cndts":{}}}]}""", "MasterCards1[0]: LeaderSkill: " },
+        { """{"MasterCards1":[{"LeaderSkill":{"Effects":[{},{"Type":"Nowhere"}]}}]}""",
+          "MasterCards1[0]: LeaderSkill.Effects[1]: No class named Core.GameMaster+BattleScene+Nowhere" },
+        { """{"MasterCards3":[{"PassiveSkill2":{"Post":[{"Type":"CheckLeader"}]}}]}""", "MasterCards3[0]: PassiveSkill2.Post[0]: Class Core.GameMaster+BattleScene+CheckLeader is not" },
+        { """{"MasterCards1":[{"PassiveSkill1":{"Cndts":[{}]}}]}""", "MasterCards1[0]: PassiveSkill1.Cndts[0]: " },
+        { """{"MasterRunes":[{"Skills":[{},{"Cndts":[{"Type":"Nowhere"}]}]}]}""", "MasterRunes[0]: Skills[1].Cndts[0]: No class named" },
+        { """{"MasterRunes":[{"Skill":{"Pre":[{"Type":"Skill"}]}}]}""", "MasterRunes[0]: Skill.Pre[0]: No class named" },
         { """{"MasterSquads":[{"Id":"s"},null]}""", "MasterSquads[1]: a record must be a JSON object" },
         { """{"TableName":{}}""", "TableName: " },
         { """[]""", "MasterTable: " },

@@ -19,7 +19,7 @@ public partial class GameMaster
         /// <summary>The monsters of the current stage, or none before the first stage.</summary>
         internal List<Monster> StageMonsters => stageNum >= 0 && stageNum < stages.Count ? stages[stageNum].Monsters : [];
 
-        private User BattleUser => _user ?? throw new InvalidOperationException("The battle has no user");
+        internal User BattleUser => _user ?? throw new InvalidOperationException("The battle has no user");
 
         public override T? GetContext<T>(string key) where T : default => key switch
         {
