@@ -11,7 +11,7 @@ internal static class EffectFixture
         return Util.ToObject<GameMaster.BattleScene.SkillExtension>(JsonData.Parse(json));
     }
 
-    public static GameMessage Run(Arena arena, Card card, string json) => Make(json).Activate(card, arena.Battle);
+    public static GameMessage Apply(Arena arena, Card card, string json) => Make(json).Activate(card, arena.Battle);
 
     /// <summary>Three field cards of the given elements, left to right.</summary>
     public static (Card A, Card B, Card C) Row(Arena arena, EElement a = EElement.Fire, EElement b = EElement.Fire, EElement c = EElement.Fire) =>
