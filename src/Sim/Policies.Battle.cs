@@ -36,6 +36,7 @@ public static partial class Policies
         if (living.Count > 0)
             actions.Add(With(Act(s, "SelectTargetMonster"), "Id", living[rng.GetUniform(living.Count)].Id));
         actions.Add(Act(s, rng.GetUniform(2) == 0 ? "ShowDeck" : "HideDeck"));
+        AddCheat(s, rng, living.Count > 0, actions);
         return actions;
     }
 

@@ -33,6 +33,7 @@ public static partial class Policies
         GameMaster.BattleScene b => Battle(b, rng),
         GameMaster.ResultScene s => Result(s),
         GameMaster.MyCards s => [Act(s, "Close")],
+        Core.Tool.MonsterCheatScene s => MonsterPicker(s, rng),
         GameMaster.CutScene s => CutScene(s),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],

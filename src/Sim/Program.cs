@@ -25,10 +25,11 @@ public static class Program
         var clock = Stopwatch.StartNew();
         var totals = new SimTotals();
         using var tally = new ActionTally();
+        var skills = new SkillTally();
         for (int i = 0; i < options.Runs; i++)
         {
             uint seed = unchecked(options.Seed + (uint)i);
-            var result = new RunPlayer(table, seed, options.MaxActions).Play();
+            var result = new RunPlayer(table, seed, options.MaxActions, skills).Play();
             totals.Add(result);
             if (options.Verbose || result.Crash != null || result.ReplayMismatch)
                 Console.WriteLine(result.Describe());
@@ -36,6 +37,7 @@ public static class Program
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"runs={options.Runs} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals}"));
         Console.WriteLine(tally.Describe());
+        Console.WriteLine(skills.Describe());
         return totals.Crashes == 0 && totals.ReplayMismatches == 0 ? 0 : 1;
     }
 }

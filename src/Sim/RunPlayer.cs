@@ -3,7 +3,7 @@ using Core;
 namespace Sim;
 
 /// <summary>Plays one run with random legal actions, then replays its saved record and compares the states.</summary>
-public sealed class RunPlayer(MasterTable table, uint seed, int maxActions)
+public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, SkillTally? skills = null)
 {
     private readonly SimpleRNG _choices = new(seed ^ 0x9E3779B9u);
 
@@ -62,7 +62,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions)
             result.Actions++;
             try
             {
-                gm.CustomSceneAction(action, true);
+                skills?.Count(gm.CustomSceneAction(action, true));
             }
             catch (SceneActionException e) when (Policies.IsRefusal(e.InnerException!))
             {

@@ -11,6 +11,3 @@ public class ArtifactCheatScene : GameMaster.Scene;
 
 /// <summary>Developer scene that gives the run any potion; opened by the root's "OnPotionCheat".</summary>
 public class PotionCheatScene : GameMaster.Scene;
-
-/// <summary>Developer scene that summons any monster into the battle below it.</summary>
-public class MonsterCheatScene : GameMaster.Scene;

@@ -1,0 +1,38 @@
+using Core;
+using Core.Tool;
+
+namespace Sim;
+
+public static partial class Policies
+{
+    /// <summary>The battle's developer commands the simulator may send now and then; losing on purpose is left out.</summary>
+    private static readonly string[] BattleCheats =
+    [
+        "MonsterAppearCheat", "MonsterActionCheat", "EndTurnCheat", "CrisisCheat", "OnWinCheat", "OnPoisonCheat",
+        "OnKillCheat", "OnStunCheat", "ShieldCheat", "OnPowerCheat", "OnCriticalCheat", "OnDiscardAllCheat", "DiscardAll",
+        "OnAttackCheat", "OnAttack2Cheat", "OnRecoverMonsterCheat", "OnInvincibleCheat", "OnUserRecoverCheat",
+        "OnUserRecoverToMaxHPCheat", "EnemyShieldCheat", "OnMonsterCheat", "AttackCheat",
+    ];
+
+    /// <summary>Rarely one developer command; putting a monster to sleep needs a live one.</summary>
+    private static void AddCheat(GameMaster.BattleScene s, SimpleRNG rng, bool anyLiving, List<Dictionary<string, object?>> actions)
+    {
+        if (rng.GetUniform(6) != 0)
+            return;
+        int n = BattleCheats.Length + (anyLiving ? 1 : 0);
+        int pick = rng.GetUniform(n);
+        actions.Add(Act(s, pick < BattleCheats.Length ? BattleCheats[pick] : "OnSleepCheat"));
+    }
+
+    /// <summary>The monster picker summons one of the current stage's kinds, or is closed.</summary>
+    private static List<Dictionary<string, object?>> MonsterPicker(MonsterCheatScene s, SimpleRNG rng)
+    {
+        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
+        if (s.Parent is GameMaster.BattleScene { stageNum: >= 0 } b && b.stageNum < b.stages.Count && b.stages[b.stageNum].Monsters.Count > 0)
+        {
+            var monsters = b.stages[b.stageNum].Monsters;
+            actions.Add(With(Act(s, "OnMonsterCheatSelect"), "MasterId", monsters[rng.GetUniform(monsters.Count)].MasterId));
+        }
+        return actions;
+    }
+}

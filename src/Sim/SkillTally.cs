@@ -1,0 +1,34 @@
+using System.Globalization;
+using Core;
+
+namespace Sim;
+
+/// <summary>Counts the card skills that fired in the answers of live play, by trigger.</summary>
+public sealed class SkillTally
+{
+    private readonly Dictionary<GameMaster.CardEvent, int> _counts = new();
+
+    public void Count(GameMessage? answer)
+    {
+        if (answer == null)
+            return;
+        var pending = new Stack<GameMessage>();
+        pending.Push(answer);
+        while (pending.Count > 0)
+        {
+            var msg = pending.Pop();
+            if (msg.Type == (int)GMEvent.CardSkillActivated && msg.TryGetValue("Trigger", out var t) && t is GameMaster.CardEvent trigger)
+                _counts[trigger] = _counts.GetValueOrDefault(trigger) + 1;
+            foreach (var child in msg.GetChildren())
+                pending.Push(child);
+        }
+    }
+
+    /// <summary>"card_skills fired=N Trigger=count ..." in trigger order.</summary>
+    public string Describe()
+    {
+        var parts = _counts.OrderBy(kv => kv.Key)
+            .Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key}={kv.Value}"));
+        return string.Join(' ', new[] { $"card_skills fired={_counts.Values.Sum()}" }.Concat(parts));
+    }
+}
