@@ -38,8 +38,8 @@ public static class BattleWatch
     {
         if (answer == null)
             return;
-        if (answer.GetEventTypeMsg(GMEvent.OnEnterBattle) != null)
-            result.Battles.Started++;
+        if (answer.GetEventTypeMsg(GMEvent.OnEnterBattle) is { } entered)
+            result.Battles.Enter(entered["BattleType"] as string ?? "");
         if (answer.GetEventTypeMsg(GMEvent.BattleWin) != null)
             result.Battles.Won++;
         if (answer.GetEventTypeMsg(GMEvent.Lose) != null)

@@ -32,10 +32,19 @@ public sealed class RunResult(uint seed)
 /// <summary>Battles of a run (or of many): entered, and ended by victory, defeat or the turn limit.</summary>
 public sealed class BattleCounts
 {
-    public int Started { get; set; }
+    public int Started { get; private set; }
     public int Won { get; set; }
     public int Lost { get; set; }
     public int TimedOut { get; set; }
+
+    /// <summary>Battles entered, by their battle type.</summary>
+    public SortedDictionary<string, int> ByType { get; } = new(StringComparer.Ordinal);
+
+    public void Enter(string battleType)
+    {
+        Started++;
+        ByType[battleType] = ByType.GetValueOrDefault(battleType) + 1;
+    }
 
     public void Add(BattleCounts other)
     {
@@ -43,5 +52,7 @@ public sealed class BattleCounts
         Won += other.Won;
         Lost += other.Lost;
         TimedOut += other.TimedOut;
+        foreach (var (type, n) in other.ByType)
+            ByType[type] = ByType.GetValueOrDefault(type) + n;
     }
 }

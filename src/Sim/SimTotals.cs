@@ -36,8 +36,12 @@ public sealed class SimTotals
     /// <summary>"endings Defeat=n Victory=n ..." then the battles fought and how they ended, and the previews checked.</summary>
     public string DescribeEndings()
     {
-        var endings = string.Join(' ', _endings.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key}={kv.Value}")));
+        var endings = Pairs(_endings);
+        var types = Pairs(Battles.ByType);
         return string.Create(CultureInfo.InvariantCulture,
-            $"endings {endings}\nbattles started={Battles.Started} won={Battles.Won} lost={Battles.Lost} timed_out={Battles.TimedOut} previews={Previews} preview_failures={PreviewFailures}");
+            $"endings {endings}\nbattles started={Battles.Started} ({types}) won={Battles.Won} lost={Battles.Lost} timed_out={Battles.TimedOut} previews={Previews} preview_failures={PreviewFailures}");
     }
+
+    private static string Pairs(SortedDictionary<string, int> counts) =>
+        string.Join(' ', counts.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key}={kv.Value}")));
 }
