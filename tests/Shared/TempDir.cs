@@ -1,11 +1,11 @@
-namespace Game.Tests;
+namespace TestSupport;
 
-/// <summary>A fresh directory under the system's temp folder, removed with everything in it on dispose.</summary>
-internal sealed class TempDir : IDisposable
+/// <summary>A fresh directory under the system temp folder, removed when disposed.</summary>
+public sealed class TempDir : IDisposable
 {
     public TempDir()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N")[..12]);
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ember-tests-" + Guid.NewGuid().ToString("N")[..10]);
         Directory.CreateDirectory(Path);
     }
 
