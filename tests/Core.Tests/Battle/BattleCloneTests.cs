@@ -57,9 +57,10 @@ public class BattleCloneTests
     }
 
     [Fact]
-    public void The_copys_user_holds_the_copys_pile_cards()
+    public void The_copys_user_holds_the_copys_pile_cards_and_copies_of_the_others()
     {
         var (run, battle) = Loaded();
+        var outside = Plain(run, EElement.Water, "Marked");
         run.User.AllCards.AddRange(run.User.Cards);
 
         var copy = (GameMaster.BattleScene)battle.Clone();
@@ -67,8 +68,12 @@ public class BattleCloneTests
         var user = copy.user!;
         Assert.Equal(run.User.Cards.Select(c => c.Id), user.Cards.Select(c => c.Id));
         Assert.All(copy.AllCards, c => Assert.Contains(user.Cards, u => ReferenceEquals(u, c)));
-        Assert.All(user.Cards, c => Assert.DoesNotContain(battle.AllCards, b => ReferenceEquals(b, c)));
+        Assert.All(user.Cards, c => Assert.DoesNotContain(run.User.Cards, b => ReferenceEquals(b, c)));
         Assert.All(user.Cards, c => Assert.Same(c, user.AllCards.Single(a => a.Id == c.Id)));
+        var copied = user.Cards.Single(c => c.Id == outside.Id);
+        Assert.Equal(1, copied["Marked"]);
+        Assert.DoesNotContain(copy.AllCards, c => ReferenceEquals(c, copied));
+        Assert.Equal(JsonMapper.Write(run.User), JsonMapper.Write(user));
     }
 
     [Fact]

@@ -19,29 +19,61 @@ public partial class GameMaster
         }
 
         /// <summary>
-        /// The user's clone made fit for playing on: abilities and achievement conditions of its own (a preview
-        /// ages abilities and tests achievements), and the copied battle's cards in place of the clone's own
-        /// copies, so the user and the piles hold the same card objects as in the live battle.
+        /// The user as <see cref="User.Clone"/> copies it, made fit for playing on: abilities and achievement
+        /// conditions of its own (a preview ages abilities and tests achievements), and the copied battle's cards
+        /// in place of copies of their own, so the user and the piles hold the same card objects as in the live
+        /// battle. Cards outside the piles are read from the user's JSON form.
         /// </summary>
         private static User CopyUser(User live, BattleScene copy)
         {
-            var u = live.Clone();
-            u._abilities = live._abilities.Select(Util.DeepCopy).ToList();
+            var tree = JsonData.Parse(JsonMapper.Write(live));
+            var cards = TakeOut(tree, nameof(User.Cards));
+            var allCards = TakeOut(tree, nameof(User.AllCards));
+            var u = JsonMapper.Read<User>(tree);
+            u.RestoreFromJson(tree);
             for (int i = 0; i < u.OnGoingAchievements.Count && i < live.OnGoingAchievements.Count; i++)
                 u.OnGoingAchievements[i].Condition = Util.DeepCopy(live.OnGoingAchievements[i].Condition);
-            var piles = new Dictionary<string, Card>(StringComparer.Ordinal);
+            var known = new Dictionary<string, Card>(StringComparer.Ordinal);
             foreach (var card in copy.AllCards)
-                piles.TryAdd(card.Id, card);
-            Relink(u.Cards, piles);
-            Relink(u.AllCards, piles);
+                known.TryAdd(card.Id, card);
+            u.Cards = ReadCards(cards, known);
+            u.AllCards = ReadCards(allCards, known);
             return u;
         }
 
-        private static void Relink(List<Card> cards, Dictionary<string, Card> piles)
+        private static JsonData? TakeOut(JsonData tree, string key)
         {
-            for (int i = 0; i < cards.Count; i++)
-                if (cards[i] is { } card && piles.TryGetValue(card.Id, out var pileCard))
-                    cards[i] = pileCard;
+            if (!tree.TryGetValue(key, out var value))
+                return null;
+            tree.Remove(key);
+            return value;
+        }
+
+        /// <summary>The cards of a written list: one already known by its id is taken, any other read and then known.</summary>
+        private static List<Card> ReadCards(JsonData? list, Dictionary<string, Card> known)
+        {
+            var cards = new List<Card>();
+            if (list is not { IsArray: true })
+                return cards;
+            foreach (var json in list.Items)
+            {
+                if (json.IsNull)
+                {
+                    cards.Add(null!);
+                    continue;
+                }
+                var id = json.TryGetValue(nameof(Card.Id), out var idJson) ? idJson.ToString() : null;
+                if (id != null && known.TryGetValue(id, out var card))
+                {
+                    cards.Add(card);
+                    continue;
+                }
+                card = JsonMapper.Read<Card>(json);
+                cards.Add(card);
+                if (id != null)
+                    known.TryAdd(id, card);
+            }
+            return cards;
         }
     }
 }
