@@ -67,4 +67,28 @@ public class EmptyBattleEffectTests
 
         Assert.Equal((hp, 0), (m.HP, m.StunCount));
     }
+
+    [Theory]
+    [InlineData("""{"Type": "Skill_CopyCards", "Target": "All"}""")]
+    [InlineData("""{"Type": "Skill_AddCard", "CardId": "Fire", "Value": 2}""")]
+    [InlineData("""{"Type": "Skill_Transform"}""")]
+    [InlineData("""{"Type": "Skill_ChangeActiveRune"}""")]
+    public void On_a_detached_battle_copy_effects_that_create_make_nothing_and_leave_the_run_alone(string json)
+    {
+        var arena = Arena.Create();
+        Row(arena);
+        var copy = (GameMaster.BattleScene)arena.Battle.Clone();
+        var card = copy.fields[1]!;
+        string master = card.MasterGuid;
+        int nextId = arena.Run.Master.nextObjectId;
+        var before = new SimpleRNG { m_w = copy.random.m_w, m_z = copy.random.m_z };
+
+        var msg = Make(json).Activate(card, copy);
+
+        Assert.Empty(msg.GetChildren());
+        Assert.Equal(nextId, arena.Run.Master.nextObjectId);
+        Assert.Equal((before.m_w, before.m_z), (copy.random.m_w, copy.random.m_z));
+        Assert.Equal(master, card.MasterGuid);
+        Assert.Empty(copy.deck);
+    }
 }

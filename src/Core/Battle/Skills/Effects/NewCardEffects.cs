@@ -6,7 +6,7 @@ public partial class GameMaster
 {
     public partial class BattleScene
     {
-        /// <summary>Each target's copy joins the user's cards as a hallucination, then goes into the deck.</summary>
+        /// <summary>Each target's copy joins the user's cards as a hallucination, then goes into the deck; a detached battle copy makes none.</summary>
         public class Skill_CopyCards : SkillExtension
         {
             private const string Hallucination = "Hallucination";
@@ -14,7 +14,8 @@ public partial class GameMaster
             public override GameMessage Activate(Card card, BattleScene scene)
             {
                 var msg = Activated();
-                var master = MasterOf(scene);
+                if (RunMasterOf(scene) is not { } master)
+                    return msg;
                 var user = UserOf(scene);
                 var copies = new List<Card>();
                 foreach (var target in FieldTargets(scene, card, Target))
@@ -41,7 +42,8 @@ public partial class GameMaster
 
         /// <summary>
         /// New cards of a master card join the user's cards and go into the deck: <see cref="SkillExtension.Value"/>
-        /// of them, or the card's <see cref="StatToCount"/> divided by it. Wild ones take the card's element.
+        /// of them, or the card's <see cref="StatToCount"/> divided by it. Wild ones take the card's element. A detached
+        /// battle copy makes none.
         /// </summary>
         public class Skill_AddCard : SkillExtension
         {
@@ -53,7 +55,8 @@ public partial class GameMaster
             public override GameMessage Activate(Card card, BattleScene scene)
             {
                 var msg = Activated();
-                var master = MasterOf(scene);
+                if (RunMasterOf(scene) is not { } master)
+                    return msg;
                 var record = (master.MasterTable.MasterCards ?? []).FirstOrDefault(m => m.Id == CardId);
                 if (record == null)
                     return msg;

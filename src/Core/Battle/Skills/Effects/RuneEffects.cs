@@ -19,7 +19,8 @@ public partial class GameMaster
 
         /// <summary>
         /// Replaces the running rune (or fills the first empty slot) with a new rune of the master record; the
-        /// rest of the running rune skill works on the new one. Nothing happens without a slot or a master rune.
+        /// rest of the running rune skill works on the new one. Nothing happens without a slot, a master rune or
+        /// the game master (a detached battle copy).
         /// </summary>
         public class Skill_ChangeActiveRune : SkillExtension
         {
@@ -29,9 +30,9 @@ public partial class GameMaster
 
             public override GameMessage Activate(Card card, BattleScene scene)
             {
-                var master = MasterOf(scene);
+                var master = RunMasterOf(scene);
                 int slot = (card.RuneSlots ?? []).IndexOf(card.ActiveRune);
-                if (slot < 0 || !(master.MasterTable.MasterRunes ?? []).Any(r => r.Id == RuneId))
+                if (master == null || slot < 0 || !(master.MasterTable.MasterRunes ?? []).Any(r => r.Id == RuneId))
                     return new GameMessage();
                 var user = UserOf(scene);
                 var answer = card.UnEquipRune(scene, slot, out _);

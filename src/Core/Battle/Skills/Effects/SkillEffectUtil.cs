@@ -16,8 +16,8 @@ public partial class GameMaster
 
             public static User UserOf(BattleScene scene) => scene.BattleUser;
 
-            public static GameMaster MasterOf(BattleScene scene) =>
-                scene.Master ?? throw new InvalidOperationException("The battle has no game master");
+            /// <summary>The run's game master; none on a detached copy of the battle, which creates nothing.</summary>
+            public static GameMaster? RunMasterOf(BattleScene scene) => scene.Master;
 
             /// <summary>The user's integer member of that name.</summary>
             public static int UserInt(User user, string name) => user.GetMemberValue(name) switch

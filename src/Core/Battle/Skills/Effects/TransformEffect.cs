@@ -8,7 +8,8 @@ public partial class GameMaster
     {
         /// <summary>
         /// The card becomes a random master card of the tier and of its own grade: one key per candidate in
-        /// table order, the smallest wins (the earliest on equal keys). Without a candidate nothing is drawn.
+        /// table order, the smallest wins (the earliest on equal keys). Without a candidate, or on a detached copy of
+        /// the battle (no game master), nothing is drawn.
         /// </summary>
         public class Skill_Transform : SkillExtension
         {
@@ -17,7 +18,9 @@ public partial class GameMaster
             public override GameMessage Activate(Card card, BattleScene scene)
             {
                 var msg = Activated();
-                var candidates = (MasterOf(scene).MasterTable.MasterCards ?? [])
+                if (RunMasterOf(scene) is not { } master)
+                    return msg;
+                var candidates = (master.MasterTable.MasterCards ?? [])
                     .Where(m => m.Tier == Tier && m.Grade == card.Grade && !m.MonsterCard)
                     .ToList();
                 MasterCard? chosen = null;
