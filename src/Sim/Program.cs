@@ -33,10 +33,11 @@ public static class Program
             if (options.Verbose || result.Failed)
                 Console.WriteLine(result.Describe());
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"runs={options.Runs} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals}"));
+        // The tallies come first: the summary is always the last line.
         Console.WriteLine(totals.DescribeEndings());
         Console.WriteLine(tally.Describe());
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"runs={options.Runs} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals}"));
         return totals.Crashes == 0 && totals.ReplayMismatches == 0 && totals.PreviewFailures == 0 ? 0 : 1;
     }
 }
