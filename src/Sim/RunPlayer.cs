@@ -60,9 +60,12 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
                 throw new InvalidOperationException($"No legal action in {top.GetType().Name}");
             var action = candidates[_choices.GetUniform(candidates.Count)];
             result.Actions++;
+            BattleWatch.PreviewBefore(gm, action, result);
             try
             {
-                skills?.Count(gm.CustomSceneAction(action, true));
+                var answer = gm.CustomSceneAction(action, true);
+                skills?.Count(answer);
+                BattleWatch.CountEnds(answer, result);
             }
             catch (SceneActionException e) when (Policies.IsRefusal(e.InnerException!))
             {
@@ -120,7 +123,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         }
     }
 
-    private static string FirstDifference(string a, string b)
+    internal static string FirstDifference(string a, string b)
     {
         int i = 0;
         while (i < a.Length && i < b.Length && a[i] == b[i])
