@@ -44,8 +44,9 @@ public partial class AllSkillsFixtureTests
         var run = BattleFixture.NewRun(Table, seed, skilled);
         (run.User.HP, run.User.MaxHP, run.User.OriginalHP, run.User.MP, run.User.HandCount) = (150, 150, 160, 3, 4);
         var runes = new[] { "AS_Rune1", "AS_Rune1", "AS_Rune1", "AS_Rune3", "용 잡는 대검1", "SwiftRune" };
+        var slotted = run.User.Cards.Where(c => c.RuneSlots is { Count: > 0 }).ToList();
         for (int i = 0; i < runes.Length; i++)
-            run.User.Cards[i].RuneSlots![0] = run.Master.CreateRune(runes[i]);
+            slotted[i].RuneSlots![0] = run.Master.CreateRune(runes[i]);
         return run;
     }
 
