@@ -14,6 +14,9 @@ public partial class GameScene
     /// <summary>True while a message is being played.</summary>
     public bool IsPlaying => playing is not null;
 
+    /// <summary>The messages waiting, first first; for tests.</summary>
+    internal IReadOnlyList<GameMessage> PeekQueue() => [.. messageQueue];
+
     /// <summary>Queues a message tree for playback and returns at once.</summary>
     public void HandleMessage(GameMessage message)
     {
