@@ -45,7 +45,9 @@ public partial class GameScene
             return;
         if (screenEffector is not null)
             await screenEffector.SceneFadeOut();
-        view.Close();
+        // The view may have closed itself on the same message already.
+        if (view.Node.State != Engine.Host.LifeState.Destroyed)
+            view.Close();
         screenEffector?.SceneFadeIn();
         openedViews.Remove(id);
     }
