@@ -62,8 +62,12 @@ internal sealed class AppFixture : IDisposable
         return Root;
     }
 
+    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log.</summary>
     public void Dispose()
     {
+        foreach (var game in Host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>(includeInactive: true).ToArray())
+            game.Node.Destroy();
+        Host.Step();
         frames.Dispose();
         Host.Dispose();
         Starter.SaveDirectory = saveDirectory;
