@@ -16,17 +16,25 @@ public static partial class Policies
     public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action) =>
         new() { ["SceneId"] = scene.SceneId, ["Action"] = action };
 
-    /// <summary>The run is over once play reaches a scene that ends it.</summary>
+    /// <summary>The run is over once its chain has closed: the result was confirmed.</summary>
     public static bool IsFinished(GameMaster gm, GameMaster.Scene top, out string ending)
     {
         ending = top.GetType().Name;
-        // Until the world levels exist, a run ends once its root scene has opened.
-        return top is GameMaster.RootScene;
+        if (gm.scene != null && !gm.closedSceneIds.Contains(gm.scene.SceneId))
+            return false;
+        var user = (gm.scene as GameMaster.UserSelectScene)?.runUser;
+        ending = user == null ? "Closed" : user.Dead ? "Defeat" : "Victory";
+        return true;
     }
 
     public static List<Dictionary<string, object?>> LegalActions(GameMaster gm, GameMaster.Scene top, SimpleRNG rng) => top switch
     {
         GameMaster.UserSelectScene s => HeroSelection(gm, s, rng),
-        _ => [Act(top, "Close")],
+        GameMaster.BattleScene b => Battle(b, rng),
+        GameMaster.ResultScene s => Result(s),
+        GameMaster.MyCards s => [Act(s, "Close")],
+        GameMaster.CutScene s => CutScene(s),
+        GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
+        _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };
 }

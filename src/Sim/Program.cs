@@ -24,6 +24,7 @@ public static class Program
         var table = TableLoader.Load(options.TablePath);
         var clock = Stopwatch.StartNew();
         var totals = new SimTotals();
+        using var tally = new ActionTally();
         for (int i = 0; i < options.Runs; i++)
         {
             uint seed = unchecked(options.Seed + (uint)i);
@@ -34,6 +35,7 @@ public static class Program
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"runs={options.Runs} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals}"));
+        Console.WriteLine(tally.Describe());
         return totals.Crashes == 0 && totals.ReplayMismatches == 0 ? 0 : 1;
     }
 }

@@ -18,22 +18,33 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions)
             UserInfo = new UserInfo(),
             UserActions = new(),
         };
+        var startProfile = Util.SerializeJson(record.UserInfo);
         var gm = new GameMaster();
+        var saves = new SaveSlot();
         try
         {
             gm.Init(table, record);
-            PlayActions(gm, result);
+            PlayActions(gm, result, saves);
         }
         catch (Exception e)
         {
             result.Crash = Describe(e);
             return result;
         }
-        CheckReplay(gm, result);
+        if (saves.Record != null)
+            CheckReplay(saves.Record, saves.State!, result, "saved run");
+        CheckWholeRun(gm, startProfile, result);
         return result;
     }
 
-    private void PlayActions(GameMaster gm, RunResult result)
+    /// <summary>The last run-in-progress save: the record as written and the state it must restore to.</summary>
+    private sealed class SaveSlot
+    {
+        public string? Record;
+        public string? State;
+    }
+
+    private void PlayActions(GameMaster gm, RunResult result, SaveSlot saves)
     {
         while (result.Actions < maxActions)
         {
@@ -56,30 +67,56 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions)
             catch (SceneActionException e) when (Policies.IsRefusal(e.InnerException!))
             {
                 result.Refusals++;
+                continue;
             }
+            SaveSession(gm, saves);
         }
     }
 
-    /// <summary>Writes the record as a saved game does, reads it back and replays it in a fresh game master.</summary>
-    private void CheckReplay(GameMaster live, RunResult result)
+    /// <summary>
+    /// As the game screen does: after an action, the run in progress is saved unless the hero is still being chosen
+    /// or the result has opened (the result has merged the run into the record's profile by then).
+    /// </summary>
+    private static void SaveSession(GameMaster gm, SaveSlot saves)
     {
+        if (gm.GetTopScene() is GameMaster.UserSelectScene || gm.GetSceneByType<GameMaster.ResultScene>() != null)
+            return;
+        saves.Record = Util.SerializeJson(gm.gameSeed);
+        saves.State = gm.StateJson();
+    }
+
+    /// <summary>Every recorded action replayed from the profile the run started with reaches the final state.</summary>
+    private void CheckWholeRun(GameMaster live, string startProfile, RunResult result)
+    {
+        // A restore ends by showing the first scene again, which reopens it once the run's chain has closed.
+        if (live.scene != null && live.closedSceneIds.Contains(live.scene.SceneId))
+            live.scene.GameLoaded();
+        var record = Util.DeserializeJson<GameSeed>(Util.SerializeJson(live.gameSeed));
+        record.UserInfo = Util.DeserializeJson<UserInfo>(startProfile);
+        CheckReplay(Util.SerializeJson(record), live.StateJson(), result, "whole run");
+    }
+
+    /// <summary>Reads a saved record back and replays it in a fresh game master.</summary>
+    private void CheckReplay(string saved, string liveState, RunResult result, string what)
+    {
+        if (result.ReplayMismatch)
+            return;
+        using var muted = ActionTally.Mute();
         try
         {
-            var liveState = live.StateJson();
-            var saved = Util.SerializeJson(live.gameSeed);
             var restored = new GameMaster();
             restored.Init(table, Util.DeserializeJson<GameSeed>(saved));
             var replayState = restored.StateJson();
             if (replayState != liveState)
             {
                 result.ReplayMismatch = true;
-                result.MismatchDetail = FirstDifference(liveState, replayState);
+                result.MismatchDetail = what + " " + FirstDifference(liveState, replayState);
             }
         }
         catch (Exception e)
         {
             result.ReplayMismatch = true;
-            result.MismatchDetail = "replay failed: " + Describe(e);
+            result.MismatchDetail = what + " replay failed: " + Describe(e);
         }
     }
 

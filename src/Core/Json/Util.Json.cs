@@ -15,6 +15,8 @@ public static partial class Util
         typeof(User.UserGameEvent),
         typeof(Combination),
         typeof(User.UserAbilityType),
+        typeof(GameMaster.BattleScene.GameState),
+        typeof(MonsterEvent),
     ];
 
     /// <summary>Resets the mapper's custom conversions and registers the game's own.</summary>
@@ -40,6 +42,7 @@ public static partial class Util
             config.AddImporter(JsonKind.String, t, j => EnumFromText(t, j.GetString(), strict));
         }
         config.AddImporter(JsonKind.Object, typeof(Card), Card.FromJson);
+        config.AddImporter(JsonKind.Object, typeof(Monster), Monster.FromJson);
         config.AddExporter(typeof(List<Theme>), v => ThemeList((List<Theme>)v));
         config.AddExporter(typeof(Theme), v => new JsonData(((Theme)v).ToString()));
         JsonMapper.Install(config);

@@ -15,6 +15,7 @@ public class MasterMapNode
     public bool Enabled;
     public bool Testing;
     public double HideChance;
+    [IntendTo(typeof(GameMaster.MapNodeGenConditionChecker))]
     public JsonData? GenerateCndt;
     [IntendTo(typeof(GameMaster.EventAction))]
     public JsonData? OnSelect;

@@ -16,9 +16,13 @@ public class MasterMonster
     public double StunResist;
     public double StunResistInc;
     public int Gold;
+    [IntendTo(typeof(MonsterAction))]
     public List<JsonData>? Actions;
+    [IntendTo(typeof(MonsterPassive))]
     public List<JsonData>? Passives;
+    [IntendTo(typeof(MonsterPassive))]
     public List<JsonData>? Passives2;
+    [IntendTo(typeof(MonsterPassive))]
     public List<JsonData>? Passives3;
     public Dictionary<string, object>? Tags;
     public List<Theme>? Themes;

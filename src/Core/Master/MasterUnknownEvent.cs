@@ -7,6 +7,7 @@ public class MasterUnknownEvent
     public string? Category;
     public double ChanceInCategory;
     public bool Enabled;
+    [IntendTo(typeof(GameMaster.UnknownEventCondition))]
     public JsonData? Condition;
     [IntendTo(typeof(GameMaster.EventAction))]
     public JsonData? Event;

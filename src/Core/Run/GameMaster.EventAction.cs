@@ -18,6 +18,9 @@ public partial class GameMaster
         [IntendTo(typeof(ConditionChecker))]
         public List<JsonData> Cndts;
 
+        /// <summary>Told of every action whose body runs; hosts count the actions with it.</summary>
+        public static event Action<EventAction>? Ran;
+
         public EventAction()
         {
             Type = GetType().Name;
@@ -29,11 +32,18 @@ public partial class GameMaster
         {
             if (!ConditionsHold(scene))
                 return new GameMessage();
+            OnRan();
             var answer = Execute(user, scene);
-            if (Chain != null)
+            if (Chain != null && KeepsChain)
                 answer.AddChild(Util.ToObject<EventAction>(Chain).Do(user, scene));
             return answer;
         }
+
+        /// <summary>Whether the chain runs after the body that has just run.</summary>
+        protected virtual bool KeepsChain => true;
+
+        /// <summary>Announces that the body is about to run.</summary>
+        protected void OnRan() => Ran?.Invoke(this);
 
         /// <summary>The action's own body.</summary>
         public virtual GameMessage Execute(User user, Scene scene) =>

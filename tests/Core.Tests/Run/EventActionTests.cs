@@ -9,8 +9,8 @@ public class EventActionTests
         var gm = new GameMaster();
         gm.Init(RunFixture.Table(), RunFixture.Record(11));
         gm.CustomSceneAction(RunFixture.Act(gm.GetTopScene(), "StartGame"), true);
-        var root = gm.GetTopScene();
-        return (root, root.user!);
+        var top = gm.GetTopScene();
+        return (top, top.user!);
     }
 
     private static GameMaster.EventAction Action(string json) => Util.ToObject<GameMaster.EventAction>(JsonData.Parse(json));
@@ -106,7 +106,7 @@ public class EventActionTests
     public void OpenSceneIgnoresItsConditionsAndHandsTheChainToTheOpenedScene()
     {
         var (scene, user) = StartedRun();
-        var action = Action("""{"Type":"OpenScene","Scene":{"Type":"RootScene","Background":"Cave"},"Cndts":[{"Type":"ChanceChecker","Chance":0}],"Chain":{"Type":"AddPotionSlot","Amount":3}}""");
+        var action = Action("""{"Type":"OpenScene","Scene":{"Type":"Scene","Background":"Cave"},"Cndts":[{"Type":"ChanceChecker","Chance":0}],"Chain":{"Type":"AddPotionSlot","Amount":3}}""");
         var answer = action.Do(user, scene);
         Assert.Equal((int)GMEvent.SceneChildAdded, answer.Type);
         Assert.Equal((int)GMEvent.OpenScene, answer.GetChildren()[0].Type);

@@ -163,8 +163,9 @@ public class GameMasterTests
         var gm = new GameMaster();
         gm.Init(RunFixture.Table(), RunFixture.Record(1));
         gm.CustomSceneAction(RunFixture.Act(gm.GetTopScene(), "StartGame"), true);
-        var root = gm.GetTopScene();
-        Assert.Same(root, gm.GetScene(""));
+        var top = gm.GetTopScene();
+        var root = top.Parent!;
+        Assert.Same(top, gm.GetScene(""));
         Assert.Same(root, gm.GetScene(root.SceneId.ToString()));
         Assert.Same(root, gm.GetSceneByType<GameMaster.RootScene>());
         Assert.Null(gm.GetSceneByType<SceneChainTests.TraceScene>());

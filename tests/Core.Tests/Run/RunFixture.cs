@@ -48,6 +48,14 @@ public static class RunFixture
       "MasterDifficulty": [
         {"Difficulty":0},{"Difficulty":1},{"Difficulty":2},{"Difficulty":3},{"Difficulty":4},{"Difficulty":5}
       ],
+      "MasterMapConfigs": [
+        {"Id":"Plains","Name":"MAP_PLAINS","World":"W1","Level":[0],"NodeThemes":["Forest"],
+         "StartContents":[[{"Type":"Start"}]],"EndContents":[[{"Type":"End"}]]}
+      ],
+      "MasterMapNodes": [
+        {"Id":"Node_Start","Type":"Start","Enabled":true,"Theme":"Forest"},
+        {"Id":"Node_End","Type":"End","Enabled":true,"Theme":"Forest"}
+      ],
       "MasterConfigs": [{}]
     }
     """;

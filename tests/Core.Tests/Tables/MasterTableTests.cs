@@ -84,8 +84,8 @@ public class MasterTableTests
     [Fact]
     public void BehaviourOfClassesNotYetCheckedIsStoredUntouched()
     {
-        var t = Load("""{"MasterMonsters":[{"Id":"m","Actions":[{"Type":"Nowhere"}]}],"MasterMapNodes":[{"GenerateCndt":{"Type":"Nowhere"}}]}""");
-        Assert.Equal("Nowhere", t.MasterMonsters![0].Actions![0]["Type"].GetString());
+        var t = Load("""{"MasterDungeons":[{"guid":"d","OnClear":{"Type":"Nowhere"}}]}""");
+        Assert.Equal("Nowhere", t.MasterDungeons![0].OnClear!["Type"].GetString());
     }
 
     public static TheoryData<string, string> BadDocuments => new()
@@ -108,6 +108,12 @@ public class MasterTableTests
         { """{"MasterPotions":[{"Skills":[{},null]}]}""", "MasterPotions[0]: Skills[1]: " },
         { """{"MasterPowerUps":[{"Extension":[{"Type":"Nowhere"}]}]}""", "MasterPowerUps[0]: Extension[0]: " },
         { """{"MasterUnknownEvents":[{"Event":{"Type":"Nowhere"}}]}""", "MasterUnknownEvents[0]: Event: " },
+        { """{"MasterMonsters":[{"Id":"m","Actions":[{"Events":[{"Type":"Nowhere"}]}]}]}""", "MasterMonsters[0]: Actions[0].Events[0]: No class named Core.Nowhere" },
+        { """{"MasterMonsters":[{"Id":"m","Passives2":[{"Actions":[{"Cndts":[{"Type":"MonsterPassive"}]}]}]}]}""",
+          "MasterMonsters[0]: Passives2[0].Actions[0].Cndts[0]: Class Core.MonsterPassive is not" },
+        { """{"MasterUnknownEvents":[{"Condition":{"Type":"CheckProgress"}}]}""", "MasterUnknownEvents[0]: Condition: Class Core.GameMaster+CheckProgress is not" },
+        { """{"MasterMapNodes":[{},{"GenerateCndt":{"Type":"Nowhere"}}]}""", "MasterMapNodes[1]: GenerateCndt: No class named Core.GameMaster+Nowhere" },
+        { """{"MasterMapNodes":[{"GenerateCndt":{"Min":0.5}}]}""", "MasterMapNodes[0]: GenerateCndt: " },
         { """{"MasterDifficulty":[{},{"Effects":[{"Type":"Nowhere"}]}]}""", "MasterDifficulty[1]: Effects[0]: " },
         { """{"MasterAchievements":[{"Condition":{"Type":"Nowhere"}}]}""", "MasterAchievements[0]: Condition: No class named Core.Nowhere" },
         { """{"MasterAchievements":[{"Condition":{"Trigger":"BattleWin","UserCondition":[]}}]}""", "MasterAchievements[0]: Condition: " },

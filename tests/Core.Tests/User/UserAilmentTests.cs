@@ -114,8 +114,8 @@ public class UserAilmentTests
     {
         var (user, _) = NewUser();
 
-        var plain = user.Poisoned(2, null);
-        var sourced = user.Poisoned(3, 77);
+        var plain = user.Poisoned(2, (Monster?)null);
+        var sourced = user.Poisoned(3, new Monster { Id = 77 });
 
         Assert.Equal("Poison=2", Describe(plain));
         Assert.Equal("Poison=5 MonsterId=77", Describe(sourced));

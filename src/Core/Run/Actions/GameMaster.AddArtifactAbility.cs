@@ -28,8 +28,9 @@ public partial class GameMaster
             if (artifact == null || artifact.Abilities.Count >= MaxAccum)
                 return new GameMessage();
             artifact.MaxAccum = MaxAccum;
-            var ability = Util.ToObject<Core.Ability>(Ability ?? throw new InvalidOperationException("AddArtifactAbility needs an Ability"));
+            var ability = AbilityOf(Ability, nameof(AddArtifactAbility));
             ability.UpdateValue(scene);
+            artifact.Abilities.Add(ability);
             if (ability.Stat == User.UserAbilityType.RandomTriple)
                 ability.Stat = scene.random.GetUniform(3) switch
                 {
@@ -37,8 +38,7 @@ public partial class GameMaster
                     1 => User.UserAbilityType.Water,
                     _ => User.UserAbilityType.Earth,
                 };
-            artifact.Abilities.Add(ability);
-            return new ArtifactAbilityMessage
+            var answer = new ArtifactAbilityMessage
             {
                 Type = (int)GMEvent.ArtifactAbilityAdded,
                 ArtifactId = artifact.Id,
@@ -49,6 +49,22 @@ public partial class GameMaster
                 AccumCount = artifact.Abilities.Count,
                 MaxAccum = artifact.MaxAccum,
             };
+            RecountCombinations(answer, scene, ability);
+            return answer;
+        }
+
+        public override bool IsMeaningful(User user, Scene scene) =>
+            base.IsMeaningful(user, scene) && user.ActiveArtifact is { } artifact && artifact.Abilities.Count < MaxAccum;
+
+        /// <summary>The base values, the ability's value, its lives unless permanent, the value at the limit, its ratio.</summary>
+        public override List<object> GetValues()
+        {
+            var values = base.GetValues();
+            var ability = AbilityOf(Ability, nameof(AddArtifactAbility));
+            AddAbilityValues(values, ability);
+            values.Add(ability.Value * MaxAccum);
+            values.Add(ability.Ratio);
+            return values;
         }
     }
 }

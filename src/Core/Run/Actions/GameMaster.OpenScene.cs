@@ -9,7 +9,11 @@ public partial class GameMaster
         public JsonData? Scene;
 
         /// <summary>Opens without testing the conditions and hands the chain to the new scene.</summary>
-        public override GameMessage Do(User user, Scene scene) => Execute(user, scene);
+        public override GameMessage Do(User user, Scene scene)
+        {
+            OnRan();
+            return Execute(user, scene);
+        }
 
         public override GameMessage Execute(User user, Scene scene)
         {
@@ -27,6 +31,20 @@ public partial class GameMaster
             answer.AddChild(opened.GetSceneInfo());
             answer.AddChild(opened.Enter());
             return answer;
+        }
+
+        /// <summary>The value that describes the scene to open: a merge's size, an exchange's price, a reward's option count.</summary>
+        public override List<object> GetValues()
+        {
+            if (Scene is not { IsNull: false } json)
+                return base.GetValues();
+            return Util.ToObject<Scene>(json) switch
+            {
+                CardMergeScene merge => [merge.MaxSelect],
+                CardExchangeScene2 exchange => [exchange.Price],
+                BattleRewardScene reward => [reward.Options.Count],
+                _ => base.GetValues(),
+            };
         }
     }
 

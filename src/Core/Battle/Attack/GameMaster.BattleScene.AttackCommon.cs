@@ -1,0 +1,29 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Damage after the element rule: halved against the element that resists, doubled against the one that yields.</summary>
+        public static int GetElementDamage(int attackElement, int defenderElement, int damage) => (attackElement, defenderElement) switch
+        {
+            (0, 1) or (1, 2) or (2, 0) => damage / 2,
+            (1, 0) or (2, 1) or (0, 2) => damage * 2,
+            _ => damage,
+        };
+
+        /// <summary>The user's HP message.</summary>
+        public GameMessage CreateUserHPMsg() => BattleUser.CreateUserHPMsg();
+
+        private void FireUserEvent(GameMessage msg, User.UserGameEvent ev, int count = 1) => BattleUser.OnEvent(this, msg, ev, count);
+
+        private double Ability(User.UserAbilityType type) => BattleUser.GetAbilityStat(type);
+
+        private static GameMessage Note(GMEvent type) => new() { Type = (int)type };
+
+        private static GameMessage CardNote(GMEvent type, Card card) => new() { Type = (int)type, [GameMessage.CardId] = card.Id };
+
+        private static GameMessage MonsterNote(GMEvent type, Monster monster) =>
+            new() { Type = (int)type, [GameMessage.MonsterId] = monster.Id };
+    }
+}

@@ -1,0 +1,138 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        private static readonly string[] AttackViewKeys = ["BodyParticle", "AttackMotion", "AttackParticle", "FieldAttackParticle"];
+
+        /// <summary>
+        /// A card's whole attack: passes while the pass count (re-read after each pass) allows, each choosing a
+        /// target and striking it with every hit of the pass. A destroyed, vanished, paralysed, removed or
+        /// powerless card stops before its next pass.
+        /// </summary>
+        public virtual GameMessage CardAttack(Card card, double multiplier)
+        {
+            ArgumentNullException.ThrowIfNull(card);
+            if (IsOutOfBattle(card))
+                return new GameMessage();
+            if (card.Paralyzed)
+                return CardNote(GMEvent.CardNoAttackByParalysis, card);
+            var answer = CardNote(GMEvent.CardAttackReady, card);
+            card.OnBattleEvent(answer, this, CardEvent.BeforeAttack);
+            LastAttackCard = card;
+            card.ContinuousAttack = 0;
+            bool attacked = false;
+            for (int i = 0; i < card.AtkCnt; i++)
+            {
+                if (card.Attack <= 0 || card.Paralyzed || card.Removed || IsOutOfBattle(card))
+                    break;
+                attacked |= AttackPass(answer, card, multiplier);
+            }
+            card.OnBattleEvent(answer, this, CardEvent.AfterAttack);
+            card.ContinuousAttack = 0;
+            if (!attacked)
+                FireUserEvent(answer, User.UserGameEvent.CardNoAttackOnTurn);
+            return answer;
+        }
+
+        private bool IsOutOfBattle(Card card) => DestroyedCards.Contains(card) || VanishedCards.Contains(card);
+
+        /// <summary>One pass; true when it struck a living target.</summary>
+        private bool AttackPass(GameMessage answer, Card card, double multiplier)
+        {
+            var target = GetAttackTargetMonster(card);
+            if (target != null && card.HasTag("ToSuperElement"))
+            {
+                int element = (target.Element + 1) % 3;
+                if (element != card.Element)
+                {
+                    var buff = new Buff { Life = 1, LifeTrigger = CardEvent.EndAttack };
+                    buff.Stat[Card.PN_Element] = element;
+                    answer.AddChild(card.AddBuff(buff));
+                }
+            }
+            card.OnBattleEvent(answer, this, CardEvent.BeginAttack);
+            if (card.GetStat("NoAttack") > 0)
+                return false;
+            if (target == null || target.Dead)
+            {
+                card.OnBattleEvent(answer, this, CardEvent.OnNothingToAttack);
+                FireUserEvent(answer, User.UserGameEvent.CardNothingToAttack);
+                return false;
+            }
+            card.ContinuousAttack++;
+            FireUserEvent(answer, User.UserGameEvent.CardAttack);
+            var pass = new GameMessage
+            {
+                Type = (int)GMEvent.CardAttack,
+                [GameMessage.CardId] = card.Id,
+                [GameMessage.MonsterId] = 0,
+                ["AttackElement"] = card.HasTag("Poison") ? (int)EElement.Dark : card.Element,
+                ["Damage"] = Util.DoubleToInt(card.Attack * multiplier),
+                ["BaseAtk"] = card.CalcStat(Card.PN_Attack),
+            };
+            foreach (var key in AttackViewKeys)
+                if (card.GetProperty(key) is { Length: > 0 } text)
+                    pass[key] = text;
+            answer.AddChild(pass);
+            StrikeHits(pass, card, target, multiplier);
+            FireUserEvent(answer, User.UserGameEvent.CardAttackEnd);
+            card.OnBattleEvent(answer, this, CardEvent.EndAttack);
+            return true;
+        }
+
+        /// <summary>The hits of one pass on the target (or on every grounded monster), each followed by its splash.</summary>
+        private void StrikeHits(GameMessage pass, Card card, Monster target, double multiplier)
+        {
+            int hits = card.HitCount;
+            var damaged = new List<int>();
+            bool all = card.HasTag("AttackAll") || card.HasTag("MassAttack");
+            for (int h = 0; h < hits; h++)
+            {
+                var hit = Note(GMEvent.CardAttackHit);
+                pass.AddChild(hit);
+                if (all)
+                {
+                    foreach (var monster in StageMonsters.ToList())
+                    {
+                        if (monster.Dead || monster.Fly)
+                            continue;
+                        hit.AddChild(HitMonster(monster, card, multiplier));
+                        damaged.Add(monster.Id);
+                    }
+                }
+                else
+                {
+                    if (card.MissChance <= random.GetUniform())
+                        hit.AddChild(HitMonster(target, card, multiplier));
+                    else
+                        hit.AddChild(new GameMessage { Type = (int)GMEvent.CardAttackMissed, [GameMessage.CardId] = card.Id, [GameMessage.MonsterId] = target.Id });
+                    damaged.Add(target.Id);
+                }
+                pass["DamagedMonsters"] = damaged.Distinct().ToList();
+                pass["TargetMonId"] = target.Id;
+                hit["TargetMonId"] = target.Id;
+                Splash(hit, card, target, multiplier);
+            }
+        }
+
+        /// <summary>Neighbours of the target take a weaker hit; a living flyer on the left shields both sides.</summary>
+        private void Splash(GameMessage hit, Card card, Monster target, double multiplier)
+        {
+            double splash = card.GetStat("Splash");
+            if (splash <= 0)
+                return;
+            var row = StageMonsters.ToList();
+            int k = row.IndexOf(target);
+            if (k > 0 && !row[k - 1].Dead)
+            {
+                if (row[k - 1].Fly)
+                    return;
+                hit.AddChild(HitMonster(row[k - 1], card, splash * multiplier));
+            }
+            if (k < row.Count - 1 && !row[k + 1].Dead && !row[k + 1].Fly)
+                hit.AddChild(HitMonster(row[k + 1], card, splash * multiplier));
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using static Core.User;
+
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>
+        /// A card's recover step: each pass blocks, shields or heals by the card's defence kind; a "Counter" card
+        /// then joins the counter cards. "SkipRecover" ends the step at once.
+        /// </summary>
+        public virtual GameMessage CardRecover(Card card, double multiplier, string statName)
+        {
+            ArgumentNullException.ThrowIfNull(card);
+            if (card.Paralyzed || DestroyedCards.Contains(card))
+                return new GameMessage();
+            var answer = CardNote(GMEvent.CardRecoverStart, card);
+            card.OnBattleEvent(answer, this, CardEvent.BeforeRecover);
+            double ratio = Ability(UserAbilityType.RcvRatio);
+            for (int i = 0; i < card.RcvCnt; i++)
+            {
+                if (card.HasTag("SkipRecover"))
+                    return answer;
+                RecoverPass(answer, card, Util.DoubleToInt((1 + ratio) * (card.GetStat(statName) * multiplier)));
+            }
+            card.OnBattleEvent(answer, this, CardEvent.AfterRecover);
+            if (card.HasTag("Counter"))
+            {
+                counterCards.Add(card);
+                answer.AddChild(CardNote(GMEvent.CardCounterActivated, card));
+            }
+            return answer;
+        }
+
+        private void RecoverPass(GameMessage answer, Card card, int heal)
+        {
+            var user = BattleUser;
+            if (card.Block > 0)
+            {
+                defencingCards.Add(card);
+                int defence = Util.DoubleToInt(card.Block);
+                var activated = CardNote(GMEvent.CardDefenceActivated, card);
+                activated["Defence"] = defence;
+                activated["DefenceSum"] = defencingCards.Sum(c => Util.DoubleToInt(c.Block));
+                answer.AddChild(activated);
+                user.LastBlockStartBlock = defence;
+                FireUserEvent(answer, UserGameEvent.BlockStart);
+            }
+            else if (card.Shield > 0)
+            {
+                int s = Util.DoubleToInt(card.Shield);
+                var make = CardNote(GMEvent.CardMakeShield, card);
+                make["Amount"] = s;
+                answer.AddChild(make);
+                answer.AddChild(AddUserShield(s));
+            }
+            else if (card.Heal != 0)
+            {
+                heal = Math.Min(heal, user.MaxHP - user.HP);
+                var recover = CardNote(GMEvent.CardRecover, card);
+                recover["Recover"] = heal;
+                recover.AddChild(card.AddRecord("TotalRecover", heal));
+                recover.AddChild(user.RecoverHP(heal));
+                answer.AddChild(recover);
+            }
+            answer.AddChild(CheckCrisis(true));
+        }
+
+        /// <summary>
+        /// Every counter-attack after a monster's attack: the field's counter cards, then the hand cards that counter,
+        /// each attacking that monster as the target for the duration of its attack.
+        /// </summary>
+        public GameMessage CheckCounterAttack(int monsterId)
+        {
+            var answer = new GameMessage();
+            var fieldCounters = fields
+                .Where(c => c != null && !c.Paralyzed && counterCards.Contains(c) && !DestroyedCards.Contains(c))
+                .Select(c => c!).ToList();
+            foreach (var card in fieldCounters)
+                CounterAttack(answer, card, monsterId);
+            var handCounters = Hands
+                .Where(c => c != null && !c.Paralyzed
+                    && (c.HasTag("CounterInHand") || (c.HasTag("CounterInHandWithBlock") && fields.Any(f => f != null && f.Block > 0))))
+                .Select(c => c!).ToList();
+            foreach (var card in handCounters)
+                CounterAttack(answer, card, monsterId);
+            return answer;
+        }
+
+        private void CounterAttack(GameMessage answer, Card card, int monsterId)
+        {
+            answer.AddChild(CardNote(GMEvent.CardCounterAttack, card));
+            int saved = targetMonsterNum;
+            targetMonsterNum = monsterId;
+            answer.AddChild(CardAttack(card, 1.0));
+            targetMonsterNum = saved;
+        }
+    }
+}

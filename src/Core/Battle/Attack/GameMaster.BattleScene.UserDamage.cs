@@ -1,0 +1,125 @@
+using static Core.User;
+
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Total block of the defending cards that are not paralysed; a card entered twice counts twice.</summary>
+        public int BlockSum => SumDefence();
+
+        public int SumDefence() => defencingCards.Where(c => c != null && !c.Paralyzed).Sum(c => Util.DoubleToInt(c.Block));
+
+        /// <summary>
+        /// A monster's hit on the user (amount negative for damage): invincibility ignores it, a dodge draw avoids
+        /// it, the defenders' block lowers it, the shield absorbs first. Reports the HP lost.
+        /// </summary>
+        public GameMessage DamageUser(int amount, Monster monster, out int lost)
+        {
+            ArgumentNullException.ThrowIfNull(monster);
+            var user = BattleUser;
+            lost = 0;
+            if (Ability(UserAbilityType.Invincible) > 0)
+                return new GameMessage { Type = (int)GMEvent.UserDamageIgnored, ["Damage"] = amount };
+            if (Ability(UserAbilityType.DodgeChance) > random.GetUniform())
+                return Note(GMEvent.UserDodged);
+            var answer = new GameMessage();
+            int k = SumDefence();
+            foreach (var card in ActiveFieldCards())
+            {
+                if (amount < 0)
+                {
+                    if (defencingCards.Contains(card))
+                    {
+                        answer.AddChild(new GameMessage
+                        {
+                            Type = (int)GMEvent.CardDefence,
+                            [GameMessage.CardId] = card.Id,
+                            ["Damage"] = amount,
+                            ["BlockSum"] = k,
+                            ["Element"] = monster.Element,
+                            [GameMessage.MonsterId] = monster.Id,
+                        });
+                        UsedBlockInThisTurn += k;
+                    }
+                    else if (!counterCards.Contains(card))
+                    {
+                        answer.AddChild(CardNote(GMEvent.FieldCardDamaged, card));
+                    }
+                }
+                if (counterCards.Contains(card))
+                {
+                    var hit = CardNote(GMEvent.CardCounterGetHit, card);
+                    hit[GameMessage.MonsterId] = monster.Id;
+                    answer.AddChild(hit);
+                }
+            }
+            int r = Math.Min(0, amount + k);
+            int hp0 = user.HP;
+            var damaged = user.Damaged(r, this);
+            damaged["Element"] = monster.Element;
+            damaged[GameMessage.MonsterId] = monster.Id;
+            damaged["Blocked"] = k > 0;
+            answer.AddChild(damaged);
+            DamageInThisTurn += r;
+            lost = hp0 - user.HP;
+            if (lost > 0)
+                AfterUserHit(answer, amount, monster);
+            if (k > 0)
+                AfterBlock(answer, amount, monster, lost);
+            return answer;
+        }
+
+        private void AfterUserHit(GameMessage answer, int amount, Monster monster)
+        {
+            var user = BattleUser;
+            double q = Ability(UserAbilityType.Reflection);
+            if (q > 0)
+                answer.AddChild(DamageMonster(monster, Util.DoubleToInt(q * -amount), (int)EElement.Wild, out _, false));
+            FireUserEvent(answer, UserGameEvent.PlayerHited, -amount);
+            if (user.HP <= 0)
+            {
+                user.Dead = true;
+                answer.AddChild(Note(GMEvent.UserDead));
+            }
+        }
+
+        private void AfterBlock(GameMessage answer, int amount, Monster monster, int lost)
+        {
+            FireUserEvent(answer, UserGameEvent.Block);
+            if (lost == 0)
+                FireUserEvent(answer, UserGameEvent.PerfectBlock);
+            foreach (var card in ActiveFieldCards())
+            {
+                answer.AddChild(card.AddRecord("BLOCK_COUNT", 1));
+                card.OnBattleEvent(answer, this, CardEvent.Block);
+                if (defencingCards.Contains(card) && card.BlockReflect > 0)
+                {
+                    blockReflectInfos.Add(new BlockReflectInfo
+                    {
+                        Card = card,
+                        Monster = monster,
+                        Damage = Util.DoubleToInt(Math.Min(card.Block, -amount) * card.BlockReflect),
+                    });
+                }
+            }
+        }
+
+        /// <summary>The cards in the field slots that are present and not paralysed, in slot order.</summary>
+        private List<Card> ActiveFieldCards() => fields.Where(c => c != null && !c.Paralyzed).Select(c => c!).ToList();
+
+        /// <summary>The user's shield grows; the forecast is updated.</summary>
+        public GameMessage AddUserShield(int amount)
+        {
+            var user = BattleUser;
+            user.Shield += amount;
+            var answer = new GameMessage { Type = (int)GMEvent.UserShieldAdded, ["Def"] = user.Shield, ["HP"] = user.HP };
+            user.AddedShield += amount;
+            user.LastAddedShield = amount;
+            FireUserEvent(answer, UserGameEvent.AddShield);
+            answer.AddChild(CheckCrisis(state != GameState.Swapping));
+            return answer;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Ends the player's turn: the chosen leader confirms, the field attacks, then the turn ends.</summary>
+        [SceneAction]
+        public virtual GameMessage AutoAttack(Dictionary<string, object?> action)
+        {
+            int index = ActionArgs.GetInt(action, "LeaderIndex");
+            if (index < 0 || index >= fields.Count)
+                throw new ArgumentOutOfRangeException(nameof(action), $"No field slot {index}");
+            var leader = fields[index] ?? throw new InvalidOperationException($"Field slot {index} is empty");
+            var u = BattleUser;
+            var msg = Msg(GMEvent.AutoAttack);
+            newFieldDeployed = false;
+            msg.AddChild(Confirm(leader));
+            msg.AddChild(new GameMessage { Type = (int)GMEvent.ComboUsed, ["Combo"] = CopyCombos() });
+            RaiseUser(msg, User.UserGameEvent.ComboUsed);
+            foreach (var combo in CurrentCombos)
+                CountCombo(msg, u, combo.Type);
+            var attack = ChangeState(GameState.Attack);
+            msg.AddChild(attack);
+            if (FieldAttacks(attack) || HandWaits(msg))
+                return msg;
+            if (DroppedPotions.Count > 0)
+                msg.AddChild(GetDroppedPotion());
+            ClearFieldAfterAttack(msg);
+            msg.AddChild(EndTurn(true));
+            return msg;
+        }
+
+        private void CountCombo(GameMessage msg, User u, Combination type)
+        {
+            switch (type)
+            {
+                case Combination.Fire or Combination.Water or Combination.Earth:
+                    u.ContinuousThree = 0;
+                    u.ContinuousTriple += 1;
+                    break;
+                case Combination.Three:
+                    u.ContinuousThree += 1;
+                    u.ContinuousTriple = 0;
+                    break;
+                default:
+                    u.ContinuousThree = 0;
+                    u.ContinuousTriple = 0;
+                    break;
+            }
+            if (Enum.TryParse<User.UserGameEvent>("ComboUsed" + type, ignoreCase: false, out var ev) && Enum.IsDefined(ev))
+                RaiseUser(msg, ev);
+            if (type is Combination.Fire or Combination.Water or Combination.Earth)
+                RaiseUser(msg, User.UserGameEvent.ComboUsedTriple);
+        }
+
+        /// <summary>Each field card attacks and recovers in turn; true when an attack won the battle.</summary>
+        private bool FieldAttacks(GameMessage attack)
+        {
+            for (int i = 0; i < fields.Count; i++)
+            {
+                if (fields[i] is not { } card)
+                    continue;
+                var action = new GameMessage { Type = (int)GMEvent.CardAction, ["CardId"] = card.Id };
+                attack.AddChild(action);
+                card.OnBattleEvent(action, this, CardEvent.MyTurnStart);
+                if (VanishedCards.Contains(card) || DestroyedCards.Contains(card))
+                    continue;
+                action.AddChild(CardAttack(card, 1.0));
+                if (CheckLastStageWon(action.GetLastChild()))
+                    return true;
+                if (!ReferenceEquals(fields[i], card))
+                    continue;
+                action.AddChild(CardRecover(card, 1.0, "Rcv"));
+                card.OnBattleEvent(action, this, CardEvent.Used);
+            }
+            return false;
+        }
+
+        /// <summary>Hand cards wait and may get ready to counter; true when that won the battle.</summary>
+        private bool HandWaits(GameMessage msg)
+        {
+            for (int i = 0; i < Hands.Count; i++)
+            {
+                if (Hands[i] is not { } card)
+                    continue;
+                card.OnBattleEvent(msg, this, CardEvent.WaitingInHand);
+                if (card.HasTag("CounterInHand"))
+                {
+                    counterCards.Add(card);
+                    msg.AddChild(new GameMessage { Type = (int)GMEvent.CardCounterActivated, ["CardId"] = card.Id });
+                }
+                if (CheckLastStageWon(msg.GetLastChild()))
+                    return true;
+            }
+            return false;
+        }
+
+        /// <summary>Field cards leave after attacking, except Stay cards and cards still defending or countering.</summary>
+        private void ClearFieldAfterAttack(GameMessage msg)
+        {
+            bool monstersLive = StageMonsters.Any(m => !m.Dead);
+            foreach (var card in fields.ToList())
+            {
+                if (card == null || card.HasTag("Stay"))
+                    continue;
+                if (monstersLive && (defencingCards.Contains(card) || counterCards.Contains(card)))
+                    continue;
+                msg.AddChild(ReturnsToDeck(card) ? ToDeckRandomIndex(card) : ToUsed(card, true));
+            }
+        }
+
+        /// <summary>Confirms the attack: leaders are set, the field and hand hear of it, skills unblock.</summary>
+        public GameMessage Confirm(Card leader)
+        {
+            var u = BattleUser;
+            var msg = ChangeState(GameState.Confirm);
+            RaiseUser(msg, User.UserGameEvent.AttackStart);
+            msg.AddChild(SweepDroppedPotions());
+            msg.AddChild(SetLeader(leader));
+            bool allLead = u.GetAbilityStat(User.UserAbilityType.AllLeader) > 0;
+            foreach (var card in fields)
+                if (card != null && (allLead || card.HasTag("AlwaysLeader")))
+                    msg.AddChild(SetLeader(card));
+            foreach (var card in fields.ToList())
+                card?.OnBattleEvent(msg, this, CardEvent.Attack);
+            foreach (var card in Hands.ToList())
+                card?.OnBattleEvent(msg, this, CardEvent.ConfirmedInHand);
+            u.BlockedSkills.Clear();
+            msg.AddChild(new GameMessage { Type = (int)GMEvent.UserSkillBlocked, ["BlockedSkills"] = new List<int>(u.BlockedSkills) });
+            return msg;
+        }
+    }
+}

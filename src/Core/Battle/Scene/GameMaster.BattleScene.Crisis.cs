@@ -1,0 +1,55 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Forecasts whether the attacks due next turn would leave the user at 0 HP or less.</summary>
+        public GameMessage CheckCrisis(bool countBlock)
+        {
+            var u = BattleUser;
+            int block = countBlock
+                ? fields.Where(c => c != null && !c.Paralyzed && c.Block > 0).Sum(c => (int)c!.Block)
+                : 0;
+            int shield = u.Shield;
+            int hp = u.HP;
+            foreach (var monster in StageMonsters)
+            {
+                if (monster.Dead || monster.StunCount > 0 || monster.Sleep > 0 || monster.Action is not { TTA: <= 1 } intent)
+                    continue;
+                foreach (var json in intent.Events ?? [])
+                {
+                    if (Util.ToObject<MonsterActionEvent>(json) is not MonsterAttack hit)
+                        continue;
+                    int d = Math.Max(0, (int)(hit.DmgRatio * monster.Atk));
+                    for (int r = 0; r < hit.Repeat; r++)
+                    {
+                        int left = Math.Max(0, d - block);
+                        if (shield > 0)
+                        {
+                            int m = Math.Min(shield, left);
+                            shield -= m;
+                            left -= m;
+                        }
+                        hp -= left;
+                    }
+                }
+            }
+            return new GameMessage { Type = (int)GMEvent.CrisisChecked, ["Crisis"] = hp - u.Poison <= 0 };
+        }
+
+        /// <summary>Plays the confirmation and the field's recover steps on a copy so the screen can show the outcome.</summary>
+        public void PreviewHard(Card leader)
+        {
+            Confirm(leader);
+            foreach (var card in fields.ToList())
+            {
+                if (card == null)
+                    continue;
+                var msg = new GameMessage();
+                card.OnBattleEvent(msg, this, CardEvent.MyTurnStart);
+                CardRecover(card, 1.0, "Rcv");
+            }
+        }
+    }
+}

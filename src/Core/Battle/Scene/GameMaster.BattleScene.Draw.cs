@@ -1,0 +1,111 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Draws the next card (from the used pile after a marked discard), reshuffling or making "Empty" cards when out.</summary>
+        public Card DrawCard(GameMessage msg, bool unused)
+        {
+            while (true)
+            {
+                var card = TakeNextCard(msg);
+                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardDrawn, ["CardId"] = card.Id });
+                if (LastDraw == null)
+                    RaiseUser(msg, User.UserGameEvent.CardDrawFirst);
+                LastDraw = card;
+                RaiseUser(msg, User.UserGameEvent.CardDraw);
+                for (int n = 0; n < BattleUser.GetAbilityStat(User.UserAbilityType.DrawRepeat) + 1; n++)
+                {
+                    if (IsOut(card))
+                        continue;
+                    card.OnBattleEvent(msg, this, CardEvent.Draw);
+                    card.OnBattleEvent(msg, this, CardEvent.HiddenDraw);
+                    foreach (var other in fields.ToList())
+                        other?.OnBattleEvent(msg, this, CardEvent.OtherCardDraw);
+                    foreach (var other in Hands.ToList())
+                        other?.OnBattleEvent(msg, this, CardEvent.OtherCardDraw);
+                }
+                if (!IsOut(card) && !used.Contains(card))
+                    return card;
+            }
+        }
+
+        private bool IsOut(Card card) => VanishedCards.Contains(card) || DestroyedCards.Contains(card);
+
+        private Card TakeNextCard(GameMessage msg)
+        {
+            if (drawFromUsed && used.Count > 1)
+            {
+                var fromUsed = used[^2];
+                used.RemoveAt(used.Count - 2);
+                return fromUsed;
+            }
+            if (deck.Count == 0)
+            {
+                RaiseUser(msg, User.UserGameEvent.OnDeckEmpty);
+                msg.AddChild(Shuffle());
+            }
+            if (deck.Count == 0)
+                msg.AddChild(AddEmptyCards());
+            var card = deck[^1];
+            deck.RemoveAt(deck.Count - 1);
+            SneakPeekedCards.Remove(card);
+            return card;
+        }
+
+        /// <summary>Three emergency "Empty" cards join the user's cards and go on top of the deck.</summary>
+        private GameMessage AddEmptyCards()
+        {
+            var master = Master ?? throw new InvalidOperationException("Scene has no game master");
+            var record = (master.MasterTable.MasterCards ?? []).FirstOrDefault(c => c.Id == "Empty")
+                ?? throw new InvalidOperationException("No master card \"Empty\"");
+            var cards = Enumerable.Range(0, 3).Select(_ => master.CreateCard(record)).ToList();
+            var msg = new GameMessage { Type = (int)GMEvent.AddEmptyCards, ["Cards"] = cards.Select(c => new Card(c)).ToList() };
+            foreach (var card in cards)
+            {
+                var added = BattleUser.AddCard(this, card, false, false);
+                added["FromDeck"] = true;
+                msg.AddChild(added);
+            }
+            foreach (var card in cards)
+                msg.AddChild(PushToDeck(card, false));
+            return msg;
+        }
+
+        /// <summary>Deck and used pile are shuffled together into the deck; the largest key ends on top.</summary>
+        public GameMessage Shuffle()
+        {
+            var msg = Msg(GMEvent.Shuffle);
+            SneakPeekedCards.Clear();
+            var cards = deck.Concat(used).ToList();
+            used.Clear();
+            deck.Clear();
+            var keys = cards.Select(_ => random.GetZeroToMann()).ToList();
+            foreach (var card in SortByKeys(cards, keys))
+                msg.AddChild(PushToDeck(card, false));
+            RaiseUser(msg, User.UserGameEvent.CardShuffled);
+            return msg;
+        }
+
+        /// <summary>Reveals the top n cards of the deck.</summary>
+        public GameMessage SneakPeek(int n)
+        {
+            int count = Math.Min(Math.Max(n, 0), deck.Count);
+            SneakPeekedCards = deck.GetRange(deck.Count - count, count);
+            return new GameMessage { Type = (int)GMEvent.Flip, ["CardIds"] = SneakPeekedCards.Select(c => c.Id).ToList() };
+        }
+
+        /// <summary>Adds one hand slot and draws into it.</summary>
+        public GameMessage AddExtraHand()
+        {
+            int index = Hands.Count;
+            var msg = new GameMessage { Type = (int)GMEvent.AddExtraHand, ["Index"] = index };
+            ExtraHand += 1;
+            var card = DrawCard(msg, false);
+            Hands.Add(card);
+            msg.AddChild(new GameMessage { Type = (int)GMEvent.CardToHand, ["CardId"] = card.Id, ["Index"] = index });
+            return msg;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>The enemy phase: each living monster takes its turn and its poison, then picks its next intent.</summary>
+        public GameMessage AllEnemyAction()
+        {
+            var msg = ChangeState(GameState.EnemyAttacking);
+            var monsters = StageMonsters.ToList();
+            if (monsters.All(m => m.Dead || m.ContainsKey("Friend")))
+                return msg;
+            bool poisonFirst = BattleUser.GetAbilityStat(User.UserAbilityType.ToxiFizz) > 0;
+            foreach (var monster in monsters)
+            {
+                if (monster.Dead)
+                    continue;
+                if (poisonFirst)
+                {
+                    bool killed = false;
+                    if (monster.Poison > 0 && !monster.Dead)
+                        killed = PoisonTurn(msg, monster);
+                    if (!killed)
+                        msg.AddChild(MonsterTakeTurn(monster));
+                }
+                else
+                {
+                    msg.AddChild(MonsterTakeTurn(monster));
+                    if (monster.Poison > 0 && !monster.Dead)
+                        PoisonTurn(msg, monster);
+                }
+                monster.LifeTime += 1;
+                monster.OnEvent(this, msg, MonsterEvent.EndTurn);
+                if (monster.Action == null && monster.Sleep <= 0 && !monster.Dead)
+                    msg.AddChild(monster.ChooseNextAction(this));
+            }
+            return msg;
+        }
+
+        private bool PoisonTurn(GameMessage msg, Monster monster)
+        {
+            var turn = new GameMessage { Type = (int)GMEvent.MonsterPoisonTurn, ["MonsterId"] = monster.Id };
+            turn.AddChild(PoisonTick(monster, monster.Poison, out bool killed));
+            msg.AddChild(turn);
+            return killed;
+        }
+
+        /// <summary>One monster's turn: a stunned monster counts its stun down, a sleeping one skips.</summary>
+        public GameMessage MonsterTakeTurn(Monster monster)
+        {
+            var msg = new GameMessage();
+            monster.OnEvent(this, msg, MonsterEvent.ActionStart);
+            if (monster.StunCount > 0)
+                msg.AddChild(monster.ProgressStun());
+            else if (monster.Sleep <= 0)
+                msg.AddChild(monster.Act(this));
+            else
+                msg.AddChild(monster.SkipActionBySleep());
+            return msg;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Sends the card to the used pile; a hallucination is destroyed and a one-time card sealed instead.</summary>
+        public GameMessage ToUsed(Card card, bool fire)
+        {
+            bool fromField = fields.Contains(card);
+            var msg = RemoveCardFromBattle(card);
+            if (fromField)
+                card.OnBattleEvent(msg, this, CardEvent.LeaveField);
+            if (fire)
+            {
+                card.OnBattleEvent(msg, this, CardEvent.ToUsed);
+                if (card.GetRawStat("Hallucination") > 0)
+                    msg.AddChild(DestroyCard(card, "Destroyed"));
+                else if (card.HasTag("OneTimeUse"))
+                    msg.AddChild(VanishCard(card, "Sealed"));
+            }
+            if (IsOut(card))
+                return msg;
+            used.Add(card);
+            msg.AddChild(new GameMessage { Type = (int)GMEvent.CardToUsed, ["CardId"] = card.Id });
+            RaiseUser(msg, User.UserGameEvent.OnCardToUsed);
+            if (fromField)
+                RaiseUser(msg, User.UserGameEvent.OnCardToUsedFromField);
+            return msg;
+        }
+
+        public bool ReturnsToDeck(Card card) => card.HasTag("ToDeck");
+
+        /// <summary>Puts the card back into the deck at a random depth below the peeked cards.</summary>
+        public GameMessage ToDeckRandomIndex(Card card)
+        {
+            var msg = RemoveCardFromBattle(card);
+            int index = random.GetUniform(deck.Count - SneakPeekedCards.Count);
+            deck.Insert(index, card);
+            msg.AddChild(new GameMessage
+            {
+                Type = (int)GMEvent.CardToDeckRandomIndex,
+                ["CardId"] = card.Id,
+                ["Index"] = index,
+                ["SneakPeekedCards"] = SneakPeekedCards.Select(c => c.Id).ToList(),
+                ["AfterCardList"] = deck.Skip(index + 1).Select(c => c.Id).ToList(),
+                ["Atk"] = card.Attack,
+                ["Rcv"] = card.Recover,
+            });
+            return msg;
+        }
+
+        /// <summary>Takes the card out of every place it holds in the battle, with the messages of each.</summary>
+        public GameMessage RemoveCardFromBattle(Card card)
+        {
+            var msg = new GameMessage();
+            card.ClearHandler();
+            card.OnBattleEvent(msg, this, CardEvent.LeaveFieldHandDeckUsed);
+            if (defencingCards.Remove(card))
+                msg.AddChild(new GameMessage
+                {
+                    Type = (int)GMEvent.CardDefenceDeactivated,
+                    ["CardId"] = card.Id,
+                    ["DefenceSum"] = defencingCards.Sum(c => (int)c.Block),
+                });
+            if (counterCards.Remove(card))
+                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardCounterDeactivated, ["CardId"] = card.Id });
+            int field = fields.IndexOf(card);
+            if (field >= 0)
+            {
+                fields[field] = null;
+                msg.AddChild(new GameMessage
+                {
+                    Type = (int)GMEvent.CardLeaveField,
+                    ["CardId"] = card.Id,
+                    ["Atk"] = card.Attack,
+                    ["Rcv"] = card.Recover,
+                    ["Element"] = card.Element,
+                });
+            }
+            int hand = Hands.IndexOf(card);
+            if (hand >= 0)
+            {
+                Hands[hand] = null;
+                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardLeaveHand, ["CardId"] = card.Id });
+            }
+            deck.Remove(card);
+            used.Remove(card);
+            return msg;
+        }
+
+        /// <summary>Takes the card out of the battle for good.</summary>
+        public GameMessage DestroyCard(Card card, string animation)
+        {
+            if (card.Removed)
+                return new GameMessage();
+            var msg = new GameMessage { Type = (int)GMEvent.CardDestroyed, ["CardId"] = card.Id, ["Animation"] = animation };
+            DestroyedCards.Add(card);
+            msg.AddChild(RemoveCardFromBattle(card));
+            return msg;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Exchanges two slots of the field and the hand; a heavy card never goes from the field to the hand.</summary>
+        [SceneAction]
+        public GameMessage CardSwap(Dictionary<string, object?> action)
+        {
+            var from = ActionArgs.GetString(action, "From");
+            var to = ActionArgs.GetString(action, "To");
+            SplitString(from, out var fromPlace, out int fromIndex);
+            SplitString(to, out var toPlace, out int toIndex);
+            var fromList = fromPlace == "Field" ? fields : Hands;
+            var toList = toPlace == "Field" ? fields : Hands;
+            var c1 = fromList[fromIndex];
+            var c2 = toList[toIndex];
+            if (c1 == null || c2 == null)
+                return new GameMessage();
+            if ((fromPlace == "Field" && toPlace == "Hand" && c1.IsHeavy) || (fromPlace == "Hand" && toPlace == "Field" && c2.IsHeavy))
+                return new GameMessage();
+            fromList[fromIndex] = c2;
+            toList[toIndex] = c1;
+            var msg = new GameMessage { Type = (int)GMEvent.CardSwap, ["CardId"] = c1.Id, ["From"] = from, ["To"] = to };
+            if (fromPlace != toPlace)
+            {
+                var leaving = fromPlace == "Field" ? c1 : c2;
+                var entering = fromPlace == "Field" ? c2 : c1;
+                msg.AddChild(new GameMessage
+                {
+                    Type = (int)GMEvent.CardLeaveField,
+                    ["CardId"] = leaving.Id,
+                    ["Atk"] = leaving.Attack,
+                    ["Rcv"] = leaving.Recover,
+                });
+                leaving.OnBattleEvent(msg, this, CardEvent.LeaveField);
+                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardSwapToHand, ["CardId"] = leaving.Id });
+                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardLeaveHand, ["CardId"] = entering.Id });
+            }
+            msg.AddChild(CalcCombination(false));
+            return msg;
+        }
+
+        /// <summary>Splits a slot name such as "Field2" into its place and its one-digit index.</summary>
+        public static void SplitString(string text, out string name, out int index)
+        {
+            ArgumentNullException.ThrowIfNull(text);
+            if (text.Length < 2)
+                throw new ArgumentException($"\"{text}\" names no slot");
+            name = text[..^1];
+            index = int.Parse(text[^1..], NumberStyles.None, CultureInfo.InvariantCulture);
+        }
+
+        /// <summary>Discards a freely discardable field card; its slot refills at once.</summary>
+        [SceneAction]
+        public GameMessage Discard(Dictionary<string, object?> action)
+        {
+            int index = ActionArgs.GetInt(action, "Index");
+            var card = fields[index];
+            if (card == null || card.Paralyzed || DestroyedCards.Contains(card) || !CanFreeDiscard(card))
+                return new GameMessage();
+            var msg = new GameMessage();
+            discarded.Add(card);
+            if (card.GetRawStat("NextDrawFromUsed") > 0)
+                drawFromUsed = true;
+            card.OnBattleEvent(msg, this, CardEvent.Discard);
+            for (int i = 0; i < fields.Count; i++)
+                if (Math.Abs(i - index) == 1 && fields[i] is { } adjacent)
+                    adjacent.OnBattleEvent(msg, this, CardEvent.AdjCardDiscarded);
+            foreach (var hand in Hands.ToList())
+                hand?.OnBattleEvent(msg, this, CardEvent.OtherCardDiscarded);
+            if (!used.Contains(card))
+                msg.AddChild(ToUsed(card, true));
+            RaiseUser(msg, User.UserGameEvent.CardDiscarded);
+            msg.AddChild(GiveField());
+            drawFromUsed = false;
+            return msg;
+        }
+
+        /// <summary>Pays 2 MP to put a field card back into the deck.</summary>
+        [SceneAction]
+        public GameMessage ToDeck(Dictionary<string, object?> action)
+        {
+            int index = ActionArgs.GetInt(action, "Index");
+            var card = fields[index];
+            var msg = BattleUser.SpendMana(2, this);
+            if (card != null && !used.Contains(card))
+                msg.AddChild(ToDeckRandomIndex(card));
+            return msg;
+        }
+
+        /// <summary>Whether the field card may be discarded for free by its tags and the field's combinations.</summary>
+        public bool IsFreeDiscard(Card card)
+        {
+            if (!fields.Contains(card) || card.Paralyzed)
+                return false;
+            if (card.HasTag("FreeDiscard"))
+                return true;
+            if (card.HasTag("Straight_FreeDiscard") && CurrentCombos.Any(c => c.Type == Combination.Three))
+                return true;
+            if (card.HasTag("Triple_FreeDiscard")
+                && CurrentCombos.Any(c => c.Type is Combination.Fire or Combination.Water or Combination.Earth))
+                return true;
+            return card.HasTag("Unique_FreeDiscard")
+                && fields.Concat(Hands).Count(c => c != null && c.OriginType == card.OriginType) == 1;
+        }
+
+        public bool CanFreeDiscard(Card card) => IsFreeDiscard(card) && !discarded.Contains(card);
+
+        public bool IsDiscardable(string cardId) => AllCards.FirstOrDefault(c => c.Id == cardId) is { } card && CanFreeDiscard(card);
+    }
+}

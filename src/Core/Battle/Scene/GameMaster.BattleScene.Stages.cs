@@ -1,0 +1,124 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Enters stage 0: the monsters appear (bosses last) or are placed at once, then choose intents.</summary>
+        public GameMessage EnterFirstStage()
+        {
+            stageNum = 0;
+            var msg = new GameMessage
+            {
+                Type = (int)GMEvent.OnEnterBattle,
+                ["BattleType"] = masterBattle?.BattleType,
+                ["StageNum"] = 0,
+                ["MaxStageNum"] = stages.Count,
+                ["SkipAppear"] = SkipAppear,
+            };
+            if (SkipAppear)
+            {
+                foreach (var monster in StageMonsters.ToList())
+                    monster.OnEvent(this, msg, MonsterEvent.Appeared);
+                foreach (var monster in StageMonsters.ToList())
+                    monster.ChooseNextAction(this);
+                msg["Monsters"] = MonsterCopies();
+            }
+            else
+            {
+                msg["Monsters"] = MonsterCopies();
+                AppearAndChoose(msg);
+            }
+            EnterStageDone(msg);
+            return msg;
+        }
+
+        public GameMessage EnterNextStage()
+        {
+            stageNum += 1;
+            var msg = new GameMessage
+            {
+                Type = (int)GMEvent.OnEnterStage,
+                ["StageNum"] = stageNum + 1,
+                ["MaxStageNum"] = stages.Count,
+                ["Monsters"] = MonsterCopies(),
+            };
+            AppearAndChoose(msg);
+            EnterStageDone(msg);
+            return msg;
+        }
+
+        /// <summary>Copies of the stage's monsters, each with its own buff list.</summary>
+        private List<Monster> MonsterCopies() => StageMonsters.Select(m =>
+        {
+            var copy = new Monster(m);
+            if (m.TryGetValue("Buffs", out var raw) && raw is List<MonsterBuff> buffs)
+                copy["Buffs"] = buffs.Select(b => b.Clone()).ToList();
+            return copy;
+        }).ToList();
+
+        private void AppearAndChoose(GameMessage msg)
+        {
+            var monsters = StageMonsters.ToList();
+            foreach (var monster in monsters.OrderBy(m => Equals(m.GetValueOrDefault("MonsterType"), "Boss") ? 1 : 0))
+                msg.AddChild(MonsterAppear(monster));
+            foreach (var monster in monsters)
+                msg.AddChild(monster.ChooseNextAction(this));
+        }
+
+        private void EnterStageDone(GameMessage msg)
+        {
+            RaiseUser(msg, User.UserGameEvent.EnterStage);
+            msg.AddChild(CheckCrisis(false));
+        }
+
+        /// <summary>Adds the clearing of the stage once every monster is dead or a friend.</summary>
+        public virtual void CheckStageCleared(GameMessage message)
+        {
+            if (StageMonsters.All(m => m.Dead || m.ContainsKey("Friend")))
+                message.AddChild(ClearStage());
+        }
+
+        /// <summary>Clears the stage: the next stage enters, or the battle is won.</summary>
+        public GameMessage ClearStage()
+        {
+            var msg = new GameMessage();
+            foreach (var monster in StageMonsters.ToList())
+                if (!monster.Dead)
+                    monster.OnEvent(this, msg, MonsterEvent.StageCleared);
+            if (!newFieldDeployed)
+                ReturnFieldCards(msg);
+            if (stageNum + 1 < stages.Count)
+                msg.AddChild(EnterNextStage());
+            else if (state != GameState.GameOver)
+                msg.AddChild(OnWin_());
+            return msg;
+        }
+
+        /// <summary>Field cards leave: Stay cards stay, ToDeck cards go into the deck, the rest to the used pile.</summary>
+        public void ReturnFieldCards(GameMessage message)
+        {
+            for (int i = 0; i < fields.Count; i++)
+            {
+                if (fields[i] is not { } card)
+                    continue;
+                if (card.HasTag("Stay"))
+                    message.AddChild(new GameMessage { Type = (int)GMEvent.CardToField, ["CardId"] = card.Id, ["Index"] = i });
+                else if (ReturnsToDeck(card))
+                    message.AddChild(ToDeckRandomIndex(card));
+                else
+                    message.AddChild(ToUsed(card, true));
+            }
+            message.AddChild(CalcCombination(false));
+        }
+
+        /// <summary>After an attack: wins the battle when the last stage's monsters are all dead.</summary>
+        public bool CheckLastStageWon(GameMessage message)
+        {
+            if (stageNum != stages.Count - 1 || !StageMonsters.All(m => m.Dead))
+                return false;
+            message.AddChild(OnWin_());
+            return true;
+        }
+    }
+}

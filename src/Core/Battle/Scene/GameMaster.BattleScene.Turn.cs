@@ -1,0 +1,147 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>Starts the battle: the shuffled deck, the first stage, the opening hand and the first turn.</summary>
+        public override GameMessage Enter()
+        {
+            var u = BattleUser;
+            var msg = base.Enter();
+            var cards = u.Cards.Where(c => c != null).ToList();
+            var keys = cards.Select(_ => random.GetZeroToMann()).ToList();
+            foreach (var card in SortByKeys(cards, keys))
+                msg.AddChild(PushToDeck(card, true));
+            msg.AddChild(EnterFirstStage());
+            if (OnStart != null)
+                msg.AddChild(Util.ToObject<EventAction>(OnStart).Do(u, this));
+            RaiseUser(msg, User.UserGameEvent.BattleStarted);
+            u.BattleStartMP = u.MP;
+            u.ContinuousTriple = 0;
+            u.ContinuousThree = 0;
+            if (!BlockGiveCardAtStart)
+            {
+                msg.AddChild(GiveField());
+                msg.AddChild(GiveHand());
+                msg.AddChild(CalcCombination(false));
+            }
+            if (state != GameState.GameOver)
+            {
+                msg.AddChild(ChangeState(GameState.Swapping));
+                MarkFreeDiscards(msg);
+            }
+            foreach (var monster in StageMonsters.ToList())
+                monster.OnEvent(this, msg, MonsterEvent.BattleStarted);
+            CheckStageCleared(msg);
+            RaiseUser(msg, User.UserGameEvent.UserTurnStart);
+            return msg;
+        }
+
+        /// <summary>A stable ascending sort of the items by their drawn keys.</summary>
+        private static List<T> SortByKeys<T, TKey>(List<T> items, List<TKey> keys) =>
+            items.Select((item, i) => (item, key: keys[i], i)).OrderBy(p => p.key).ThenBy(p => p.i).Select(p => p.item).ToList();
+
+        public override GameMessage OnBeforeAction()
+        {
+            var msg = new GameMessage();
+            ClearFreeDiscards(msg);
+            return msg;
+        }
+
+        /// <summary>After every action: death, refills of field and hand, dropped potions, marks and the stage check.</summary>
+        public override GameMessage OnAfterAction()
+        {
+            var u = BattleUser;
+            var msg = Msg(GMEvent.BattleActionDone);
+            if (u.HP <= 0 && !u.Dead)
+            {
+                u.Dead = true;
+                msg.AddChild(Msg(GMEvent.UserDead));
+                OnUserDead(msg);
+                if (u.Dead)
+                    return msg;
+            }
+            if (state == GameState.GameOver)
+                return msg;
+            if (fields.Any(c => c == null))
+            {
+                msg.AddChild(GiveField());
+                msg.AddChild(CalcCombination(false));
+            }
+            if (Hands.Any(c => c == null) || Hands.Count(c => c != null) < u.HandCount)
+                msg.AddChild(GiveHand());
+            msg.AddChild(GiveHand());
+            if (DroppedPotions.Count > 0)
+                msg.AddChild(GetDroppedPotion());
+            MarkFreeDiscards(msg);
+            CheckStageCleared(msg);
+            RaiseUser(msg, User.UserGameEvent.UserTurnStart);
+            return msg;
+        }
+
+        /// <summary>Fills every empty field slot from the draw pile.</summary>
+        public GameMessage GiveField()
+        {
+            newFieldDeployed = true;
+            var msg = new GameMessage();
+            for (int i = 0; i < fields.Count; i++)
+            {
+                if (fields[i] != null)
+                    continue;
+                var card = DrawCard(msg, false);
+                fields[i] = card;
+                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardToField, ["CardId"] = card.Id, ["Index"] = i });
+            }
+            msg.AddChild(Msg(GMEvent.AllFieldFilled));
+            msg.AddChild(CalcCombination(false));
+            double peek = BattleUser.GetAbilityStat(User.UserAbilityType.AutoSneakPeek);
+            if (peek >= 1)
+                msg.AddChild(SneakPeek((int)peek));
+            return msg;
+        }
+
+        /// <summary>Adds hand slots up to the hand size and fills the empty ones.</summary>
+        public GameMessage GiveHand()
+        {
+            var msg = new GameMessage();
+            while (Hands.Count < BattleUser.HandCount)
+                msg.AddChild(AddExtraHand());
+            for (int i = 0; i < Hands.Count; i++)
+            {
+                var before = Hands[i];
+                if (before == null)
+                    Hands[i] = DrawCard(msg, false);
+                if (Hands[i] is { } card && !ReferenceEquals(card, before))
+                    msg.AddChild(new GameMessage { Type = (int)GMEvent.CardToHand, ["CardId"] = card.Id, ["Index"] = i });
+            }
+            return msg;
+        }
+
+        public void MarkFreeDiscards(GameMessage msg)
+        {
+            foreach (var card in fields)
+            {
+                if (card == null || !IsFreeDiscard(card))
+                    continue;
+                freeDiscardCards.Add(card);
+                msg.AddChild(new GameMessage
+                {
+                    Type = (int)GMEvent.SetFreeDiscardCard,
+                    ["CardId"] = card.Id,
+                    ["Discardable"] = CanFreeDiscard(card),
+                });
+            }
+        }
+
+        public void ClearFreeDiscards(GameMessage msg)
+        {
+            foreach (var card in freeDiscardCards)
+                msg.AddChild(new GameMessage { Type = (int)GMEvent.ClearFreeDiscardCard, ["CardId"] = card.Id });
+            freeDiscardCards.Clear();
+        }
+
+        /// <summary>Whether the hand stays from one turn to the next.</summary>
+        public bool KeepsHand() => BattleUser.Holder || BattleUser.GetAbilityStat(User.UserAbilityType.Holder) > 0;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>
+        /// Uses one of the user's skills: refused without cost when blocked, effectless or pointless now;
+        /// every part of the price is checked before any is paid.
+        /// </summary>
+        [SceneAction]
+        public GameMessage UseUserSkill(Dictionary<string, object?> action)
+        {
+            int index = ActionArgs.GetInt(action, "Index");
+            var u = BattleUser;
+            var skill = u.Skills[index];
+            if ((skill.OnlyOnceInTurn && u.BlockedSkills.Contains(index)) || skill.Effects == null)
+                return new GameMessage();
+            foreach (var json in skill.Effects)
+                if (!Util.ToObject<EventAction>(json).IsMeaningful(u, this))
+                    return new GameMessage();
+            var msg = new GameMessage
+            {
+                Type = (int)GMEvent.UserSkillUsed,
+                ["Index"] = index,
+                ["Name"] = skill.Name,
+                ["Particle"] = skill.Particle,
+                ["ParticleTarget"] = skill.ParticleTarget,
+            };
+            PaySkill(msg, u, skill.ReqMP);
+            if (skill.OnlyOnceInTurn)
+            {
+                u.BlockedSkills.Add(index);
+                msg.AddChild(new GameMessage
+                {
+                    Type = (int)GMEvent.UserSkillBlocked,
+                    ["Index"] = index,
+                    ["BlockedSkills"] = new List<int>(u.BlockedSkills),
+                });
+            }
+            foreach (var json in skill.Effects)
+                msg.AddChild(Util.ToObject<EventAction>(json).Do(u, this));
+            return msg;
+        }
+
+        /// <summary>A gold price on top of the mana, or HP instead of mana; refused before anything is paid.</summary>
+        private void PaySkill(GameMessage msg, User u, int reqMP)
+        {
+            double goldRate = u.GetAbilityStat(User.UserAbilityType.GoldInsteadMP);
+            double hpRate = u.GetAbilityStat(User.UserAbilityType.InsteadMP);
+            int gold = goldRate > 0 ? (int)(goldRate * reqMP) : 0;
+            bool paysMana = !(hpRate > 0) && reqMP > 0;
+            if (goldRate > 0 && u.Gold < gold)
+                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+            if (paysMana && u.MP < reqMP)
+                throw new RuleRefusal(RuleRefusal.NotEnoughMP);
+            if (goldRate > 0)
+                msg.AddChild(u.SpendGold(this, gold));
+            if (hpRate > 0)
+                msg.AddChild(u.DamageOnHP((int)(hpRate * -reqMP)));
+            else if (paysMana)
+                msg.AddChild(u.SpendMana(reqMP, this));
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class MapScene
+    {
+        private sealed partial class MapGenerator
+        {
+            /// <summary>Gives every node, top down and left to right, a record, a theme, looks and its hidden flag.</summary>
+            private void FillContents()
+            {
+                var records = master.MasterTable.MasterMapNodes ?? [];
+                var testing = records.Where(r => r.Testing).ToList();
+                foreach (var node in map.content.SelectMany(row => row))
+                {
+                    var candidates = Candidates(records, node.Type);
+                    if (testing.Count > 0)
+                        candidates = SortByDrawnKeys(testing, map.random, highestFirst: false);
+                    var record = candidates.FirstOrDefault(r => map.GenerateConditionHolds(r, node.Id))
+                        ?? throw new InvalidOperationException($"No map node record fits node {node.Id} of type '{node.Type}'");
+                    Fill(node, record);
+                }
+            }
+
+            /// <summary>Records of the type for this world, else for no world, else for any; each list drawn only when needed.</summary>
+            private List<MasterMapNode> Candidates(List<MasterMapNode> records, string? type)
+            {
+                var ofType = records.Where(r => r.Type == type && r.Enabled).ToList();
+                var sorted = SortByDrawnKeys(ofType.Where(r => r.World == config.World).ToList(), map.random, highestFirst: false);
+                if (sorted.Count == 0)
+                    sorted = SortByDrawnKeys(ofType.Where(r => string.IsNullOrEmpty(r.World)).ToList(), map.random, highestFirst: false);
+                if (sorted.Count == 0)
+                    sorted = SortByDrawnKeys(ofType, map.random, highestFirst: false);
+                return sorted;
+            }
+
+            private void Fill(MapToken node, MasterMapNode record)
+            {
+                node.MasterId = record.Id;
+                node.Name = record.Name;
+                node.Desc = record.Desc;
+                node.Image = record.IconImage;
+                var theme = record.Theme;
+                if (theme == Core.Theme.None)
+                {
+                    var themes = config.NodeThemes;
+                    if (themes == null || themes.Count == 0)
+                        throw new InvalidOperationException($"World level '{config.Id}' has no node themes");
+                    theme = themes[map.random.GetUniform(themes.Count)];
+                }
+                node.Theme = theme;
+                node.IconDeco = string.IsNullOrEmpty(record.IconDeco) ? theme.ToString() : record.IconDeco;
+                node.Background = string.IsNullOrEmpty(record.Background) ? theme.ToString() : record.Background;
+                var layout = node.Block < layouts.Count ? layouts[node.Block] : null;
+                node.Hidden = layout != null && layout.AllowHidden && map.random.GetUniform() < record.HideChance;
+            }
+        }
+    }
+}

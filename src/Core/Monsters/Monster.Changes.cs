@@ -1,0 +1,119 @@
+namespace Core;
+
+public partial class Monster
+{
+    public GameMessage AddBuff(MonsterBuff buff)
+    {
+        ArgumentNullException.ThrowIfNull(buff);
+        string stat = buff.Stat ?? "";
+        int before = GetStat(stat);
+        Buffs.Add(buff);
+        int after = GetStat(stat);
+        var answer = new GameMessage { Type = (int)GMEvent.MonsterBuffAdded, ["Info"] = buff.Clone() };
+        answer[GameMessage.MonsterId] = Id;
+        answer[stat] = after;
+        answer["Stat"] = buff.Stat;
+        answer["Ratio"] = buff.Ratio;
+        answer["Value"] = buff.Value;
+        answer["FinalRatio"] = GetStatRatio(stat);
+        answer["Changed"] = after != before;
+        if (stat == KeySleep)
+            answer.AddChild(ClearAction());
+        if (stat.Contains(KeyAtk, StringComparison.Ordinal) && Action != null)
+        {
+            var atk = Answer(GMEvent.MonsterAtkChanged);
+            atk["Atk"] = Atk;
+            answer.AddChild(atk);
+        }
+        return answer;
+    }
+
+    public GameMessage RemoveBuff(MonsterBuff buff)
+    {
+        ArgumentNullException.ThrowIfNull(buff);
+        string stat = buff.Stat ?? "";
+        Buffs.Remove(buff);
+        var answer = new GameMessage { Type = (int)GMEvent.MonsterBuffRemoved, ["Info"] = buff.Clone() };
+        answer[GameMessage.MonsterId] = Id;
+        answer[stat] = GetStat(stat);
+        answer["FinalRatio"] = GetStatRatio(stat);
+        return answer;
+    }
+
+    /// <summary>Adds stun turns; each stun makes the next one harder.</summary>
+    public GameMessage AddStun(int n)
+    {
+        StunCount += n;
+        StunResistExtra += StunResistInc;
+        var answer = Answer(GMEvent.MonsterStunAdded);
+        answer["Count"] = StunCount;
+        answer["Amount"] = n;
+        answer["StunResist"] = StunResist;
+        return answer;
+    }
+
+    public GameMessage ProgressStun()
+    {
+        StunCount -= 1;
+        var answer = Answer(GMEvent.MonsterStunProgressed);
+        answer["Count"] = StunCount;
+        return answer;
+    }
+
+    public GameMessage SkipActionBySleep()
+    {
+        var answer = Answer(GMEvent.MonsterActionSkippedBySleeping);
+        answer[KeySleep] = Sleep;
+        return answer;
+    }
+
+    /// <summary>Removes every sleep buff, one removal answer each.</summary>
+    public GameMessage WakeUp()
+    {
+        var answer = Answer(GMEvent.MonsterWokeUp);
+        answer[KeySleep] = Sleep;
+        foreach (var buff in Buffs.Where(b => b.Stat == KeySleep).ToList())
+            answer.AddChild(RemoveBuff(buff));
+        return answer;
+    }
+
+    public GameMessage Poisoned(int n)
+    {
+        Poison += n;
+        var answer = Answer(GMEvent.MonsterPoisoned);
+        answer[KeyPoison] = Poison;
+        answer["Changed"] = n;
+        return answer;
+    }
+
+    public GameMessage ClearPoison()
+    {
+        int before = Poison;
+        Poison = 0;
+        var answer = Answer(GMEvent.MonsterPoisonCleared);
+        answer[KeyPoison] = 0;
+        answer["Amount"] = before;
+        return answer;
+    }
+
+    /// <summary>Heals up to the maximum; the answer reports the amount asked, not the HP regained.</summary>
+    public GameMessage HPRecover(int n)
+    {
+        HP = Math.Min(HP + n, MaxHP);
+        var answer = Answer(GMEvent.MonsterHpRecovered);
+        answer[KeyHP] = HP;
+        answer["Amount"] = n;
+        return answer;
+    }
+
+    public GameMessage IncreaseSuperArmor(int n)
+    {
+        this[KeySuperArmor] = n + SuperArmor;
+        var answer = Answer(GMEvent.MonsterSuperArmorChanged);
+        answer["Value"] = SuperArmor;
+        answer["Changed"] = n;
+        return answer;
+    }
+
+    private GameMessage Answer(GMEvent type) => new() { Type = (int)type, [GameMessage.MonsterId] = Id };
+}

@@ -1,0 +1,90 @@
+namespace Core;
+
+public partial class Monster
+{
+    /// <summary>The single-precision 0.1 by which each action lowers the extra stun resistance.</summary>
+    private const double StunResistDecay = 0.10000000149011612;
+
+    /// <summary>
+    /// Chooses the next intent: among the last done intent's next actions when it has some, else among
+    /// <see cref="Actions"/>. Every candidate's conditions are tested first, then one uniform draw per doable
+    /// candidate; the smallest draw wins (the earlier on a tie).
+    /// </summary>
+    public GameMessage ChooseNextAction(GameMaster.BattleScene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var last = ActionHistory.Count > 0 ? ActionHistory[^1] : null;
+        List<MonsterAction>? candidates = last is { NextActions.Count: > 0 }
+            ? last.NextActions.Select(Util.ToObject<MonsterAction>).ToList()
+            : Actions;
+        if (candidates == null)
+            return new GameMessage();
+        var doable = candidates.Where(a => a.IsDoable(scene, this)).ToList();
+        var keyed = doable.Select(a => (Action: a, Key: scene.random.GetUniform())).ToList();
+        var chosen = keyed.OrderBy(k => k.Key).First().Action;
+        string text = JsonMapper.Write(chosen);
+        Action = MonsterAction.FromJsonText(text);
+        var answer = IntentAnswer(GMEvent.MonsterActionChose, MonsterAction.FromJsonText(text));
+        return answer;
+    }
+
+    /// <summary>
+    /// The monster's turn: the extra stun resistance decays, then the intent is carried out when it is due
+    /// (and recorded unless its effects cleared it), else counted down.
+    /// </summary>
+    public GameMessage Act(GameMaster.BattleScene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (StunResistExtra > 0)
+            StunResistExtra = Math.Max(0, StunResistExtra - StunResistDecay);
+        scene.currentMonster = this;
+        var answer = new GameMessage { Type = (int)GMEvent.MonsterAct, [GameMessage.MonsterId] = Id, ["StunResist"] = StunResist };
+        if (Action is { } intent)
+        {
+            if (intent.TTA < 2)
+            {
+                answer.AddChild(intent.Do(scene, this));
+                if (Action is { } held)
+                {
+                    ActionHistory.Add(held);
+                    Remove(KeyAction);
+                }
+            }
+            else
+            {
+                intent.TTA -= 1;
+                var tta = Answer(GMEvent.MonsterActionTTAChanged);
+                tta["TTA"] = intent.TTA;
+                answer.AddChild(tta);
+            }
+        }
+        scene.currentMonster = null;
+        return answer;
+    }
+
+    /// <summary>Makes the intent object the current one, keeping its countdown.</summary>
+    public GameMessage ChangeCurrentAction(MonsterAction action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Action = action;
+        var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.FromJsonText(JsonMapper.Write(action)));
+        answer["NoDelay"] = true;
+        return answer;
+    }
+
+    public GameMessage ClearAction()
+    {
+        Remove(KeyAction);
+        return Answer(GMEvent.MonsterActionClear);
+    }
+
+    private GameMessage IntentAnswer(GMEvent type, MonsterAction info)
+    {
+        var answer = Answer(type);
+        answer["Info"] = info;
+        answer["MonsterAttack"] = Atk;
+        answer["MonsterMaxHp"] = MaxHP;
+        answer["MonsterLifeTime"] = LifeTime;
+        return answer;
+    }
+}

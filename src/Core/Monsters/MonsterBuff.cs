@@ -1,0 +1,15 @@
+namespace Core;
+
+/// <summary>A timed change of one monster stat: a value added and a ratio applied.</summary>
+public class MonsterBuff
+{
+    /// <summary>Counts down at each <see cref="LifeTrigger"/>; the buff goes at 0. The maximum in practice stays.</summary>
+    public int Life = int.MaxValue;
+    public MonsterEvent LifeTrigger = MonsterEvent.ActionStart;
+    public string? Stat;
+    public int Value;
+    /// <summary>A non-zero ratio multiplies the stat by one plus it.</summary>
+    public double Ratio;
+
+    public MonsterBuff Clone() => JsonMapper.Read<MonsterBuff>(JsonData.Parse(JsonMapper.Write(this)));
+}

@@ -1,0 +1,68 @@
+namespace Core;
+
+/// <summary>Intents a monster runs by itself when one of its events fires.</summary>
+public class MonsterPassive
+{
+    public string Type;
+    /// <summary>Handed to the views in the activation answer.</summary>
+    public bool Fast;
+    public MonsterEvent Trigger = MonsterEvent.None;
+    [IntendTo(typeof(MonsterAction))]
+    public List<JsonData> Actions = new();
+    /// <summary>The intents read from <see cref="Actions"/> at the first activation, kept afterwards.</summary>
+    public List<MonsterAction>? _actions;
+    /// <summary>The passive leaves the monster after an activation that did something.</summary>
+    public bool AutoRemove;
+    public string? Icon;
+    public string? IconString;
+    public string? Desc;
+
+    public MonsterPassive()
+    {
+        Type = GetType().Name;
+    }
+
+    /// <summary>
+    /// Runs each kept intent that is doable at its turn, recording it in the monster's history. When one ran and
+    /// the passive is still the monster's, the answer announces the activation (and the removal, when automatic).
+    /// </summary>
+    public virtual GameMessage Activate(GameMaster.BattleScene scene, Monster monster)
+    {
+        ArgumentNullException.ThrowIfNull(monster);
+        _actions ??= Actions.Select(Util.ToObject<MonsterAction>).ToList();
+        var answer = new GameMessage();
+        bool ran = false;
+        foreach (var action in _actions)
+        {
+            if (!action.IsDoable(scene, monster))
+                continue;
+            answer.AddChild(action.Do(scene, monster));
+            monster.ActionHistory.Add(action);
+            ran = true;
+        }
+        var passives = monster.Passives;
+        int index = passives?.IndexOf(this) ?? -1;
+        if (!ran || passives == null || index < 0)
+            return answer;
+        answer.Type = (int)GMEvent.MonsterPassiveActivated;
+        answer["Fast"] = Fast;
+        answer["Index"] = index;
+        answer[GameMessage.MonsterId] = monster.Id;
+        if (AutoRemove)
+        {
+            passives.Remove(this);
+            answer.AddChild(new GameMessage
+            {
+                Type = (int)GMEvent.MonsterPassiveRemoved,
+                [GameMessage.MonsterId] = monster.Id,
+                ["Info"] = this,
+                ["Passives"] = passives.ToList(),
+            });
+        }
+        return answer;
+    }
+
+    /// <summary>The placeholder values of the kept intents, in order.</summary>
+    public List<object> GetTextValue() =>
+        (_actions ?? Actions.Select(Util.ToObject<MonsterAction>).ToList()).SelectMany(a => a.GetTextValue()).ToList();
+}

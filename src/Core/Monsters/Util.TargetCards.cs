@@ -1,0 +1,51 @@
+namespace Core;
+
+public static partial class Util
+{
+    /// <summary>
+    /// The battle's cards named by a pile word; fixed places put whatever they hold, empty slots too. "Random"
+    /// words draw one 32-bit seed per pile tried and take one present card of the first pile that has one.
+    /// An unknown word gives an empty list.
+    /// </summary>
+    public static List<Card?> GetTargetCards(GameMaster.BattleScene battle, string? word)
+    {
+        ArgumentNullException.ThrowIfNull(battle);
+        var deck = battle.deck.Cast<Card?>().ToList();
+        var hand = battle.Hands;
+        var field = battle.fields;
+        var used = battle.used.Cast<Card?>().ToList();
+        return word switch
+        {
+            "DeckTop" => deck.Count > 0 ? [deck[^1]] : [],
+            "Deck" => deck,
+            "Hand0" => [hand[0]],
+            "Hands" => [.. hand],
+            "Field0" => [field[0]],
+            "Field1" => [field[1]],
+            "Field2" => [field[2]],
+            "Fields" => [.. field],
+            "FieldHand" => [.. field, .. hand],
+            "Used" => used,
+            "LastDraw" => [battle.LastDraw],
+            "RandomHand" => RandomCardOf(battle, hand),
+            "RandomField" => RandomCardOf(battle, field),
+            "RandomDeck" => RandomCardOf(battle, deck),
+            "RandomDeckHandField" => RandomCardOf(battle, deck, hand, field),
+            "RandomHandDeckUsed" => RandomCardOf(battle, hand, deck, used),
+            "All" => [.. hand.Concat(field).Concat(deck).Concat(used).Where(c => c != null)],
+            _ => [],
+        };
+    }
+
+    private static List<Card?> RandomCardOf(GameMaster.BattleScene battle, params List<Card?>[] piles)
+    {
+        foreach (var pile in piles)
+        {
+            uint seed = battle.random.GetUint();
+            var present = pile.Where(c => c != null).ToList();
+            if (present.Count > 0)
+                return [RandomTake(present, 1, seed).First()];
+        }
+        return [];
+    }
+}

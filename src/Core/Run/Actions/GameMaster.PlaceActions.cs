@@ -1,0 +1,28 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>Counts an inn option as used. Only an inn can; in any other scene it fails with "Scene not matched".</summary>
+    public class InnOptionUsed : EventAction
+    {
+        public int Index;
+
+        public override GameMessage Execute(User user, Scene scene) =>
+            throw new InvalidOperationException("Scene not matched");
+    }
+
+    /// <summary>Counts a camp action as used. Only a camp can; any other scene answers that it was no camp.</summary>
+    public class CampActionUsed : EventAction
+    {
+        public int Index;
+
+        public override GameMessage Execute(User user, Scene scene) =>
+            new() { Type = (int)GMEvent.SceneNotMatchedButOkay };
+    }
+
+    /// <summary>Offers the summoning altar's reroll. Only an altar can; in any other scene nothing happens.</summary>
+    public class GiveRerollChance : EventAction
+    {
+        public override GameMessage Execute(User user, Scene scene) => new();
+    }
+}

@@ -1,0 +1,82 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class RootScene
+    {
+        /// <summary>Opens the deck viewer on top of the chain.</summary>
+        [SceneAction]
+        public GameMessage OpenDeck()
+        {
+            var top = Master!.GetTopScene();
+            if (top is MyCards)
+                throw new InvalidOperationException("AlreadyOpened");
+            return OpenNested(top, new MyCards(), random.GetUint());
+        }
+
+        /// <summary>Uses one charge of the potion in a slot: its skills run on the top scene.</summary>
+        [SceneAction]
+        public GameMessage UsePotion(Dictionary<string, object?> map)
+        {
+            int index = ActionArgs.GetInt(map, "Index");
+            var u = RunUser();
+            var potion = u.Potions[index] ?? throw new InvalidOperationException("NO_POTION");
+            var master = (Master!.MasterTable.MasterPotions ?? []).Find(p => p.Id == potion.MasterID)
+                ?? throw new KeyNotFoundException($"No master potion {potion.MasterID}");
+            var target = Master.GetTopScene();
+            u.ActivePotion = potion;
+            try
+            {
+                potion.RemainUseCount--;
+                var answer = new GameMessage
+                {
+                    Type = (int)GMEvent.PotionUsed,
+                    ["MasterId"] = potion.MasterID,
+                    ["Index"] = index,
+                    ["RemainUseCount"] = potion.RemainUseCount,
+                    ["MaxUseCount"] = potion.MaxUseCount,
+                };
+                foreach (var json in master.Skills ?? [])
+                    answer.AddChild(Util.ToObject<EventAction>(json).Do(u, target));
+                u.OnEvent(target, answer, User.UserGameEvent.UsePotion, 1);
+                if (potion.RemainUseCount <= 0)
+                {
+                    u.Potions[index] = null;
+                    answer.AddChild(new GameMessage { Type = (int)GMEvent.PotionRemoved, ["MasterId"] = potion.MasterID, ["Index"] = index });
+                }
+                u.ActivePotion = null;
+                answer.AddChild(target.OnAfterAction());
+                return answer;
+            }
+            finally
+            {
+                u.ActivePotion = null;
+            }
+        }
+
+        /// <summary>Empties a potion slot; an empty slot answers nothing.</summary>
+        [SceneAction]
+        public GameMessage DiscardPotion(Dictionary<string, object?> map)
+        {
+            int index = ActionArgs.GetInt(map, "Index");
+            var u = RunUser();
+            if (u.Potions[index] == null)
+                return new GameMessage();
+            u.Potions[index] = null;
+            var answer = new GameMessage { Type = (int)GMEvent.PotionDiscarded, ["Index"] = index };
+            u.OnEvent(this, answer, User.UserGameEvent.PotionDiscarded, 1);
+            return answer;
+        }
+
+        /// <summary>The hero gives up: dead, and the result opens.</summary>
+        [SceneAction]
+        public GameMessage GiveUp()
+        {
+            RunUser().Dead = true;
+            return ShowResult();
+        }
+
+        [SceneAction]
+        public GameMessage ReturnToMainMenu() => new() { Type = (int)GMEvent.QuitGame, ["GameOver"] = false };
+    }
+}

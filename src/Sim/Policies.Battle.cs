@@ -1,0 +1,68 @@
+using Core;
+
+namespace Sim;
+
+public static partial class Policies
+{
+    /// <summary>Random legal battle actions; the attack is offered more often so battles move on.</summary>
+    private static List<Dictionary<string, object?>> Battle(GameMaster.BattleScene s, SimpleRNG rng)
+    {
+        if (s.state == GameMaster.BattleScene.GameState.GameOver)
+            return [Act(s, "Close")];
+        var actions = new List<Dictionary<string, object?>>();
+        var filled = Enumerable.Range(0, s.fields.Count).Where(i => s.fields[i] != null).ToList();
+        if (filled.Count > 0)
+        {
+            for (int n = 0; n < 4; n++)
+                actions.Add(With(Act(s, "AutoAttack"), "LeaderIndex", filled[rng.GetUniform(filled.Count)]));
+        }
+        AddSwaps(s, rng, actions);
+        foreach (var i in filled.Where(i => s.IsDiscardable(s.fields[i]!.Id)))
+            actions.Add(With(Act(s, "Discard"), "Index", i));
+        if (filled.Count > 0 && rng.GetUniform(4) == 0)
+            actions.Add(With(Act(s, "ToDeck"), "Index", filled[rng.GetUniform(filled.Count)]));
+        var user = s.user;
+        if (user != null)
+        {
+            for (int i = 0; i < user.Potions.Count; i++)
+                if (user.Potions[i] != null)
+                    actions.Add(With(Act(s, rng.GetUniform(5) == 0 ? "DiscardPotion" : "UsePotion"), "Index", i));
+            for (int i = 0; i < user.Skills.Count; i++)
+                actions.Add(With(Act(s, "UseUserSkill"), "Index", i));
+        }
+        var living = s.stageNum >= 0 && s.stageNum < s.stages.Count
+            ? s.stages[s.stageNum].Monsters.Where(m => !m.Dead).ToList()
+            : [];
+        if (living.Count > 0)
+            actions.Add(With(Act(s, "SelectTargetMonster"), "Id", living[rng.GetUniform(living.Count)].Id));
+        actions.Add(Act(s, rng.GetUniform(2) == 0 ? "ShowDeck" : "HideDeck"));
+        return actions;
+    }
+
+    /// <summary>Two swaps between random slots of the field and the hand.</summary>
+    private static void AddSwaps(GameMaster.BattleScene s, SimpleRNG rng, List<Dictionary<string, object?>> actions)
+    {
+        var slots = Enumerable.Range(0, s.fields.Count).Where(i => s.fields[i] != null).Select(i => "Field" + i)
+            .Concat(Enumerable.Range(0, Math.Min(10, s.Hands.Count)).Where(i => s.Hands[i] != null).Select(i => "Hand" + i))
+            .ToList();
+        if (slots.Count < 2)
+            return;
+        for (int n = 0; n < 2; n++)
+        {
+            var from = slots[rng.GetUniform(slots.Count)];
+            var to = slots[rng.GetUniform(slots.Count)];
+            if (from == to)
+                continue;
+            var swap = Act(s, "CardSwap");
+            swap["From"] = from;
+            swap["To"] = to;
+            actions.Add(swap);
+        }
+    }
+
+    private static Dictionary<string, object?> With(Dictionary<string, object?> action, string key, object? value)
+    {
+        action[key] = value;
+        return action;
+    }
+}

@@ -1,0 +1,25 @@
+using Core;
+
+namespace Sim;
+
+public static partial class Policies
+{
+    /// <summary>Walks on to a node linked from the current one; a dead end leaves the level.</summary>
+    private static List<Dictionary<string, object?>> Map(GameMaster.MapScene map)
+    {
+        var actions = new List<Dictionary<string, object?>>();
+        foreach (var id in map.CurrentNode.LinkTo)
+        {
+            var select = Act(map, "OnSelect");
+            select["IdNumber"] = id;
+            select["Force"] = false;
+            actions.Add(select);
+        }
+        if (actions.Count == 0)
+            actions.Add(Act(map, "Close"));
+        return actions;
+    }
+
+    /// <summary>A place without a policy of its own is left at once.</summary>
+    private static List<Dictionary<string, object?>> LeavePlace(GameMaster.Scene place) => [Act(place, "Close")];
+}

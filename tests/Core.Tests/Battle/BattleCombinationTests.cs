@@ -1,0 +1,157 @@
+using Core;
+using static Core.Tests.Battle.BattleFixture;
+
+namespace Core.Tests.Battle;
+
+public class BattleCombinationTests
+{
+    private static (BattleRun Run, GameMaster.BattleScene Battle) Field(params EElement[] elements)
+    {
+        var run = NewRun();
+        var battle = Attach(run, new GameMaster.BattleScene { DungeonId = "D1" });
+        for (int i = 0; i < elements.Length; i++)
+            battle.fields[i] = Plain(run, elements[i]);
+        return (run, battle);
+    }
+
+    [Theory]
+    [InlineData(EElement.Fire, EElement.Fire, EElement.Fire, Combination.Fire)]
+    [InlineData(EElement.Earth, EElement.Earth, EElement.Earth, Combination.Earth)]
+    [InlineData(EElement.Fire, EElement.Water, EElement.Earth, Combination.Three)]
+    [InlineData(EElement.Earth, EElement.Fire, EElement.Water, Combination.Three)]
+    [InlineData(EElement.Fire, EElement.Fire, EElement.Water, null)]
+    [InlineData(EElement.Wild, EElement.Wild, EElement.Wild, null)]
+    [InlineData(EElement.Dark, EElement.Dark, EElement.Dark, null)]
+    public void Field_forms_a_combination_of_one_element_or_all_three(EElement a, EElement b, EElement c, Combination? expected)
+    {
+        var (_, battle) = Field(a, b, c);
+        var found = battle.GetCombinations();
+        Assert.Equal(expected, found.Select(f => (Combination?)f.Type).SingleOrDefault());
+        if (expected != null)
+            Assert.Equal(battle.fields.Select(f => f!.Id), found[0].cardIds);
+    }
+
+    [Fact]
+    public void Two_cards_form_nothing_and_keep_the_old_combinations()
+    {
+        var (_, battle) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
+        battle.CalcCombination(false);
+        battle.fields[2] = null;
+
+        Assert.Empty(battle.GetCombinations());
+        var answer = battle.CalcCombination(false);
+
+        Assert.Equal(0, answer.Type);
+        Assert.Single(battle.CurrentCombos);
+    }
+
+    [Fact]
+    public void Combination_buffs_every_field_card_by_the_multiplier_less_one()
+    {
+        var (run, battle) = Field(EElement.Water, EElement.Water, EElement.Water);
+        run.User._abilities.Add(new Ability { Stat = User.UserAbilityType.Triple, Value = 0.5 });
+
+        var answer = battle.CalcCombination(false);
+
+        Assert.Equal(true, answer["Changed"]);
+        Assert.Equal(1.5, answer["Multiplier"]);
+        Assert.Equal(1.5, battle.CurrentMultiplier);
+        var applied = answer.GetEventTypeMsg(GMEvent.OnCombination)!;
+        Assert.Equal(6, applied.GetChildren().Count);
+        Assert.All(battle.fields, c =>
+        {
+            var buff = Assert.Single(c!.Buffs!, b => b.Combo);
+            Assert.Equal(0.5, buff.Stat["AtkRatio"]);
+            Assert.Equal(0.5, buff.Stat["RcvRatio"]);
+            Assert.Equal(7.5, c.Attack);
+        });
+    }
+
+    [Fact]
+    public void Swapping_field_cards_keeps_the_same_combination_and_its_buffs()
+    {
+        var (_, battle) = Field(EElement.Fire, EElement.Water, EElement.Earth);
+        battle.CalcCombination(false);
+        (battle.fields[0], battle.fields[2]) = (battle.fields[2], battle.fields[0]);
+
+        var answer = battle.CalcCombination(false);
+
+        Assert.Equal(false, answer["Changed"]);
+        Assert.Empty(answer.GetChildren());
+        Assert.All(battle.fields, c => Assert.Single(c!.Buffs!, b => b.Combo));
+    }
+
+    [Fact]
+    public void New_multiplier_ability_reapplies_the_buffs_for_the_same_cards()
+    {
+        var (run, battle) = Field(EElement.Fire, EElement.Water, EElement.Earth);
+        battle.CalcCombination(false);
+        run.User._abilities.Add(new Ability { Stat = User.UserAbilityType.Three, Value = 1 });
+
+        var answer = battle.CalcCombination(false);
+
+        Assert.Equal(true, answer["Changed"]);
+        Assert.Equal(3, answer.GetChildren().Count(c => c.Type == (int)GMEvent.CardCombinationRemoved));
+        Assert.All(battle.fields, c => Assert.Equal(1.0, Assert.Single(c!.Buffs!, b => b.Combo).Stat["AtkRatio"]));
+    }
+
+    [Fact]
+    public void Forced_recomputation_reapplies_an_unchanged_combination()
+    {
+        var (_, battle) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
+        battle.CalcCombination(false);
+        Assert.Equal(true, battle.CalcCombination(true)["Changed"]);
+    }
+
+    [Fact]
+    public void Without_a_combination_the_multiplier_is_zero()
+    {
+        var (_, battle) = Field(EElement.Fire, EElement.Fire, EElement.Water);
+        battle.CalcCombination(false);
+        Assert.Equal(0, battle.CurrentMultiplier);
+    }
+
+    [Fact]
+    public void Clearing_reaches_combination_buffs_in_every_pile()
+    {
+        var (run, battle) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
+        battle.CalcCombination(false);
+        var moved = battle.fields[0]!;
+        battle.fields[0] = null;
+        battle.used.Add(moved!);
+        moved.AddBaseBuff(new Buff { Combo = true });
+
+        var answer = battle.ClearComboBuffs();
+
+        Assert.Equal(4, answer.GetChildren().Count);
+        Assert.DoesNotContain(moved.Buffs!, b => b.Combo);
+        Assert.DoesNotContain(moved.BaseBuffs!, b => b.Combo);
+        Assert.DoesNotContain(battle.fields[1]!.Buffs!, b => b.Combo);
+    }
+
+    public static TheoryData<EElement[], bool[], EElement[], Combination?> SuperWilds => new()
+    {
+        { [EElement.Wild, EElement.Water, EElement.Water], [true, false, false], [EElement.Water, EElement.Water, EElement.Water], Combination.Water },
+        { [EElement.Fire, EElement.Wild, EElement.Earth], [false, true, false], [EElement.Fire, EElement.Water, EElement.Earth], Combination.Three },
+        { [EElement.Wild, EElement.Wild, EElement.Wild], [true, true, true], [EElement.Fire, EElement.Water, EElement.Earth], Combination.Three },
+        { [EElement.Wild, EElement.Fire, EElement.Wild], [true, false, false], [EElement.Water, EElement.Fire, EElement.Wild], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SuperWilds))]
+    public void Super_wild_cards_take_the_element_that_completes_the_field(EElement[] start, bool[] superWild, EElement[] after,
+        Combination? formed)
+    {
+        var run = NewRun();
+        var battle = Attach(run, new GameMaster.BattleScene { DungeonId = "D1" });
+        for (int i = 0; i < 3; i++)
+            battle.fields[i] = Plain(run, start[i], superWild[i] ? "SuperWild" : null);
+
+        battle.CalcCombination(false);
+
+        Assert.Equal(after.Select(e => (int)e), battle.fields.Select(c => c!.Element));
+        Assert.Equal(formed, battle.CurrentCombos.Select(c => (Combination?)c.Type).SingleOrDefault());
+        var elementBuff = battle.fields.Where(c => c!.HasTag("SuperWild")).SelectMany(c => c!.Buffs!).First(b => b.Stat.ContainsKey("Element"));
+        Assert.Equal(GameMaster.CardEvent.LeaveField, elementBuff.LifeTrigger);
+    }
+}

@@ -1,0 +1,165 @@
+using static Core.Tests.Map.MapFixture;
+
+namespace Core.Tests.Map;
+
+public class MapSceneTests
+{
+    private const string TalkOnClear = """{"Type": "Talk", "Speaker": "S", "Text": "cleared"}""";
+
+    /// <summary>A start node, a row of two places (a plain scene opens on entering, a talk on clearing), one last node.</summary>
+    private static (GameMaster Master, GameMaster.MapScene Map, User User) Level(string? onClearOfLast = null)
+    {
+        var nodes = new List<MasterMapNode>
+        {
+            Node("Start", "A"),
+            Node("Place", "B", onSelect: PlainScene, onClear: TalkOnClear),
+            Node("Last", "C", onClear: onClearOfLast),
+        };
+        var (master, top, user) = NewRun(Table(nodes));
+        var map = Open(master, top, Config(start: "A|B B|C"));
+        return (master, map, user);
+    }
+
+    private static GameMessage Do(GameMaster master, Dictionary<string, object?> action) => master.CustomSceneAction(action, true)!;
+
+    [Fact]
+    public void EnterClearsTheStartNodeAndOffersEachLinkInOrder()
+    {
+        var (_, map, user) = Level();
+        var start = map.content[0][0];
+        var answer = map.Enter();
+        Assert.Equal([GMEvent.MapNodeSelected, GMEvent.MapNodeCleared, GMEvent.MapNodeReachable, GMEvent.MapNodeReachable], Answers.Types(answer));
+        var reachable = Answers.OfType(answer, GMEvent.MapNodeReachable);
+        Assert.Equal(start.LinkTo, reachable.Select(m => (int)m["idNumber"]!));
+        Assert.All(reachable, m => Assert.Equal((start.Id, map.SceneId), ((int)m["From"]!, (int)m["SceneId"]!)));
+        var selected = Answers.OfType(answer, GMEvent.MapNodeSelected).Single();
+        Assert.Equal((start.Id, "Start", false), ((int)selected["idNumber"]!, (string)selected["NodeMasterId"]!, (bool)selected["Hidden"]!));
+        Assert.True(start.Visited && start.Cleared);
+        Assert.Equal(2, user.WorldStartMP);
+        Assert.True(map.Started);
+    }
+
+    [Fact]
+    public void SelectingAnUnlinkedNodeFailsAndChangesNothing()
+    {
+        var (master, map, _) = Level();
+        map.Enter();
+        var last = map.content[2][0];
+        var e = Assert.Throws<SceneActionException>(() => Do(master, Select(map, last.Id)));
+        Assert.Equal("No Link To Map Token: " + last.Id, e.InnerException!.Message);
+        Assert.Equal((0, 0, false), (map.step, map.xIndex, last.Visited));
+    }
+
+    [Fact]
+    public void APlaceKeepsItsNodeUnclearedUntilItClosesAndThenItsClearingActionRuns()
+    {
+        var (master, map, _) = Level();
+        map.Enter();
+        var place = map.content[1][1];
+        var answer = Do(master, Select(map, place.Id));
+        Assert.Equal((1, 1), (map.step, map.xIndex));
+        Assert.True(place.Visited);
+        Assert.False(place.Cleared);
+        Assert.DoesNotContain(GMEvent.Talk, Answers.Types(answer));
+        var opened = Assert.IsType<GameMaster.Scene>(map.Child);
+        var closing = Do(master, new() { ["SceneId"] = opened.SceneId, ["Action"] = "Close" });
+        Assert.True(place.Cleared);
+        var types = Answers.Types(closing);
+        Assert.Equal([GMEvent.CloseScene, GMEvent.SceneChildClosed, GMEvent.Talk, GMEvent.MapNodeCleared, GMEvent.MapNodeReachable], types);
+    }
+
+    [Fact]
+    public void SelectingWhileAPlaceIsOpenAnswersEmptyAndChangesNothing()
+    {
+        var (master, map, _) = Level();
+        map.Enter();
+        Do(master, Select(map, map.content[1][0].Id));
+        var before = Util.SerializeJson(map.content);
+        var answer = Do(master, Select(map, map.content[1][1].Id, force: true));
+        Assert.Empty(Answers.Types(answer));
+        Assert.Equal((1, 0), (map.step, map.xIndex));
+        Assert.Equal(before, Util.SerializeJson(map.content));
+    }
+
+    [Fact]
+    public void ForcedSelectionOfAnIdOnNoRowReentersTheCurrentNode()
+    {
+        var (master, map, _) = Level();
+        map.Enter();
+        var answer = Do(master, Select(map, -5, force: true));
+        Assert.Equal((0, 0), (map.step, map.xIndex));
+        Assert.Equal(map.content[0][0].Id, (int)Answers.OfType(answer, GMEvent.MapNodeSelected).Single()["idNumber"]!);
+    }
+
+    [Fact]
+    public void ClearingTheLastRowReportsTheMapClearedAndClosesIt()
+    {
+        var (master, map, _) = Level();
+        map.Enter();
+        var place = map.content[1][0];
+        Do(master, Select(map, place.Id));
+        Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        var last = map.content[2][0];
+        var answer = Do(master, Select(map, last.Id));
+        var types = Answers.Types(answer);
+        Assert.Equal([GMEvent.MapNodeSelected, GMEvent.MapNodeCleared, GMEvent.MapCleared, GMEvent.CloseScene, GMEvent.SceneChildClosed], types);
+        Assert.Contains(map.SceneId, master.closedSceneIds);
+        Assert.Null(master.scene!.Child);
+    }
+
+    [Fact]
+    public void ADeadHeroLeavesTheNodeUnclearedWhenThePlaceCloses()
+    {
+        var (master, map, user) = Level();
+        map.Enter();
+        Do(master, Select(map, map.content[1][0].Id));
+        user.Dead = true;
+        var answer = Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        Assert.False(map.content[1][0].Cleared);
+        Assert.Equal([GMEvent.CloseScene, GMEvent.SceneChildClosed], Answers.Types(answer));
+    }
+
+    [Fact]
+    public void AClearingActionThatOpensAPlaceIsTriedAgainWhenThatPlaceCloses()
+    {
+        var (master, map, _) = Level(onClearOfLast: PlainScene);
+        map.Enter();
+        Do(master, Select(map, map.content[1][0].Id));
+        Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        var last = map.content[2][0];
+        var answer = Do(master, Select(map, last.Id));
+        Assert.DoesNotContain(GMEvent.MapCleared, Answers.Types(answer));
+        Assert.False(last.Cleared);
+        var first = map.Child!;
+        answer = Do(master, new() { ["SceneId"] = first.SceneId, ["Action"] = "Close" });
+        Assert.False(last.Cleared);
+        Assert.NotSame(first, map.Child);
+        Assert.Contains(GMEvent.SceneChildAdded, Answers.Types(answer));
+    }
+
+    [Fact]
+    public void ClosingAMapWithAPlaceOpenDoesNotClearANodeOfTheClosedMap()
+    {
+        var (master, map, _) = Level();
+        map.Enter();
+        Do(master, Select(map, map.content[1][0].Id));
+        Do(master, new() { ["SceneId"] = map.SceneId, ["Action"] = "Close" });
+        Assert.True(map.Expired);
+        var answer = Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        Assert.Single(Answers.OfType(answer, GMEvent.CloseScene), m => (int)m["SceneId"]! == map.SceneId);
+        Assert.False(map.content[1][0].Cleared);
+    }
+
+    [Fact]
+    public void OpeningMessageCarriesACopyOfTheMapAndTheUser()
+    {
+        var (_, map, _) = Level();
+        var info = map.GetSceneInfo();
+        var copy = Assert.IsType<GameMaster.MapScene>(info["scene"]);
+        Assert.NotSame(map, copy);
+        Assert.Equal(Util.SerializeJson(map.content), Util.SerializeJson(copy.content));
+        Assert.Equal("L1", copy.MapConfig!.Id);
+        Assert.Equal("Hero", info["MasterUserId"]);
+        Assert.Equal("MapScene", info["SceneType"]);
+    }
+}

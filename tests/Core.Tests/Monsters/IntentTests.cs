@@ -1,0 +1,140 @@
+namespace Core.Tests.Monsters;
+
+public class IntentTests
+{
+    private const string A = """{"Events": [{"Type": "MonsterAnimation", "Anim": "A"}]}""";
+    private const string B = """{"Events": [{"Type": "MonsterAnimation", "Anim": "B"}]}""";
+    private const string C = """{"Events": [{"Type": "MonsterAnimation", "Anim": "C"}]}""";
+
+    private static string Anim(GameMessage chose) => ((MonsterAction)chose["Info"]!).Events![0]["Anim"].GetString();
+
+    [Fact]
+    public void The_doable_candidate_with_the_smallest_draw_is_chosen()
+    {
+        var arena = Arena.Create();
+        var m = arena.Add(actions: $"[{A}, {B}]");
+        var probe = arena.Peek();
+        double a = probe.GetUniform(), b = probe.GetUniform();
+        var before = arena.Peek();
+
+        var chose = m.ChooseNextAction(arena.Battle);
+
+        Assert.Equal(a <= b ? "A" : "B", Anim(chose));
+        Assert.Equal(2, arena.DrawsSince(before));
+        Assert.NotSame(chose["Info"], m.Action);
+        Assert.Equal(chose["Info"], m.Action);
+        Assert.DoesNotContain(m.Actions!, x => ReferenceEquals(x, m.Action));
+    }
+
+    [Fact]
+    public void Conditions_draw_before_the_choice_and_a_failed_random_test_skips_the_later_conditions()
+    {
+        var arena = Arena.Create();
+        var gated = """{"Cndts": [{"Type": "CheckRandomChance", "Chance": 0}, {"Type": "CheckRandomChance", "Chance": 1}], "Events": []}""";
+        var m = arena.Add(actions: $"[{A}, {gated}, {C}]");
+        var probe = arena.Peek();
+        probe.GetUniform();
+        double a = probe.GetUniform(), c = probe.GetUniform();
+        var before = arena.Peek();
+
+        var chose = m.ChooseNextAction(arena.Battle);
+
+        Assert.Equal(3, arena.DrawsSince(before));
+        Assert.Equal(a <= c ? "A" : "C", Anim(chose));
+    }
+
+    [Fact]
+    public void Next_actions_of_the_last_done_intent_replace_the_monster_actions()
+    {
+        var arena = Arena.Create();
+        var chained = $$"""{"Events": [], "NextActions": [{{B}}]}""";
+        var m = arena.Add(actions: $"[{chained}]");
+        m.ChooseNextAction(arena.Battle);
+        m.Act(arena.Battle);
+
+        Assert.Equal("B", Anim(m.ChooseNextAction(arena.Battle)));
+    }
+
+    [Fact]
+    public void Without_actions_nothing_is_chosen_and_with_none_doable_the_choice_fails()
+    {
+        var arena = Arena.Create();
+        var idle = arena.Add();
+        var chose = idle.ChooseNextAction(arena.Battle);
+        Assert.Empty(chose);
+        Assert.Null(idle.Action);
+
+        var stuck = arena.Add(actions: """[{"Cndts": [{"Type": "CheckRandomChance"}], "Events": []}]""");
+        Assert.Throws<InvalidOperationException>(() => stuck.ChooseNextAction(arena.Battle));
+    }
+
+    [Theory]
+    [InlineData(3, new[] { 2, 1, 0 })]
+    [InlineData(1, new[] { 0 })]
+    [InlineData(0, new[] { 0 })]
+    public void An_intent_counts_down_until_its_turns_to_act_fall_below_two(int tta, int[] reported)
+    {
+        var arena = Arena.Create();
+        var m = arena.Add(actions: $$"""[{"TTA": {{tta}}, "Events": [{"Type": "MonsterAnimation"}]}]""");
+        m.ChooseNextAction(arena.Battle);
+
+        foreach (var expected in reported)
+        {
+            var act = m.Act(arena.Battle);
+            if (expected > 0)
+                Assert.Equal(expected, act.GetEventTypeMsg(GMEvent.MonsterActionTTAChanged)!["TTA"]);
+            else
+                Assert.NotNull(act.GetEventTypeMsg(GMEvent.MonsterAnimation));
+        }
+        Assert.Null(m.Action);
+        Assert.Single(m.ActionHistory);
+        Assert.Null(arena.Battle.currentMonster);
+    }
+
+    [Fact]
+    public void Extra_stun_resistance_decays_by_the_single_precision_tenth()
+    {
+        var arena = Arena.Create();
+        var m = arena.Add();
+        m.StunResistExtra = 0.15;
+
+        m.Act(arena.Battle);
+        Assert.Equal(0.049999998509883875, m.StunResistExtra);
+        m.Act(arena.Battle);
+        Assert.Equal(0, m.StunResistExtra);
+    }
+
+    [Fact]
+    public void An_intent_replaced_by_its_own_effect_records_the_replacement()
+    {
+        var arena = Arena.Create();
+        var replacing = $$"""{"Events": [{"Type": "MonsterChangeAction", "Action": {{B}}}]}""";
+        var m = arena.Add(actions: $"[{replacing}]");
+        m.ChooseNextAction(arena.Battle);
+
+        m.Act(arena.Battle);
+
+        Assert.Equal("B", Assert.Single(m.ActionHistory).Events![0]["Anim"].GetString());
+    }
+
+    [Fact]
+    public void An_intent_cleared_by_its_own_effect_is_not_recorded()
+    {
+        var arena = Arena.Create();
+        var m = arena.Add(actions: """[{"Events": [{"Type": "MonsterWakeUp"}]}]""");
+        m.ChooseNextAction(arena.Battle);
+        m.Act(arena.Battle);
+        Assert.Empty(m.ActionHistory);
+    }
+
+    [Fact]
+    public void Equality_ignores_the_countdown()
+    {
+        var a = Util.ToObject<MonsterAction>(JsonData.Parse("""{"TTA": 3, "Events": [{"Type": "MonsterSleep"}]}"""));
+        var b = Util.ToObject<MonsterAction>(JsonData.Parse("""{"TTA": 1, "Events": [{"Type": "MonsterSleep"}]}"""));
+        var c = Util.ToObject<MonsterAction>(JsonData.Parse("""{"Events": [{"Type": "MonsterWakeUp"}]}"""));
+        Assert.Equal(a, b);
+        Assert.Equal(a.GetHashCode(), b.GetHashCode());
+        Assert.NotEqual(a, c);
+    }
+}

@@ -1,0 +1,207 @@
+namespace Core.Tests.Monsters;
+
+public class MonsterModelTests
+{
+    public MonsterModelTests() => Util.InitJsonMapper();
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(7.5, 5)]
+    [InlineData(15, 10)]
+    [InlineData(16, 20)]
+    [InlineData(37.5, 25)]
+    [InlineData(75, 50)]
+    [InlineData(250, 100)]
+    [InlineData(-3, 0)]
+    public void Defence_snaps_to_the_nearest_allowed_value_the_smaller_on_a_tie(double def, int expected) =>
+        Assert.Equal(expected, Monster.SnapDefence(new MasterMonster { Def = def }, 1));
+
+    [Fact]
+    public void Creation_scales_hp_and_defence_by_the_hp_ratio_and_attack_by_the_attack_ratio()
+    {
+        var record = Arena.Mon("M", atk: 7, hp: 45, def: 10);
+        record.PoisonResist = 0.1;
+        record.StunResist = 0.2;
+
+        var m = Monster.Create(record, 2, 1.5, 9, 0.05, 0.1);
+
+        Assert.Equal((67, 67, 14, 10), (m.HP, m.MaxHP, m.Atk, m.Def));
+        Assert.Equal(0.1 + 0.05, m.PoisonResist);
+        Assert.Equal(0.2 + 0.1, m.StunResist);
+        Assert.Equal(9, m.Id);
+        Assert.Equal(0, m.LifeTime);
+        Assert.False(m.Boss);
+        Assert.Empty(m.MyVanishedCards!);
+        Assert.Null(m.Action);
+    }
+
+    [Fact]
+    public void A_boss_tag_replaces_the_flag_from_the_type()
+    {
+        var m = Monster.Create(Arena.Mon("B", "Boss", tags: "{\"Boss\": false}"), 1, 1, 1, 0, 0);
+        Assert.False(m.Boss);
+        Assert.True(Monster.Create(Arena.Mon("B", "Boss"), 1, 1, 1, 0, 0).Boss);
+    }
+
+    [Theory]
+    [InlineData(7, true, true, true, "p2")]
+    [InlineData(7, true, false, true, "p3")]
+    [InlineData(6, true, true, true, "p1")]
+    [InlineData(5, false, false, true, "p3")]
+    [InlineData(5, false, false, false, null)]
+    public void The_passive_variant_follows_the_id(int id, bool first, bool second, bool third, string? expected)
+    {
+        static List<JsonData>? Variant(bool present, string icon) => present ? [JsonData.Parse($"{{\"Icon\": \"{icon}\"}}")] : null;
+        var record = Arena.Mon("M");
+        record.Passives = Variant(first, "p1");
+        record.Passives2 = Variant(second, "p2");
+        record.Passives3 = Variant(third, "p3");
+
+        var m = Monster.Create(record, 1, 1, id, 0, 0);
+
+        Assert.Equal(expected, m.Passives == null ? null : Assert.Single(m.Passives).Icon);
+    }
+
+    [Fact]
+    public void Stats_add_buff_values_then_multiply_by_their_ratios()
+    {
+        var m = Monster.Create(Arena.Mon("M", atk: 5), 1, 1, 1, 0, 0);
+        m.AddBuff(new MonsterBuff { Stat = "Atk", Value = 2 });
+        m.AddBuff(new MonsterBuff { Stat = "Atk", Ratio = 0.5 });
+        Assert.Equal(10, m.Atk);
+
+        m.AddBuff(new MonsterBuff { Stat = "Def", Ratio = 0.5 });
+        m.AddBuff(new MonsterBuff { Stat = "Def", Ratio = -0.5 });
+        Assert.Equal(0.75, m.GetStatRatio("Def"));
+        Assert.True(m.GetTag("Def"));
+        Assert.False(m.GetTag("Thorn"));
+    }
+
+    [Fact]
+    public void A_stored_fly_flag_outlasts_a_negative_buff_which_alone_does_nothing()
+    {
+        var flyer = Monster.Create(Arena.Mon("F", tags: "{\"Fly\": true}"), 1, 1, 1, 0, 0);
+        var walker = Monster.Create(Arena.Mon("W"), 1, 1, 2, 0, 0);
+        foreach (var m in new[] { flyer, walker })
+            m.AddBuff(new MonsterBuff { Stat = "Fly", Value = -1 });
+
+        Assert.True(flyer.Fly);
+        Assert.False(walker.Fly);
+        walker.AddBuff(new MonsterBuff { Stat = "Fly", Value = 2 });
+        Assert.True(walker.Fly);
+    }
+
+    [Fact]
+    public void Buffs_count_down_on_their_trigger_and_go_at_zero_but_not_on_a_dead_monster()
+    {
+        var arena = Arena.Create();
+        var m = arena.Add();
+        var brief = new MonsterBuff { Stat = "Def", Value = 1, Life = 1 };
+        var lasting = new MonsterBuff { Stat = "Def", Value = 1, LifeTrigger = MonsterEvent.EndTurn };
+        m.AddBuff(brief);
+        m.AddBuff(lasting);
+
+        var msg = new GameMessage();
+        m.OnEvent(arena.Battle, msg, MonsterEvent.ActionStart);
+        m.OnEvent(arena.Battle, msg, MonsterEvent.EndTurn);
+
+        Assert.Equal([lasting], m.Buffs);
+        Assert.Equal(int.MaxValue - 1, lasting.Life);
+        Assert.Equal(GMEvent.MonsterBuffRemoved, (GMEvent)Assert.Single(msg.GetChildren()).Type);
+
+        m.Dead = true;
+        m.OnEvent(arena.Battle, msg, MonsterEvent.EndTurn);
+        Assert.Equal(int.MaxValue - 1, lasting.Life);
+    }
+
+    [Fact]
+    public void A_sleep_buff_clears_the_intent_and_waking_removes_every_sleep_buff()
+    {
+        var m = Monster.Create(Arena.Mon("M"), 1, 1, 1, 0, 0);
+        m.Action = new MonsterAction();
+        var added = m.AddBuff(new MonsterBuff { Stat = "Sleep", Life = 2 });
+        m.AddBuff(new MonsterBuff { Stat = "Sleep", Life = 3 });
+
+        Assert.Null(m.Action);
+        Assert.Equal(GMEvent.MonsterActionClear, (GMEvent)Assert.Single(added.GetChildren()).Type);
+        Assert.Equal(3, m.Sleep);
+        var woke = m.WakeUp();
+        Assert.Equal(3, woke["Sleep"]);
+        Assert.Equal(2, woke.GetChildren().Count);
+        Assert.Equal(0, m.Sleep);
+        Assert.Empty(m.WakeUp().GetChildren());
+    }
+
+    [Fact]
+    public void An_attack_buff_on_a_monster_with_an_intent_reports_the_new_attack()
+    {
+        var m = Monster.Create(Arena.Mon("M", atk: 4), 1, 1, 1, 0, 0);
+        m.Action = new MonsterAction();
+
+        var added = m.AddBuff(new MonsterBuff { Stat = "Atk", Value = 3 });
+
+        Assert.Equal(7, added["Atk"]);
+        Assert.Equal(true, added["Changed"]);
+        Assert.Equal(7, added.GetEventTypeMsg(GMEvent.MonsterAtkChanged)!["Atk"]);
+    }
+
+    [Fact]
+    public void Healing_is_capped_but_reports_the_amount_asked()
+    {
+        var m = Monster.Create(Arena.Mon("M", hp: 60), 1, 1, 1, 0, 0);
+        m.HP = 50;
+        var answer = m.HPRecover(50);
+        Assert.Equal(60, m.HP);
+        Assert.Equal(50, answer["Amount"]);
+    }
+
+    [Fact]
+    public void Each_stun_makes_the_next_harder()
+    {
+        var m = Monster.Create(Arena.Mon("M"), 1, 1, 1, 0, 0);
+        m.AddStun(1);
+        var answer = m.AddStun(2);
+        Assert.Equal(3, m.StunCount);
+        Assert.Equal(0.2, m.StunResist, 10);
+        Assert.Equal(3, answer["Count"]);
+    }
+
+    [Fact]
+    public void Extra_delta_multiplies_hp_and_attack_with_buffs_into_the_base()
+    {
+        var m = Monster.Create(Arena.Mon("M", atk: 5, hp: 45), 1, 1, 1, 0, 0);
+        m.AddBuff(new MonsterBuff { Stat = "Atk", Value = 1 });
+        m.ApplyExtraDelta(0.5);
+        Assert.Equal((67, 67), (m.HP, m.MaxHP));
+        Assert.Equal(10, m.Atk);
+    }
+
+    [Fact]
+    public void Missing_required_keys_fail_and_optional_ones_read_their_default()
+    {
+        var m = new Monster();
+        Assert.Throws<KeyNotFoundException>(() => m.HP);
+        Assert.Throws<KeyNotFoundException>(() => m.Buffs);
+        Assert.Null(m.Actions);
+        Assert.False(m.Dead);
+        Assert.Equal(0, m.Poison);
+    }
+
+    [Fact]
+    public void A_monster_survives_a_json_round_trip_with_its_typed_entries()
+    {
+        var m = Monster.Create(Arena.Mon("M", actions: """[{"TTA": 2, "Events": [{"Type": "MonsterAttack"}]}]""",
+            passives: """[{"Trigger": "Die", "Actions": []}]"""), 1, 1, 3, 0, 0);
+        m.AddBuff(new MonsterBuff { Stat = "Atk", Value = 1, LifeTrigger = MonsterEvent.EndTurn });
+        m.Action = m.Actions![0];
+
+        var copy = Util.DeepCopy(m);
+
+        Assert.Equal(m.Atk, copy.Atk);
+        Assert.Equal(MonsterEvent.EndTurn, copy.Buffs[0].LifeTrigger);
+        Assert.Equal(m.Action, copy.Action);
+        Assert.Equal(2, copy.Action!.TTA);
+        Assert.True(copy.Revenge);
+        Assert.Equal(0.0, copy.StunResistExtra);
+    }
+}

@@ -1,0 +1,76 @@
+using Core;
+
+namespace Core.Tests.Run;
+
+/// <summary>A small master table and a run started on it through the hero selection.</summary>
+internal static class RunStart
+{
+    public static MasterMapConfig Map(string id, params int[] levels) => new()
+    {
+        Id = id,
+        Name = "NAME_" + id,
+        World = "World_" + id,
+        Level = levels.ToList(),
+        NodeThemes = [Theme.Forest],
+        StartContents = [[new NodeInfo { Type = "Start" }]],
+        EndContents = [[new NodeInfo { Type = "End" }]],
+    };
+
+    public static MasterPotion Potion(string id, int uses, string? skill = null) => new()
+    {
+        Id = id,
+        Enabled = true,
+        Tier = 1,
+        UseCount = uses,
+        Skills = skill == null ? null : [JsonData.Parse(skill)],
+    };
+
+    public static MasterTable Table(params MasterMapConfig[] maps) => new()
+    {
+        MasterUsers = [new MasterUser { Id = "Hero", Enabled = true, HP = 50, MP = 4, Gold = 100, GoldRatio = 1, Food = 3, Potions = ["Red", "Blue"] }],
+        MasterSquads = [new MasterSquad { Id = "Squad", Enabled = true, Cards = [] }],
+        MasterArtifacts = [],
+        MasterCards = [],
+        MasterAchievements = [],
+        MasterMapConfigs = maps.Length > 0 ? maps.ToList() : [Map("A", 0), Map("B", 1)],
+        MasterMapNodes =
+        [
+            new MasterMapNode { Id = "Node_Start", Type = "Start", Enabled = true, Theme = Theme.Forest },
+            new MasterMapNode { Id = "Node_End", Type = "End", Enabled = true, Theme = Theme.Forest },
+        ],
+        MasterDifficulty = [new MasterDifficulty { Difficulty = 0, AtkDelta = [0, 0, 0], HPDelta = [0, 0, 0] }],
+        MasterPotions = [Potion("Red", 1, """{"Type": "IncreaseUserOption", "Option": "Gold", "Value": 5}"""), Potion("Blue", 2)],
+    };
+
+    /// <summary>A run on the table, past "StartGame"; the top scene is the first level's map.</summary>
+    public static (GameMaster Master, GameMaster.RootScene Root) Start(MasterTable? table = null, uint seed = 5)
+    {
+        Util.InitJsonMapper();
+        var gm = new GameMaster();
+        gm.Init(table ?? Table(), RunFixture.Record(seed));
+        Do(gm, gm.scene!, "StartGame");
+        return (gm, gm.GetSceneByType<GameMaster.RootScene>()!);
+    }
+
+    /// <summary>Runs and records the action as the game screen does.</summary>
+    public static GameMessage Do(GameMaster gm, GameMaster.Scene scene, string action, params (string Key, object? Value)[] args) =>
+        gm.CustomSceneAction(RunFixture.Act(scene, action, args), true) ?? throw new InvalidOperationException($"No action {action}");
+
+    /// <summary>A fresh game master restored from the run's actions, on a profile as new as the run's start.</summary>
+    public static GameMaster Replay(GameMaster live, MasterTable table)
+    {
+        var record = Util.DeserializeJson<GameSeed>(Util.SerializeJson(live.gameSeed));
+        record.UserInfo = new UserInfo();
+        var restored = new GameMaster();
+        restored.Init(table, record);
+        return restored;
+    }
+
+    public static User UserOf(GameMaster gm) => gm.GetSceneByType<GameMaster.UserSelectScene>()!.runUser!;
+
+    /// <summary>Every message of the tree, depth first, the root first.</summary>
+    public static IEnumerable<GameMessage> All(GameMessage msg) =>
+        new[] { msg }.Concat(msg.GetChildren().SelectMany(All));
+
+    public static List<int> Types(GameMessage msg) => All(msg).Select(m => m.Type).Where(t => t != 0).ToList();
+}
