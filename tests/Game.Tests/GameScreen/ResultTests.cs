@@ -47,6 +47,26 @@ public sealed class ResultTests : IDisposable
     }
 
     [Fact]
+    public void Giving_up_writes_the_finished_run_and_confirming_the_result_starts_the_next_run()
+    {
+        f.StartRun();
+        var root = f.StartHero();
+        Assert.True(File.Exists(f.RunFile));
+        f.Act(root, "GiveUp");
+        var result = f.Master.GetSceneByType<GameMaster.ResultScene>();
+        Assert.NotNull(result);
+        Assert.False(File.Exists(f.RunFile));
+        Assert.True(File.Exists(Saved("History/GameSave1.sav")));
+        Assert.True(File.Exists(Saved("UserInfo.sav")));
+
+        var finished = f.Game;
+        f.Act(result, "ConfirmResult");
+        Assert.True(finished.IsGone);
+        Assert.IsType<GameMaster.UserSelectScene>(f.Master.GetTopScene());
+        Assert.False(File.Exists(f.RunFile));
+    }
+
+    [Fact]
     public void The_run_record_sums_up_the_hero_the_run_and_the_slot()
     {
         FinishRun(saved: 900f, now: 901f);

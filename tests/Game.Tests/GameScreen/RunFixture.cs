@@ -64,7 +64,7 @@ internal sealed class RunFixture : IDisposable
     public GameMaster.RootScene StartHero()
     {
         Act(Master.GetTopScene(), "StartGame");
-        return Assert.IsType<GameMaster.RootScene>(Master.GetTopScene());
+        return Master.GetSceneByType<GameMaster.RootScene>() ?? throw new InvalidOperationException("the run did not start");
     }
 
     /// <summary>A view under the game screen from which messages climb.</summary>
