@@ -52,7 +52,7 @@ internal sealed class AppFixture : IDisposable
     public Root Root => Host.Scene.Root.GetComponentsInChildren<Root>().Single();
 
     /// <summary>Builds the start scene as the program does; the failure line, or null once it woke.</summary>
-    public string? Start() => Program.Start(Host);
+    public string? Start() => global::Game.Program.Start(Host);
 
     /// <summary>Starts and runs the first frame, after which the root has started.</summary>
     public Root Started()
