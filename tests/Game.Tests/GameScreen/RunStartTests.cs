@@ -58,6 +58,26 @@ public sealed class RunStartTests
     }
 
     [Fact]
+    public void The_game_screen_provides_its_own_effector_templates_scenes_timer_and_tables_to_the_views_below()
+    {
+        using var f = new RunFixture();
+        f.StartRun();
+        var view = Views(f)[0];
+        Assert.Same(f.Game.screenEffector, view.RequestResource<ScreenEffector>(""));
+        Assert.Same(f.Root.screenEffector, view.RequestResource<ScreenEffector>("Root"));
+        Assert.Equal("Toast", view.RequestResource<ViewTemplate<ToastMessage>>("any")!.Name);
+        Assert.Equal("AchievementToast", view.RequestResource<ViewTemplate<AchievementToastMessage>>("")!.Name);
+        Assert.Equal("YesNoPopup", view.RequestResource<ViewTemplate<YesNoPopup>>("")!.Name);
+        Assert.Same(f.Master.GetTopScene(), view.RequestResource<GameMaster.Scene>(""));
+        Assert.Same(f.Master.scene, view.RequestResource<GameMaster.Scene>(view.SceneId.ToString(CultureInfo.InvariantCulture)));
+        Assert.Throws<KeyNotFoundException>(() => view.RequestResource<GameMaster.Scene>("-5"));
+        Assert.Same(f.Game.timer, view.RequestResource<View.Game.Timer>(""));
+        Assert.Same(f.Root.masterTable, view.RequestResource<MasterTable>("Origin"));
+        Assert.Same(f.Master.MasterTable, view.RequestResource<MasterTable>(""));
+        Assert.Null(view.RequestResource<ToastMessage>(""));
+    }
+
+    [Fact]
     public void A_killed_run_resumes_from_its_file_with_the_same_state_and_every_view_of_its_chain()
     {
         using var f = new RunFixture();

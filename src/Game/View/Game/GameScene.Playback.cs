@@ -17,6 +17,9 @@ public partial class GameScene
     /// <summary>The messages waiting, first first; for tests.</summary>
     internal IReadOnlyList<GameMessage> PeekQueue() => [.. messageQueue];
 
+    /// <summary>Drops the messages waiting; for benchmarks that measure the road alone.</summary>
+    internal void DropQueued() => messageQueue.Clear();
+
     /// <summary>Queues a message tree for playback and returns at once.</summary>
     public void HandleMessage(GameMessage message)
     {
