@@ -2,38 +2,18 @@ using System.Globalization;
 using Core;
 using Foundation;
 using View;
+using static Game.Tests.GameScreen.RunFiles;
 
 namespace Game.Tests.GameScreen;
 
 public sealed class RunStartTests
 {
-    private static string Text(object value) => Core.Util.SerializeJson(value);
-
-    private static void WriteRun(string saves, string text, string file = "PlayingSession_HotFix.sav")
-    {
-        Directory.CreateDirectory(saves);
-        File.WriteAllText(Path.Combine(saves, file), text);
-    }
-
-    private static GameSeed Record(uint seed, params Dictionary<string, object?>[] actions) => new()
-    {
-        AppVersion = CoreInfo.AppVersion,
-        StartedAt = "2025-03-01T10:00:00",
-        MasterTableName = Root.CurrentMasterTableName,
-        Seed = seed,
-        UserInfo = new UserInfo(),
-        UserActions = [.. actions],
-    };
-
-    private static List<StandInSceneView> Views(RunFixture f) =>
-        f.Game.Node.GetComponentsInChildren<StandInSceneView>().ToList();
-
     [Fact]
     public void A_new_run_record_holds_the_start_time_a_seed_the_slots_profile_and_no_actions_and_hero_selection_opens()
     {
         using var f = new RunFixture(
             prefs: p => p.SetInt("SaveSlot", 1),
-            saves: dir => WriteRun(dir, Text(new UserInfo { PlayTime = 42, Achievements = ["A1"] }), "UserInfo1.sav"));
+            saves: dir => Write(dir, Text(new UserInfo { PlayTime = 42, Achievements = ["A1"] }), "UserInfo1.sav"));
         var before = DateTime.Now.AddSeconds(-1);
         f.StartRun();
 
@@ -104,73 +84,17 @@ public sealed class RunStartTests
     [Fact]
     public void A_run_file_with_an_empty_action_list_resumes()
     {
-        using var f = new RunFixture(saves: dir => WriteRun(dir, Text(Record(4242))));
+        using var f = new RunFixture(saves: dir => Write(dir, Text(Record(4242))));
         f.StartRun();
         Assert.Equal(4242u, f.Master.gameSeed.Seed);
         Assert.Empty(f.Exceptions);
-    }
-
-    public static TheoryData<string, string> DamagedRunFiles => new()
-    {
-        { "truncated", Text(Record(99, new Dictionary<string, object?> { ["SceneId"] = 99, ["Action"] = "StartGame" }))[..60] },
-        { "no action list", Text(Record(99)).Replace("\"UserActions\":[]", "\"Other\":1", StringComparison.Ordinal) },
-        { "no table name", Text(Record(99)).Replace(Root.CurrentMasterTableName, "", StringComparison.Ordinal) },
-        { "a type naming no class", "{\"Type\":\"NoSuchRecord\"," + Text(Record(99))[1..] },
-        { "not JSON", "PK\u0003\u0004 zip bytes" },
-        { "empty", "" },
-    };
-
-    [Theory]
-    [MemberData(nameof(DamagedRunFiles))]
-    public void A_run_file_that_cannot_be_resumed_is_logged_kept_aside_and_a_playable_new_run_starts(string why, string text)
-    {
-        using var f = new RunFixture(saves: dir => WriteRun(dir, text));
-        f.StartRun();
-
-        Assert.True(f.Exceptions.Any(), $"a run file that is {why} was not logged");
-        var aside = Assert.Single(Directory.GetFiles(f.SaveDir, "PlayingSession_HotFix.sav.*.bad"));
-        Assert.Equal(text, File.ReadAllText(aside));
-        Assert.NotEqual(99u, f.Master.gameSeed.Seed);
-        Assert.Empty(f.Master.gameSeed.UserActions!);
-        Assert.Empty(f.Backend.Posts);
-
-        f.StartHero();
-        Assert.True(File.Exists(f.RunFile));
-    }
-
-    [Theory]
-    [InlineData("../../../etc/passwd")]
-    [InlineData("MasterTable/../MasterTableOld")]
-    [InlineData("sub/MasterTableOld")]
-    [InlineData("C:MasterTableOld")]
-    public void A_table_name_that_is_no_file_of_the_table_folder_resumes_on_the_current_table(string name)
-    {
-        var record = Record(77);
-        record.MasterTableName = name;
-        using var f = new RunFixture(saves: dir => WriteRun(dir, Text(record)), content: CopyOldTable);
-        f.StartRun();
-        Assert.Equal(77u, f.Master.gameSeed.Seed);
-        Assert.Same(f.Root.masterTable, f.Game.RequestResource<MasterTable>("Origin"));
-        Assert.Contains(f.Lines, l => l.Type == LogType.Warning && l.Text.Contains("master table"));
-    }
-
-    [Fact]
-    public void A_table_name_with_a_shipped_file_of_its_own_resumes_on_a_table_built_from_it()
-    {
-        var record = Record(78);
-        record.MasterTableName = "MasterTableOld";
-        using var f = new RunFixture(saves: dir => WriteRun(dir, Text(record)), content: CopyOldTable);
-        f.StartRun();
-        var origin = f.Game.RequestResource<MasterTable>("Origin")!;
-        Assert.NotSame(f.Root.masterTable, origin);
-        Assert.Equal("MasterTableOld", origin.TableName);
     }
 
     [Fact]
     public void A_record_whose_replay_fails_is_reported_kept_aside_and_hero_selection_opens_with_a_new_record()
     {
         var broken = Text(Record(55)).Replace("\"PlayerSetups\":[]", "\"PlayerSetups\":[null]", StringComparison.Ordinal);
-        using var f = new RunFixture(saves: dir => WriteRun(dir, broken));
+        using var f = new RunFixture(saves: dir => Write(dir, broken));
         f.StartRun();
 
         var (function, body) = Assert.Single(f.Backend.Posts);
@@ -182,20 +106,9 @@ public sealed class RunStartTests
     }
 
     [Fact]
-    public void A_profile_that_does_not_read_is_kept_aside_and_the_new_run_gets_a_new_profile()
-    {
-        using var f = new RunFixture(saves: dir => WriteRun(dir, "{\"PlayTime\": 12, \"Achievements\": [", "UserInfo.sav"));
-        f.StartRun();
-        Assert.Equal(0, f.Master.gameSeed.UserInfo!.PlayTime);
-        Assert.Contains(f.Errors, e => e.Contains("profile of slot 1"));
-        Assert.False(File.Exists(Path.Combine(f.SaveDir, "UserInfo.sav")));
-        Assert.Equal("{\"PlayTime\": 12, \"Achievements\": [", File.ReadAllText(Assert.Single(Directory.GetFiles(f.SaveDir, "UserInfo.sav.*.bad"))));
-    }
-
-    [Fact]
     public void When_the_first_scene_gets_id_0_its_child_view_is_opened_once_by_its_parent_view()
     {
-        using var f = new RunFixture(saves: dir => WriteRun(dir, Text(Record(30000))));
+        using var f = new RunFixture(saves: dir => Write(dir, Text(Record(30000))));
         f.StartRun();
         Assert.Equal(0, f.Master.GetTopScene().SceneId);
         f.StartHero();
@@ -203,27 +116,5 @@ public sealed class RunStartTests
         Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), views.Select(v => v.SceneType));
         Assert.Same(views[0], views[1].Parent);
         Assert.Equal([0], f.Game.OpenedViews.Keys);
-    }
-
-    [Theory]
-    [InlineData(3)]
-    [InlineData(-1)]
-    [InlineData(int.MaxValue)]
-    public void A_stored_save_slot_outside_the_three_slots_is_logged_and_slot_0_is_played(int stored)
-    {
-        using var f = new RunFixture(prefs: p => p.SetInt("SaveSlot", stored));
-        Assert.Equal(0, Node.SharedSaveFile.slot);
-        Assert.Contains(f.Lines, l => l.Type == LogType.Warning && l.Text.Contains($"save slot {stored}"));
-        f.StartRun();
-        f.StartHero();
-        Assert.True(File.Exists(f.RunFile));
-    }
-
-    private static void CopyOldTable(string content)
-    {
-        var folder = Path.Combine(content, "MasterTable");
-        var current = Path.Combine(folder, Root.CurrentMasterTableName + ".json");
-        File.Copy(current, Path.Combine(folder, "MasterTableOld.json"));
-        File.WriteAllText(Path.Combine(content, "passwd.json"), File.ReadAllText(current));
     }
 }
