@@ -68,7 +68,10 @@ public static class GamePlatform
     /// <summary>The system's language: a POSIX locale such as "ko_KR.UTF-8", or a language name such as "Korean"; null when unknown.</summary>
     public static Func<string?> SystemLanguage { get; set; } = () => LocaleChooser.SystemLanguage(Environment.GetEnvironmentVariable);
 
-    /// <summary>The devices and the sound of this desktop, the user's preference file and the shipped tables.</summary>
+    /// <summary>
+    /// The devices and the sound of this desktop, the user's preference file, the shipped tables, the folder
+    /// standing in for the cloud saved games, and the backend settings of the user's config directory.
+    /// </summary>
     public static void UseDesktop()
     {
         Prefs = Preferences.LoadForUser();
@@ -81,7 +84,10 @@ public static class GamePlatform
         Backend = new BackendReporter(BackendSettings.Load(UserDirectories.ConfigDirectory(), Environment.GetEnvironmentVariable));
     }
 
-    /// <summary>Scripted input, silent sound, a preference store read from <paramref name="prefsFile"/> and a fixed system language.</summary>
+    /// <summary>
+    /// Scripted input, silent sound, a preference store read from <paramref name="prefsFile"/>, a fixed system
+    /// language, no game services, no cloud copies and no backend reports.
+    /// </summary>
     public static ScriptedInputSource UseHeadless(string prefsFile, string? systemLanguage = "en_US.UTF-8", string? localizationDirectory = null)
     {
         var source = new ScriptedInputSource();

@@ -8,7 +8,7 @@ namespace View;
 
 /// <summary>
 /// The plain view of a scene that has no view of its own yet: it names the scene and offers the scene's
-/// actions that take no arguments; Up and Down pick one, Submit sends it.
+/// actions that take no arguments; Up and Down pick one, Submit sends it. Only the deepest open view takes input.
 /// </summary>
 public sealed class StandInSceneView : SceneView
 {
@@ -32,7 +32,7 @@ public sealed class StandInSceneView : SceneView
             actions.AddRange(GameMaster.Scene.ActionNames(scene.GetType())
                 .Where(name => scene.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not null)
                 .Order(StringComparer.Ordinal));
-        picked = Math.Max(0, actions.IndexOf("Close"));
+        picked = Math.Max(0, actions.IndexOf(actions.Contains("StartGame") ? "StartGame" : "Close"));
         Show();
     }
 
