@@ -4,7 +4,13 @@ namespace Sim;
 
 public static partial class Policies
 {
-    /// <summary>Random legal battle actions; the attack is offered more often so battles move on.</summary>
+    /// <summary>The views' inspections of a monster and of its intent; they change nothing but are recorded.</summary>
+    private static readonly string[] FocusActions = ["FocusMonster", "FocusMonsterAction", "CancelFocusMonster"];
+
+    /// <summary>
+    /// Random legal battle actions: the attack led by a random field card (offered more often so battles move on),
+    /// swaps, free discards, paid returns, potions, user skills, target choice and monster inspection.
+    /// </summary>
     private static List<Dictionary<string, object?>> Battle(GameMaster.BattleScene s, SimpleRNG rng)
     {
         if (s.state == GameMaster.BattleScene.GameState.GameOver)
@@ -34,7 +40,10 @@ public static partial class Policies
             ? s.stages[s.stageNum].Monsters.Where(m => !m.Dead).ToList()
             : [];
         if (living.Count > 0)
+        {
             actions.Add(With(Act(s, "SelectTargetMonster"), "Id", living[rng.GetUniform(living.Count)].Id));
+            actions.Add(With(Act(s, FocusActions[rng.GetUniform(FocusActions.Length)]), "MonsterId", living[rng.GetUniform(living.Count)].Id));
+        }
         actions.Add(Act(s, rng.GetUniform(2) == 0 ? "ShowDeck" : "HideDeck"));
         return actions;
     }

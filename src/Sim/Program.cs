@@ -30,12 +30,14 @@ public static class Program
             uint seed = unchecked(options.Seed + (uint)i);
             var result = new RunPlayer(table, seed, options.MaxActions).Play();
             totals.Add(result);
-            if (options.Verbose || result.Crash != null || result.ReplayMismatch)
+            if (options.Verbose || result.Failed)
                 Console.WriteLine(result.Describe());
         }
+        // The tallies come first: the summary is always the last line.
+        Console.WriteLine(totals.DescribeEndings());
+        Console.WriteLine(tally.Describe());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"runs={options.Runs} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals}"));
-        Console.WriteLine(tally.Describe());
-        return totals.Crashes == 0 && totals.ReplayMismatches == 0 ? 0 : 1;
+        return totals.Crashes == 0 && totals.ReplayMismatches == 0 && totals.PreviewFailures == 0 ? 0 : 1;
     }
 }

@@ -60,9 +60,10 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions)
                 throw new InvalidOperationException($"No legal action in {top.GetType().Name}");
             var action = candidates[_choices.GetUniform(candidates.Count)];
             result.Actions++;
+            BattleWatch.PreviewBefore(gm, action, result);
             try
             {
-                gm.CustomSceneAction(action, true);
+                BattleWatch.CountEnds(gm.CustomSceneAction(action, true), result);
             }
             catch (SceneActionException e) when (Policies.IsRefusal(e.InnerException!))
             {
@@ -120,7 +121,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions)
         }
     }
 
-    private static string FirstDifference(string a, string b)
+    internal static string FirstDifference(string a, string b)
     {
         int i = 0;
         while (i < a.Length && i < b.Length && a[i] == b[i])

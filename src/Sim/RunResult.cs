@@ -10,6 +10,11 @@ public sealed class RunResult(uint seed)
     public int Actions { get; set; }
     public int Refusals { get; set; }
     public string Ending { get; set; } = "";
+    public BattleCounts Battles { get; } = new();
+    public int Previews { get; set; }
+    public string? PreviewFailure { get; set; }
+
+    public bool Failed => Crash != null || ReplayMismatch || PreviewFailure != null;
 
     public string Describe()
     {
@@ -18,6 +23,36 @@ public sealed class RunResult(uint seed)
             text += $" crash={Crash}";
         if (ReplayMismatch)
             text += $" replay_mismatch={MismatchDetail}";
+        if (PreviewFailure != null)
+            text += $" preview_failure={PreviewFailure}";
         return text;
+    }
+}
+
+/// <summary>Battles of a run (or of many): entered, and ended by victory, defeat or the turn limit.</summary>
+public sealed class BattleCounts
+{
+    public int Started { get; private set; }
+    public int Won { get; set; }
+    public int Lost { get; set; }
+    public int TimedOut { get; set; }
+
+    /// <summary>Battles entered, by their battle type.</summary>
+    public SortedDictionary<string, int> ByType { get; } = new(StringComparer.Ordinal);
+
+    public void Enter(string battleType)
+    {
+        Started++;
+        ByType[battleType] = ByType.GetValueOrDefault(battleType) + 1;
+    }
+
+    public void Add(BattleCounts other)
+    {
+        Started += other.Started;
+        Won += other.Won;
+        Lost += other.Lost;
+        TimedOut += other.TimedOut;
+        foreach (var (type, n) in other.ByType)
+            ByType[type] = ByType.GetValueOrDefault(type) + n;
     }
 }

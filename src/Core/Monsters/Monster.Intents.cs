@@ -8,7 +8,7 @@ public partial class Monster
     /// <summary>
     /// Chooses the next intent: among the last done intent's next actions when it has some, else among
     /// <see cref="Actions"/>. Every candidate's conditions are tested first, then one uniform draw per doable
-    /// candidate; the smallest draw wins (the earlier on a tie).
+    /// candidate; the smallest draw wins (the earlier on a tie). With nothing doable the monster shows no intent.
     /// </summary>
     public GameMessage ChooseNextAction(GameMaster.BattleScene scene)
     {
@@ -20,6 +20,12 @@ public partial class Monster
         if (candidates == null)
             return new GameMessage();
         var doable = candidates.Where(a => a.IsDoable(scene, this)).ToList();
+        if (doable.Count == 0)
+        {
+            RuleLog.Warning($"Monster {Id} has no doable intent; it shows none");
+            Remove(KeyAction);
+            return new GameMessage();
+        }
         var keyed = doable.Select(a => (Action: a, Key: scene.random.GetUniform())).ToList();
         var chosen = keyed.OrderBy(k => k.Key).First().Action;
         string text = JsonMapper.Write(chosen);

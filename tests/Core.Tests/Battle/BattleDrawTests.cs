@@ -23,6 +23,35 @@ public class BattleDrawTests
         Assert.Equal(1, battle.user!.GameStat[nameof(User.UserGameEvent.CardDrawFirst)]);
     }
 
+    /// <summary>A draw skill that throws its own card onto the used pile.</summary>
+    private sealed class ToUsedOnDraw : GameMaster.BattleScene.CardSkill
+    {
+        public ToUsedOnDraw() => Trigger = GameMaster.CardEvent.Draw;
+
+        public override GameMessage Activate(Card card, GameMaster.BattleScene scene) => scene.ToUsed(card, false);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    public void A_card_its_draw_moves_away_is_drawn_past_and_a_never_ending_draw_stops_with_an_error(int movers, int errors)
+    {
+        var (_, battle, cards) = Piles();
+        var deck = cards.Take(3).ToList();
+        foreach (var card in deck.TakeLast(movers))
+            card.Skills!.Add(new ToUsedOnDraw());
+        battle.deck.AddRange(deck);
+        using var log = new RuleLogCapture();
+
+        var drawn = battle.DrawCard(new GameMessage(), false);
+
+        Assert.Equal(errors, log.Errors.Count);
+        Assert.DoesNotContain(battle.deck.Concat(battle.used), c => ReferenceEquals(c, drawn));
+        Assert.Equal(2, battle.deck.Count + battle.used.Count);
+        if (errors == 0)
+            Assert.Same(deck[1], drawn);
+    }
+
     [Fact]
     public void Empty_deck_reshuffles_the_used_pile_with_one_key_each()
     {

@@ -86,16 +86,18 @@ public class BattleLeaveTests
     }
 
     [Fact]
-    public void One_time_card_under_a_sure_spare_ends_vanished_after_a_bounded_number_of_rolls()
+    public void One_time_card_under_a_sure_spare_ends_vanished_after_a_bounded_number_of_rolls_with_an_error()
     {
         var (run, battle, cards) = Piles();
         run.User._abilities.Add(new Ability { Stat = User.UserAbilityType.ToUsedInsteadVanish, Value = 1 });
         Tagged(cards[0], "OneTimeUse", 1);
+        using var log = new RuleLogCapture();
 
         battle.VanishCard(cards[0], "Sealed");
 
         Assert.Equal([cards[0]], battle.VanishedCards);
         Assert.Empty(battle.used);
+        Assert.Single(log.Errors);
     }
 
     [Theory]

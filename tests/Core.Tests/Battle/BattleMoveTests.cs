@@ -123,13 +123,29 @@ public class BattleMoveTests
         Assert.Equal(cards[4].Id, msg.GetEventTypeMsg(GMEvent.CardLeaveHand)!["CardId"]);
     }
 
-    [Fact]
-    public void Swap_naming_an_empty_slot_is_refused()
+    [Theory]
+    [InlineData("CardSwap", "Field0", "Hand0")]
+    [InlineData("CardSwap", "Hand0", "Field0")]
+    [InlineData("CardSwap", "Field1", "Field0")]
+    [InlineData("Discard", "1", null)]
+    [InlineData("ToDeck", "1", null)]
+    public void Moves_naming_an_empty_slot_answer_empty_and_cost_nothing(string action, string first, string? second)
     {
-        var (_, battle, cards) = Piles();
-        battle.fields[0] = cards[0];
+        var (run, battle, cards) = Piles();
+        battle.fields[0] = Tagged(cards[0], "FreeDiscard", 1);
         battle.Hands.Add(null);
-        Assert.Equal(0, battle.CardSwap(new() { ["From"] = "Field0", ["To"] = "Hand0" }).Type);
+        var before = run.Master.StateJson();
+
+        var answer = action switch
+        {
+            "CardSwap" => battle.CardSwap(new() { ["From"] = first, ["To"] = second }),
+            "Discard" => battle.Discard(new() { ["Index"] = int.Parse(first) }),
+            _ => battle.ToDeck(new() { ["Index"] = int.Parse(first) }),
+        };
+
+        Assert.Equal(0, answer.Type);
+        Assert.Empty(answer.GetChildren());
+        Assert.Equal(before, run.Master.StateJson());
         Assert.Same(cards[0], battle.fields[0]);
     }
 

@@ -53,6 +53,23 @@ public class ShippedMapTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void EveryShippedLevelPlacesEliteBattles(int level)
+    {
+        var table = Util.FilterMasterTable(Shipped, new UserInfo());
+        var master = Shipped.MasterMapConfigs!.Single(c => c.Level.Contains(level));
+        int elites = 0;
+        for (uint seed = 1; seed <= 20; seed++)
+        {
+            var (gm, top, _) = NewRun(table);
+            var map = Open(gm, top, new GameMaster.MapConfig(master) { Level = level }, seed);
+            elites += map.content.SelectMany(r => r).Count(n => n.Type == "Elite" && n.MasterId == "Node_Elite");
+        }
+        Assert.InRange(elites, 5, int.MaxValue);
+    }
+
     [Fact]
     public void ARunWalksBothLevelsToTheVictory()
     {

@@ -56,16 +56,23 @@ public class IntentTests
     }
 
     [Fact]
-    public void Without_actions_nothing_is_chosen_and_with_none_doable_the_choice_fails()
+    public void Without_actions_or_with_none_doable_nothing_is_chosen_and_no_intent_shows()
     {
         var arena = Arena.Create();
         var idle = arena.Add();
         var chose = idle.ChooseNextAction(arena.Battle);
         Assert.Empty(chose);
+        Assert.Equal(0, chose.Type);
         Assert.Null(idle.Action);
 
         var stuck = arena.Add(actions: """[{"Cndts": [{"Type": "CheckRandomChance"}], "Events": []}]""");
-        Assert.Throws<InvalidOperationException>(() => stuck.ChooseNextAction(arena.Battle));
+        stuck.Action = new MonsterAction { Events = [] };
+        using var log = new RuleLogCapture();
+        var none = stuck.ChooseNextAction(arena.Battle);
+        Assert.Equal(0, none.Type);
+        Assert.Empty(none.GetChildren());
+        Assert.Null(stuck.Action);
+        Assert.Single(log.Warnings);
     }
 
     [Theory]

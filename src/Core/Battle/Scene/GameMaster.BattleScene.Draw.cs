@@ -4,11 +4,20 @@ public partial class GameMaster
 {
     public partial class BattleScene
     {
-        /// <summary>Draws the next card (from the used pile after a marked discard), reshuffling or making "Empty" cards when out.</summary>
+        /// <summary>Most times a draw starts again because the drawn card's draw events moved it out of reach.</summary>
+        private const int MaxDrawRestarts = 100;
+
+        /// <summary>
+        /// Draws the next card (from the used pile after a marked discard), reshuffling or making "Empty" cards when out.
+        /// A card that its draw events move away is replaced by another draw; past <see cref="MaxDrawRestarts"/>
+        /// the next card is drawn without its draw events, so cards that always move themselves can't loop for ever.
+        /// </summary>
         public Card DrawCard(GameMessage msg, bool unused)
         {
-            while (true)
+            for (int restarts = 0; ; restarts++)
             {
+                if (restarts == MaxDrawRestarts)
+                    return DrawWithoutEvents(msg);
                 var card = TakeNextCard(msg);
                 msg.AddChild(new GameMessage { Type = (int)GMEvent.CardDrawn, ["CardId"] = card.Id });
                 if (LastDraw == null)
@@ -29,6 +38,15 @@ public partial class GameMaster
                 if (!IsOut(card) && !used.Contains(card))
                     return card;
             }
+        }
+
+        private Card DrawWithoutEvents(GameMessage msg)
+        {
+            var card = TakeNextCard(msg);
+            RuleLog.Error($"A draw started again {MaxDrawRestarts} times; card {card.Id} is drawn without its draw events");
+            msg.AddChild(new GameMessage { Type = (int)GMEvent.CardDrawn, ["CardId"] = card.Id });
+            LastDraw = card;
+            return card;
         }
 
         private bool IsOut(Card card) => VanishedCards.Contains(card) || DestroyedCards.Contains(card);

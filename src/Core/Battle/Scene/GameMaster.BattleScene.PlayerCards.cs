@@ -80,14 +80,16 @@ public partial class GameMaster
             return msg;
         }
 
-        /// <summary>Pays 2 MP to put a field card back into the deck.</summary>
+        /// <summary>Pays 2 MP to put a field card back into the deck; an empty slot answers empty and costs nothing.</summary>
         [SceneAction]
         public GameMessage ToDeck(Dictionary<string, object?> action)
         {
             int index = ActionArgs.GetInt(action, "Index");
             var card = fields[index];
+            if (card == null)
+                return new GameMessage();
             var msg = BattleUser.SpendMana(2, this);
-            if (card != null && !used.Contains(card))
+            if (!used.Contains(card))
                 msg.AddChild(ToDeckRandomIndex(card));
             return msg;
         }

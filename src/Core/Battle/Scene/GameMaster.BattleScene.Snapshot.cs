@@ -99,15 +99,6 @@ public partial class GameMaster
             return base.GameLoaded();
         }
 
-        /// <summary>A detached copy for previews: public fields only, its own user and combination list.</summary>
-        public override Scene Clone()
-        {
-            var copy = (BattleScene)base.Clone();
-            copy._user = BattleUser.Clone();
-            copy.CurrentCombos = CopyCombos();
-            return copy;
-        }
-
         public GameMessage ChangeState(GameState next)
         {
             state = next;

@@ -14,7 +14,11 @@ public partial class GameMaster
         {
             var u = BattleUser;
             var values = u.GetAbilityStats(User.UserAbilityType.ToUsedInsteadVanish);
-            if (vanishSpares < MaxVanishSpares)
+            if (vanishSpares >= MaxVanishSpares && values.Count > 0)
+            {
+                RuleLog.Error($"Card {card.Id} was spared from vanishing {MaxVanishSpares} times in a row; it vanishes");
+            }
+            else
             {
                 for (int i = 0; i < values.Count; i++)
                 {

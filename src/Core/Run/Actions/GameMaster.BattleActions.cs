@@ -7,7 +7,11 @@ public partial class GameMaster
 
     private static GameMessage NotInBattle() => new() { Type = (int)GMEvent.SceneNotMatchedButOkay };
 
-    /// <summary>Ends the battle of the chain at once, with no winner.</summary>
+    /// <summary>
+    /// Ends the battle of the chain at once, with no winner. The battle is left expired, so closing it skips its
+    /// own closing work (its OnClose and the chain it would hand on): a skipped battle has no follow-up, while
+    /// the map still clears the node that opened it.
+    /// </summary>
     public class SkipBattle : EventAction
     {
         public override GameMessage Execute(User user, Scene scene)

@@ -1,0 +1,79 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        /// <summary>
+        /// A detached copy for previews: the public fields (cards and monsters as separate copies), its own
+        /// generator, user and combination list; no parent and no game master. Take it on the rules' thread,
+        /// since it reads lists the rules change; only the copy may then be handed to another thread
+        /// (<see cref="PreviewAttack"/> does both in that order).
+        /// </summary>
+        public override Scene Clone()
+        {
+            var copy = (BattleScene)base.Clone();
+            copy._user = CopyUser(BattleUser, copy);
+            copy.CurrentCombos = CopyCombos();
+            return copy;
+        }
+
+        /// <summary>
+        /// The user as <see cref="User.Clone"/> copies it, made fit for playing on: abilities and achievement
+        /// conditions of its own (a preview ages abilities and tests achievements), and the copied battle's cards
+        /// in place of copies of their own, so the user and the piles hold the same card objects as in the live
+        /// battle. Cards outside the piles are read from the user's JSON form.
+        /// </summary>
+        private static User CopyUser(User live, BattleScene copy)
+        {
+            var tree = JsonData.Parse(JsonMapper.Write(live));
+            var cards = TakeOut(tree, nameof(User.Cards));
+            var allCards = TakeOut(tree, nameof(User.AllCards));
+            var u = JsonMapper.Read<User>(tree);
+            u.RestoreFromJson(tree);
+            for (int i = 0; i < u.OnGoingAchievements.Count && i < live.OnGoingAchievements.Count; i++)
+                u.OnGoingAchievements[i].Condition = Util.DeepCopy(live.OnGoingAchievements[i].Condition);
+            var known = new Dictionary<string, Card>(StringComparer.Ordinal);
+            foreach (var card in copy.AllCards)
+                known.TryAdd(card.Id, card);
+            u.Cards = ReadCards(cards, known);
+            u.AllCards = ReadCards(allCards, known);
+            return u;
+        }
+
+        private static JsonData? TakeOut(JsonData tree, string key)
+        {
+            if (!tree.TryGetValue(key, out var value))
+                return null;
+            tree.Remove(key);
+            return value;
+        }
+
+        /// <summary>The cards of a written list: one already known by its id is taken, any other read and then known.</summary>
+        private static List<Card> ReadCards(JsonData? list, Dictionary<string, Card> known)
+        {
+            var cards = new List<Card>();
+            if (list is not { IsArray: true })
+                return cards;
+            foreach (var json in list.Items)
+            {
+                if (json.IsNull)
+                {
+                    cards.Add(null!);
+                    continue;
+                }
+                var id = json.TryGetValue(nameof(Card.Id), out var idJson) ? idJson.ToString() : null;
+                if (id != null && known.TryGetValue(id, out var card))
+                {
+                    cards.Add(card);
+                    continue;
+                }
+                card = JsonMapper.Read<Card>(json);
+                cards.Add(card);
+                if (id != null)
+                    known.TryAdd(id, card);
+            }
+            return cards;
+        }
+    }
+}
