@@ -5,12 +5,16 @@ public static class UserDirectories
 {
     public const string GameFolder = "EmberDeck";
     public const string SavesFolder = "SavesDir";
+    public const string CloudFolder = "CloudSaves";
 
     /// <summary>The directory for preferences: XDG_CONFIG_HOME (or ~/.config) joined with the game folder.</summary>
     public static string ConfigDirectory() => ConfigDirectory(Environment.GetEnvironmentVariable, HomeDirectory());
 
     /// <summary>The save directory: XDG_DATA_HOME (or ~/.local/share) joined with the game folder and "SavesDir".</summary>
     public static string SaveDirectory() => SaveDirectory(Environment.GetEnvironmentVariable, HomeDirectory());
+
+    /// <summary>The folder that stands in for the platform's cloud saved games: beside the save directory.</summary>
+    public static string CloudSaveDirectory() => Path.Combine(Path.GetDirectoryName(SaveDirectory())!, CloudFolder);
 
     public static string ConfigDirectory(Func<string, string?> env, string home)
     {

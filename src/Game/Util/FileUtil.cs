@@ -54,4 +54,21 @@ public static class FileUtil
     public static IReadOnlyList<string> GetFiles(string directory) => store.GetFiles(directory);
 
     public static DateTime GetCreationTime(string path) => store.GetCreationTime(path);
+
+    /// <summary>
+    /// Renames a damaged file to its name, the local time and ".bad" ("UserInfo.sav.20250101-120000.bad"), so
+    /// nothing writes over it; the new relative path, or null when there was no file.
+    /// </summary>
+    public static string? KeepAside(string path)
+    {
+        var full = store.FullPath(path);
+        if (!File.Exists(full))
+            return null;
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{path}.{stamp}.bad";
+        for (int n = 2; File.Exists(store.FullPath(aside)); n++)
+            aside = $"{path}.{stamp}-{n}.bad";
+        File.Move(full, store.FullPath(aside));
+        return aside;
+    }
 }

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Files;
 using Engine.Host;
 using Engine.Input;
 using Engine.Localization;
@@ -20,6 +21,8 @@ public static class GamePlatform
     private static InputSystem? input;
     private static AudioSystem? audio;
     private static Localizer? localizer;
+    private static IGameServices? gameServices;
+    private static BackendReporter? backend;
 
     public static Preferences Prefs
     {
@@ -45,13 +48,30 @@ public static class GamePlatform
         set => localizer = value;
     }
 
+    /// <summary>Sign-in, saved games and achievements of the platform; none until a platform is installed.</summary>
+    public static IGameServices GameServices
+    {
+        get => gameServices ??= new NoGameServices();
+        set => gameServices = value;
+    }
+
+    /// <summary>Where crash reports and game results go; off until a platform is installed.</summary>
+    public static BackendReporter Backend
+    {
+        get => backend ?? BackendReporter.Off;
+        set => backend = value;
+    }
+
     /// <summary>The shipped fonts, read on first use.</summary>
     public static FontLibrary Fonts => SharedFonts.Value;
 
     /// <summary>The system's language: a POSIX locale such as "ko_KR.UTF-8", or a language name such as "Korean"; null when unknown.</summary>
     public static Func<string?> SystemLanguage { get; set; } = () => LocaleChooser.SystemLanguage(Environment.GetEnvironmentVariable);
 
-    /// <summary>The devices and the sound of this desktop, the user's preference file and the shipped tables.</summary>
+    /// <summary>
+    /// The devices and the sound of this desktop, the user's preference file, the shipped tables, the folder
+    /// standing in for the cloud saved games, and the backend settings of the user's config directory.
+    /// </summary>
     public static void UseDesktop()
     {
         Prefs = Preferences.LoadForUser();
@@ -59,9 +79,15 @@ public static class GamePlatform
         Audio = new AudioSystem(RaylibAudioBackend.Open());
         SoundSynth.LoadUiSounds(Audio.Backend);
         Localizer = Localizer.FromDirectory(Localizer.DefaultDirectory);
+        GameServices = new DesktopGameServices(new LocalSavedGames(UserDirectories.CloudSaveDirectory()));
+        BraskFile.Cloud = PlayGameCloud.Mirror;
+        Backend = new BackendReporter(BackendSettings.Load(UserDirectories.ConfigDirectory(), Environment.GetEnvironmentVariable));
     }
 
-    /// <summary>Scripted input, silent sound, a preference store read from <paramref name="prefsFile"/> and a fixed system language.</summary>
+    /// <summary>
+    /// Scripted input, silent sound, a preference store read from <paramref name="prefsFile"/>, a fixed system
+    /// language, no game services, no cloud copies and no backend reports.
+    /// </summary>
     public static ScriptedInputSource UseHeadless(string prefsFile, string? systemLanguage = "en_US.UTF-8", string? localizationDirectory = null)
     {
         var source = new ScriptedInputSource();
@@ -70,6 +96,9 @@ public static class GamePlatform
         Audio = new AudioSystem(new NullAudioBackend());
         Localizer = Localizer.FromDirectory(localizationDirectory ?? Localizer.DefaultDirectory);
         SystemLanguage = () => systemLanguage;
+        GameServices = new NoGameServices();
+        BraskFile.Cloud = null;
+        Backend = BackendReporter.Off;
         return source;
     }
 

@@ -1,6 +1,17 @@
+using Engine.Timing;
+using Foundation;
+
 namespace View;
 
-/// <summary>The menu shown after start-up until the title menu exists: the game's title and a localised line.</summary>
+/// <summary>The menu shown after start-up until the title menu exists: the game's title, and Submit starts a new run.</summary>
 public sealed class PlaceholderMenu : SceneView
 {
+    /// <summary>Asks the root for a run: the slot's run in progress, or a new one.</summary>
+    public void NewRun() => Request(new Request { Type = RequestAction.ReqStartGame, Origin = this });
+
+    protected override void OnUpdate(FrameTime time)
+    {
+        if (Interactable && InputMap?.WasPressedThisFrame("Submit") == true)
+            NewRun();
+    }
 }

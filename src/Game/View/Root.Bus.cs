@@ -47,6 +47,12 @@ public partial class Root
             case RequestAction.StopMusic when request.Origin is { } origin:
                 StopMusic(origin);
                 return false;
+            case RequestAction.ReqStartGame:
+                StartRun();
+                return true;
+            case RequestAction.ReturnToMenu:
+                ReturnToMenu(request.GetValueOrDefault("Reopen") is true);
+                return true;
             default:
                 return base.Request(request);
         }

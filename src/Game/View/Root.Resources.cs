@@ -43,10 +43,10 @@ public partial class Root
         return null;
     }
 
-    /// <summary>The current table for its own name or an unknown one; a fresh table for another shipped name, built again on every query.</summary>
+    /// <summary>The current table for its own name, an unknown one or one that names no file of the folder; a fresh table for another shipped name, built again on every query.</summary>
     private MasterTable? MasterTableNamed(string name)
     {
-        if (masterTable is null || name == masterTable.TableName || name.Length == 0)
+        if (masterTable is null || name == masterTable.TableName || !IsMasterTableName(name))
             return masterTable;
         return MasterTableResource(name) is { } other ? CreateMasterTable(other) : masterTable;
     }

@@ -43,7 +43,8 @@ public partial class Root : Foundation.Node
     {
         InstallUnobservedTaskHandler();
         Core.Util.InitJsonMapper();
-        SaveFile.slot = GamePlatform.Prefs.GetInt(SaveSlotPref, 0);
+        RuleLog.SetSink(ToLog);
+        SaveFile.slot = StoredSaveSlot();
         base.OnAwake();
         var actions = GamePlatform.Input.Actions;
         actions.Enable();
@@ -85,6 +86,22 @@ public partial class Root : Foundation.Node
     }
 
     private static void OnLocaleChanged(string locale) => LocalizeStringUtil.LoadTable();
+
+    private static void ToLog(RuleLog.Level level, string text)
+    {
+        switch (level)
+        {
+            case RuleLog.Level.Error:
+                Foundation.Log.Error(text);
+                break;
+            case RuleLog.Level.Warning:
+                Foundation.Log.Warning(text);
+                break;
+            default:
+                Foundation.Log.Info(text);
+                break;
+        }
+    }
 
     private static void InstallUnobservedTaskHandler()
     {

@@ -52,7 +52,7 @@ internal sealed class AppFixture : IDisposable
     public Root Root => Host.Scene.Root.GetComponentsInChildren<Root>().Single();
 
     /// <summary>Builds the start scene as the program does; the failure line, or null once it woke.</summary>
-    public string? Start() => Program.Start(Host);
+    public string? Start() => global::Game.Program.Start(Host);
 
     /// <summary>Starts and runs the first frame, after which the root has started.</summary>
     public Root Started()
@@ -62,8 +62,12 @@ internal sealed class AppFixture : IDisposable
         return Root;
     }
 
+    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log.</summary>
     public void Dispose()
     {
+        foreach (var game in Host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>(includeInactive: true).ToArray())
+            game.Node.Destroy();
+        Host.Step();
         frames.Dispose();
         Host.Dispose();
         Starter.SaveDirectory = saveDirectory;

@@ -67,9 +67,13 @@ public sealed class TestScreen : Foundation.Node
     public List<Request> Music { get; } = [];
     public List<Message> Arrived { get; } = [];
 
+    /// <summary>Runs for every message that arrives, before it goes on.</summary>
+    public Action<Message>? OnArrived { get; set; }
+
     public override void NotifyUp(Message message)
     {
         Arrived.Add(message);
+        OnArrived?.Invoke(message);
         base.NotifyUp(message);
     }
 

@@ -1,0 +1,179 @@
+extern alias GameApp;
+
+using BenchmarkDotNet.Attributes;
+using Core;
+using Engine.Host;
+using GameApp::Foundation;
+using GameApp::Game;
+using GameApp::Util;
+using GameApp::View;
+using GameApp::View.Game;
+
+namespace Bench;
+
+/// <summary>
+/// The game screen headlessly over the shipped content: one player action from its view message until its
+/// answer is queued (the run record written to text and its save queued), the same until that save is on
+/// disk, and the resume of a run record of 2,000 actions, as text from the file to the replayed game master
+/// and all the way to the rebuilt screen.
+/// </summary>
+[MemoryDiagnoser]
+public class GameScreenBench
+{
+    private const int RecordedActions = 2_000;
+
+    private string dir = "";
+    private HeadlessHost host = null!;
+    private IDisposable frames = null!;
+    private Root root = null!;
+    private GameScene game = null!;
+    private GameApp::Foundation.Node sender = null!;
+    private int rootSceneId;
+    private int kept;
+    private string longRecord = "";
+    private MasterTable table = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        dir = Path.Combine(Path.GetTempPath(), "screen-bench-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        GamePlatform.UseHeadless(Path.Combine(dir, "prefs.json"));
+        Starter.SaveDirectory = () => Path.Combine(dir, "SavesDir");
+        host = new HeadlessHost();
+        host.Templates.Types.RegisterAssembly(typeof(Root).Assembly);
+        frames = GamePlatform.Attach(host);
+        host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
+        host.Step();
+        root = host.Scene.Root.GetComponentsInChildren<Root>().Single();
+        table = root.masterTable!;
+        game = StartRun();
+        sender = new Engine.Host.Node("Sender").AddComponent<GameApp::Foundation.Node>();
+        sender.Node.SetParent(game.Node);
+        Send(game.gm!.GetTopScene().SceneId, "StartGame");
+        for (int i = 0; i < 200; i++)
+            Send(RootSceneId(), "IgnoreClaimWarning");
+        rootSceneId = RootSceneId();
+        kept = game.gm!.gameSeed.UserActions!.Count;
+        longRecord = Core.Util.SerializeJson(LongRun());
+        Settle(game);
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        frames.Dispose();
+        host.Dispose();
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>One action on a run of 200 recorded actions, until its answer is queued.</summary>
+    [Benchmark]
+    [InvocationCount(256)]
+    public void ActionToQueuedAnswer() => Send(rootSceneId, "IgnoreClaimWarning", play: false);
+
+    /// <summary>The same action until its run file is on disk (flushed to the device).</summary>
+    [Benchmark]
+    public void ActionToSavedFile()
+    {
+        Send(rootSceneId, "IgnoreClaimWarning", play: false);
+        game.LastSessionSave.Wait();
+        Trim();
+    }
+
+    [IterationCleanup(Target = nameof(ActionToQueuedAnswer))]
+    public void Trim()
+    {
+        game.DropQueued();
+        game.LastSessionSave.Wait();
+        game.gm!.gameSeed.UserActions!.RemoveRange(kept, game.gm.gameSeed.UserActions.Count - kept);
+    }
+
+    /// <summary>A run file of 2,000 actions read and replayed by a new game master.</summary>
+    [Benchmark]
+    public GameMessage ResumeRecord()
+    {
+        var record = Core.Util.ToObject<GameSeed>(JsonData.Parse(longRecord));
+        return new GameMaster().Init(table, record);
+    }
+
+    [IterationSetup(Target = nameof(ResumeOnScreen))]
+    public void WriteLongRecord()
+    {
+        foreach (var screen in host.Scene.Root.GetComponentsInChildren<GameScene>().ToArray())
+            if (screen != game)
+                screen.Node.Destroy();
+        host.Step();
+        File.WriteAllText(Path.Combine(dir, "SavesDir", "PlayingSession_HotFix.sav"), longRecord);
+    }
+
+    /// <summary>The root resuming that run file: a new game screen, the replay and every view of the chain rebuilt.</summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public int ResumeOnScreen()
+    {
+        var resumed = StartRun();
+        return resumed.OpenedViews.Count;
+    }
+
+    private GameScene StartRun()
+    {
+        root.Request(new Request { Type = RequestAction.ReqStartGame, Origin = root });
+        var started = root.Game!;
+        Settle(started);
+        return started;
+    }
+
+    private void Send(int sceneId, string action, bool play = true)
+    {
+        sender.NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = sender, ["SceneId"] = sceneId, ["Action"] = action });
+        if (play)
+            Settle(game);
+    }
+
+    private int RootSceneId() => game.gm!.GetSceneByType<GameMaster.RootScene>()!.SceneId;
+
+    private void Settle(GameScene screen)
+    {
+        host.Step();
+        while (screen.IsPlaying || screen.QueuedMessages > 0)
+            host.Step();
+    }
+
+    // Hero selection, the start, then root-scene, hero-selection and deck-viewer actions in turn.
+    private GameSeed LongRun()
+    {
+        var master = new GameMaster();
+        master.Init(table, new GameSeed { Seed = 20250601, UserInfo = new UserInfo(), UserActions = [], MasterTableName = table.TableName });
+        int heroes = master.GetTopScene().SceneId;
+        Act(master, heroes, "StartGame");
+        int run = master.GetSceneByType<GameMaster.RootScene>()!.SceneId;
+        for (int i = 0; master.gameSeed.UserActions!.Count < RecordedActions; i++)
+        {
+            switch (i % 4)
+            {
+                case 0:
+                    Act(master, run, "IgnoreClaimWarning");
+                    break;
+                case 1:
+                    Act(master, heroes, "SelectDifficulty", ("Difficulty", i % 3));
+                    break;
+                case 2:
+                    Act(master, run, "OpenDeck");
+                    break;
+                default:
+                    Act(master, master.GetTopScene().SceneId, "Close");
+                    break;
+            }
+        }
+        return master.gameSeed;
+    }
+
+    private static void Act(GameMaster master, int sceneId, string action, params (string Key, object? Value)[] args)
+    {
+        var map = new Dictionary<string, object?> { ["SceneId"] = sceneId, ["Action"] = action };
+        foreach (var (key, value) in args)
+            map[key] = value;
+        master.CustomSceneAction(map, true);
+    }
+}

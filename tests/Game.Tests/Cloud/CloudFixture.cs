@@ -1,0 +1,76 @@
+using System.Text;
+using Core;
+using Foundation;
+using Util;
+
+namespace Game.Tests.Cloud;
+
+/// <summary>A save directory and a folder of saved games of their own, with the desktop's game services over them.</summary>
+internal sealed class CloudFixture : IDisposable
+{
+    private readonly TempDir dir = new();
+
+    public CloudFixture()
+    {
+        Core.Util.InitJsonMapper();
+        FileUtil.SetSaveDir(dir.File("SavesDir"));
+        Directory.CreateDirectory(SaveDir);
+        SavedGames = new LocalSavedGames(dir.File("CloudSaves"));
+        Services = new DesktopGameServices(SavedGames);
+        GamePlatform.GameServices = Services;
+        BraskFile.Cloud = PlayGameCloud.Mirror;
+        PlayGameCloud.ClearCache();
+        PlayGameCloud.WaitTimeout = TimeSpan.FromSeconds(5);
+        Log.Written += Capture;
+    }
+
+    public LocalSavedGames SavedGames { get; }
+
+    public DesktopGameServices Services { get; }
+
+    public BraskFile Writer { get; } = new();
+
+    public string SaveDir => dir.File("SavesDir");
+
+    public string CloudDir => dir.File("CloudSaves");
+
+    public List<LogLine> Lines { get; } = [];
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Type == LogType.Error).Select(l => l.Text);
+
+    public NoPlatformAchievements Achievements => (NoPlatformAchievements)Services.Achievements;
+
+    public static string Profile(double playTime, params string[] achievements) =>
+        Core.Util.SerializeJson(new UserInfo { PlayTime = playTime, Achievements = [.. achievements] });
+
+    public string Local(string file = "UserInfo.sav") => File.Exists(Path.Combine(SaveDir, file)) ? File.ReadAllText(Path.Combine(SaveDir, file)) : "";
+
+    public void WriteLocal(string text, string file = "UserInfo.sav") => File.WriteAllText(Path.Combine(SaveDir, file), text);
+
+    /// <summary>The text of a saved game as committed, or null when nothing was.</summary>
+    public string? Blob(string name)
+    {
+        var path = Path.Combine(CloudDir, name + LocalSavedGames.BlobExtension);
+        return File.Exists(path) ? Encoding.Unicode.GetString(File.ReadAllBytes(path)) : null;
+    }
+
+    /// <summary>Commits a text as another device would have.</summary>
+    public Task Commit(string name, string text) => PlayGameCloud.Save(name, text);
+
+    public void Dispose()
+    {
+        Log.Written -= Capture;
+        BraskFile.Cloud = null;
+        GamePlatform.GameServices = new NoGameServices();
+        PlayGameCloud.ClearCache();
+        PlayGameCloud.WaitTimeout = TimeSpan.FromSeconds(10);
+        FileUtil.SetSaveDir(FileUtil.DefaultSaveDir);
+        dir.Dispose();
+    }
+
+    private void Capture(LogLine line)
+    {
+        lock (Lines)
+            Lines.Add(line);
+    }
+}

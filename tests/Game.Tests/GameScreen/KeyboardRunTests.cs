@@ -1,0 +1,50 @@
+using Core;
+using Raylib_cs;
+using View;
+
+namespace Game.Tests.GameScreen;
+
+public sealed class KeyboardRunTests
+{
+    // The devices are read at the end of a frame, so the views see the press in the frame after.
+    private static void Tap(RunFixture f, KeyboardKey key)
+    {
+        f.App.Input.Press(key);
+        f.App.Host.Step(2);
+        f.App.Input.Release(key);
+        f.Settle();
+    }
+
+    [Fact]
+    public void Enter_on_the_menu_starts_a_run_and_the_plain_views_send_the_picked_action()
+    {
+        using var f = new RunFixture();
+        Tap(f, KeyboardKey.Enter);
+        var heroes = Assert.Single(RunFiles.Views(f));
+        Assert.Equal("UserSelectScene", heroes.SceneType);
+        Assert.Contains("<color=#F0A040>> StartGame</color>", heroes.actionList!.Text);
+
+        Tap(f, KeyboardKey.Enter);
+        Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
+        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), RunFiles.Views(f).Select(v => v.SceneType));
+        Assert.True(File.Exists(f.RunFile));
+    }
+
+    [Fact]
+    public void Up_and_down_pick_another_action_and_only_the_deepest_view_listens()
+    {
+        using var f = new RunFixture();
+        f.StartRun();
+        var heroes = RunFiles.Views(f)[0];
+        int start = heroes.Actions.ToList().IndexOf("StartGame");
+        Tap(f, KeyboardKey.Down);
+        Assert.Contains($"> {heroes.Actions[(start + 1) % heroes.Actions.Count]}</color>", heroes.actionList!.Text);
+        Tap(f, KeyboardKey.Up);
+        Tap(f, KeyboardKey.Enter);
+        int recorded = f.Master.gameSeed.UserActions!.Count;
+
+        Tap(f, KeyboardKey.Down);
+        Assert.Contains("> StartGame</color>", heroes.actionList.Text);
+        Assert.Equal(recorded, f.Master.gameSeed.UserActions!.Count);
+    }
+}

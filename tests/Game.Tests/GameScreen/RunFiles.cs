@@ -1,0 +1,39 @@
+using Core;
+using View;
+
+namespace Game.Tests.GameScreen;
+
+/// <summary>Run records and save files written the way the game writes them, for the run-start tests.</summary>
+internal static class RunFiles
+{
+    public static string Text(object value) => Core.Util.SerializeJson(value);
+
+    public static void Write(string saves, string text, string file = "PlayingSession_HotFix.sav")
+    {
+        Directory.CreateDirectory(saves);
+        File.WriteAllText(Path.Combine(saves, file), text);
+    }
+
+    public static GameSeed Record(uint seed, params Dictionary<string, object?>[] actions) => new()
+    {
+        AppVersion = CoreInfo.AppVersion,
+        StartedAt = "2025-03-01T10:00:00",
+        MasterTableName = Root.CurrentMasterTableName,
+        Seed = seed,
+        UserInfo = new UserInfo(),
+        UserActions = [.. actions],
+    };
+
+    /// <summary>The plain scene views on the game screen, from the top of the chain down.</summary>
+    public static List<StandInSceneView> Views(RunFixture f) =>
+        f.Game.Node.GetComponentsInChildren<StandInSceneView>().ToList();
+
+    /// <summary>Ships a second master table, and a file outside the table folder that a bad name could reach.</summary>
+    public static void CopyOldTable(string content)
+    {
+        var folder = Path.Combine(content, "MasterTable");
+        var current = Path.Combine(folder, Root.CurrentMasterTableName + ".json");
+        File.Copy(current, Path.Combine(folder, "MasterTableOld.json"));
+        File.WriteAllText(Path.Combine(content, "passwd.json"), File.ReadAllText(current));
+    }
+}
