@@ -1,0 +1,139 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>Vanished cards come back into the deck at random depths; 0 brings them all.</summary>
+    public class UnvanishCards : EventAction
+    {
+        public int Amount;
+
+        public override GameMessage Execute(User user, Scene scene)
+        {
+            var msg = new GameMessage();
+            if (scene is not BattleScene battle)
+                return msg;
+            var back = new List<Card>();
+            msg.AddChild(battle.UnvanishCard(back, Amount));
+            foreach (var card in back)
+                msg.AddChild(battle.ToDeckRandomIndex(card));
+            return msg;
+        }
+
+        public override bool IsMeaningful(User user, Scene scene) =>
+            base.IsMeaningful(user, scene) && scene is BattleScene battle && battle.VanishedCards.Count > 0;
+    }
+
+    /// <summary>The target cards vanish for the rest of the battle.</summary>
+    public class VanishCards : EventAction
+    {
+        public string Anim = "Sealed";
+        public string Target = "Fields";
+
+        public override GameMessage Execute(User user, Scene scene)
+        {
+            var msg = new GameMessage();
+            if (scene is not BattleScene battle)
+                return msg;
+            foreach (var card in PresentTargets(battle, Target))
+                msg.AddChild(battle.VanishCard(card, Anim));
+            return msg;
+        }
+    }
+
+    /// <summary>Copies of the target cards join the deck as hallucinations that vanish instead of being used.</summary>
+    public class CopyCards : EventAction
+    {
+        public string Target = "Fields";
+
+        public override GameMessage Execute(User user, Scene scene)
+        {
+            var msg = new GameMessage { Type = (int)GMEvent.SkillActivate };
+            if (scene is not BattleScene battle)
+                return msg;
+            var copies = new List<Card>();
+            foreach (var card in PresentTargets(battle, Target))
+            {
+                var copy = MasterOf(scene).CloneCard(card);
+                var added = user.AddCard(scene, copy, false, true);
+                if (copy.GetRawStat("Hallucination") == 0)
+                    added.AddChild(copy.AddBuff(Hallucination()));
+                added["FromCard"] = card.Id;
+                added["TotalCount"] = 1;
+                added["Index"] = 0;
+                msg.AddChild(added);
+                copies.Add(copy);
+            }
+            foreach (var copy in copies)
+                msg.AddChild(battle.ToDeckRandomIndex(copy));
+            return msg;
+        }
+
+        private static Buff Hallucination() => new()
+        {
+            Life = 2000, LifeTrigger = CardEvent.ToUsed, Desc = "CARD_TAG_Hallucination",
+            Stat = new Dictionary<string, double> { ["Hallucination"] = 1 },
+        };
+    }
+
+    /// <summary>New cards join the run and the deck for this battle's use; a wild one gets a basic element.</summary>
+    public class AddBattleCards : EventAction
+    {
+        public List<string> CardIds = new();
+
+        public override GameMessage Execute(User user, Scene scene)
+        {
+            var msg = new GameMessage();
+            if (scene is not BattleScene battle)
+                return msg;
+            var artifact = user.ActiveArtifact;
+            var potion = user.ActivePotion;
+            var created = new List<Card>();
+            for (int i = 0; i < CardIds.Count; i++)
+            {
+                var card = MasterOf(scene).CreateCard(CardIds[i]);
+                if (card.Element == (int)EElement.Wild)
+                    card.Element = (int)(scene.random.GetUniform() * 3);
+                var added = user.AddCard(scene, card, true, false);
+                if (artifact != null)
+                    MarkSource(added, "FromArtifact", artifact.Id, i);
+                if (potion != null)
+                    MarkSource(added, "FromPotion", potion.Id, i);
+                msg.AddChild(added);
+                created.Add(card);
+            }
+            foreach (var card in created)
+                msg.AddChild(battle.ToDeckRandomIndex(card));
+            return msg;
+        }
+
+        private void MarkSource(GameMessage added, string key, object id, int index)
+        {
+            added[key] = id;
+            added["Index"] = index;
+            added["TotalCount"] = CardIds.Count;
+        }
+
+        public override List<object> GetValues() => [CardIds.Count];
+    }
+
+    /// <summary>A particle effect for the views, over the chosen cards when in a battle.</summary>
+    public class AddParticle : EventAction
+    {
+        public string? Target;
+        public string? TargetCard;
+        public float Delay;
+        public string? Particle;
+        public string Depth = "Front";
+
+        public override GameMessage Execute(User user, Scene scene)
+        {
+            var msg = new GameMessage
+            {
+                Type = (int)GMEvent.AddParticle, ["Delay"] = Delay, ["Particle"] = Particle, ["Target"] = Target, ["Depth"] = Depth,
+            };
+            if (!string.IsNullOrEmpty(TargetCard) && scene is BattleScene battle)
+                msg["TargetCards"] = PresentTargets(battle, TargetCard).Select(c => c.Id).ToArray();
+            return msg;
+        }
+    }
+}
