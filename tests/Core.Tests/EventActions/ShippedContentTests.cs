@@ -9,16 +9,13 @@ public class ShippedContentTests
     private static readonly MasterTable Table;
 
     /// <summary>
-    /// Actions the shipped table can't name yet, because what they act on lives elsewhere: the battle's actions,
-    /// the bookkeeping the inn, camp and summoning altar build in code, places opened under a second name or
-    /// closed from inside, scripted pages, and the map's own node changes.
+    /// Actions the shipped table can't name yet, because what they act on lives elsewhere: ending a battle from
+    /// outside, the bookkeeping the inn, camp and summoning altar build in code, places opened under a second
+    /// name or closed from inside, scripted pages, and the map's own node changes.
     /// </summary>
     private static readonly HashSet<string> NamedElsewhere =
     [
-        "CardToUsed", "CardToDeck", "DeckToUsed", "AddExtraHand", "SneakPeek", "Shuffle", "PassTurn", "GiveFieldHand",
-        "UnvanishCards", "VanishCards", "CopyCards", "AddBattleCards", "AddParticle", "CardBuff", "ChangeCardElement",
-        "ChangeElement", "CopyElement", "AllLeaderAllLeader", "PoisonAll", "StunAll", "AddMonsterBuff", "BonusAttack",
-        "RemoveAllMonsters", "SetAllMonsterAction", "BuffAllMonsters", "AddShield", "SkipBattle",
+        "SkipBattle",
         "InnOptionUsed", "CampActionUsed", "GiveRerollChance",
         "AddScene", "CloseScene",
         "CutSceneProgress", "AddMapNode", "ChangeCurrentMapNode", "ChangeRandomMapNode",
