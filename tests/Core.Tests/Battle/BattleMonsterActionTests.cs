@@ -163,4 +163,12 @@ public class BattleMonsterActionTests
         Assert.Equal(before + shield, run.User.Shield);
         Assert.Equal(GMEvent.UserShieldAdded, (GMEvent)msg.GetChildren()[0].Type);
     }
+
+    [Fact]
+    public void Descriptions_take_the_amounts_with_the_float_ratio_kept()
+    {
+        Assert.Equal([4], Read("{\"Type\": \"PoisonAll\", \"Value\": 4}").GetValues());
+        Assert.Equal([7, 0.5f], Read("{\"Type\": \"BonusAttack\", \"Value\": 7, \"Ratio\": 0.5}").GetValues());
+        Assert.Equal([3, 0.25f], Read("{\"Type\": \"AddShield\", \"Value\": 3, \"Ratio\": 0.25, \"Cndts\": [{\"Type\": \"UserHPChecker\", \"Ratio\": 0.5}]}").GetValues());
+    }
 }
