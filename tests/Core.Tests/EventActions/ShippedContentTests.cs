@@ -11,14 +11,14 @@ public class ShippedContentTests
     /// <summary>
     /// Actions the shipped table can't name yet, because what they act on lives elsewhere: ending a battle from
     /// outside, the bookkeeping the inn, camp and summoning altar build in code, places opened under a second
-    /// name or closed from inside, scripted pages, and the map's own node changes.
+    /// name, and the map's own node changes.
     /// </summary>
     private static readonly HashSet<string> NamedElsewhere =
     [
         "SkipBattle",
         "InnOptionUsed", "CampActionUsed", "GiveRerollChance",
-        "AddScene", "CloseScene",
-        "CutSceneProgress", "AddMapNode", "ChangeCurrentMapNode", "ChangeRandomMapNode",
+        "AddScene",
+        "AddMapNode", "ChangeCurrentMapNode", "ChangeRandomMapNode",
     ];
 
     private static readonly HashSet<string> ActionClasses = typeof(GameMaster.EventAction).Assembly.GetTypes()
