@@ -23,6 +23,14 @@ internal sealed class ViewFixture : IDisposable
 
     public EngineNode SceneRoot => Host.Scene.Root;
 
+    /// <summary>A new recorder view that writes into the given log.</summary>
+    public T AddLogged<T>(string name, List<string> log, EngineNode? parent = null) where T : Recorder, new()
+    {
+        var view = Add<T>(name, parent);
+        view.Log = log;
+        return view;
+    }
+
     /// <summary>A new object under <paramref name="parent"/> (the scene root by default) carrying a view of type T.</summary>
     public T Add<T>(string name, EngineNode? parent = null) where T : Foundation.Node, new()
     {

@@ -51,21 +51,6 @@ public class KillMidWriteTests
         Assert.Single(new SaveStore(dir.Path).GetFiles(""));
     }
 
-    private static Process StartChurn(string root)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
-            dotnet = "dotnet";
-        var info = new ProcessStartInfo(dotnet)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(typeof(KillMidWriteTests).Assembly.Location);
-        info.ArgumentList.Add("churn");
-        info.ArgumentList.Add(root);
-        info.ArgumentList.Add(Size.ToString());
-        return Process.Start(info) ?? throw new InvalidOperationException("could not start the churn child");
-    }
+    private static Process StartChurn(string root) =>
+        TestProcess.StartSelf(typeof(KillMidWriteTests).Assembly, null, "churn", root, Size.ToString());
 }

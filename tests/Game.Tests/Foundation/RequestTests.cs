@@ -10,12 +10,7 @@ public sealed class RequestTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private T Add<T>(string name, EngineNode? parent = null) where T : Recorder, new()
-    {
-        var view = f.Add<T>(name, parent);
-        view.Log = log;
-        return view;
-    }
+    private T Add<T>(string name, EngineNode? parent = null) where T : Recorder, new() => f.AddLogged<T>(name, log, parent);
 
     [Fact]
     public void ARequestClimbsToTheFirstNodeThatHandlesIt()

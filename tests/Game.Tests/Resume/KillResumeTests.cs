@@ -85,24 +85,9 @@ public sealed class KillResumeTests
         return MasterTable.Load(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", name + ".json")), name);
     }
 
-    private static Process Start(string data)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
-            dotnet = "dotnet";
-        var info = new ProcessStartInfo(dotnet)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        info.ArgumentList.Add(typeof(KillResumeTests).Assembly.Location);
-        info.ArgumentList.Add("run");
-        info.ArgumentList.Add(data);
-        info.ArgumentList.Add(Blocks.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
-    }
+    private static Process Start(string data) =>
+        TestProcess.StartSelf(typeof(KillResumeTests).Assembly, AppContext.BaseDirectory,
+            "run", data, Blocks.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     private static async Task<string> ReadLine(Process child, string why) =>
         await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60))
