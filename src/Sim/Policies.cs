@@ -35,6 +35,7 @@ public static partial class Policies
         GameMaster.MyCards s => [Act(s, "Close")],
         Core.Tool.MonsterCheatScene s => MonsterPicker(s, rng),
         GameMaster.CutScene s => CutScene(s),
+        GameMaster.ChestScene s => Chest(s, rng),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };
