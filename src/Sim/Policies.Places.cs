@@ -32,7 +32,6 @@ public static partial class Policies
             var use = Act(s, "UseCampSkill");
             use["Index"] = i;
             actions.Add(use);
-            actions.Add(use);
         }
         foreach (var id in s.RestingCards)
         {
