@@ -36,6 +36,8 @@ public static partial class Policies
         Core.Tool.MonsterCheatScene s => MonsterPicker(s, rng),
         GameMaster.CutScene s => CutScene(s),
         GameMaster.InnScene s => Inn(s),
+        GameMaster.ChestScene s => Chest(s, rng),
+        GameMaster.CampScene s => Camp(gm, s),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };

@@ -21,8 +21,9 @@ public partial class GameMaster
     {
         public int Index;
 
-        public override GameMessage Execute(User user, Scene scene) =>
-            new() { Type = (int)GMEvent.SceneNotMatchedButOkay };
+        public override GameMessage Execute(User user, Scene scene) => scene is CampScene camp
+            ? camp.OnCampActionUsed(Index)
+            : new() { Type = (int)GMEvent.SceneNotMatchedButOkay };
     }
 
     /// <summary>Offers the summoning altar's reroll. Only an altar can; in any other scene nothing happens.</summary>

@@ -1,0 +1,100 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>
+    /// The camp: a limited number of camp skills, healing the injury, or paying for a rune removal.
+    /// Closes itself once its actions are used up or the injury is healed.
+    /// </summary>
+    public partial class CampScene : Scene
+    {
+        public List<string> RestingCards = new();
+        public List<CampSkill> CampSkills = new();
+        public int _actionsLeft;
+        public List<int> UsedSkillIndex = new();
+        public int UnEquipPrice = 50;
+
+        public override void Init(GameMaster master, Scene? parent, uint seed)
+        {
+            base.Init(master, parent, seed);
+            var u = RunUser();
+            _actionsLeft = (int)(u.GetAbilityStat(User.UserAbilityType.ExtraCampAction) + 1);
+            CampSkills = u.CampSkills.Select(s => Util.DeepCopy(s)).ToList();
+        }
+
+        public override GameMessage GetSceneInfo()
+        {
+            var msg = base.GetSceneInfo();
+            msg["Background"] = GetContext<string>("Background");
+            msg["RestingCards"] = RestingUserCards();
+            msg["CampSkills"] = CampSkills.Select(s => Util.DeepCopy(s)).ToList();
+            msg["UsedSkillIndex"] = UsedSkillIndex.ToList();
+            msg["UnEquipPrice"] = UnEquipPrice;
+            return msg;
+        }
+
+        [SceneAction]
+        public GameMessage UseCampSkill(Dictionary<string, object?> map)
+        {
+            int index = ActionArgs.GetInt(map, "Index");
+            if (Child != null || UsedSkillIndex.Contains(index))
+                return new GameMessage();
+            var answer = CampSkills[index].Use(this, index);
+            var counted = new CampActionUsed { Index = index };
+            if (Child != null)
+                Child.Chain = counted;
+            else
+                answer.AddChild(counted.Do(RunUser(), this));
+            return answer;
+        }
+
+        /// <summary>Counts the camp skill at the index as used; the last action ends the camp.</summary>
+        public GameMessage OnCampActionUsed(int index)
+        {
+            UsedSkillIndex.Add(index);
+            _actionsLeft--;
+            var msg = new GameMessage
+            {
+                Type = (int)GMEvent.CampActionUsed,
+                ["Count"] = _actionsLeft,
+                ["Index"] = index,
+                ["CSType"] = CampSkills[index].CSType,
+            };
+            if (_actionsLeft <= 0)
+                msg.AddChild(Close());
+            return msg;
+        }
+
+        [SceneAction]
+        public GameMessage RecoverInjury()
+        {
+            var msg = RunUser().RecoverMaxHP(1.0);
+            msg.AddChild(Close());
+            return msg;
+        }
+
+        [SceneAction]
+        public GameMessage PressUnEquip()
+        {
+            if (RunUser().Gold < UnEquipPrice)
+                throw new RuleRefusal("NOT_ENOUGH_GOLD");
+            var removal = new UnEquipScene { Price = UnEquipPrice };
+            removal.Init(Master!, this, random.GetUint());
+            var answer = new GameMessage();
+            answer.AddChild(PushChild(removal));
+            answer.AddChild(removal.GetSceneInfo());
+            answer.AddChild(removal.Enter());
+            return answer;
+        }
+
+        [SceneAction]
+        public GameMessage ReqClose()
+        {
+            if (_actionsLeft <= 0 || Master!.IgnoreUnclaimWarning)
+                return Close();
+            return new GameMessage { Type = (int)GMEvent.UnClaimedItemWarning };
+        }
+
+        private User RunUser() => user ?? throw new InvalidOperationException("The camp has no user");
+    }
+}

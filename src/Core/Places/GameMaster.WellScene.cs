@@ -1,0 +1,15 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>A well on the map: only its opening message; "Close" leaves it.</summary>
+    public class WellScene : Scene
+    {
+        public override GameMessage GetSceneInfo()
+        {
+            var msg = base.GetSceneInfo();
+            msg["Background"] = GetContext<string>("Background");
+            return msg;
+        }
+    }
+}
