@@ -14,5 +14,20 @@ public partial class GameMaster
         /// <summary>The event action run when the option is used.</summary>
         [IntendTo(typeof(EventAction))]
         public JsonData? Effect;
+
+        /// <summary>Values for the description: those of the effect and of each chained action, then the price and the uses left.</summary>
+        public List<object> GetTextValue()
+        {
+            var values = new List<object>();
+            for (var json = Effect; json is { IsNull: false }; )
+            {
+                var action = Util.ToObject<EventAction>(json);
+                values.AddRange(action.GetValues());
+                json = action.Chain;
+            }
+            values.Add(Price);
+            values.Add(Cnt);
+            return values;
+        }
     }
 }

@@ -139,6 +139,16 @@ public class InnSceneTests
     }
 
     [Fact]
+    public void TextValuesFollowTheEffectChainThenPriceAndCount()
+    {
+        Util.InitJsonMapper();
+        var option = UserRun.Read<GameMaster.InnOption>(
+            """{"Cnt": 2, "Price": 30, "Effect": {"Type": "IncreaseGold", "Fixed": 4, "Chain": {"Type": "AddFood", "Amount": 3}}}""");
+        Assert.Equal([4, 0.0, 3, 30, 2], option.GetTextValue());
+        Assert.Equal([0, -1], new GameMaster.InnOption().GetTextValue());
+    }
+
+    [Fact]
     public void InnOptionUsedNeedsAnInn()
     {
         var (_, scene, user) = UserRun.Run();
