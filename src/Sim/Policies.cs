@@ -5,13 +5,10 @@ namespace Sim;
 /// <summary>The legal actions the simulator may send in each kind of scene.</summary>
 public static partial class Policies
 {
-    private static readonly HashSet<string> RefusalCodes =
-        ["NOT_ENOUGH_GOLD", "NOT_ENOUGH_FOOD", "NO_POTION_SLOT", "RUNE_INVEN_FULL", "NOT_ENOUGH_MP", "NOT_ENOUGH_KEY", "NOT_ENOUGH_STAR"];
-
     /// <summary>Rule errors a legal-looking action may meet: refusal codes and the scenes' own refusal texts.</summary>
     private static readonly HashSet<string> RuleRefusals = ["Wrong Difficulty"];
 
-    public static bool IsRefusal(Exception e) => e is RuleRefusal || RefusalCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
+    public static bool IsRefusal(Exception e) => e is RuleRefusal || GameMaster.ReplaySkippedCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
 
     public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action) =>
         new() { ["SceneId"] = scene.SceneId, ["Action"] = action };

@@ -50,29 +50,9 @@ public partial class GameMaster
             var msg = new GameMessage { Type = (int)GMEvent.SkillActivate };
             if (scene is not BattleScene battle)
                 return msg;
-            var copies = new List<Card>();
-            foreach (var card in PresentTargets(battle, Target))
-            {
-                var copy = MasterOf(scene).CloneCard(card);
-                var added = user.AddCard(scene, copy, false, true);
-                if (copy.GetRawStat("Hallucination") == 0)
-                    added.AddChild(copy.AddBuff(Hallucination()));
-                added["FromCard"] = card.Id;
-                added["TotalCount"] = 1;
-                added["Index"] = 0;
-                msg.AddChild(added);
-                copies.Add(copy);
-            }
-            foreach (var copy in copies)
-                msg.AddChild(battle.ToDeckRandomIndex(copy));
+            battle.AddIllusionCopies(msg, MasterOf(scene), user, scene, PresentTargets(battle, Target), false, true);
             return msg;
         }
-
-        private static Buff Hallucination() => new()
-        {
-            Life = 2000, LifeTrigger = CardEvent.ToUsed, Desc = "CARD_TAG_Hallucination",
-            Stat = new Dictionary<string, double> { ["Hallucination"] = 1 },
-        };
     }
 
     /// <summary>New cards join the run and the deck for this battle's use; a wild one gets a basic element.</summary>

@@ -9,33 +9,13 @@ public partial class GameMaster
         /// <summary>Each target's copy joins the user's cards as a hallucination, then goes into the deck; a detached battle copy makes none.</summary>
         public class Skill_CopyCards : SkillExtension
         {
-            private const string Hallucination = "Hallucination";
-
             public override GameMessage Activate(Card card, BattleScene scene)
             {
                 var msg = Activated();
                 if (RunMasterOf(scene) is not { } master)
                     return msg;
                 var user = UserOf(scene);
-                var copies = new List<Card>();
-                foreach (var target in FieldTargets(scene, card, Target))
-                {
-                    var copy = master.CloneCard(target);
-                    var added = user.AddCard(scene, copy, true, false);
-                    if (copy.GetRawStat(Hallucination) == 0)
-                    {
-                        var buff = StatBuff(Hallucination, 1, 2000, CardEvent.ToUsed);
-                        buff.Desc = "CARD_TAG_Hallucination";
-                        added.AddChild(copy.AddBuff(buff));
-                    }
-                    added["FromCard"] = target.Id;
-                    added["TotalCount"] = 1;
-                    added["Index"] = 0;
-                    msg.AddChild(added);
-                    copies.Add(copy);
-                }
-                foreach (var copy in copies)
-                    msg.AddChild(scene.ToDeckRandomIndex(copy));
+                scene.AddIllusionCopies(msg, master, user, scene, FieldTargets(scene, card, Target), true, false);
                 return msg;
             }
         }
