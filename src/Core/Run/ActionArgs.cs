@@ -26,15 +26,34 @@ public static class ActionArgs
         _ => throw new ArgumentException($"Argument \"{key}\" is not a number"),
     };
 
-    /// <summary>Integers of every width, and doubles holding a whole number within range.</summary>
-    public static int ToInt(object? value, string key) => value switch
+    /// <summary>Integers of every width, doubles holding a whole number within range, and decimal texts.</summary>
+    public static bool TryToInt(object? value, out int result)
     {
-        int i => i,
-        long l when l >= int.MinValue && l <= int.MaxValue => (int)l,
-        uint u when u <= int.MaxValue => (int)u,
-        short s => s,
-        double d when d == Math.Floor(d) && d >= int.MinValue && d <= int.MaxValue => (int)d,
-        string s when int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var p) => p,
-        _ => throw new ArgumentException($"Argument \"{key}\" is not an integer"),
-    };
+        switch (value)
+        {
+            case int i:
+                result = i;
+                return true;
+            case long l when l >= int.MinValue && l <= int.MaxValue:
+                result = (int)l;
+                return true;
+            case uint u when u <= int.MaxValue:
+                result = (int)u;
+                return true;
+            case short sh:
+                result = sh;
+                return true;
+            case double d when d == Math.Floor(d) && d >= int.MinValue && d <= int.MaxValue:
+                result = (int)d;
+                return true;
+            case string s:
+                return int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out result);
+            default:
+                result = 0;
+                return false;
+        }
+    }
+
+    public static int ToInt(object? value, string key) =>
+        TryToInt(value, out var result) ? result : throw new ArgumentException($"Argument \"{key}\" is not an integer");
 }

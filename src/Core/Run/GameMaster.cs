@@ -71,27 +71,13 @@ public partial class GameMaster
     public GameMessage? CustomSceneAction(Dictionary<string, object?> map, bool record)
     {
         ArgumentNullException.ThrowIfNull(map);
-        if (map.TryGetValue("SceneId", out var rawId) && rawId != null
-            && TryInt(rawId, out var id) && closedSceneIds.Contains(id))
+        if (map.TryGetValue("SceneId", out var rawId)
+            && ActionArgs.TryToInt(rawId, out var id) && closedSceneIds.Contains(id))
             return new GameMessage();
         if (record)
             (gameSeed.UserActions ??= new()).Add(map);
         var first = scene ?? throw new InvalidOperationException("The run has not started");
         return first.Action(map);
-    }
-
-    private static bool TryInt(object value, out int id)
-    {
-        try
-        {
-            id = ActionArgs.ToInt(value, "SceneId");
-            return true;
-        }
-        catch (ArgumentException)
-        {
-            id = 0;
-            return false;
-        }
     }
 
     /// <summary>True when a failed action's error is one of the refusal codes a replay passes over.</summary>
