@@ -7,11 +7,13 @@ public static partial class Policies
     private static List<Dictionary<string, object?>> HeroSelection(GameMaster gm, GameMaster.UserSelectScene s, SimpleRNG rng)
     {
         var table = gm.MasterTable;
-        var heroes = (table.MasterUsers ?? []).Count(u => u.Enabled);
+        var offered = (table.MasterUsers ?? []).Where(u => u.Enabled).ToList();
+        var locked = s.LockedUsers();
+        var playable = Enumerable.Range(0, offered.Count).Where(i => !locked.Contains(offered[i].Id!)).ToList();
         var starters = (table.MasterArtifacts ?? []).Where(a => a.Enabled && a.Tier == -1).Select(a => a.Id).ToList();
         var actions = new List<Dictionary<string, object?>>();
         var select = Act(s, "SelectUser");
-        select["Index"] = rng.GetUniform(Math.Max(1, heroes));
+        select["Index"] = playable.Count == 0 ? 0 : playable[rng.GetUniform(playable.Count)];
         actions.Add(select);
         if (starters.Count > 0)
         {

@@ -64,10 +64,12 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage QuitGame() => new() { Type = (int)GMEvent.QuitGame };
 
-        /// <summary>Builds the run's user and opens the run's root below this scene.</summary>
+        /// <summary>Builds the run's user and opens the run's root below this scene; a locked hero is refused.</summary>
         [SceneAction]
         public GameMessage StartGame()
         {
+            if (IsSelectedLocked())
+                throw new InvalidOperationException(LockedHero);
             Expired = true;
             Master!.Difficulty = selectedDifficulties[Selected];
             CreateUser();

@@ -10,6 +10,7 @@ public partial class GameMaster
             var table = Master!.MasterTable;
             var profile = Profile;
             msg["MasterUsers"] = OfferedUsers();
+            msg["LockedUsers"] = LockedUsers();
             msg["Artifacts"] = (table.MasterArtifacts ?? []).Where(a => a.Enabled && a.Tier == -1).ToList();
             profile.NewAchievementWork(table);
             msg["CollectionInfo"] = profile.CollectionInfo;
