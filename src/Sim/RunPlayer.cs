@@ -6,6 +6,9 @@ namespace Sim;
 public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, SkillTally? skills = null, IChooser? chooser = null, UserInfo? profile = null)
 {
     private readonly IChooser _chooser = chooser ?? new RandomChooser();
+
+    /// <summary>The run's record as saved text once <see cref="Play"/> has finished the run.</summary>
+    public string? FinalRecord { get; private set; }
     private readonly SimpleRNG _choices = new(seed ^ 0x9E3779B9u);
 
     public RunResult Play()
@@ -35,6 +38,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         if (saves.Record != null)
             CheckReplay(saves.Record, saves.State!, result, "saved run");
         CheckWholeRun(gm, startProfile, result);
+        FinalRecord = Util.SerializeJson(gm.gameSeed);
         return result;
     }
 
