@@ -78,6 +78,18 @@ public class NewArtifactAdderTests
     }
 
     [Fact]
+    public void LeavingEarlyKeepsWhatWasTaken()
+    {
+        var (gm, offer, user) = Open<GameMaster.NewArtifactAdder>(Table());
+        Press(gm, offer, 2);
+        RunStart.Do(gm, offer, "Close");
+        Assert.True(Closed(gm, offer));
+        Assert.Equal([offer.Candidates[2]], user.ArtifactIds);
+        Assert.Empty(Kinds(Press(gm, offer, 0)));
+        Assert.Single(user.Artifacts);
+    }
+
+    [Fact]
     public void OwnedArtifactsAreNeverOffered()
     {
         var owned = new[] { "A0", "B0", "A1" };
