@@ -50,6 +50,7 @@ public class NewArtifactAdderTests
 
         var restored = RunStart.Replay(gm, table);
         Assert.Equal(gm.StateJson(), restored.StateJson());
+        Assert.Equal(2, restored.ReplayFailures.Count);
         var again = Assert.IsType<GameMaster.NewArtifactAdder>(restored.GetTopScene());
         Assert.Equal(offer.Candidates, again.Candidates);
         Assert.Equal(offer.SoldIndexes, again.SoldIndexes);
