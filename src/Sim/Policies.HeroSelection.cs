@@ -7,7 +7,7 @@ public static partial class Policies
     private static List<Dictionary<string, object?>> HeroSelection(GameMaster gm, GameMaster.UserSelectScene s, SimpleRNG rng)
     {
         var table = gm.MasterTable;
-        var offered = (table.MasterUsers ?? []).Where(u => u.Enabled).ToList();
+        var offered = s.OfferedUsers();
         var locked = s.LockedUsers();
         var playable = Enumerable.Range(0, offered.Count).Where(i => !locked.Contains(offered[i].Id!)).ToList();
         var starters = (table.MasterArtifacts ?? []).Where(a => a.Enabled && a.Tier == -1).Select(a => a.Id).ToList();

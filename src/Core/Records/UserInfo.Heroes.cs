@@ -2,28 +2,26 @@ namespace Core;
 
 public partial class UserInfo
 {
-    /// <summary>
-    /// A hero is locked while the table has enabled achievements that unlock it and the profile has completed
-    /// none of them; a hero no achievement names is never locked.
-    /// </summary>
-    public bool IsUserLocked(MasterTable table, string? userId)
+    /// <summary>A disabled hero that an enabled achievement of the table unlocks; such a hero is offered, locked or not.</summary>
+    public static bool IsUnlockable(MasterTable table, MasterUser hero)
     {
         ArgumentNullException.ThrowIfNull(table);
-        if (string.IsNullOrEmpty(userId))
-            return false;
-        bool named = false;
-        foreach (var a in table.MasterAchievements ?? [])
-        {
-            if (!a.Enabled || a.UnlockUser != userId)
-                continue;
-            if (a.Id != null && Achievements.Contains(a.Id))
-                return false;
-            named = true;
-        }
-        return named;
+        ArgumentNullException.ThrowIfNull(hero);
+        return !hero.Enabled && !string.IsNullOrEmpty(hero.Id)
+            && (table.MasterAchievements ?? []).Any(a => a.Enabled && a.UnlockUser == hero.Id);
     }
 
-    /// <summary>The ids of the locked heroes among the given ones, in their order.</summary>
-    public List<string> LockedUsers(MasterTable table, IEnumerable<MasterUser> users) =>
-        users.Where(u => IsUserLocked(table, u.Id)).Select(u => u.Id!).ToList();
+    /// <summary>
+    /// An enabled hero is never locked; a disabled one is locked until the profile has completed an enabled
+    /// achievement that unlocks it.
+    /// </summary>
+    public bool IsUserLocked(MasterTable table, MasterUser hero)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        ArgumentNullException.ThrowIfNull(hero);
+        if (hero.Enabled)
+            return false;
+        return !(table.MasterAchievements ?? []).Any(a =>
+            a.Enabled && a.UnlockUser == hero.Id && a.Id != null && Achievements.Contains(a.Id));
+    }
 }

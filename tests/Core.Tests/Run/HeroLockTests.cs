@@ -2,7 +2,7 @@ using Core;
 
 namespace Core.Tests.Run;
 
-/// <summary>Heroes that an achievement unlocks stay locked for a profile until one such achievement is done.</summary>
+/// <summary>A disabled hero that an achievement unlocks is offered, and stays locked until the profile has done one.</summary>
 public class HeroLockTests
 {
     private static MasterTable Table()
@@ -10,25 +10,38 @@ public class HeroLockTests
         var table = RunFixture.Table();
         table.MasterAchievements!.AddRange(
         [
+            new MasterAchievement { Id = "HiddenA", Enabled = true, UnlockUser = "Hidden" },
+            new MasterAchievement { Id = "HiddenB", Enabled = true, UnlockUser = "Hidden" },
+            new MasterAchievement { Id = "HiddenOff", Enabled = false, UnlockUser = "Hidden" },
             new MasterAchievement { Id = "SageA", Enabled = true, UnlockUser = "Sage" },
-            new MasterAchievement { Id = "SageB", Enabled = true, UnlockUser = "Sage" },
-            new MasterAchievement { Id = "WarriorOff", Enabled = false, UnlockUser = "Warrior" },
         ]);
         return table;
     }
 
     [Theory]
-    [InlineData("Sage", new string[0], true)]
-    [InlineData("Sage", new[] { "SageB" }, false)]
-    [InlineData("Sage", new[] { "WarriorOff", "Rich" }, true)]
+    [InlineData("Hidden", new string[0], true)]
+    [InlineData("Hidden", new[] { "HiddenB" }, false)]
+    [InlineData("Hidden", new[] { "HiddenOff", "Rich", "SageA" }, true)]
+    [InlineData("Sage", new string[0], false)]
     [InlineData("Warrior", new string[0], false)]
-    [InlineData("Hidden", new string[0], false)]
-    [InlineData("", new string[0], false)]
-    public void A_hero_is_locked_until_an_achievement_that_unlocks_it_is_done(string hero, string[] done, bool locked)
+    public void A_disabled_hero_is_locked_until_an_enabled_achievement_that_unlocks_it_is_done(string hero, string[] done, bool locked)
     {
+        var table = Table();
         var profile = new UserInfo { Achievements = done.ToList() };
 
-        Assert.Equal(locked, profile.IsUserLocked(Table(), hero));
+        Assert.Equal(locked, profile.IsUserLocked(table, table.MasterUsers!.Single(u => u.Id == hero)));
+    }
+
+    [Fact]
+    public void Unlockable_heroes_are_offered_in_table_order_and_the_others_stay_hidden()
+    {
+        var unlockable = new GameMaster();
+        unlockable.Init(Table(), RunFixture.Record(3));
+        var plain = new GameMaster();
+        plain.Init(RunFixture.Table(), RunFixture.Record(3));
+
+        Assert.Equal(["Warrior", "Hidden", "Sage"], ((GameMaster.UserSelectScene)unlockable.GetTopScene()).OfferedUsers().Select(u => u.Id));
+        Assert.Equal(["Warrior", "Sage"], ((GameMaster.UserSelectScene)plain.GetTopScene()).OfferedUsers().Select(u => u.Id));
     }
 
     [Fact]
@@ -37,7 +50,7 @@ public class HeroLockTests
         var gm = new GameMaster();
         gm.Init(Table(), RunFixture.Record(3));
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
-        Assert.Equal(new[] { "Sage" }, select.GetSceneInfo()["LockedUsers"]);
+        Assert.Equal(new[] { "Hidden" }, select.GetSceneInfo()["LockedUsers"]);
 
         gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", ("Index", 1)), true);
         var e = Assert.Throws<SceneActionException>(() => gm.CustomSceneAction(RunFixture.Act(select, "StartGame"), true));
@@ -49,16 +62,17 @@ public class HeroLockTests
     }
 
     [Fact]
-    public void A_profile_that_completed_the_unlocking_achievement_starts_the_hero()
+    public void A_profile_that_completed_the_unlocking_achievement_plays_the_hero_with_its_own_squad()
     {
         var gm = new GameMaster();
-        gm.Init(Table(), RunFixture.Record(3, new UserInfo { Achievements = ["SageA"] }));
+        gm.Init(Table(), RunFixture.Record(3, new UserInfo { Achievements = ["HiddenA"] }));
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
         Assert.Empty((List<string>)select.GetSceneInfo()["LockedUsers"]!);
 
         gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", ("Index", 1)), true);
         gm.CustomSceneAction(RunFixture.Act(select, "StartGame"), true);
 
-        Assert.Equal("Sage", select.runUser!.UserMasterId);
+        Assert.Equal("Hidden", select.runUser!.UserMasterId);
+        Assert.Equal(["Knight"], select.runUser.Cards.Select(c => (string)c["MasterId"]!));
     }
 }

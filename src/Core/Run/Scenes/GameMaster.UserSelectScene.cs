@@ -36,9 +36,6 @@ public partial class GameMaster
 
         private UserInfo Profile => (Master ?? throw new InvalidOperationException("Scene has no game master")).gameSeed.UserInfo ??= new UserInfo();
 
-        /// <summary>The heroes on offer; setups and the hero created are both resolved in this list.</summary>
-        private List<MasterUser> OfferedUsers() => (Master!.MasterTable.MasterUsers ?? []).Where(u => u.Enabled).ToList();
-
         public override T? GetContext<T>(string key) where T : default =>
             key == "User" ? ContextValue<T>(runUser, key) : base.GetContext<T>(key);
 
