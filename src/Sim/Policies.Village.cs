@@ -1,0 +1,50 @@
+using Core;
+
+namespace Sim;
+
+public static partial class Policies
+{
+    /// <summary>
+    /// Every pub service: each offered card and potion (also sold ones, to meet the refusals), the point
+    /// potions, food, a reroll, the dismissal, going over to the store or leaving the village.
+    /// </summary>
+    private static List<Dictionary<string, object?>> Pub(GameMaster.PubScene s)
+    {
+        var actions = new List<Dictionary<string, object?>>
+        {
+            Act(s, "PressHPPotion"), Act(s, "PressMPPotion"), Act(s, "PressFood"), Act(s, "ReRoll"),
+            Act(s, "PressDismiss"), Act(s, "Cancel"), Act(s, "Cancel"), Act(s, "Close"),
+        };
+        foreach (var card in s.newCards)
+        {
+            var buy = Act(s, "PressCard");
+            buy[GameMessage.CardId] = card.Id;
+            actions.Add(buy);
+        }
+        for (int i = 0; i < s.newPotions.Count; i++)
+        {
+            var buy = Act(s, "PressPotion");
+            buy["Index"] = i;
+            actions.Add(buy);
+        }
+        return actions;
+    }
+
+    /// <summary>The pub's dismissal: pick a deck card, confirm it, then close (paying) or cancel.</summary>
+    private static List<Dictionary<string, object?>> CardSelect(GameMaster.CardSelectScene s, SimpleRNG rng)
+    {
+        if (s.Confirmed)
+            return [Act(s, "Close")];
+        var actions = new List<Dictionary<string, object?>> { Act(s, "Cancel") };
+        var cards = s.user?.Cards ?? [];
+        if (s.Selected.Length > 0)
+            actions.Add(Act(s, "Confirm"));
+        else if (cards.Count > 0)
+        {
+            var press = Act(s, "PressCard");
+            press[GameMessage.CardId] = cards[rng.GetUniform(cards.Count)].Id;
+            actions.Add(press);
+        }
+        return actions;
+    }
+}
