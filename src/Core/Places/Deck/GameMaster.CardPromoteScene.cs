@@ -44,13 +44,14 @@ public partial class GameMaster
             var id = DeckCards.CardIdArg(map);
             if (Selected.Length > 0 || !Selectables.Contains(id))
                 return new GameMessage();
-            Selected = id;
             var runUser = DeckCards.RunUser(this);
+            var preview = Preview(DeckCards.Find(runUser, id), runUser);
+            Selected = id;
             return new GameMessage
             {
                 Type = (int)GMEvent.CardPromoteSceneCardSelected,
                 [GameMessage.CardId] = id,
-                ["PreviewCardInfo"] = Preview(DeckCards.Find(runUser, id), runUser),
+                ["PreviewCardInfo"] = preview,
             };
         }
 
