@@ -13,10 +13,4 @@ public partial class GameMaster
     {
         public int Price = 100;
     }
-
-    /// <summary>Stand-in for the battle reward: only the option records its opening action counts.</summary>
-    public class BattleRewardScene : Scene
-    {
-        public List<JsonData> Options = new();
-    }
 }
