@@ -46,7 +46,14 @@ internal static class VillageFixture
         var table = RunStart.Table(RunStart.Map("A", 0), RunStart.Map("B", 1));
         table.MasterCards = Cards();
         table.MasterPotions!.AddRange([Potion("P0", 0, 20), Potion("P1", 0, 30), Potion("P2", 1, 60), Potion("P3", 1, 70)]);
-        table.MasterArtifacts = [new MasterArtifact { Id = "GoldTicket", Enabled = true, Tier = 9 }];
+        table.MasterArtifacts =
+        [
+            new MasterArtifact { Id = "GoldTicket", Enabled = true, Tier = 9 },
+            new MasterArtifact { Id = "Lamp", Enabled = true, Tier = 0, Price = 40 },
+            new MasterArtifact { Id = "Bell", Enabled = true, Tier = 1, Price = 90 },
+        ];
+        table.MasterRunes = new[] { "R0", "R1", "R2" }.Select((id, i) =>
+            new MasterRune { Id = id, Tier = i, Price = 15, RandomObtain = true, Enabled = true }).ToList();
         table.MasterMapNodes!.First(n => n.Id == "Node_End").OnSelect =
             JsonData.Parse($$"""{"Type": "OpenScene", "Scene": {{village}}}""");
         return table;
