@@ -37,6 +37,8 @@ public static partial class Policies
         GameMaster.CampScene s => Camp(gm, s),
         GameMaster.PubScene s => Pub(s),
         GameMaster.CardSelectScene s => CardSelect(s, rng),
+        GameMaster.PotionShopScene s => PotionShop(s),
+        GameMaster.ArtifactShopScene s => ArtifactShop(s),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };

@@ -51,6 +51,8 @@ internal static class VillageFixture
             new MasterArtifact { Id = "GoldTicket", Enabled = true, Tier = 9 },
             new MasterArtifact { Id = "Lamp", Enabled = true, Tier = 0, Price = 40 },
             new MasterArtifact { Id = "Bell", Enabled = true, Tier = 1, Price = 90 },
+            new MasterArtifact { Id = "Horn", Enabled = true, Tier = 0, Price = 55 },
+            new MasterArtifact { Id = "Cup", Enabled = true, Tier = 1, Price = 70 },
         ];
         table.MasterRunes = new[] { "R0", "R1", "R2" }.Select((id, i) =>
             new MasterRune { Id = id, Tier = i, Price = 15, RandomObtain = true, Enabled = true }).ToList();
