@@ -6,7 +6,7 @@ namespace Sim;
 public static partial class Policies
 {
     /// <summary>Rule errors a legal-looking action may meet: refusal codes and the scenes' own refusal texts.</summary>
-    private static readonly HashSet<string> RuleRefusals = ["Wrong Difficulty", "Already sold"];
+    private static readonly HashSet<string> RuleRefusals = ["Wrong Difficulty", "No card offer to refuse", "No card to exchange for", "Already sold"];
 
     public static bool IsRefusal(Exception e) => e is RuleRefusal || GameMaster.ReplaySkippedCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
 
@@ -39,6 +39,10 @@ public static partial class Policies
         GameMaster.CardSelectScene s => CardSelect(s, rng),
         GameMaster.PotionShopScene s => PotionShop(s),
         GameMaster.ArtifactShopScene s => ArtifactShop(s),
+        GameMaster.NewCardAdder s => CardOffer(s),
+        GameMaster.NewArtifactAdder s => ArtifactOffer(s),
+        GameMaster.CardExchangeScene s => Exchange(s),
+        GameMaster.CardExchangeScene2 s => PaidExchange(s),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };

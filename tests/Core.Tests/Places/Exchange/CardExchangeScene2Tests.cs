@@ -58,6 +58,7 @@ public class CardExchangeScene2Tests
 
         var restored = RunStart.Replay(gm, table);
         Assert.Equal(gm.StateJson(), restored.StateJson());
+        Assert.Equal(["No card offer to refuse"], restored.ReplayFailures);
         var again = Assert.IsType<Exchange2>(restored.GetTopScene());
         Assert.Equal(exchange.NewCards!.Select(c => c.Id), again.NewCards!.Select(c => c.Id));
 

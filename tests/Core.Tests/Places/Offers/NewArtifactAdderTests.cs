@@ -50,6 +50,7 @@ public class NewArtifactAdderTests
 
         var restored = RunStart.Replay(gm, table);
         Assert.Equal(gm.StateJson(), restored.StateJson());
+        Assert.Equal(2, restored.ReplayFailures.Count);
         var again = Assert.IsType<GameMaster.NewArtifactAdder>(restored.GetTopScene());
         Assert.Equal(offer.Candidates, again.Candidates);
         Assert.Equal(offer.SoldIndexes, again.SoldIndexes);
@@ -75,6 +76,18 @@ public class NewArtifactAdderTests
         }
         Assert.True(Closed(gm, offer));
         Assert.Equal(takes, user.Artifacts.Count);
+    }
+
+    [Fact]
+    public void LeavingEarlyKeepsWhatWasTaken()
+    {
+        var (gm, offer, user) = Open<GameMaster.NewArtifactAdder>(Table());
+        Press(gm, offer, 2);
+        RunStart.Do(gm, offer, "Close");
+        Assert.True(Closed(gm, offer));
+        Assert.Equal([offer.Candidates[2]], user.ArtifactIds);
+        Assert.Empty(Kinds(Press(gm, offer, 0)));
+        Assert.Single(user.Artifacts);
     }
 
     [Fact]

@@ -71,6 +71,17 @@ public class NewCardAdderTests
         Assert.Equal(4, user.Cards.Count);
     }
 
+    [Fact]
+    public void LeavingEarlyDropsTheCardsNotTaken()
+    {
+        var (gm, offer, user) = Open<GameMaster.NewCardAdder>(Table("NewCardAdder", """, "Amount": 3"""));
+        Press(gm, offer, offer.newCards[0].Id);
+        RunStart.Do(gm, offer, "Close");
+        Assert.True(Closed(gm, offer));
+        Assert.Equal(4, user.Cards.Count);
+        Assert.DoesNotContain(user.Cards, c => c.Id == offer.newCards[1].Id || c.Id == offer.newCards[2].Id);
+    }
+
     [Theory]
     [InlineData(0, 0.0, true, new double[] { 0, 30, 3, 1 }, new double[] { 12, 1 })]
     [InlineData(1, 0.0, true, new double[] { 0, 30, 12, 8 }, new double[] { 12, 2 })]
