@@ -40,6 +40,8 @@ public partial class GameMaster
         {
             if (RunUser.Gold < DismissPrice && !HoldsUnusedTicket)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+            if (Child != null)
+                throw new InvalidOperationException("Child kill");
             var select = new CardSelectScene
             {
                 OnConfirmInstance = new DismissCard(),

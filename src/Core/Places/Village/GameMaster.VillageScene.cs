@@ -67,13 +67,17 @@ public partial class GameMaster
             return answer;
         }
 
-        /// <summary>A shop attached as the child is the village's own shop object.</summary>
+        /// <summary>A shop attached as the child is the village's own object; both shops get the village's game master again.</summary>
         public override GameMessage GameLoaded()
         {
             if (Child is StoreScene store && store.SceneId == StoreScene?.SceneId)
                 StoreScene = store;
             if (Child is PubScene pub && pub.SceneId == PubScene?.SceneId)
                 PubScene = pub;
+            if (StoreScene != null)
+                StoreScene.Master = Master;
+            if (PubScene != null)
+                PubScene.Master = Master;
             return base.GameLoaded();
         }
     }

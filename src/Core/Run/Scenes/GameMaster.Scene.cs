@@ -12,7 +12,7 @@ public partial class GameMaster
         public string Type;
         public string? PrefabName;
         public string? Background;
-        public GameMaster? Master { get; private set; }
+        public GameMaster? Master { get; internal set; }
         public Scene? Parent { get; internal set; }
         public Scene? Child;
         public int SceneId;

@@ -130,4 +130,15 @@ public class PubTicketAndDismissTests
         Assert.True(pub._goldCouponUsed);
         Assert.Equal(75, user.Gold);
     }
+
+    [Fact]
+    public void ASecondDismissalWhileTheSelectionIsOpenIsRefusedBeforeAnythingChanges()
+    {
+        var (gm, pub, _) = OpenPub(gold: 200);
+        var select = Dismiss(gm, pub, out _);
+        var before = gm.StateJson();
+        Assert.Equal("Child kill", Refusal(() => RunStart.Do(gm, pub, "PressDismiss")));
+        Assert.Same(select, pub.Child);
+        Assert.Equal(before, gm.StateJson());
+    }
 }

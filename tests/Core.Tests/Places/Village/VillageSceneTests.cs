@@ -132,5 +132,22 @@ public class VillageSceneTests
         RunStart.Do(gm, Store(village), "Cancel");
         Assert.True(Pub(village)._goldCouponUsed && Store(village)._goldCouponUsed);
         Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, Pub(village), "ReRoll")));
+        }
+
+    [Fact]
+    public void ALoadedCopyTakesItsAttachedChildAsItsShopAndGivesTheShopsItsMaster()
+    {
+        var (gm, village, _) = Open(Table());
+        var copy = Assert.IsType<GameMaster.VillageScene>(village.Clone());
+        copy.Child = Util.DeepCopy(village.PubScene!);
+        Assert.NotSame(copy.PubScene, copy.Child);
+        copy.Master = gm;
+        var shown = copy.GameLoaded();
+        Assert.Same(copy.PubScene, copy.Child);
+        Assert.Same(gm, copy.PubScene!.Master);
+        Assert.Same(gm, copy.StoreScene!.Master);
+        Assert.Equal([nameof(GameMaster.VillageScene), nameof(GameMaster.PubScene)],
+            Answers.OfType(shown, GMEvent.OpenScene).Select(m => m["SceneType"]));
+        Assert.Equal(village.PubScene!.newCards.Select(c => c.Id), copy.PubScene.newCards.Select(c => c.Id));
     }
 }
