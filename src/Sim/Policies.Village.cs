@@ -30,12 +30,12 @@ public static partial class Policies
         return actions;
     }
 
-    /// <summary>The pub's dismissal: pick a deck card, confirm it, then close (paying) or cancel.</summary>
+    /// <summary>The pub's dismissal: pick a deck card and confirm it, then close (paying); or cancel, or close unconfirmed.</summary>
     private static List<Dictionary<string, object?>> CardSelect(GameMaster.CardSelectScene s, SimpleRNG rng)
     {
         if (s.Confirmed)
             return [Act(s, "Close")];
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Cancel") };
+        var actions = new List<Dictionary<string, object?>> { Act(s, "Cancel"), Act(s, "Close") };
         var cards = s.user?.Cards ?? [];
         if (s.Selected.Length > 0)
             actions.Add(Act(s, "Confirm"));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Core;
 
 public partial class GameMaster
@@ -53,6 +55,14 @@ public partial class GameMaster
             answer.AddChild(select.GetSceneInfo());
             answer.AddChild(select.Enter());
             return answer;
+        }
+    
+        /// <summary>A dismissal closed before a card was dismissed takes no fee.</summary>
+        public override GameMessage ChildClosed(Scene child)
+        {
+            if (child is CardSelectScene { Confirmed: false } select)
+                OnChildClosed.Remove(select.SceneId.ToString(CultureInfo.InvariantCulture));
+            return base.ChildClosed(child);
         }
     }
 }

@@ -141,4 +141,19 @@ public class PubTicketAndDismissTests
         Assert.Same(select, pub.Child);
         Assert.Equal(before, gm.StateJson());
     }
+
+    [Fact]
+    public void ADismissalClosedBeforeConfirmingTakesNoFee()
+    {
+        var (gm, pub, user) = OpenPub(gold: 0);
+        var card = Recruit(gm, pub, user);
+        user.Gold = 100;
+        var select = Dismiss(gm, pub, out _);
+        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        var closed = RunStart.Do(gm, select, "Close");
+        Assert.Null(closed.GetEventTypeMsg(GMEvent.GoldSpent));
+        Assert.Equal(100, user.Gold);
+        Assert.Contains(card, user.Cards);
+        Assert.Null(pub.Child);
+    }
 }
