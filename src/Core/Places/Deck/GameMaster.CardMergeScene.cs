@@ -64,7 +64,7 @@ public partial class GameMaster
             msg["Selected"] = SelectedIds.ToList();
             msg["Confirmable"] = Full;
             if (Full)
-                msg["PreviewCardInfo"] = Preview(runUser);
+                msg["PreviewCardInfo"] = Preview(SelectedIds, runUser);
             return msg;
         }
 
@@ -96,6 +96,8 @@ public partial class GameMaster
             }
             if (!Selectables.Contains(id))
                 return new GameMessage();
+            var group = SelectedIds.Append(id).ToList();
+            var preview = group.Count == MaxSelect ? Preview(group, DeckCards.RunUser(this)) : null;
             SelectedIds.Add(id);
             var answer = new GameMessage
             {
@@ -105,8 +107,8 @@ public partial class GameMaster
                 ["Selectables"] = Selectables,
                 ["Confirmable"] = Full,
             };
-            if (Full)
-                answer["PreviewCardInfo"] = Preview(DeckCards.RunUser(this));
+            if (preview != null)
+                answer["PreviewCardInfo"] = preview;
             return answer;
         }
 
