@@ -70,6 +70,9 @@ public class CardGroupSelectSceneTests
         var state = gm.StateJson();
         Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "Confirm"));
         Assert.Equal(state, gm.StateJson());
+        var reopened = RunStart.Replay(gm, table);
+        Assert.Equal(state, reopened.StateJson());
+        Assert.Equal(Util.SerializeJson(scene.GetSceneInfo()), Util.SerializeJson(reopened.GetTopScene().GetSceneInfo()));
         RunStart.Do(gm, scene, "Cancel");
         Assert.Contains(scene.SceneId, gm.closedSceneIds);
 
