@@ -38,8 +38,8 @@ public static partial class Policies
         GameMaster.CampScene s => Camp(gm, s),
         GameMaster.CardSelectScene s => DeckScene(s, "CancelSelect"),
         GameMaster.CardPromoteScene s => DeckScene(s, "CancelSelect"),
-        GameMaster.CardGroupSelectScene s => DeckScene(s, null),
-        GameMaster.CardMergeScene s => DeckScene(s, "CancelSelectAll"),
+        GameMaster.CardGroupSelectScene s => CardGroup(s, rng),
+        GameMaster.CardMergeScene s => CardMerge(s, rng),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };
