@@ -54,7 +54,8 @@ public partial class GameMaster
             msg["UserCards"] = DeckCards.Deck(runUser);
             msg["DescKey"] = DescKey;
             msg["MaxSelect"] = MaxSelect;
-            msg["Selectables"] = Selectables;
+            bool intact = DeckCards.AllInDeck(runUser, SelectedIds);
+            msg["Selectables"] = intact ? Selectables : new List<string>();
             msg["ExceptCardIds"] = runUser.Cards.Where(c => c != null && c.Tier < 0).Select(c => c.MasterGuid).Distinct().ToList();
             if (Result.Length > 0)
             {
@@ -63,7 +64,7 @@ public partial class GameMaster
             }
             msg["Selected"] = SelectedIds.ToList();
             msg["Confirmable"] = Full;
-            if (Full)
+            if (Full && intact)
                 msg["PreviewCardInfo"] = Preview(SelectedIds, runUser);
             return msg;
         }

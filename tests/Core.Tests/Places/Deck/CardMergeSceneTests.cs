@@ -186,6 +186,25 @@ public class CardMergeSceneTests
     }
 
     [Fact]
+    public void AGroupWhoseCardLeftTheDeckStillShowsAndCanBeCleared()
+    {
+        var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
+        var user = RunStart.UserOf(gm);
+        var knights = Ids(gm, "K0");
+        foreach (var id in knights.Take(3))
+            Press(gm, scene, id);
+        user.RemoveCard(user.Cards.First(c => c.Id == knights[1]), scene, true);
+
+        var info = scene.GetSceneInfo();
+        Assert.Empty(Strings(info["Selectables"]));
+        Assert.False(info.ContainsKey("PreviewCardInfo"));
+        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "Confirm"));
+        Assert.Equal("K0", user.Cards.First(c => c.Id == knights[0]).MasterGuid);
+        RunStart.Do(gm, scene, "CancelSelectAll");
+        Assert.Equal(knights.Where(id => id != knights[1]), Strings(scene.GetSceneInfo()["Selectables"]));
+    }
+
+    [Fact]
     public void CancellingAnEmptyGroupStillAnswersTheSelectables()
     {
         var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
