@@ -29,22 +29,4 @@ public static partial class Policies
         }
         return actions;
     }
-
-    /// <summary>The pub's dismissal: pick a deck card and confirm it, then close (paying); or cancel, or close unconfirmed.</summary>
-    private static List<Dictionary<string, object?>> CardSelect(GameMaster.CardSelectScene s, SimpleRNG rng)
-    {
-        if (s.Confirmed)
-            return [Act(s, "Close")];
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Cancel"), Act(s, "Close") };
-        var cards = s.user?.Cards ?? [];
-        if (s.Selected.Length > 0)
-            actions.Add(Act(s, "Confirm"));
-        else if (cards.Count > 0)
-        {
-            var press = Act(s, "PressCard");
-            press[GameMessage.CardId] = cards[rng.GetUniform(cards.Count)].Id;
-            actions.Add(press);
-        }
-        return actions;
-    }
 }

@@ -16,6 +16,9 @@ internal static class DeckCards
     public static Card Find(User user, string id) =>
         TryFind(user, id) ?? throw new InvalidOperationException($"No card {id} in the deck");
 
+    /// <summary>Whether every id still names a deck card; a state message shows no group built on a lost card.</summary>
+    public static bool AllInDeck(User user, IEnumerable<string> ids) => ids.All(id => TryFind(user, id) != null);
+
     public static List<Card> FindAll(User user, IEnumerable<string> ids) => ids.Select(id => Find(user, id)).ToList();
 
     /// <summary>The ids of the deck cards that pass the test, in deck order.</summary>

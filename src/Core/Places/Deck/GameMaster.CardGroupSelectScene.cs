@@ -43,11 +43,12 @@ public partial class GameMaster
         {
             var msg = base.GetSceneInfo();
             msg["UserCards"] = DeckCards.Deck(DeckCards.RunUser(this));
+            bool intact = DeckCards.AllInDeck(DeckCards.RunUser(this), SelectedIds);
             msg["Selected"] = SelectedIds.ToList();
-            msg["Selectables"] = Selectables;
+            msg["Selectables"] = intact ? Selectables : new List<string>();
             msg["MaxSelect"] = GroupAction.MaxSelect;
             msg["Type"] = GroupAction.GetType().Name;
-            msg["Confirmable"] = Confirmable;
+            msg["Confirmable"] = intact && Confirmable;
             DeckCards.PutIfSet(msg, "Title", Title);
             DeckCards.PutIfSet(msg, "Desc", Desc);
             return msg;

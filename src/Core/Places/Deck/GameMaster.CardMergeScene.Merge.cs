@@ -68,9 +68,9 @@ public partial class GameMaster
         }
 
         /// <summary>The merged card as a confirmation would leave it, built on copies and a clone of the user.</summary>
-        private Card Preview(User runUser)
+        private Card Preview(List<string> group, User runUser)
         {
-            var copies = DeckCards.FindAll(runUser, SelectedIds).Select(DeckCards.WorkCopy).ToList();
+            var copies = DeckCards.FindAll(runUser, group).Select(DeckCards.WorkCopy).ToList();
             return DeckCards.AsPreview(BuildMergedCard(copies, runUser.Clone()));
         }
     }

@@ -54,7 +54,8 @@ public partial class GameMaster
             msg["UserCards"] = DeckCards.Deck(runUser);
             msg["DescKey"] = DescKey;
             msg["MaxSelect"] = MaxSelect;
-            msg["Selectables"] = Selectables;
+            bool intact = DeckCards.AllInDeck(runUser, SelectedIds);
+            msg["Selectables"] = intact ? Selectables : new List<string>();
             msg["ExceptCardIds"] = runUser.Cards.Where(c => c != null && c.Tier < 0).Select(c => c.MasterGuid).Distinct().ToList();
             if (Result.Length > 0)
             {
@@ -63,8 +64,8 @@ public partial class GameMaster
             }
             msg["Selected"] = SelectedIds.ToList();
             msg["Confirmable"] = Full;
-            if (Full)
-                msg["PreviewCardInfo"] = Preview(runUser);
+            if (Full && intact)
+                msg["PreviewCardInfo"] = Preview(SelectedIds, runUser);
             return msg;
         }
 
@@ -96,6 +97,8 @@ public partial class GameMaster
             }
             if (!Selectables.Contains(id))
                 return new GameMessage();
+            var group = SelectedIds.Append(id).ToList();
+            var preview = group.Count == MaxSelect ? Preview(group, DeckCards.RunUser(this)) : null;
             SelectedIds.Add(id);
             var answer = new GameMessage
             {
@@ -105,8 +108,8 @@ public partial class GameMaster
                 ["Selectables"] = Selectables,
                 ["Confirmable"] = Full,
             };
-            if (Full)
-                answer["PreviewCardInfo"] = Preview(DeckCards.RunUser(this));
+            if (preview != null)
+                answer["PreviewCardInfo"] = preview;
             return answer;
         }
 

@@ -28,8 +28,8 @@ public partial class GameMaster
             if (Selected.Length > 0)
             {
                 msg["Selected"] = Selected;
-                if (!Confirmed)
-                    msg["PreviewCardInfo"] = Preview(DeckCards.Find(runUser, Selected), runUser);
+                if (!Confirmed && DeckCards.TryFind(runUser, Selected) is { } card)
+                    msg["PreviewCardInfo"] = Preview(card, runUser);
             }
             DeckCards.PutIfSet(msg, "Title", Title);
             DeckCards.PutIfSet(msg, "Desc", Desc);
