@@ -65,12 +65,14 @@ public class VillageSceneTests
         Assert.Equal(nameof(GameMaster.StoreScene), Answers.OfType(toStore, GMEvent.OpenScene)[0]["SceneType"]);
         Assert.Same(Store(village), village.Child);
         Assert.True(Store(village).Started);
+        Assert.Equal(2, Answers.OfType(toStore, GMEvent.SceneChildAdded).Single().GetChildren().Count);
         Assert.False(Store(village).Canceled);
 
         var back = RunStart.Do(gm, Store(village), "Cancel");
         Assert.Same(pub, village.Child);
         Assert.False(pub.Canceled);
         var shown = Answers.OfType(back, GMEvent.OpenScene).Single();
+        Assert.Equal([shown], Answers.OfType(back, GMEvent.SceneChildAdded).Single().GetChildren());
         Assert.Equal(offer, (List<Card>)shown["NewCards"]!);
         Assert.Equal([int.Parse(bought.Id)], (List<int>)shown["SoldIds"]!);
         Assert.Empty(Kinds(RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, bought.Id))));
