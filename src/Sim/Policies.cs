@@ -6,7 +6,7 @@ namespace Sim;
 public static partial class Policies
 {
     /// <summary>Rule errors a legal-looking action may meet: refusal codes and the scenes' own refusal texts.</summary>
-    private static readonly HashSet<string> RuleRefusals = ["Wrong Difficulty"];
+    private static readonly HashSet<string> RuleRefusals = ["Wrong Difficulty", "Already Claimed", "Already sold"];
 
     public static bool IsRefusal(Exception e) => e is RuleRefusal || GameMaster.ReplaySkippedCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
 
@@ -35,6 +35,9 @@ public static partial class Policies
         GameMaster.InnScene s => Inn(s),
         GameMaster.ChestScene s => Chest(s, rng),
         GameMaster.CampScene s => Camp(gm, s),
+        GameMaster.BattleRewardScene s => Reward(gm, s),
+        GameMaster.NewCardAdder s => CardOffer(s),
+        GameMaster.StoreScene s => Store(s),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };
