@@ -41,6 +41,9 @@ public class BattleRewardSceneTests
         var opened = Select(gm, reward, 4);
         Assert.Equal([GMEvent.BattleRewardSelected, GMEvent.SceneChildAdded, GMEvent.OpenScene], Kinds(opened).Take(3));
         var offer = Assert.IsType<GameMaster.NormalBattleWin>(reward.Child);
+        var open = gm.StateJson();
+        Assert.Equal("Child kill", Refusal(() => Select(gm, reward, 4)));
+        Assert.Equal(open, gm.StateJson());
         Assert.Equal(3, offer.newCards.Count);
         Assert.Equal(4, reward.LastSelectedIndex);
         var firstOffer = offer.newCards.Select(c => c.MasterGuid).ToList();
@@ -59,7 +62,7 @@ public class BattleRewardSceneTests
         Assert.Contains(offer.newCards[1], user.Cards);
 
         var restored = RunStart.Replay(gm, table);
-        Assert.Equal(["Already Claimed"], restored.ReplayFailures);
+        Assert.Equal(["Already Claimed", "Child kill"], restored.ReplayFailures);
         Assert.Equal(gm.StateJson(), restored.StateJson());
         var again = Assert.IsType<GameMaster.BattleRewardScene>(restored.GetTopScene());
         Assert.Equal(Util.SerializeJson(reward._generatedOptions), Util.SerializeJson(again._generatedOptions));

@@ -117,6 +117,10 @@ public class StoreSceneTests
         Assert.Equal(20, Assert.IsType<GameMaster.UnEquipScene>(store.Child).Price);
         Assert.Equal(gold, user.Gold);
         Assert.Equal(gm.StateJson(), RunStart.Replay(gm, table).StateJson());
+
+        var before = gm.StateJson();
+        Assert.Equal("Child kill", Refusal(() => Act(gm, store, "PressUnEquip")));
+        Assert.Equal(before, gm.StateJson());
     }
 
     [Fact]
