@@ -11,7 +11,7 @@ public class RewardAfterBattleTests
         """{"Type": "BattleScene", "DungeonId": "D2", "OnWin": {"Type": "OpenScene", "Scene": {"Type": "BattleRewardScene"}}}""";
 
     [Fact]
-    public void AWonBattleOpensItsRewardAboveItselfAndClosesOnceTheRewardCloses()
+    public void AWonBattleOpensItsRewardAboveItselfAndClosesOnceTheRewardClosesKeepingPotionsUsedMeanwhile()
     {
         var run = BattleFixture.NewRun();
         var (battle, _) = BattleFixture.Open(run, WithReward);
@@ -25,11 +25,15 @@ public class RewardAfterBattleTests
         Assert.Equal(2, reward.GetContext<int>("StageCount"));
         Assert.Equal("Card", reward._generatedOptions[0].RewardType);
 
+        var usedMeanwhile = new Potion { MasterID = "Twice", Id = 900, MaxUseCount = 2, RemainUseCount = 1 };
+        run.User.Potions.Add(usedMeanwhile);
         BattleFixture.Act(run, reward, "IgnoreClaimWarning");
-        BattleFixture.Act(run, reward, "ReqClose");
+        var closed = BattleFixture.Act(run, reward, "ReqClose");
         Assert.Contains(reward.SceneId, run.Master.closedSceneIds);
         Assert.Contains(battle.SceneId, run.Master.closedSceneIds);
         Assert.Null(run.Place.Child);
+        Assert.Contains(usedMeanwhile, run.User.Potions);
+        Assert.DoesNotContain(RunStart.All(closed), m => m.Type == (int)GMEvent.PotionRemoved);
     }
 
     [Fact]
