@@ -22,17 +22,4 @@ public static partial class Policies
         }
         return actions;
     }
-
-    /// <summary>Taking one of the offered cards, pressing one already taken, or leaving without a card.</summary>
-    private static List<Dictionary<string, object?>> CardOffer(GameMaster.NewCardAdder s)
-    {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
-        foreach (var card in s.newCards)
-        {
-            var press = Act(s, "PressCard");
-            press["CardId"] = card.Id;
-            actions.Add(press);
-        }
-        return actions;
-    }
 }

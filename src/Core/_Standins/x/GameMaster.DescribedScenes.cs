@@ -7,10 +7,4 @@ public partial class GameMaster
     {
         public int MaxSelect = 3;
     }
-
-    /// <summary>Stand-in for the paid card exchange: only the value its opening action describes.</summary>
-    public class CardExchangeScene2 : Scene
-    {
-        public int Price = 100;
-    }
 }
