@@ -59,6 +59,8 @@ public partial class GameMaster
         {
             if (RunUser().Gold < UnEquipPrice)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+            if (Child != null)
+                throw new InvalidOperationException("Child kill");
             var removal = new UnEquipScene { Price = UnEquipPrice };
             removal.Init(Master!, this, random.GetUint());
             var answer = new GameMessage();

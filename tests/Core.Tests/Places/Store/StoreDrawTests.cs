@@ -40,6 +40,19 @@ public class StoreDrawTests
     }
 
     [Theory]
+    [InlineData(new double[0])]
+    [InlineData(new double[] { 0, 0, 0 })]
+    public void AnEmptyOrWeightlessChanceListAlwaysChoosesTierZero(double[] chances)
+    {
+        var store = new GameMaster.StoreScene { RuneTierChances = chances.ToList(), ArtifactTierChances = chances.ToList() };
+        Direct(0, 21, store);
+        Assert.Equal(7, store.newRunes.Count);
+        Assert.All(store.newRunes, r => Assert.Equal(0, r.Tier));
+        Assert.All(store.newArtifacts, a => Assert.Equal(0, Artifacts().First(m => m.Id == a.MasterID).Tier));
+        Assert.Equal(3, store.newArtifacts.Count);
+    }
+
+    [Theory]
     [InlineData(1u)]
     [InlineData(2u)]
     [InlineData(3u)]

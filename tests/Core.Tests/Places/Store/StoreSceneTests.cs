@@ -67,14 +67,17 @@ public class StoreSceneTests
         Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
     }
 
-    [Fact]
-    public void ARerollRefusedForGoldDrawsNothingAndTheReplayRefusesItAgain()
+    [Theory]
+    [InlineData("PressReRoll", null)]
+    [InlineData("PressRune", 0)]
+    [InlineData("PressArtifact", 0)]
+    public void APaymentRefusedForGoldChangesNothingAndTheReplayRefusesItAgain(string action, int? index)
     {
         var table = Table();
-        table.MasterUsers![0].Gold = 24;
+        table.MasterUsers![0].Gold = 0;
         var (gm, store, _) = Open(table);
         var before = gm.StateJson();
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Act(gm, store, "PressReRoll")));
+        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Act(gm, store, action, index)));
         Assert.Equal(before, gm.StateJson());
         var restored = RunStart.Replay(gm, table);
         Assert.Equal(["NOT_ENOUGH_GOLD"], restored.ReplayFailures);
@@ -117,6 +120,10 @@ public class StoreSceneTests
         Assert.Equal(20, Assert.IsType<GameMaster.UnEquipScene>(store.Child).Price);
         Assert.Equal(gold, user.Gold);
         Assert.Equal(gm.StateJson(), RunStart.Replay(gm, table).StateJson());
+
+        var before = gm.StateJson();
+        Assert.Equal("Child kill", Refusal(() => Act(gm, store, "PressUnEquip")));
+        Assert.Equal(before, gm.StateJson());
     }
 
     [Fact]
