@@ -1,0 +1,19 @@
+using Core;
+
+namespace Sim;
+
+public static partial class Policies
+{
+    /// <summary>Summoning, claiming one offered card (or one not offered), a reroll whether granted or not, leaving.</summary>
+    private static List<Dictionary<string, object?>> Altar(GameMaster.SummonScene s, SimpleRNG rng)
+    {
+        var actions = new List<Dictionary<string, object?>> { Act(s, "PressSummon"), Act(s, "ReRoll"), Act(s, "ReqClose") };
+        var claim = Act(s, "ClaimCard");
+        int pick = rng.GetUniform(s.newCards.Count + 1);
+        claim["CardId"] = pick < s.newCards.Count ? s.newCards[pick].Id : "none";
+        actions.Add(claim);
+        if (!s.Claimed)
+            actions.Add(Act(s, "IgnoreClaimWarning"));
+        return actions;
+    }
+}
