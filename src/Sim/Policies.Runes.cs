@@ -35,7 +35,7 @@ public static partial class Policies
         return actions;
     }
 
-    /// <summary>A press on any inventory slot (empty ones too), entering any deck card, leaving it, the sell area, dropping, a stray equip.</summary>
+    /// <summary>A press on any inventory slot (empty ones too), entering any deck card, moving over its slots, leaving it, the sell area, dropping, a stray equip.</summary>
     private static void AddRuneDrag(List<Dictionary<string, object?>> actions, GameMaster.MyCards s, SimpleRNG rng)
     {
         var user = s.user;
@@ -53,6 +53,10 @@ public static partial class Policies
             var enter = Act(s, "OnCardEnter");
             enter["CardId"] = user.Cards[rng.GetUniform(user.Cards.Count)].Id;
             actions.Add(enter);
+            var move = Act(s, "OnCardMove");
+            move["CardId"] = enter["CardId"];
+            move["CardRuneIndex"] = rng.GetUniform(3);
+            actions.Add(move);
         }
         actions.Add(Act(s, "OnCardExit"));
         actions.Add(Act(s, "ReleaseRune"));
