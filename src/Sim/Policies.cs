@@ -6,7 +6,7 @@ namespace Sim;
 public static partial class Policies
 {
     /// <summary>Rule errors a legal-looking action may meet: refusal codes and the scenes' own refusal texts.</summary>
-    private static readonly HashSet<string> RuleRefusals = ["Wrong Difficulty"];
+    private static readonly HashSet<string> RuleRefusals = ["Wrong Difficulty", "No card offer to refuse", "No card to exchange for"];
 
     public static bool IsRefusal(Exception e) => e is RuleRefusal || GameMaster.ReplaySkippedCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
 
@@ -37,6 +37,10 @@ public static partial class Policies
         GameMaster.InnScene s => Inn(s),
         GameMaster.ChestScene s => Chest(s, rng),
         GameMaster.CampScene s => Camp(gm, s),
+        GameMaster.NewCardAdder s => CardOffer(s),
+        GameMaster.NewArtifactAdder s => ArtifactOffer(s),
+        GameMaster.CardExchangeScene s => Exchange(s),
+        GameMaster.CardExchangeScene2 s => PaidExchange(s),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };
