@@ -22,11 +22,14 @@ public class MyCardsTests
     }
 
     [Theory]
-    [InlineData(Plain, new[] { "Knight1", "Mage1" })]
-    [InlineData(FireOnly, new[] { "Knight1" })]
-    public void PressingARuneHoldsItAndNamesTheCardsThatCanTakeIt(int index, string[] masters)
+    [InlineData(Plain, false, new[] { "Knight1", "Mage1" })]
+    [InlineData(FireOnly, false, new[] { "Knight1" })]
+    [InlineData(FireOnly, true, new[] { "Knight1", "Mage1" })]
+    public void PressingARuneHoldsItAndNamesTheCardsThatCanTakeIt(int index, bool ignoreRequirements, string[] masters)
     {
         var (gm, root, user) = Start(Table());
+        if (ignoreRequirements)
+            user.AddAbility(new Ability { Stat = User.UserAbilityType.IgnoreRuneEquipReq, Value = 1 });
         var viewer = OpenDeck(gm, root);
         var pressed = Do(gm, viewer, "PressRune", ("RuneIndex", index)).GetEventTypeMsg(GMEvent.RunePressed)!;
         Assert.Equal(index, pressed["RuneIndex"]);
