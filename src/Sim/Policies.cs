@@ -6,7 +6,9 @@ namespace Sim;
 public static partial class Policies
 {
     /// <summary>Rule errors a legal-looking action may meet: refusal codes and the scenes' own refusal texts.</summary>
-    private static readonly HashSet<string> RuleRefusals = ["Wrong Difficulty", "No card offer to refuse", "No card to exchange for"];
+    private static readonly HashSet<string> RuleRefusals =
+        ["Wrong Difficulty", "No card offer to refuse", "No card to exchange for",
+         "No card selected", "The group cannot be confirmed", "The merge group is not full"];
 
     public static bool IsRefusal(Exception e) => e is RuleRefusal || GameMaster.ReplaySkippedCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
 
@@ -41,6 +43,10 @@ public static partial class Policies
         GameMaster.NewArtifactAdder s => ArtifactOffer(s),
         GameMaster.CardExchangeScene s => Exchange(s),
         GameMaster.CardExchangeScene2 s => PaidExchange(s),
+        GameMaster.CardSelectScene s => DeckScene(s, "CancelSelect"),
+        GameMaster.CardPromoteScene s => DeckScene(s, "CancelSelect"),
+        GameMaster.CardGroupSelectScene s => CardGroup(s, rng),
+        GameMaster.CardMergeScene s => CardMerge(s, rng),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };
