@@ -33,7 +33,7 @@ public class MyCardsTests
         var viewer = OpenDeck(gm, root);
         var pressed = Do(gm, viewer, "PressRune", ("RuneIndex", index)).GetEventTypeMsg(GMEvent.RunePressed)!;
         Assert.Equal(index, pressed["RuneIndex"]);
-        Assert.Equal(masters.Select(m => Deck(user, m).Id), (List<string>)pressed["EquipableCardIds"]!);
+        Assert.Equal(masters.Select(m => CardOf(user, m).Id), (List<string>)pressed["EquipableCardIds"]!);
     }
 
     [Fact]
@@ -41,8 +41,8 @@ public class MyCardsTests
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
-        var knight = Deck(user, "Knight1");
-        var mage = Deck(user, "Mage1");
+        var knight = CardOf(user, "Knight1");
+        var mage = CardOf(user, "Mage1");
         knight["Hallucination"] = 1;
         mage.RuneSlots = [new Rune(), new Rune(), new Rune()];
         var pressed = Do(gm, viewer, "PressRune", ("RuneIndex", Plain)).GetEventTypeMsg(GMEvent.RunePressed)!;
@@ -58,7 +58,7 @@ public class MyCardsTests
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
         Assert.Empty(Kinds(Do(gm, viewer, "PressRune", ("RuneIndex", 4))));
-        Assert.Empty(Kinds(Do(gm, viewer, "OnCardEnter", ("CardId", Deck(user, "Knight1").Id))));
+        Assert.Empty(Kinds(Do(gm, viewer, "OnCardEnter", ("CardId", CardOf(user, "Knight1").Id))));
         Assert.Empty(Kinds(Do(gm, viewer, "ReleaseRune")));
         Assert.IsType<ArgumentOutOfRangeException>(
             Assert.Throws<SceneActionException>(() => Do(gm, viewer, "PressRune", ("RuneIndex", 5))).InnerException);
@@ -72,7 +72,7 @@ public class MyCardsTests
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
-        var mage = Deck(user, "Mage1");
+        var mage = CardOf(user, "Mage1");
         var first = new Rune { MasterID = "Plain", Id = 1, RuneStat = new() { ["Atk"] = 2 } };
         mage.RuneSlots![0] = first;
         user.RuneInventory![Plain]!.RuneStat["AttackFromRecover"] = 0.5;
@@ -100,7 +100,7 @@ public class MyCardsTests
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
-        var knight = Deck(user, "Knight1");
+        var knight = CardOf(user, "Knight1");
         var rune = user.RuneInventory![Plain2];
         int fired = 0;
         user.OnUserEvent += (_, ev, _) => fired += ev == User.UserGameEvent.EquipRune ? 1 : 0;
@@ -126,7 +126,7 @@ public class MyCardsTests
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
-        var mage = Deck(user, "Mage1");
+        var mage = CardOf(user, "Mage1");
         Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
         Do(gm, viewer, "OnCardEnter", ("CardId", mage.Id));
         Do(gm, viewer, "PressRune", ("RuneIndex", FireOnly));
@@ -193,9 +193,9 @@ public class MyCardsTests
         var table = Table();
         var (gm, root, user) = Start(table);
         var viewer = OpenDeck(gm, root);
-        Equip(gm, viewer, Plain, Deck(user, "Knight1"));
+        Equip(gm, viewer, Plain, CardOf(user, "Knight1"));
         Do(gm, viewer, "PressRune", ("RuneIndex", Plain2));
-        Do(gm, viewer, "OnCardEnter", ("CardId", Deck(user, "Mage1").Id));
+        Do(gm, viewer, "OnCardEnter", ("CardId", CardOf(user, "Mage1").Id));
 
         var replayed = RunStart.Replay(gm, table);
         Assert.Equal(gm.StateJson(), replayed.StateJson());

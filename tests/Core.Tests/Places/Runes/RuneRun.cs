@@ -62,7 +62,7 @@ internal static class RuneRun
         return Assert.IsType<GameMaster.UnEquipScene>(gm.GetTopScene());
     }
 
-    public static Card Deck(User user, string masterId) => user.Cards.First(c => c.MasterGuid == masterId);
+    public static Card CardOf(User user, string masterId) => user.Cards.First(c => c.MasterGuid == masterId);
 
     /// <summary>Carries the inventory rune onto the card and drops it there.</summary>
     public static GameMessage Equip(GameMaster gm, GameMaster.MyCards viewer, int runeIndex, Card card)

@@ -191,13 +191,13 @@ public class UnEquipSceneTests
         var table = Table(removalPrice: 150);
         var (gm, root, user) = Start(table);
         var viewer = OpenDeck(gm, root);
-        Equip(gm, viewer, Plain, Deck(user, "Knight1"));
-        Equip(gm, viewer, FireOnly, Deck(user, "Knight1"));
-        Equip(gm, viewer, Free, Deck(user, "Mage1"));
+        Equip(gm, viewer, Plain, CardOf(user, "Knight1"));
+        Equip(gm, viewer, FireOnly, CardOf(user, "Knight1"));
+        Equip(gm, viewer, Free, CardOf(user, "Mage1"));
         Do(gm, viewer, "Close");
         var scene = OpenRemoval(gm, root);
-        Press(gm, scene, Deck(user, "Mage1"));
-        Press(gm, scene, Deck(user, "Knight1"));
+        Press(gm, scene, CardOf(user, "Mage1"));
+        Press(gm, scene, CardOf(user, "Knight1"));
         Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Do(gm, scene, "Confirm")));
 
         var replayed = RunStart.Replay(gm, table);
