@@ -10,13 +10,13 @@ public class ShippedContentTests
 
     /// <summary>
     /// Actions the shipped table can't name yet, because what they act on lives elsewhere: ending a battle from
-    /// outside, the bookkeeping the inn, camp and summoning altar build in code, places opened under a second
+    /// outside, the bookkeeping the inn and camp build in code, places opened under a second
     /// name, and the map's own node changes.
     /// </summary>
     private static readonly HashSet<string> NamedElsewhere =
     [
         "SkipBattle",
-        "InnOptionUsed", "CampActionUsed", "GiveRerollChance",
+        "InnOptionUsed", "CampActionUsed",
         "AddScene",
         "AddMapNode", "ChangeCurrentMapNode", "ChangeRandomMapNode",
     ];
