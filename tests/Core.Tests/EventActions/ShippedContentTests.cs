@@ -8,10 +8,10 @@ public class ShippedContentTests
     private static readonly JsonData Tree;
     private static readonly MasterTable Table;
 
-    /// <summary>Actions the shipped table can't name: the bookkeeping the inn, camp and summoning altar build in code.</summary>
+    /// <summary>Actions the shipped table can't name: the bookkeeping the inn and camp build in code.</summary>
     private static readonly HashSet<string> NamedElsewhere =
     [
-        "InnOptionUsed", "CampActionUsed", "GiveRerollChance",
+        "InnOptionUsed", "CampActionUsed",
     ];
 
     private static readonly HashSet<string> ActionClasses = typeof(GameMaster.EventAction).Assembly.GetTypes()
