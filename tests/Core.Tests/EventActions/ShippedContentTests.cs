@@ -8,17 +8,10 @@ public class ShippedContentTests
     private static readonly JsonData Tree;
     private static readonly MasterTable Table;
 
-    /// <summary>
-    /// Actions the shipped table can't name yet, because what they act on lives elsewhere: ending a battle from
-    /// outside, the bookkeeping the inn, camp and summoning altar build in code, places opened under a second
-    /// name, and the map's own node changes.
-    /// </summary>
+    /// <summary>Actions the shipped table can't name: the bookkeeping the inn and camp build in code.</summary>
     private static readonly HashSet<string> NamedElsewhere =
     [
-        "SkipBattle",
-        "InnOptionUsed", "CampActionUsed", "GiveRerollChance",
-        "AddScene",
-        "AddMapNode", "ChangeCurrentMapNode", "ChangeRandomMapNode",
+        "InnOptionUsed", "CampActionUsed",
     ];
 
     private static readonly HashSet<string> ActionClasses = typeof(GameMaster.EventAction).Assembly.GetTypes()
