@@ -4,7 +4,7 @@ using Core;
 
 namespace Sim;
 
-/// <summary>Plays whole runs with random legal actions and checks that each run's record replays to the same state.</summary>
+/// <summary>Plays whole runs with legal actions and checks that each run's record replays to the same state.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -12,34 +12,65 @@ public static class Program
         var options = SimOptions.Parse(args);
         if (options == null)
         {
-            Console.Error.WriteLine("usage: Sim [--runs N] [--seed S] [--max-actions A] [--table PATH] [--verbose]");
+            Console.Error.WriteLine("usage: Sim [--runs N] [--seed S] [--max-actions A] [--table PATH] [--policy random|greedy] [--difficulty D] [--threads T] [--verbose]");
             return 2;
         }
+        var output = new object();
         // Replays of refused actions log as they go; only a verbose run shows those lines.
         RuleLog.SetSink((_, text) =>
         {
             if (options.Verbose)
-                Console.WriteLine("  rule: " + text);
+                lock (output)
+                    Console.WriteLine("  rule: " + text);
         });
-        var table = TableLoader.Load(options.TablePath);
         var clock = Stopwatch.StartNew();
-        var totals = new SimTotals();
+        var results = new RunResult[options.Runs];
         using var tally = new ActionTally();
         var skills = new SkillTally();
-        for (int i = 0; i < options.Runs; i++)
+        int next = -1;
+        var workers = Enumerable.Range(0, Math.Min(options.Threads, Math.Max(1, options.Runs))).Select(_ => new Thread(() =>
         {
-            uint seed = unchecked(options.Seed + (uint)i);
-            var result = new RunPlayer(table, seed, options.MaxActions, skills).Play();
-            totals.Add(result);
-            if (options.Verbose || result.Failed)
-                Console.WriteLine(result.Describe());
-        }
+            // Each worker reads its own table, so no master record is shared between threads.
+            var table = TableLoader.Load(options.TablePath);
+            var profile = StartingProfile(table, options.Difficulty);
+            var mine = new SkillTally();
+            for (int i = Interlocked.Increment(ref next); i < options.Runs; i = Interlocked.Increment(ref next))
+            {
+                uint seed = unchecked(options.Seed + (uint)i);
+                IChooser chooser = options.Policy == "greedy" ? new GreedyChooser(options.Difficulty, i) : new RandomChooser();
+                var result = new RunPlayer(table, seed, options.MaxActions, mine, chooser, profile).Play();
+                results[i] = result;
+                if (options.Verbose || result.Failed)
+                    lock (output)
+                        Console.WriteLine(result.Describe());
+            }
+            lock (skills)
+                skills.Add(mine);
+        }, 64 * 1024 * 1024)).ToList();
+        workers.ForEach(w => w.Start());
+        workers.ForEach(w => w.Join());
+        var totals = new SimTotals();
+        foreach (var r in results)
+            totals.Add(r);
         // The tallies come first: the summary is always the last line.
         Console.WriteLine(totals.DescribeEndings());
+        Console.WriteLine(totals.DescribeHeroes());
+        Console.WriteLine(totals.DescribePlaces());
         Console.WriteLine(tally.Describe());
         Console.WriteLine(skills.Describe());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"runs={options.Runs} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals}"));
+            $"runs={options.Runs} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals} policy={options.Policy} difficulty={options.Difficulty} threads={options.Threads}"));
         return totals.Crashes == 0 && totals.ReplayMismatches == 0 && totals.PreviewFailures == 0 ? 0 : 1;
+    }
+
+    /// <summary>A fresh profile, or one in which every hero has cleared each difficulty below the asked one.</summary>
+    private static UserInfo? StartingProfile(MasterTable table, int difficulty)
+    {
+        if (difficulty <= 2)
+            return null;
+        var profile = new UserInfo();
+        foreach (var _ in (table.MasterUsers ?? []).Where(u => u.Enabled))
+            profile.PlayerSetups.Add(new UserInfo.PlayerSetup { ArtifactIds = ["", "", ""], ClearedDifficulties = [.. Enumerable.Range(0, difficulty - 1)] });
+        return profile;
     }
 }

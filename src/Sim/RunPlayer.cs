@@ -3,8 +3,12 @@ using Core;
 namespace Sim;
 
 /// <summary>Plays one run with random legal actions, then replays its saved record and compares the states.</summary>
-public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, SkillTally? skills = null)
+public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, SkillTally? skills = null, IChooser? chooser = null, UserInfo? profile = null)
 {
+    private readonly IChooser _chooser = chooser ?? new RandomChooser();
+
+    /// <summary>The run's record as saved text once <see cref="Play"/> has finished the run.</summary>
+    public string? FinalRecord { get; private set; }
     private readonly SimpleRNG _choices = new(seed ^ 0x9E3779B9u);
 
     public RunResult Play()
@@ -15,7 +19,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
             AppVersion = CoreInfo.AppVersion,
             MasterTableName = table.TableName,
             Seed = seed,
-            UserInfo = new UserInfo(),
+            UserInfo = profile == null ? new UserInfo() : Util.DeepCopy(profile),
             UserActions = new(),
         };
         var startProfile = Util.SerializeJson(record.UserInfo);
@@ -34,6 +38,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         if (saves.Record != null)
             CheckReplay(saves.Record, saves.State!, result, "saved run");
         CheckWholeRun(gm, startProfile, result);
+        FinalRecord = Util.SerializeJson(gm.gameSeed);
         return result;
     }
 
@@ -58,7 +63,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
             var candidates = Policies.LegalActions(gm, top, _choices);
             if (candidates.Count == 0)
                 throw new InvalidOperationException($"No legal action in {top.GetType().Name}");
-            var action = candidates[_choices.GetUniform(candidates.Count)];
+            var action = _chooser.Choose(gm, top, candidates, _choices);
             result.Actions++;
             BattleWatch.PreviewBefore(gm, action, result);
             try
@@ -66,14 +71,29 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
                 var answer = gm.CustomSceneAction(action, true);
                 skills?.Count(answer);
                 BattleWatch.CountEnds(answer, result);
+                PlaceTally.Count(answer, result.Places);
+                _chooser.Answered(action, answer);
             }
             catch (SceneActionException e) when (Policies.IsRefusal(e.InnerException!))
             {
                 result.Refusals++;
+                _chooser.Answered(action, null);
                 continue;
             }
+            Watch(gm, result);
             SaveSession(gm, saves);
         }
+    }
+
+    /// <summary>Notes the hero once chosen and the highest world level reached.</summary>
+    private static void Watch(GameMaster gm, RunResult result)
+    {
+        if (gm.GetSceneByType<GameMaster.RootScene>() is not { } root)
+            return;
+        if (result.Hero.Length == 0 && root.user?.UserMasterId is { } hero)
+            result.Hero = hero;
+        if (!string.IsNullOrEmpty(root.MapId))
+            result.MaxWorldLevel = Math.Max(result.MaxWorldLevel, root.WorldLevel);
     }
 
     /// <summary>

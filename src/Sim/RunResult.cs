@@ -13,12 +13,18 @@ public sealed class RunResult(uint seed)
     public BattleCounts Battles { get; } = new();
     public int Previews { get; set; }
     public string? PreviewFailure { get; set; }
+    /// <summary>Master id of the hero played, empty until one is chosen.</summary>
+    public string Hero { get; set; } = "";
+    /// <summary>Highest world level whose map opened (0 for the first), -1 when none did.</summary>
+    public int MaxWorldLevel { get; set; } = -1;
+    /// <summary>Scenes opened during the run, by class name.</summary>
+    public SortedDictionary<string, int> Places { get; } = new(StringComparer.Ordinal);
 
     public bool Failed => Crash != null || ReplayMismatch || PreviewFailure != null;
 
     public string Describe()
     {
-        var text = $"seed={Seed} actions={Actions} refusals={Refusals} finished={Finished} ending={Ending}";
+        var text = $"seed={Seed} actions={Actions} refusals={Refusals} finished={Finished} ending={Ending} hero={Hero} level={MaxWorldLevel} battles={Battles.Started}";
         if (Crash != null)
             text += $" crash={Crash}";
         if (ReplayMismatch)

@@ -9,6 +9,11 @@ public sealed class SimOptions
     public int MaxActions { get; private set; } = 5000;
     public string? TablePath { get; private set; }
     public bool Verbose { get; private set; }
+    /// <summary>"random" (the default) or "greedy".</summary>
+    public string Policy { get; private set; } = "random";
+    /// <summary>Difficulty the greedy policy picks; the starting profile has every lower one cleared.</summary>
+    public int Difficulty { get; private set; }
+    public int Threads { get; private set; } = 1;
 
     public static SimOptions? Parse(string[] args)
     {
@@ -31,6 +36,15 @@ public sealed class SimOptions
                     o.TablePath = Next();
                     if (o.TablePath == null)
                         return null;
+                    break;
+                case "--policy" when Next() is "random" or "greedy":
+                    o.Policy = args[i];
+                    break;
+                case "--difficulty" when int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var d) && d >= 0:
+                    o.Difficulty = d;
+                    break;
+                case "--threads" when int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) && t > 0:
+                    o.Threads = t;
                     break;
                 case "--verbose":
                     o.Verbose = true;

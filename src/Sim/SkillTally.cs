@@ -24,6 +24,12 @@ public sealed class SkillTally
         }
     }
 
+    public void Add(SkillTally other)
+    {
+        foreach (var (trigger, n) in other._counts)
+            _counts[trigger] = _counts.GetValueOrDefault(trigger) + n;
+    }
+
     /// <summary>"card_skills fired=N Trigger=count ..." in trigger order.</summary>
     public string Describe()
     {

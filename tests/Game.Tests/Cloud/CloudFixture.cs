@@ -50,8 +50,15 @@ internal sealed class CloudFixture : IDisposable
     /// <summary>The text of a saved game as committed, or null when nothing was.</summary>
     public string? Blob(string name)
     {
-        var path = Path.Combine(CloudDir, name + LocalSavedGames.BlobExtension);
-        return File.Exists(path) ? Encoding.Unicode.GetString(File.ReadAllBytes(path)) : null;
+        // The saved games work on other threads: the file may go between a check and the read.
+        try
+        {
+            return Encoding.Unicode.GetString(File.ReadAllBytes(Path.Combine(CloudDir, name + LocalSavedGames.BlobExtension)));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Commits a text as another device would have.</summary>

@@ -1,0 +1,23 @@
+using Core;
+
+namespace Sim;
+
+/// <summary>Counts the scenes opened in an answer by their class name.</summary>
+public static class PlaceTally
+{
+    public static void Count(GameMessage? answer, SortedDictionary<string, int> places)
+    {
+        if (answer == null)
+            return;
+        var pending = new Stack<GameMessage>();
+        pending.Push(answer);
+        while (pending.Count > 0)
+        {
+            var msg = pending.Pop();
+            if (msg.Type == (int)GMEvent.OpenScene && msg.TryGetValue("SceneType", out var t) && t is string type)
+                places[type] = places.GetValueOrDefault(type) + 1;
+            foreach (var child in msg.GetChildren())
+                pending.Push(child);
+        }
+    }
+}
