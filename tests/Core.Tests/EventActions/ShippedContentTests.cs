@@ -23,8 +23,9 @@ public class ShippedContentTests
 
     /// <summary>
     /// Classes the shipped table doesn't name yet, waiting for the content that uses them: ending a battle from
-    /// outside, the map's own node changes, map-generation and card-skill conditions, card life skills, monster
-    /// skills and the places still to be authored. Remove a name as soon as content uses the class.
+    /// outside, the map's own node changes, map-generation conditions, the harder block layouts (ten indexes up) a
+    /// difficulty may move to, card life skills, monster skills and the places still to be authored. Remove a name
+    /// as soon as content uses the class.
     /// </summary>
     private static readonly HashSet<string> NotYetNamed =
     [
@@ -34,9 +35,7 @@ public class ShippedContentTests
         "GameMaster.CardExchangeScene2", "GameMaster.BattleRewardScene",
         "GameMaster.CheckUserId", "GameMaster.CheckDifficulty", "GameMaster.ExistTypeInStep", "GameMaster.CheckBlockSize",
         "GameMaster.RemoveSelf", "GameMaster.RemoveCards", "GameMaster.LifeSkillCardBuff",
-        "GameMaster.BattleScene.CheckTargetBigger", "GameMaster.BattleScene.CheckCombination",
-        "GameMaster.BattleScene.InDeck", "GameMaster.BattleScene.InUsed", "GameMaster.BattleScene.CheckCardVanished",
-        "GameMaster.BattleScene.CheckTargetCardStat", "GameMaster.BattleScene.CheckTargetCardElement",
+        "GameMaster.LocalMapChange",
         "MonsterAttackVanishCard", "MonsterSkillRevenge", "MonsterSkillCardParalyze", "MonsterChangeOthers",
         "MonsterAddRandomRescuedCard", "MonsterChangeAction", "MonsterAddParticle", "MonsterWakeUp", "MonsterSkillTrigger",
         "MonsterAddPassive", "MonsterParalyzeArcherAttack", "MonsterAttackCardParalyze", "MonsterSelfDamage",
