@@ -14,6 +14,8 @@ public sealed class ActionTally : IDisposable
 
     public ActionTally() => GameMaster.EventAction.Ran += Count;
 
+    public bool Ran(string actionClass) => _counts.ContainsKey(actionClass);
+
     /// <summary>Stops counting on this thread until the returned scope ends.</summary>
     public static IDisposable Mute() => new MuteScope();
 

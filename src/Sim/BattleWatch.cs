@@ -8,6 +8,8 @@ namespace Sim;
 /// </summary>
 public static class BattleWatch
 {
+    private const int StateCheckPeriod = 4;
+
     /// <summary>Previews the attack the action is about to send; a changed run state or a failing preview is recorded.</summary>
     public static void PreviewBefore(GameMaster gm, Dictionary<string, object?> action, RunResult result)
     {
@@ -17,7 +19,10 @@ public static class BattleWatch
             || battle.state != GameMaster.BattleScene.GameState.Swapping)
             return;
         int leader = (int)action["LeaderIndex"]!;
-        var before = gm.StateJson();
+        // Every attack is previewed; the whole state is compared around one preview in this many, as it costs more
+        // than the preview itself.
+        bool compare = result.Previews % StateCheckPeriod == 0;
+        var before = compare ? gm.StateJson() : "";
         result.Previews++;
         try
         {
@@ -28,6 +33,8 @@ public static class BattleWatch
             result.PreviewFailure ??= $"preview failed: {e.GetType().Name}: {e.Message}";
             return;
         }
+        if (!compare)
+            return;
         var after = gm.StateJson();
         if (after != before)
             result.PreviewFailure ??= "preview changed the run " + RunPlayer.FirstDifference(before, after);

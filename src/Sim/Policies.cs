@@ -6,7 +6,9 @@ namespace Sim;
 public static partial class Policies
 {
     /// <summary>Rule errors a legal-looking action may meet: refusal codes and the scenes' own refusal texts.</summary>
-    private static readonly HashSet<string> RuleRefusals = ["Wrong Difficulty"];
+    private static readonly HashSet<string> RuleRefusals =
+        ["Wrong Difficulty", "No card offer to refuse", "No card to exchange for",
+         "No card selected", "The group cannot be confirmed", "The merge group is not full", "Already Claimed", "Already sold"];
 
     public static bool IsRefusal(Exception e) => e is RuleRefusal || GameMaster.ReplaySkippedCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
 
@@ -35,6 +37,19 @@ public static partial class Policies
         GameMaster.InnScene s => Inn(s),
         GameMaster.ChestScene s => Chest(s, rng),
         GameMaster.CampScene s => Camp(gm, s),
+        GameMaster.PubScene s => Pub(s),
+        GameMaster.PotionShopScene s => PotionShop(s),
+        GameMaster.ArtifactShopScene s => ArtifactShop(s),
+        GameMaster.NewCardAdder s => CardOffer(s),
+        GameMaster.NewArtifactAdder s => ArtifactOffer(s),
+        GameMaster.CardExchangeScene s => Exchange(s),
+        GameMaster.CardExchangeScene2 s => PaidExchange(s),
+        GameMaster.CardSelectScene s => DeckScene(s, "CancelSelect"),
+        GameMaster.CardPromoteScene s => DeckScene(s, "CancelSelect"),
+        GameMaster.CardGroupSelectScene s => CardGroup(s, rng),
+        GameMaster.CardMergeScene s => CardMerge(s, rng),
+        GameMaster.BattleRewardScene s => Reward(gm, s),
+        GameMaster.StoreScene s => Store(s),
         GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
         _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
     };

@@ -81,7 +81,8 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
                 continue;
             }
             Watch(gm, result);
-            SaveSession(gm, saves);
+            if (saves.Record == null || (result.Actions + seed) % SavePeriod == 0)
+                SaveSession(gm, saves);
         }
     }
 
@@ -95,6 +96,12 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         if (!string.IsNullOrEmpty(root.MapId))
             result.MaxWorldLevel = Math.Max(result.MaxWorldLevel, root.WorldLevel);
     }
+
+    /// <summary>
+    /// The game screen saves after every action; the check takes one save in this many (and the first), at places
+    /// that shift with the seed, since copying the whole state after every action would dominate the run's time.
+    /// </summary>
+    private const int SavePeriod = 16;
 
     /// <summary>
     /// As the game screen does: after an action, the run in progress is saved unless the hero is still being chosen

@@ -61,6 +61,8 @@ public sealed class SimTotals
             $"endings {endings}\nbattles started={Battles.Started} ({types}) won={Battles.Won} lost={Battles.Lost} timed_out={Battles.TimedOut} previews={Previews} preview_failures={PreviewFailures}");
     }
 
+    public bool Visited(string sceneClass) => _places.ContainsKey(sceneClass);
+
     /// <summary>"places Scene=count ..." for every scene class opened, by name.</summary>
     public string DescribePlaces() => _places.Count == 0 ? "places none" : "places " + Pairs(_places);
 

@@ -59,4 +59,21 @@ public sealed class HeadlessHost : GameHost
         }
         return condition();
     }
+
+    /// <summary>
+    /// Steps until the condition holds or <paramref name="timeout"/> of real time has passed; for waits on work
+    /// off the frame thread (files, the cloud), whose pace no frame count bounds.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > timeout)
+                return false;
+            Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
 }

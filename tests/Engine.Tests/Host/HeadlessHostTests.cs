@@ -33,4 +33,13 @@ public class HeadlessHostTests
         Assert.InRange(host.Time.FrameCount, 12, 14);
         Assert.False(host.StepUntil(() => false, maxFrames: 3));
     }
+
+    [Fact]
+    public void StepUntilWithATimeoutWaitsOnWorkOffTheFrameThread()
+    {
+        var host = new HeadlessHost();
+        var work = Task.Run(async () => await Task.Delay(50));
+        Assert.True(host.StepUntil(() => work.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.False(host.StepUntil(() => false, TimeSpan.FromMilliseconds(20)));
+    }
 }

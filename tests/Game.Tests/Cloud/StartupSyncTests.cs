@@ -20,7 +20,7 @@ public sealed class StartupSyncTests
         {
             app.Started();
             var sync = app.Root.Node.GetComponent<MobileDataSync>()!;
-            Assert.True(app.Host.StepUntil(() => sync.Sync is { IsCompleted: true }, 2000));
+            Assert.True(app.Host.StepUntil(() => sync.Sync is { IsCompleted: true }, TimeSpan.FromSeconds(10)));
             var flushed = Foundation.Node.SharedSaveFile.Flush();
             Assert.True(SpinWait.SpinUntil(() => flushed.IsCompleted, 5000));
             Assert.Equal("{\"PlayTime\":77.0}", File.ReadAllText(Path.Combine(app.SaveDir, "UserInfo1.sav")));

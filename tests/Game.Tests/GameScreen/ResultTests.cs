@@ -145,7 +145,7 @@ public sealed class ResultTests : IDisposable
         f.StartRun();
         var game = f.Game;
         f.Act(f.Master.GetTopScene(), "QuitGame");
-        Assert.True(f.App.Host.StepUntil(() => game.IsGone, 200));
+        Assert.True(f.App.Host.StepUntil(() => game.IsGone, TimeSpan.FromSeconds(10)));
         Assert.True(f.Root.Menu!.Active);
         Assert.Equal(["ReportGameResult"], f.Backend.Functions);
     }

@@ -75,7 +75,7 @@ public sealed class SaveSlotTests : IDisposable
         Assert.Equal(["", "", ""], new[] { viewer.stars!.Text, viewer.collectionProgress!.Text, viewer.playTimeText!.Text });
 
         var choosing = app.Host.Loop.Run(viewer.Choose);
-        Assert.True(app.Host.StepUntil(() => choosing.IsCompleted, 200));
+        Assert.True(app.Host.StepUntil(() => choosing.IsCompleted, TimeSpan.FromSeconds(10)));
         Assert.True(File.Exists(Saved("UserInfo1.sav")));
         Assert.Equal(1, GamePlatform.Prefs.GetInt("SaveSlot", -1));
         Assert.Equal(1, Node.SharedSaveFile.slot);
@@ -110,7 +110,7 @@ public sealed class SaveSlotTests : IDisposable
         Assert.Equal("2", viewer.slotName!.Text);
 
         var choosing = app.Host.Loop.Run(viewer.Choose);
-        Assert.True(app.Host.StepUntil(() => choosing.IsCompleted, 200));
+        Assert.True(app.Host.StepUntil(() => choosing.IsCompleted, TimeSpan.FromSeconds(10)));
         Flush();
         Assert.Equal("{\"PlayTime\": 5, ", File.ReadAllText(Saved("UserInfo1.sav")));
         Assert.Equal(1, Node.SharedSaveFile.slot);

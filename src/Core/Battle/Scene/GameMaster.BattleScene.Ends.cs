@@ -51,15 +51,27 @@ public partial class GameMaster
             return msg;
         }
 
-        /// <summary>Started potions go, destroyed cards leave the deck, then the scene closes.</summary>
+        /// <summary>
+        /// Started potions go, destroyed cards leave the deck, then the scene closes. A battle left under its
+        /// reward does this once: a potion used while the reward is open is no battle potion.
+        /// </summary>
         public override GameMessage Close()
         {
-            var msg = RemoveUsedPotions();
-            foreach (var card in DestroyedCards)
-                msg.AddChild(BattleUser.RemoveCard(card, this, false));
+            var msg = battleItemsCleared ? new GameMessage() : ClearBattleItems();
             msg.AddChild(base.Close());
             return msg;
         }
+
+        private GameMessage ClearBattleItems()
+        {
+            battleItemsCleared = true;
+            var msg = RemoveUsedPotions();
+            foreach (var card in DestroyedCards)
+                msg.AddChild(BattleUser.RemoveCard(card, this, false));
+            return msg;
+        }
+
+        private bool battleItemsCleared;
 
         private GameMessage RunOnTop(JsonData action, User u)
         {

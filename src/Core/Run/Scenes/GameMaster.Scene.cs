@@ -12,7 +12,7 @@ public partial class GameMaster
         public string Type;
         public string? PrefabName;
         public string? Background;
-        public GameMaster? Master { get; private set; }
+        public GameMaster? Master { get; internal set; }
         public Scene? Parent { get; internal set; }
         public Scene? Child;
         public int SceneId;
@@ -25,7 +25,7 @@ public partial class GameMaster
         public SimpleRNG random = new();
         /// <summary>Run by the parent once this scene has closed, unless it was cancelled.</summary>
         public EventAction? Chain;
-        public bool Canceled { get; private set; }
+        public bool Canceled { get; protected set; }
 
         public Scene()
         {

@@ -1,0 +1,110 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>Choose a group of deck cards for a group action, which runs as soon as the group is full.</summary>
+    public class CardGroupSelectScene : Scene
+    {
+        /// <summary>Ids of the chosen cards, in the order chosen.</summary>
+        public List<string> SelectedIds = new();
+        public string Title = "";
+        public string Desc = "";
+        [IntendTo(typeof(CardGroupEventAction))]
+        public JsonData? OnConfirmGroup;
+        /// <summary>The group action built from <see cref="OnConfirmGroup"/>; its size is that of a full group.</summary>
+        public CardGroupEventAction? onConfirmGroupAction;
+
+        public override void Init(GameMaster master, Scene? parent, uint seed)
+        {
+            onConfirmGroupAction = Util.ToObject<CardGroupEventAction>(
+                OnConfirmGroup ?? throw new InvalidOperationException("CardGroupSelectScene has no group action"));
+            base.Init(master, parent, seed);
+        }
+
+        private CardGroupEventAction GroupAction =>
+            onConfirmGroupAction ?? throw new InvalidOperationException("CardGroupSelectScene has no group action");
+
+        /// <summary>Ids of the deck cards the group action lets join the chosen ones, in deck order.</summary>
+        private List<string> Selectables
+        {
+            get
+            {
+                var runUser = DeckCards.RunUser(this);
+                var chosen = GetSelectedCards();
+                return DeckCards.Ids(runUser, c => GroupAction.Selectable(chosen, c, runUser));
+            }
+        }
+
+        private List<Card> GetSelectedCards() => DeckCards.FindAll(DeckCards.RunUser(this), SelectedIds);
+
+        private bool Confirmable => GroupAction.Doable(GetSelectedCards(), DeckCards.RunUser(this));
+
+        public override GameMessage GetSceneInfo()
+        {
+            var msg = base.GetSceneInfo();
+            msg["UserCards"] = DeckCards.Deck(DeckCards.RunUser(this));
+            bool intact = DeckCards.AllInDeck(DeckCards.RunUser(this), SelectedIds);
+            msg["Selected"] = SelectedIds.ToList();
+            msg["Selectables"] = intact ? Selectables : new List<string>();
+            msg["MaxSelect"] = GroupAction.MaxSelect;
+            msg["Type"] = GroupAction.GetType().Name;
+            msg["Confirmable"] = intact && Confirmable;
+            DeckCards.PutIfSet(msg, "Title", Title);
+            DeckCards.PutIfSet(msg, "Desc", Desc);
+            return msg;
+        }
+
+        /// <summary>
+        /// Pressing the first chosen card empties the group, a later one leaves it; any other card the action
+        /// accepts joins, and a full group is carried out at once.
+        /// </summary>
+        [SceneAction]
+        public GameMessage PressCard(Dictionary<string, object?> map)
+        {
+            var id = DeckCards.CardIdArg(map);
+            int index = SelectedIds.IndexOf(id);
+            if (index == 0)
+            {
+                SelectedIds.Clear();
+                return new GameMessage { Type = (int)GMEvent.CardSelectAllCanceled, ["Selectables"] = Selectables };
+            }
+            if (index > 0)
+            {
+                SelectedIds.RemoveAt(index);
+                return GroupMessage(GMEvent.CardSelectCanceled, id);
+            }
+            if (!Selectables.Contains(id))
+                return new GameMessage();
+            SelectedIds.Add(id);
+            var answer = GroupMessage(GMEvent.CardSelected, id);
+            if (SelectedIds.Count == GroupAction.MaxSelect)
+                answer.AddChild(RunGroupAction());
+            return answer;
+        }
+
+        /// <summary>Runs the group action on a group it accepts, then closes the scene.</summary>
+        [SceneAction]
+        public GameMessage Confirm()
+        {
+            if (!Confirmable)
+                throw new InvalidOperationException("The group cannot be confirmed");
+            return RunGroupAction();
+        }
+
+        private GameMessage RunGroupAction()
+        {
+            var answer = GroupAction.Do(GetSelectedCards(), this);
+            answer.AddChild(Close());
+            return answer;
+        }
+
+        private GameMessage GroupMessage(GMEvent kind, string id) => new()
+        {
+            Type = (int)kind,
+            [GameMessage.CardId] = id,
+            ["Selected"] = SelectedIds.ToList(),
+            ["Selectables"] = Selectables,
+            ["Confirmable"] = Confirmable,
+        };
+    }
+}

@@ -1,0 +1,123 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>
+    /// The merge place: a full group of like cards merges into its first card, which becomes the card of a
+    /// higher grade carrying every rune of the group; the others leave the deck.
+    /// </summary>
+    public partial class CardMergeScene : Scene
+    {
+        /// <summary>Ids of the picked cards, in the order picked; the first survives the merge.</summary>
+        public List<string> SelectedIds = new();
+        /// <summary>Id of the merged card once a merge is done.</summary>
+        public string Result = "";
+        public int MaxSelect = 3;
+        /// <summary>Grade step of a merge when <see cref="ToGrade"/> is -1.</summary>
+        public int IncGrade = 1;
+        /// <summary>Fixed grade of the merged card; -1 for the first card's grade plus <see cref="IncGrade"/>.</summary>
+        public int ToGrade = -1;
+        /// <summary>Lowest grade of a first card.</summary>
+        public int MinGrade;
+        public string DescKey = "SCENE_CARDMERGE_SELECT";
+
+        private const int TopGrade = 2;
+
+        /// <summary>Ids of the deck cards that may be pressed next, in deck order.</summary>
+        private List<string> Selectables
+        {
+            get
+            {
+                var runUser = DeckCards.RunUser(this);
+                var first = SelectedIds.Count > 0 ? DeckCards.Find(runUser, SelectedIds[0]) : null;
+                return DeckCards.Ids(runUser, c => IsSelectable(c, first, runUser));
+            }
+        }
+
+        private bool Full => SelectedIds.Count == MaxSelect;
+
+        private bool IsSelectable(Card c, Card? first, User runUser)
+        {
+            if (c.GetRawStat("Hallucination") > 0 || c.Grade == TopGrade)
+                return false;
+            if (first != null)
+                return !Full && c.OriginType == first.OriginType && c.Grade == first.Grade;
+            if (string.IsNullOrEmpty(c.PromoteTo) || c.Tier < 0 || c.Grade < MinGrade)
+                return false;
+            return runUser.Cards.Count(o => o != null && o.OriginType == c.OriginType && o.Grade == c.Grade) >= MaxSelect;
+        }
+
+        public override GameMessage GetSceneInfo()
+        {
+            var msg = base.GetSceneInfo();
+            var runUser = DeckCards.RunUser(this);
+            msg["UserCards"] = DeckCards.Deck(runUser);
+            msg["DescKey"] = DescKey;
+            msg["MaxSelect"] = MaxSelect;
+            bool intact = DeckCards.AllInDeck(runUser, SelectedIds);
+            msg["Selectables"] = intact ? Selectables : new List<string>();
+            msg["ExceptCardIds"] = runUser.Cards.Where(c => c != null && c.Tier < 0).Select(c => c.MasterGuid).Distinct().ToList();
+            if (Result.Length > 0)
+            {
+                msg["Result"] = Result;
+                return msg;
+            }
+            msg["Selected"] = SelectedIds.ToList();
+            msg["Confirmable"] = Full;
+            if (Full && intact)
+                msg["PreviewCardInfo"] = Preview(SelectedIds, runUser);
+            return msg;
+        }
+
+        /// <summary>
+        /// The merged card closes the scene; a full group ignores presses; a picked card leaves the group (the
+        /// first takes the whole group with it); a selectable card joins.
+        /// </summary>
+        [SceneAction]
+        public GameMessage PressCard(Dictionary<string, object?> map)
+        {
+            var id = DeckCards.CardIdArg(map);
+            if (Result.Length > 0 && id == Result)
+                return Close();
+            if (Full)
+                return new GameMessage();
+            int index = SelectedIds.IndexOf(id);
+            if (index == 0)
+                return CancelSelectAll();
+            if (index > 0)
+            {
+                SelectedIds.RemoveAt(index);
+                return new GameMessage
+                {
+                    Type = (int)GMEvent.MergeCardSelectCancel,
+                    [GameMessage.CardId] = id,
+                    ["Selected"] = SelectedIds.ToList(),
+                    ["Selectables"] = Selectables,
+                };
+            }
+            if (!Selectables.Contains(id))
+                return new GameMessage();
+            var group = SelectedIds.Append(id).ToList();
+            var preview = group.Count == MaxSelect ? Preview(group, DeckCards.RunUser(this)) : null;
+            SelectedIds.Add(id);
+            var answer = new GameMessage
+            {
+                Type = (int)GMEvent.MergeCardSelect,
+                [GameMessage.CardId] = id,
+                ["Selected"] = SelectedIds.ToList(),
+                ["Selectables"] = Selectables,
+                ["Confirmable"] = Full,
+            };
+            if (preview != null)
+                answer["PreviewCardInfo"] = preview;
+            return answer;
+        }
+
+        [SceneAction]
+        public GameMessage CancelSelectAll()
+        {
+            SelectedIds.Clear();
+            return new GameMessage { Type = (int)GMEvent.MergeCardSelectCancelAll, ["Selectables"] = Selectables };
+        }
+    }
+}

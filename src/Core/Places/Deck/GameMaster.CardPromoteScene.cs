@@ -1,0 +1,105 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    /// <summary>Choose one deck card and promote it to the card it promotes to.</summary>
+    public class CardPromoteScene : Scene
+    {
+        public string Selected = "";
+        public string Title = "";
+        public string Desc = "";
+        public string CheckDesc = "";
+        public string ResultDesc = "";
+        public bool Confirmed;
+        /// <summary>The highest grade that may be promoted.</summary>
+        public int GradeLimit;
+
+        /// <summary>Ids of the deck cards with a promoted form and a grade within the limit, in deck order.</summary>
+        public List<string> Selectables =>
+            DeckCards.Ids(DeckCards.RunUser(this), c => !string.IsNullOrEmpty(c.PromoteTo) && c.Grade <= GradeLimit);
+
+        public override GameMessage GetSceneInfo()
+        {
+            var msg = base.GetSceneInfo();
+            var runUser = DeckCards.RunUser(this);
+            msg["UserCards"] = DeckCards.Deck(runUser);
+            msg["Confirmed"] = Confirmed;
+            msg["Selectables"] = Selectables;
+            if (Selected.Length > 0)
+            {
+                msg["Selected"] = Selected;
+                if (!Confirmed && DeckCards.TryFind(runUser, Selected) is { } card)
+                    msg["PreviewCardInfo"] = Preview(card, runUser);
+            }
+            DeckCards.PutIfSet(msg, "Title", Title);
+            DeckCards.PutIfSet(msg, "Desc", Desc);
+            DeckCards.PutIfSet(msg, "CheckDesc", CheckDesc);
+            DeckCards.PutIfSet(msg, "ResultDesc", ResultDesc);
+            return msg;
+        }
+
+        [SceneAction]
+        public GameMessage PressCard(Dictionary<string, object?> map)
+        {
+            var id = DeckCards.CardIdArg(map);
+            if (Selected.Length > 0 || !Selectables.Contains(id))
+                return new GameMessage();
+            var runUser = DeckCards.RunUser(this);
+            var preview = Preview(DeckCards.Find(runUser, id), runUser);
+            Selected = id;
+            return new GameMessage
+            {
+                Type = (int)GMEvent.CardPromoteSceneCardSelected,
+                [GameMessage.CardId] = id,
+                ["PreviewCardInfo"] = preview,
+            };
+        }
+
+        [SceneAction]
+        public GameMessage CancelSelect()
+        {
+            if (Selected.Length == 0 || Confirmed)
+                return new GameMessage();
+            var answer = new GameMessage { Type = (int)GMEvent.CardPromoteSceneCardSelectCanceled, [GameMessage.CardId] = Selected };
+            Selected = "";
+            answer["Selectables"] = Selectables;
+            return answer;
+        }
+
+        /// <summary>
+        /// Promotes the selected card once, keeping its id, element, buffs and the runes that fit; the upgrade
+        /// is told to everything that listens to it. The scene then waits for "Close".
+        /// </summary>
+        [SceneAction]
+        public GameMessage Confirm()
+        {
+            if (Confirmed)
+                return new GameMessage();
+            if (Selected.Length == 0)
+                throw new InvalidOperationException("No card selected");
+            var runUser = DeckCards.RunUser(this);
+            var card = DeckCards.Find(runUser, Selected);
+            var target = TargetOf(card);
+            Confirmed = true;
+            var answer = new GameMessage { Type = (int)GMEvent.CardPromoteSceneConfirmed, [GameMessage.CardId] = card.Id };
+            answer.AddChild(card.TransformTo(target, runUser));
+            runUser.LastUpgradedCard = card.Id;
+            runUser.OnEvent(this, answer, User.UserGameEvent.CardUpgraded, 1);
+            return answer;
+        }
+
+        /// <summary>The first master card whose id is the card's promoted form.</summary>
+        private MasterCard TargetOf(Card card) =>
+            (Master ?? throw new InvalidOperationException("Scene has no game master")).MasterTable.MasterCards?
+                .Find(m => m.Id == card.PromoteTo)
+            ?? throw new InvalidOperationException($"Card {card.MasterGuid} promotes to no master card ('{card.PromoteTo}')");
+
+        /// <summary>The card as the promotion would leave it, built on copies and a clone of the user.</summary>
+        private Card Preview(Card card, User runUser)
+        {
+            var copy = DeckCards.WorkCopy(card);
+            copy.TransformTo(TargetOf(card), runUser.Clone());
+            return DeckCards.AsPreview(copy);
+        }
+    }
+}

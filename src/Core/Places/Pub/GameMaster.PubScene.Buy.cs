@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class PubScene
+    {
+        /// <summary>Recruits the offered card "CardId"; an unknown or sold card answers empty.</summary>
+        [SceneAction]
+        public GameMessage PressCard(Dictionary<string, object?> map)
+        {
+            var id = ActionArgs.GetString(map, GameMessage.CardId);
+            var card = newCards.FirstOrDefault(c => c.Id == id);
+            if (card == null || !int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out int numeric)
+                || SoldIds.Contains(numeric))
+                return new GameMessage();
+            int price = MasterTableOf().MasterCards?.FirstOrDefault(m => m.Id == card.MasterGuid)?.Price ?? 0;
+            var answer = RunUser.SpendGold(this, price);
+            answer.AddChild(RunUser.AddCard(this, card, false, false));
+            answer.AddChild(new GameMessage { Type = (int)GMEvent.CardPurchased, [GameMessage.CardId] = id });
+            SoldIds.Add(numeric);
+            return answer;
+        }
+
+        /// <summary>Buys the potion at "Index": sold, then gold (unless the ticket may pay), then a free slot.</summary>
+        [SceneAction]
+        public GameMessage PressPotion(Dictionary<string, object?> map)
+        {
+            int index = ActionArgs.GetInt(map, "Index");
+            var potion = newPotions[index];
+            if (SoldIds.Contains(potion.Id))
+                throw new InvalidOperationException("Already sold");
+            var master = MasterTableOf().MasterPotions?.FirstOrDefault(p => p.Id == potion.MasterID)
+                ?? throw new KeyNotFoundException($"No master potion {potion.MasterID}");
+            if (RunUser.Gold < master.Price && !HoldsUnusedTicket)
+                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+            if (RunUser.EmptyPotionSlot == 0)
+                throw new RuleRefusal(RuleRefusal.NoPotionSlot);
+            var answer = RunUser.SpendGold(this, master.Price);
+            answer.AddChild(RunUser.AddPotion(master, this));
+            answer.AddChild(new GameMessage { Type = (int)GMEvent.PotionPurchased, ["Index"] = index });
+            SoldIds.Add(potion.Id);
+            return answer;
+        }
+
+        /// <summary>Restores HPPotionPoint HP; the gold is tested first, so the ticket does not lift a shortage.</summary>
+        [SceneAction]
+        public GameMessage PressHPPotion()
+        {
+            var answer = PayPoint(GMEvent.PubHPPotionPurchased, HPPotionPrice);
+            answer.AddChild(RunUser.RecoverHP(HPPotionPoint));
+            return answer;
+        }
+
+        [SceneAction]
+        public GameMessage PressMPPotion()
+        {
+            var answer = PayPoint(GMEvent.PubMPPotionPurchased, MPPotionPrice);
+            answer.AddChild(RunUser.RecoverMP(MPPotionPoint));
+            return answer;
+        }
+
+        /// <summary>Buys FoodAmount food; with full food it answers empty and takes nothing.</summary>
+        [SceneAction]
+        public GameMessage PressFood()
+        {
+            if (RunUser.Gold < FoodPrice)
+                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+            if (RunUser.Food >= RunUser.MaxFood)
+                return new GameMessage();
+            var answer = PayPoint(GMEvent.PubSceneFoodPurchased, FoodPrice);
+            answer.AddChild(RunUser.AddFood(FoodAmount, this));
+            answer["Full"] = RunUser.Food >= RunUser.MaxFood;
+            return answer;
+        }
+
+        private GameMessage PayPoint(GMEvent kind, int price)
+        {
+            if (RunUser.Gold < price)
+                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+            var answer = new GameMessage { Type = (int)kind };
+            answer.AddChild(RunUser.SpendGold(this, price));
+            return answer;
+        }
+
+        private MasterTable MasterTableOf() =>
+            (Master ?? throw new InvalidOperationException("The pub has no game master")).MasterTable;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleRewardScene
+    {
+        /// <summary>Takes the option at the index: the card option opens its offer, the others grant at once.</summary>
+        [SceneAction]
+        public GameMessage OnOptionSelected(Dictionary<string, object?> map)
+        {
+            int index = ActionArgs.GetInt(map, "Index");
+            var option = _generatedOptions[index];
+            if (option.Claimed)
+                throw new InvalidOperationException("Already Claimed");
+            var u = RunUser();
+            var table = Master!.MasterTable;
+            GameMessage grant;
+            switch (option.RewardType)
+            {
+                case "Card":
+                    return OpenCardOffer(option, index);
+                case "Potion":
+                    if (u.EmptyPotionSlot == 0)
+                        throw new RuleRefusal(RuleRefusal.NoPotionSlot);
+                    grant = u.AddPotion((table.MasterPotions ?? []).First(p => p.Id == option.Ids[0]), this);
+                    break;
+                case "Artifact":
+                    grant = u.AddArtifact(this, (table.MasterArtifacts ?? []).First(a => a.Id == option.Ids[0]));
+                    break;
+                case "Rune":
+                    if (u.EmptyRuneSlot == 0)
+                        throw new RuleRefusal(RuleRefusal.RuneInvenFull);
+                    grant = u.AddRune(Master.CreateRune(option.Ids[0]));
+                    break;
+                case "Food":
+                    grant = u.AddFood(option.RewardCount, this);
+                    break;
+                default:
+                    throw new InvalidOperationException("Nothing to create");
+            }
+            var answer = Selected(index);
+            var claimed = Claimed(LastSelectedIndex);
+            claimed.AddChild(grant);
+            answer.AddChild(claimed);
+            option.Claimed = true;
+            return answer;
+        }
+
+        /// <summary>The card offer draws from the option's own seed, so reopening it shows the same cards.</summary>
+        private GameMessage OpenCardOffer(RewardOption option, int index)
+        {
+            if (Child != null)
+                throw new InvalidOperationException("Child kill");
+            var offer = new NormalBattleWin();
+            if (option.TierChances.Count > 0)
+                offer.TierChances = option.TierChances.ToList();
+            offer.Init(Master!, this, option.RandomSeed);
+            offer.newCards.AddRange(GetContext<List<Card>>("RescuedCards") ?? []);
+            var answer = Selected(index);
+            answer.AddChild(PushChild(offer));
+            answer.AddChild(offer.GetSceneInfo());
+            answer.AddChild(offer.Enter());
+            return answer;
+        }
+
+        private GameMessage Selected(int index)
+        {
+            LastSelectedIndex = index;
+            return new GameMessage { Type = (int)GMEvent.BattleRewardSelected, ["Index"] = index };
+        }
+    }
+}

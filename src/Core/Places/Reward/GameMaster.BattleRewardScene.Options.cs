@@ -1,0 +1,114 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleRewardScene
+    {
+        private const float StageRuneChance = 0.35f;
+        private const float StagePotionChance = 0.7f;
+        private const float ArtifactChancePerStage = 0.2f;
+
+        public void AddCardOption() =>
+            Options.Add(JsonData.Parse(Util.SerializeJson(new RewardOption { RewardType = "Card", RewardCount = 3 })));
+
+        /// <summary>The card offer, then one more option drawn by the master config or, without one, by the stages.</summary>
+        public void BuildDefaultOptions()
+        {
+            int level = GetContext<MapConfig>("MapConfig")?.Level ?? 0;
+            float progress = GetContext<float>("MapProgress");
+            AddCardOption();
+            var config = Master!.MasterTable.MasterConfigs.FirstOrDefault();
+            float w = progress + level;
+            if (config != null)
+            {
+                RewardOption option;
+                if (random.GetUniform() < config.NormalBattleArtifactDropChance)
+                    option = new RewardOption { RewardType = "Artifact", Tier = 0 };
+                else if (random.GetUniform() < config.NormalBattleRuneDropChance)
+                    option = RuneOption(w);
+                else
+                    option = PotionOption();
+                AddOption(option);
+                return;
+            }
+            int stages = GetContext<int>("StageCount");
+            for (int i = 0; i < Math.Max(0, stages); i++)
+            {
+                if (random.GetUniform() < StageRuneChance)
+                    AddOption(RuneOption(w));
+                else if (random.GetUniform() < StagePotionChance)
+                    AddOption(PotionOption());
+            }
+            if (random.GetUniform() < (stages - 1) * ArtifactChancePerStage)
+                AddOption(new RewardOption { RewardType = "Artifact", Tier = 0 });
+        }
+
+        private static RewardOption RuneOption(float w) => new() { RewardType = "Rune", TierChances = [2.5, w] };
+
+        /// <summary>The tier is the whole part of a uniform draw: always 0, but the draw is made.</summary>
+        private RewardOption PotionOption() => new() { RewardType = "Potion", Tier = (int)random.GetUniform() };
+
+        private void AddOption(RewardOption option) => Options.Add(JsonData.Parse(Util.SerializeJson(option)));
+
+        /// <summary>Draws each option of the data in order, then adds the potions dropped in battle.</summary>
+        public void GenerateOptions()
+        {
+            var master = Master!;
+            var chosenArtifacts = new List<string>();
+            foreach (var json in Options)
+            {
+                var option = Util.ToObject<RewardOption>(json);
+                if (option.Ids.Count > 0 || random.GetUniform() > option.Chance)
+                    continue;
+                if (Fill(master, option, chosenArtifacts))
+                {
+                    option.Generated = true;
+                    _generatedOptions.Add(option);
+                }
+            }
+            foreach (var id in GetContext<List<string>>("DroppedPotions") ?? [])
+                _generatedOptions.Add(new RewardOption("Potion", id) { Generated = true });
+        }
+
+        private bool Fill(GameMaster master, RewardOption option, List<string> chosenArtifacts)
+        {
+            switch (option.RewardType)
+            {
+                case "Card":
+                    option.RandomSeed = random.GetUint();
+                    return true;
+                case "Artifact":
+                    DrawTier(option);
+                    var except = (user?.ArtifactIds ?? []).Concat(chosenArtifacts).ToList();
+                    var found = master.GetRandomArtifact(option.Tier, except, random.GetUint(), fallBack: true);
+                    if (found?.Id != null)
+                    {
+                        option.Ids.Add(found.Id);
+                        chosenArtifacts.Add(found.Id);
+                    }
+                    return option.Ids.Count > 0;
+                case "Rune":
+                    DrawTier(option);
+                    var runes = (master.MasterTable.MasterRunes ?? []).Where(r => r.Tier == option.Tier && r.RandomObtain);
+                    option.Ids.AddRange(Util.RandomTake(runes, option.RewardCount, random.GetUint()).Select(r => r.Id!));
+                    return option.Ids.Count > 0;
+                case "Potion":
+                    DrawTier(option);
+                    var potions = (master.MasterTable.MasterPotions ?? []).Where(p => p.Tier == option.Tier);
+                    option.Ids.AddRange(Util.RandomTake(potions, option.RewardCount, random.GetUint()).Select(p => p.Id!));
+                    return option.Ids.Count > 0;
+                case "Food":
+                    option.RewardCount = (int)(random.GetUniform() * 2) + 1;
+                    return true;
+                default:
+                    throw new InvalidOperationException("Nothing to create");
+            }
+        }
+
+        private void DrawTier(RewardOption option)
+        {
+            if (option.TierChances.Count > 0)
+                option.Tier = Util.CalcChance(random.GetUniform(), option.TierChances);
+        }
+    }
+}

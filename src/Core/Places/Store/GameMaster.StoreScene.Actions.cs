@@ -1,0 +1,73 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class StoreScene
+    {
+        [SceneAction]
+        public GameMessage PressRune(Dictionary<string, object?> map)
+        {
+            var u = RunUser();
+            if (u.EmptyRuneSlot == 0)
+                throw new RuleRefusal(RuleRefusal.RuneInvenFull);
+            int index = ActionArgs.GetInt(map, "Index");
+            var rune = newRunes[index];
+            if (SoldIds.Contains(rune.Id))
+                throw new InvalidOperationException("Already sold");
+            int price = (Master!.MasterTable.MasterRunes ?? []).First(r => r.Id == rune.MasterID).Price;
+            var answer = u.SpendGold(this, price);
+            answer.AddChild(new GameMessage { Type = (int)GMEvent.RunePurchased, ["Index"] = index });
+            answer.AddChild(u.AddRune(rune));
+            SoldIds.Add(rune.Id);
+            return answer;
+        }
+
+        [SceneAction]
+        public GameMessage PressArtifact(Dictionary<string, object?> map)
+        {
+            var u = RunUser();
+            int index = ActionArgs.GetInt(map, "Index");
+            var artifact = newArtifacts[index];
+            if (SoldIds.Contains(artifact.Id))
+                throw new InvalidOperationException("Already sold");
+            int price = (Master!.MasterTable.MasterArtifacts ?? []).First(a => a.Id == artifact.MasterID).Price;
+            var answer = u.SpendGold(this, price);
+            answer.AddChild(new GameMessage { Type = (int)GMEvent.ArtifactShopPurchased, ["Index"] = index });
+            answer.AddChild(u.AddArtifact(this, artifact));
+            SoldIds.Add(artifact.Id);
+            return answer;
+        }
+
+        /// <summary>Pays, then draws a whole new offer with the chances as they are; sold ids stay.</summary>
+        [SceneAction]
+        public GameMessage PressReRoll()
+        {
+            var answer = RunUser().SpendGold(this, ReRollPrice);
+            DrawOffer();
+            answer.AddChild(new GameMessage
+            {
+                Type = (int)GMEvent.StoreSceneReRolled,
+                ["NewRunes"] = newRunes.ToList(),
+                ["NewArtifacts"] = newArtifacts.ToList(),
+            });
+            return answer;
+        }
+
+        /// <summary>Opens the rune removal, which charges its own price when confirmed.</summary>
+        [SceneAction]
+        public GameMessage PressUnEquip()
+        {
+            if (RunUser().Gold < UnEquipPrice)
+                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+            if (Child != null)
+                throw new InvalidOperationException("Child kill");
+            var removal = new UnEquipScene { Price = UnEquipPrice };
+            removal.Init(Master!, this, random.GetUint());
+            var answer = new GameMessage();
+            answer.AddChild(PushChild(removal));
+            answer.AddChild(removal.GetSceneInfo());
+            answer.AddChild(removal.Enter());
+            return answer;
+        }
+    }
+}

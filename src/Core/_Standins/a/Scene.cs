@@ -1,9 +1,0 @@
-namespace Core;
-
-public partial class GameMaster
-{
-    /// <summary>Stand-in for the pub's model scene.</summary>
-    public class PubScene : Scene
-    {
-    }
-}

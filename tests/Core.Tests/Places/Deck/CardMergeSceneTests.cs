@@ -1,0 +1,215 @@
+using Core;
+using Core.Tests.Run;
+using static Core.Tests.Places.Deck.DeckRun;
+
+namespace Core.Tests.Places.Deck;
+
+public class CardMergeSceneTests
+{
+    private const string Merge = """{"Type": "CardMergeScene"}""";
+
+    [Fact]
+    public void PicksAFullGroupMergesItAndClosesOnTheMergedCard()
+    {
+        var table = Table(Merge);
+        var (gm, scene) = Open<GameMaster.CardMergeScene>(table);
+        var user = RunStart.UserOf(gm);
+        var knights = Ids(gm, "K0");
+        var random = Util.SerializeJson(scene.random);
+
+        var info = scene.GetSceneInfo();
+        Assert.Equal(("SCENE_CARDMERGE_SELECT", 3, false), (info["DescKey"], info["MaxSelect"], info["Confirmable"]));
+        Assert.Equal(knights, Strings(info["Selectables"]));
+        Assert.Equal(["Curse"], Strings(info["ExceptCardIds"]));
+        Assert.Empty(Strings(info["Selected"]));
+        Assert.False(info.ContainsKey("PreviewCardInfo") || info.ContainsKey("Result"));
+
+        Assert.Null(Kind(Press(gm, scene, Ids(gm, "M0")[0])));
+        var added = Head(Press(gm, scene, knights[0]))!;
+        Assert.Equal((GMEvent.MergeCardSelect, knights[0], false), ((GMEvent)added.Type, added[GameMessage.CardId], added["Confirmable"]));
+        Assert.Equal(knights, Strings(added["Selectables"]));
+        Assert.False(added.ContainsKey("PreviewCardInfo"));
+
+        Press(gm, scene, knights[1]);
+        var removed = Head(Press(gm, scene, knights[1]))!;
+        Assert.Equal((GMEvent.MergeCardSelectCancel, knights[1]), ((GMEvent)removed.Type, removed[GameMessage.CardId]));
+        Assert.Equal([knights[0]], Strings(removed["Selected"]));
+        Assert.Equal(knights, Strings(removed["Selectables"]));
+        Press(gm, scene, knights[2]);
+        Assert.Equal(GMEvent.MergeCardSelectCancelAll, Kind(Press(gm, scene, knights[0])));
+        Assert.Empty(scene.SelectedIds);
+
+        Press(gm, scene, knights[2]);
+        Press(gm, scene, knights[0]);
+        var full = Head(Press(gm, scene, knights[3]))!;
+        Assert.Equal(true, full["Confirmable"]);
+        Assert.Empty(Strings(full["Selectables"]));
+        var preview = Assert.IsType<Card>(full["PreviewCardInfo"]);
+        Assert.Equal(("PreviewDummy", "K1"), (preview.Id, preview.MasterGuid));
+        Assert.Equal(4, Ids(gm, "K0").Count);
+        Assert.Null(Kind(Press(gm, scene, knights[0])));
+        Assert.Null(Kind(Press(gm, scene, knights[1])));
+        Assert.Equal([knights[2], knights[0], knights[3]], scene.SelectedIds);
+        Assert.IsType<Card>(scene.GetSceneInfo()["PreviewCardInfo"]);
+
+        var events = new List<User.UserGameEvent>();
+        user.OnUserEvent += (_, ev, _) => events.Add(ev);
+        var merged = Head(RunStart.Do(gm, scene, "Confirm"))!;
+        Assert.DoesNotContain(User.UserGameEvent.CardRemoved, events);
+        Assert.DoesNotContain(User.UserGameEvent.CardUpgraded, events);
+        Assert.Equal((GMEvent.CardMerged, knights[2]), ((GMEvent)merged.Type, merged[GameMessage.CardId]));
+        Assert.Equal([knights[2], knights[0], knights[3]], Strings(merged["Selected"]));
+        Assert.Equal([GMEvent.CardUpgraded, GMEvent.RemoveCard, GMEvent.RemoveCard], merged.GetChildren().Select(c => (GMEvent)c.Type));
+        Assert.Equal([knights[0], knights[3]], merged.GetChildren().Skip(1).Select(c => (string)c[GameMessage.CardId]!));
+        Assert.Equal("K1", Assert.IsType<Card>(merged.GetChildren()[0]["Info"]).MasterGuid);
+        var card = user.Cards.Single(c => c.Id == knights[2]);
+        Assert.Equal(("K1", "K2"), (card.MasterGuid, card.PromoteTo));
+        Assert.Equal([knights[1]], Ids(gm, "K0"));
+        Assert.Equal(knights[2], user.LastUpgradedCard);
+        Assert.Equal((knights[2], 0), (scene.Result, scene.SelectedIds.Count));
+        Assert.Equal(random, Util.SerializeJson(scene.random));
+
+        info = scene.GetSceneInfo();
+        Assert.Equal(knights[2], info["Result"]);
+        Assert.False(info.ContainsKey("Selected") || info.ContainsKey("Confirmable"));
+        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "Confirm"));
+
+        var restored = RunStart.Replay(gm, table);
+        Assert.Equal(gm.StateJson(), restored.StateJson());
+        var again = Assert.IsType<GameMaster.CardMergeScene>(restored.GetTopScene());
+        Assert.Equal(scene.Result, again.Result);
+        Assert.Equal(Util.SerializeJson(info), Util.SerializeJson(again.GetSceneInfo()));
+
+        Assert.NotNull(Press(gm, scene, knights[2]).GetEventTypeMsg(GMEvent.CloseScene));
+        Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
+        Assert.Equal(gm.StateJson(), RunStart.Replay(gm, table).StateJson());
+    }
+
+    public enum Odd { None, GradeTwo, Hallucinating, BelowMinGrade }
+
+    [Theory]
+    [InlineData(Odd.None, true)]
+    [InlineData(Odd.GradeTwo, false)]
+    [InlineData(Odd.Hallucinating, false)]
+    [InlineData(Odd.BelowMinGrade, false)]
+    public void OnlySoundCardsOfAFamilyLargeEnoughMaySeedAGroup(Odd odd, bool selectable)
+    {
+        var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
+        var user = RunStart.UserOf(gm);
+        var knights = user.Cards.Where(c => c.MasterGuid == "K0").ToList();
+        var oddOne = knights[0];
+        switch (odd)
+        {
+            case Odd.GradeTwo:
+                foreach (var k in knights)
+                    k["Grade"] = 2;
+                break;
+            case Odd.Hallucinating:
+                oddOne["Hallucination"] = 1.0;
+                break;
+            case Odd.BelowMinGrade:
+                scene.MinGrade = 1;
+                break;
+        }
+        Assert.Equal(selectable, Strings(scene.GetSceneInfo()["Selectables"]).Contains(oddOne.Id));
+        Assert.DoesNotContain(Ids(gm, "M0")[0], Strings(scene.GetSceneInfo()["Selectables"]));
+        Assert.DoesNotContain(Ids(gm, "K1")[0], Strings(scene.GetSceneInfo()["Selectables"]));
+    }
+
+    [Fact]
+    public void TheMergedCardCarriesEveryRuneInGroupOrderWithTheSlotsItNeeds()
+    {
+        var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
+        var user = RunStart.UserOf(gm);
+        var knights = user.Cards.Where(c => c.MasterGuid == "K0").ToList();
+        var first = GiveRune(gm, knights[0]);
+        knights[1].SetMaxRuneCount(2);
+        knights[1].RuneSlots = [null, null];
+        var second = GiveRune(gm, knights[1]);
+        var third = GiveRune(gm, knights[1]);
+        knights[0].ChangeElement((int)EElement.Earth, false);
+        foreach (var k in knights.Take(3))
+            Press(gm, scene, k.Id);
+
+        var preview = Assert.IsType<Card>(scene.GetSceneInfo()["PreviewCardInfo"]);
+        Assert.Equal(3, preview.GetMaxRuneCount());
+        Assert.Equal([first.Id, second.Id, third.Id], preview.RuneSlots!.Select(r => r!.Id));
+        Assert.Equal("K0", knights[0].MasterGuid);
+        Assert.Equal([first], knights[0].RuneSlots!);
+
+        RunStart.Do(gm, scene, "Confirm");
+        var merged = knights[0];
+        Assert.Equal(("K1", (int)EElement.Earth, 3), (merged.MasterGuid, merged.Element, merged.GetMaxRuneCount()));
+        Assert.Equal([first, second, third], merged.RuneSlots!);
+    }
+
+    [Fact]
+    public void AFixedTargetGradeMergesStraightIntoThatForm()
+    {
+        var (gm, scene) = Open<GameMaster.CardMergeScene>(Table("""{"Type": "CardMergeScene", "ToGrade": 2, "MaxSelect": 2}"""));
+        var knights = Ids(gm, "K0");
+        Press(gm, scene, knights[1]);
+        Press(gm, scene, knights[3]);
+        RunStart.Do(gm, scene, "Confirm");
+        var card = RunStart.UserOf(gm).Cards.Single(c => c.Id == knights[1]);
+        Assert.Equal(("K2", 3), (card.MasterGuid, card.RuneSlots!.Count));
+        Assert.Equal([knights[0], knights[2]], Ids(gm, "K0"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AGroupThatIsNotFullIsNotMerged(int picked)
+    {
+        var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
+        foreach (var id in Ids(gm, "K0").Take(picked))
+            Press(gm, scene, id);
+        var state = gm.StateJson();
+        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "Confirm"));
+        Assert.Equal(state, gm.StateJson());
+    }
+
+    [Fact]
+    public void AMissingTargetFailsBeforeAnyCardChanges()
+    {
+        var (gm, scene) = Open<GameMaster.CardMergeScene>(Table("""{"Type": "CardMergeScene", "IncGrade": 5}"""));
+        var knights = Ids(gm, "K0");
+        Press(gm, scene, knights[0]);
+        Press(gm, scene, knights[1]);
+        var state = gm.StateJson();
+        Assert.Throws<SceneActionException>(() => Press(gm, scene, knights[2]));
+        Assert.Equal(state, gm.StateJson());
+        scene.SelectedIds.Add(knights[2]);
+        state = gm.StateJson();
+        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "Confirm"));
+        Assert.Equal(state, gm.StateJson());
+    }
+
+    [Fact]
+    public void AGroupWhoseCardLeftTheDeckStillShowsAndCanBeCleared()
+    {
+        var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
+        var user = RunStart.UserOf(gm);
+        var knights = Ids(gm, "K0");
+        foreach (var id in knights.Take(3))
+            Press(gm, scene, id);
+        user.RemoveCard(user.Cards.First(c => c.Id == knights[1]), scene, true);
+
+        var info = scene.GetSceneInfo();
+        Assert.Empty(Strings(info["Selectables"]));
+        Assert.False(info.ContainsKey("PreviewCardInfo"));
+        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "Confirm"));
+        Assert.Equal("K0", user.Cards.First(c => c.Id == knights[0]).MasterGuid);
+        RunStart.Do(gm, scene, "CancelSelectAll");
+        Assert.Equal(knights.Where(id => id != knights[1]), Strings(scene.GetSceneInfo()["Selectables"]));
+    }
+
+    [Fact]
+    public void CancellingAnEmptyGroupStillAnswersTheSelectables()
+    {
+        var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
+        var answer = Head(RunStart.Do(gm, scene, "CancelSelectAll"))!;
+        Assert.Equal(GMEvent.MergeCardSelectCancelAll, (GMEvent)answer.Type);
+        Assert.Equal(Ids(gm, "K0"), Strings(answer["Selectables"]));
+    }
+}

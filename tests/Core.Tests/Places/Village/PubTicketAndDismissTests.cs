@@ -1,0 +1,159 @@
+using Core;
+using Core.Tests.Run;
+using static Core.Tests.Places.Village.VillageFixture;
+
+namespace Core.Tests.Places.Village;
+
+public class PubTicketAndDismissTests
+{
+    private static GameMaster.CardSelectScene Dismiss(GameMaster gm, GameMaster.PubScene pub, out GameMessage answer)
+    {
+        answer = RunStart.Do(gm, pub, "PressDismiss");
+        return Assert.IsType<GameMaster.CardSelectScene>(pub.Child);
+    }
+
+    private static Card Recruit(GameMaster gm, GameMaster.PubScene pub, User user)
+    {
+        user.Gold += 100;
+        var card = pub.newCards[0];
+        RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, card.Id));
+        return card;
+    }
+
+    [Fact]
+    public void WithTheTicketAndNoGoldOneCardIsFreeAndTheNextIsRefused()
+    {
+        var (gm, pub, user) = OpenPub(gold: 0);
+        GiveTicket(gm, user);
+        var ticket = user.Artifacts[0];
+        var paid = Own(RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, pub.newCards[0].Id)));
+        Assert.Equal((GMEvent.ArtifactActivated, ticket.Id, true), ((GMEvent)paid.Type, paid["ArtifactId"], paid["Delay"]));
+        Assert.Equal([GMEvent.AddCard, GMEvent.CardPurchased], ChildKinds(paid));
+        Assert.True(pub._goldCouponUsed);
+        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, pub.newCards[1].Id))));
+        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, "PressPotion", ("Index", 0))));
+        Assert.Equal(0, user.Gold);
+    }
+
+    [Theory]
+    [InlineData("PressPotion")]
+    [InlineData("ReRoll")]
+    public void WithTheTicketAndNoGoldThePotionOrRerollIsPaidOnce(string action)
+    {
+        var (gm, pub, user) = OpenPub(gold: 0);
+        user.Potions.Add(null);
+        GiveTicket(gm, user);
+        var args = action == "PressPotion" ? new[] { ("Index", (object?)0) } : [];
+        Assert.Equal(GMEvent.ArtifactActivated, (GMEvent)Own(RunStart.Do(gm, pub, action, args)).Type);
+        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, "ReRoll")));
+    }
+
+    [Theory]
+    [InlineData("PressHPPotion")]
+    [InlineData("PressMPPotion")]
+    [InlineData("PressFood")]
+    public void TheTicketDoesNotLiftTheGoldTestOfPointsAndFood(string action)
+    {
+        var (gm, pub, user) = OpenPub(gold: 39);
+        user.Food = 1;
+        GiveTicket(gm, user);
+        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, action)));
+        Assert.False(pub._goldCouponUsed);
+        Assert.Equal(39, user.Gold);
+    }
+
+    [Fact]
+    public void ADismissalPaysWhenItsSelectionClosesAndKeepsTheCardsCopy()
+    {
+        var (gm, pub, user) = OpenPub(gold: 0);
+        var card = Recruit(gm, pub, user);
+        user.Gold = 80;
+        var select = Dismiss(gm, pub, out var opened);
+        Assert.Equal([GMEvent.SceneChildAdded, GMEvent.OpenScene], Kinds(opened));
+        Assert.Equal(80, user.Gold);
+        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, select, "Confirm");
+        Assert.DoesNotContain(card, user.Cards);
+        Assert.Equal(card.Id, pub.Dismissed!.Id);
+        Assert.NotSame(card, pub.Dismissed);
+        var closed = RunStart.Do(gm, select, "Close");
+        Assert.Equal(75, closed.GetEventTypeMsg(GMEvent.GoldSpent)!["Amount"]);
+        Assert.Equal(5, user.Gold);
+        Assert.Same(pub, gm.GetTopScene());
+        Assert.Equal(card.Id, ((Card)pub.GetSceneInfo()["Dismissed"]!).Id);
+    }
+
+    [Fact]
+    public void ACancelledDismissalTakesNeitherCardNorFee()
+    {
+        var (gm, pub, user) = OpenPub(gold: 0);
+        var card = Recruit(gm, pub, user);
+        user.Gold = 100;
+        var select = Dismiss(gm, pub, out _);
+        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, select, "Cancel");
+        Assert.Contains(card, user.Cards);
+        Assert.Null(pub.Dismissed);
+        Assert.Equal(100, user.Gold);
+        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => { user.Gold = 74; RunStart.Do(gm, pub, "PressDismiss"); }));
+        Assert.Null(pub.Child);
+    }
+
+    [Fact]
+    public void WithTheTicketAndNoGoldADismissalCostsNothingAndLeavesTheTicketUnused()
+    {
+        var (gm, pub, user) = OpenPub(gold: 0);
+        var card = Recruit(gm, pub, user);
+        user.Gold = 0;
+        GiveTicket(gm, user);
+        var select = Dismiss(gm, pub, out _);
+        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, select, "Confirm");
+        var closed = RunStart.Do(gm, select, "Close");
+        Assert.Null(closed.GetEventTypeMsg(GMEvent.GoldSpent));
+        Assert.Null(closed.GetEventTypeMsg(GMEvent.ArtifactActivated));
+        Assert.False(pub._goldCouponUsed);
+        Assert.DoesNotContain(card, user.Cards);
+    }
+
+    [Fact]
+    public void WithTheTicketAndEnoughGoldTheDismissalFeeIsPaidByTheTicket()
+    {
+        var (gm, pub, user) = OpenPub(gold: 0);
+        var card = Recruit(gm, pub, user);
+        user.Gold = 75;
+        GiveTicket(gm, user);
+        var select = Dismiss(gm, pub, out _);
+        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, select, "Confirm");
+        Assert.NotNull(RunStart.Do(gm, select, "Close").GetEventTypeMsg(GMEvent.ArtifactActivated));
+        Assert.True(pub._goldCouponUsed);
+        Assert.Equal(75, user.Gold);
+    }
+
+    [Fact]
+    public void ASecondDismissalWhileTheSelectionIsOpenIsRefusedBeforeAnythingChanges()
+    {
+        var (gm, pub, _) = OpenPub(gold: 200);
+        var select = Dismiss(gm, pub, out _);
+        var before = gm.StateJson();
+        Assert.Equal("Child kill", Refusal(() => RunStart.Do(gm, pub, "PressDismiss")));
+        Assert.Same(select, pub.Child);
+        Assert.Equal(before, gm.StateJson());
+    }
+
+    [Fact]
+    public void ADismissalClosedBeforeConfirmingTakesNoFee()
+    {
+        var (gm, pub, user) = OpenPub(gold: 0);
+        var card = Recruit(gm, pub, user);
+        user.Gold = 100;
+        var select = Dismiss(gm, pub, out _);
+        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        var closed = RunStart.Do(gm, select, "Close");
+        Assert.Null(closed.GetEventTypeMsg(GMEvent.GoldSpent));
+        Assert.Equal(100, user.Gold);
+        Assert.Contains(card, user.Cards);
+        Assert.Null(pub.Child);
+    }
+}
