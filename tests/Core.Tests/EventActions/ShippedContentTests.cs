@@ -31,8 +31,8 @@ public class ShippedContentTests
     [
         "GameMaster.SkipBattle",
         "GameMaster.AddMapNode", "GameMaster.ChangeCurrentMapNode", "GameMaster.ChangeRandomMapNode",
-        "GameMaster.WellScene", "GameMaster.PubScene", "GameMaster.UnEquipScene", "GameMaster.CardMergeScene",
-        "GameMaster.CardExchangeScene2", "GameMaster.BattleRewardScene",
+        "GameMaster.WellScene", "GameMaster.PubScene", "GameMaster.UnEquipScene", "GameMaster.StoreScene",
+        "GameMaster.NormalBattleWin", "UpgradeCard",
         "GameMaster.CheckUserId", "GameMaster.CheckDifficulty", "GameMaster.ExistTypeInStep", "GameMaster.CheckBlockSize",
         "GameMaster.RemoveSelf", "GameMaster.RemoveCards", "GameMaster.LifeSkillCardBuff",
         "GameMaster.LocalMapChange",
