@@ -71,4 +71,47 @@ public partial class ShippedReferenceTests
     [InlineData(Kind.NodeType, "Battle1", true)]
     [InlineData(Kind.NodeType, "Nowhere", false)]
     public void TheResolverKnowsTheRequiredRecords(Kind kind, string id, bool expected) => Assert.Equal(expected, Resolves(kind, id));
+
+    /// <summary>The classes each member test of an achievement condition reads; a name none of them has fails at run time.</summary>
+    private static IEnumerable<(string Test, ObjectCondition Condition, Type[] Readers)> MemberTests(AchievementCondition c)
+    {
+        yield return ("UserCondition", c.UserCondition, [typeof(User)]);
+        switch (c)
+        {
+            case ACCheckCard card:
+                yield return ("CardCondition", card.CardCondition, [typeof(Card)]);
+                break;
+            case ACCheckMonster monster:
+                yield return ("MonsterCondition", monster.MonsterCondition, [typeof(Monster)]);
+                yield return ("SceneCondition", monster.SceneCondition, [typeof(GameMaster.BattleScene)]);
+                break;
+            case ACCheckBattleScene battle:
+                yield return ("SceneCondition", battle.SceneCondition, [typeof(GameMaster.BattleScene)]);
+                break;
+            case ACCheckPubScene pub:
+                yield return ("SceneCondition", pub.SceneCondition, [typeof(GameMaster.PubScene)]);
+                break;
+            case ACCheckRootScene root:
+                yield return ("SceneCondition", root.SceneCondition, [typeof(GameMaster.RootScene)]);
+                break;
+            case ACCheckScene scene:
+                yield return ("SceneCondition", scene.SceneCondition, [typeof(GameMaster.Scene)]);
+                break;
+        }
+    }
+
+    private static bool HasMember(Type type, string name) =>
+        type.GetField(name) != null || type.GetProperty(name) != null;
+
+    [Fact]
+    public void Achievement_conditions_test_members_the_tested_objects_have()
+    {
+        var broken = new List<string>();
+        foreach (var built in Behaviour.Where(b => b.Value is AchievementCondition))
+            foreach (var (test, condition, readers) in MemberTests((AchievementCondition)built.Value))
+                foreach (var name in condition.eq.Keys.Concat(condition.gte.Keys).Concat(condition.lte.Keys))
+                    if (!readers.Any(r => HasMember(r, name)))
+                        broken.Add($"{built.Path}.{test}: {name}");
+        Assert.Empty(broken);
+    }
 }
