@@ -73,6 +73,9 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
     /// <summary>Leaving scores low until the place has nothing more to give; refused or empty actions are not repeated.</summary>
     private Dictionary<string, object?> PlacePick(List<Dictionary<string, object?>> own, SimpleRNG rng)
     {
+        // A place that holds the player far past patience is left to chance.
+        if (_actionsInScene > 4 * PatienceInPlace)
+            return own[rng.GetUniform(own.Count)];
         Dictionary<string, object?>? best = null;
         double bestScore = double.MinValue;
         foreach (var action in own)
@@ -91,6 +94,9 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
     {
         if (name is "Close" or "ReqClose" or "ConfirmResult")
             return _actionsInScene > PatienceInPlace ? 100 : 1;
+        // Some places are left only by cancelling.
+        if (name is "Cancel" or "Leave" && _actionsInScene > PatienceInPlace)
+            return 90;
         if (name == "IgnoreClaimWarning")
             return _actionsInScene > PatienceInPlace ? 50 : -10;
         if (name is "Cancel" or "GiveUp" || name.Contains("Cheat", StringComparison.Ordinal) || name.Contains("ReRoll", StringComparison.Ordinal)

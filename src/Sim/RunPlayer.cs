@@ -84,6 +84,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
             if (saves.Record == null || (result.Actions + seed) % SavePeriod == 0)
                 SaveSession(gm, saves);
         }
+        result.Ending = "TimeOut in " + gm.GetTopScene().GetType().Name;
     }
 
     /// <summary>Notes the hero once chosen and the highest world level reached.</summary>

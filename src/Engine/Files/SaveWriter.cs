@@ -93,15 +93,29 @@ public sealed class SaveWriter : IDisposable
                     return;
                 }
             }
+            Exception? failure = null;
             try
             {
                 op.Run();
-                op.Completion.TrySetResult();
             }
             catch (Exception e)
             {
-                op.Completion.TrySetException(e);
+                failure = e;
             }
+            // Done before the caller hears of it, so an awaited drain never sees this operation as pending.
+            bool last;
+            lock (gate)
+            {
+                last = queue.Count == 0;
+                if (last)
+                    running = false;
+            }
+            if (failure == null)
+                op.Completion.TrySetResult();
+            else
+                op.Completion.TrySetException(failure);
+            if (last)
+                return;
         }
     }
 

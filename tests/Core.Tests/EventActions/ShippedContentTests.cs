@@ -11,35 +11,30 @@ public class ShippedContentTests
 
     /// <summary>
     /// Classes content never names because code builds them: the scenes a run opens itself and the developer
-    /// tools, the bookkeeping the inn, camp and summoning altar chain in code, and places opened under a second name.
+    /// tools, and the bookkeeping the inn and camp chain in code.
     /// </summary>
     private static readonly HashSet<string> BuiltInCode =
     [
         "GameMaster.RootScene", "GameMaster.MapScene", "GameMaster.ResultScene", "GameMaster.MyCards", "GameMaster.UserSelectScene",
         "Tool.CardCheatScene", "Tool.RuneCheatScene", "Tool.ArtifactCheatScene", "Tool.PotionCheatScene", "Tool.MonsterCheatScene",
-        "GameMaster.InnOptionUsed", "GameMaster.CampActionUsed", "GameMaster.GiveRerollChance",
-        "GameMaster.AddScene",
+        "GameMaster.InnOptionUsed", "GameMaster.CampActionUsed",
     ];
 
     /// <summary>
-    /// Classes the shipped table doesn't name yet, waiting for the content that uses them: ending a battle from
-    /// outside, the map's own node changes, map-generation conditions, the harder block layouts (ten indexes up) a
-    /// difficulty may move to, card life skills, monster skills and the places still to be authored. Remove a name
-    /// as soon as content uses the class.
+    /// Classes the shipped table doesn't name yet, waiting for the content that uses them (or for the decision
+    /// that only code opens them): the harder block layouts (ten indexes up) a difficulty may move to,
+    /// map-generation conditions, card life skills, card upgrades chosen in a scene, places the village and the
+    /// battle rewards open, and monster skills. Remove a name as soon as content uses the class.
     /// </summary>
     private static readonly HashSet<string> NotYetNamed =
     [
-        "GameMaster.SkipBattle",
-        "GameMaster.AddMapNode", "GameMaster.ChangeCurrentMapNode", "GameMaster.ChangeRandomMapNode",
-        "GameMaster.WellScene", "GameMaster.PubScene", "GameMaster.UnEquipScene", "GameMaster.StoreScene",
-        "GameMaster.NormalBattleWin", "UpgradeCard",
+        "GameMaster.LocalMapChange",
         "GameMaster.CheckUserId", "GameMaster.CheckDifficulty", "GameMaster.ExistTypeInStep", "GameMaster.CheckBlockSize",
         "GameMaster.RemoveSelf", "GameMaster.RemoveCards", "GameMaster.LifeSkillCardBuff",
-        "GameMaster.LocalMapChange",
-        "MonsterAttackVanishCard", "MonsterSkillRevenge", "MonsterSkillCardParalyze", "MonsterChangeOthers",
-        "MonsterAddRandomRescuedCard", "MonsterChangeAction", "MonsterAddParticle", "MonsterWakeUp", "MonsterSkillTrigger",
-        "MonsterAddPassive", "MonsterParalyzeArcherAttack", "MonsterAttackCardParalyze", "MonsterSelfDamage",
-        "MonsterSkillSelfKill", "MonsterRemove",
+        "UpgradeCard",
+        "GameMaster.PubScene", "GameMaster.UnEquipScene", "GameMaster.StoreScene", "GameMaster.NormalBattleWin",
+        "MonsterAddPassive", "MonsterAddRandomRescuedCard", "MonsterChangeAction", "MonsterChangeOthers", "MonsterRemove",
+        "MonsterSelfDamage", "MonsterSkillSelfKill", "MonsterSkillTrigger", "MonsterWakeUp",
     ];
 
     static ShippedContentTests()

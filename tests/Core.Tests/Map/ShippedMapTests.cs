@@ -32,6 +32,8 @@ public class ShippedMapTests
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
     public void EveryShippedLevelGeneratesAndEveryNodeCanBeLeft(int level, bool hiddenMap)
     {
         var table = Util.FilterMasterTable(Shipped, new UserInfo());
@@ -56,6 +58,7 @@ public class ShippedMapTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
     public void EveryShippedLevelPlacesEliteBattles(int level)
     {
         var table = Util.FilterMasterTable(Shipped, new UserInfo());
@@ -71,13 +74,13 @@ public class ShippedMapTests
     }
 
     [Fact]
-    public void ARunWalksBothLevelsToTheVictory()
+    public void ARunWalksEveryLevelToTheVictory()
     {
         var gm = new GameMaster();
         var record = new GameSeed { Seed = 77, UserInfo = new UserInfo(), UserActions = new() };
         gm.Init(Shipped, record);
         var answers = new List<GameMessage> { Play(gm, "StartGame") };
-        for (int i = 0; i < 200 && gm.GetSceneByType<GameMaster.MapScene>() != null; i++)
+        for (int i = 0; i < 400 && gm.GetSceneByType<GameMaster.MapScene>() != null; i++)
         {
             var top = gm.GetTopScene();
             answers.Add(top is GameMaster.MapScene map
@@ -85,8 +88,8 @@ public class ShippedMapTests
                 : Play(gm, "Close"));
         }
         var all = answers.SelectMany(Answers.All).ToList();
-        Assert.Equal([0, 1], all.Where(m => m.Type == (int)GMEvent.OnNextMap).Select(m => (int)m["CurrentMapIndex"]!));
-        Assert.Equal(2, all.Count(m => m.Type == (int)GMEvent.MapCleared));
+        Assert.Equal([0, 1, 2], all.Where(m => m.Type == (int)GMEvent.OnNextMap).Select(m => (int)m["CurrentMapIndex"]!));
+        Assert.Equal(3, all.Count(m => m.Type == (int)GMEvent.MapCleared));
         Assert.Single(all, m => m.Type == (int)GMEvent.VictoryEnding);
 
         // The result has merged the run into the record's profile; a replay starts from the profile as the run did.

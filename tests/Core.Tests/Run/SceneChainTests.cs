@@ -169,6 +169,18 @@ public class SceneChainTests
     }
 
     [Fact]
+    public void AnExpiredSceneWhoseChildsChainOpensNothingClosesWithTheChild()
+    {
+        var (master, s) = Chain(3);
+        s[2].Chain = new GameMaster.Talk { Text = "after" };
+        s[1].Close();
+        var answer = s[2].Close();
+        Assert.Contains(RunStart.All(answer), m => m.Type == (int)GMEvent.Talk);
+        Assert.Contains(s[1].SceneId, master.closedSceneIds);
+        Assert.Null(s[0].Child);
+    }
+
+    [Fact]
     public void ChainIsEnteredInTheParentUnlessCancelled()
     {
         var (_, s) = Chain(3);

@@ -23,8 +23,7 @@ public sealed partial class ShippedKeyTests
     /// </summary>
     private static readonly HashSet<string> PendingLists =
     [
-        "MasterCards1", "MasterCards2", "MasterCards3", "MasterMonsters", "MasterMapConfigs", "MasterMapNodes",
-        "MasterUnknownEvents", "MasterUsers", "MasterSquads", "MasterPowerUps",
+        "MasterCards1", "MasterCards2", "MasterCards3", "MasterUsers", "MasterSquads", "MasterPowerUps",
     ];
 
     /// <summary>Members of a record whose text values are string-table keys.</summary>

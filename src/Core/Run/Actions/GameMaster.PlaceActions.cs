@@ -26,9 +26,10 @@ public partial class GameMaster
             : new() { Type = (int)GMEvent.SceneNotMatchedButOkay };
     }
 
-    /// <summary>Offers the summoning altar's reroll. Only an altar can; in any other scene nothing happens.</summary>
+    /// <summary>Grants and offers the summoning altar's reroll. Only an altar can; in any other scene nothing happens.</summary>
     public class GiveRerollChance : EventAction
     {
-        public override GameMessage Execute(User user, Scene scene) => new();
+        public override GameMessage Execute(User user, Scene scene) =>
+            scene is SummonScene altar ? altar.GrantReroll() : new GameMessage();
     }
 }

@@ -77,7 +77,8 @@ public partial class GameMaster
             };
             if (OnChildClosed.TryGetValue(child.SceneId.ToString(CultureInfo.InvariantCulture), out var action))
                 answer.AddChild(action.Do(user!, this));
-            else if (Expired && Master != null && !Master.closedSceneIds.Contains(SceneId))
+            // An expired scene waits while the chain has opened a new child, and would be stuck open without one.
+            if (Expired && Child == null && Master != null && !Master.closedSceneIds.Contains(SceneId))
                 answer.AddChild(Close());
             return answer;
         }

@@ -43,7 +43,7 @@ public class RewardAfterBattleTests
         var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
         var table = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
         var gm = new GameMaster();
-        gm.Init(table, new GameSeed { Seed = 21, UserInfo = new UserInfo(), UserActions = new() });
+        gm.Init(table, new GameSeed { Seed = 23, UserInfo = new UserInfo(), UserActions = new() });
         RunStart.Do(gm, gm.GetTopScene(), "StartGame");
         var battle = WalkToBattle(gm);
 

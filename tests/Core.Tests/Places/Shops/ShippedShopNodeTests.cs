@@ -40,7 +40,7 @@ public class ShippedShopNodeTests
         var pub = Assert.IsType<GameMaster.PubScene>(gm.GetTopScene());
         var village = Assert.IsType<GameMaster.VillageScene>(pub.Parent);
         Assert.NotEmpty(pub.newCards);
-        Assert.NotEmpty(village.StoreScene!.newArtifacts);
+        Assert.NotEmpty(village.StoreScene!.newRunes);
         RunStart.Do(gm, pub, "Cancel");
         Assert.Same(village.StoreScene, gm.GetTopScene());
     }

@@ -34,7 +34,7 @@ public class StoreDrawTests
         Direct(0, 4, store);
         var ids = store.newRunes.Select(r => r.MasterID).ToList();
         Assert.Equal(3, ids.Count);
-        Assert.All(ids, id => Assert.Equal(2, Runes().First(m => m.Id == id).Tier));
+        Assert.All(ids, id => Assert.Equal(2, StoreFixture.Runes().First(m => m.Id == id).Tier));
         Assert.Equal(["Gale", "Void"], ids.Take(2).Order());
         Assert.Equal(1, Artifacts().First(a => a.Id == Assert.Single(store.newArtifacts).MasterID).Tier);
     }
@@ -77,7 +77,7 @@ public class StoreDrawTests
 
     private static void AssertRunesRepeatOnlyWhenTheirTierIsUsedUp(List<Rune> runes)
     {
-        var pool = Runes().Where(r => r.RandomObtain).ToList();
+        var pool = StoreFixture.Runes().Where(r => r.RandomObtain).ToList();
         var seen = new List<string>();
         foreach (var rune in runes)
         {

@@ -1,0 +1,70 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class MyCards
+    {
+        /// <summary>
+        /// Moves the held rune from the inventory into the previewed slot of the target card. Nothing happens
+        /// unless that card can still take the rune in that slot, so a repeated or stray call never overwrites a rune.
+        /// </summary>
+        [SceneAction]
+        public GameMessage EquipRune()
+        {
+            var u = RunUser();
+            if (HeldRune() is not { } rune || TargetCard() is not { } card || !card.CanEquipRune(MasterOf(rune), u)
+                || targetSlotIndex < 0 || targetSlotIndex >= card.RuneSlots!.Count || card.RuneSlots[targetSlotIndex] != null)
+                return new GameMessage();
+            var inventory = u.RuneInventory!;
+            inventory[heldRuneIndex] = null;
+            var answer = new GameMessage
+            {
+                Type = (int)GMEvent.MyCardsRuneEquipped,
+                [GameMessage.CardId] = card.Id,
+                ["CardIndex"] = targetCardIndex,
+                ["RuneIndex"] = heldRuneIndex,
+                ["CandidateRunes"] = new List<Rune?>(inventory),
+            };
+            answer.AddChild(card.EquipRune(rune, targetSlotIndex, u));
+            heldRuneIndex = -1;
+            targetCardIndex = -1;
+            targetSlotIndex = -1;
+            u.OnEvent(this, answer, User.UserGameEvent.EquipRune, 1);
+            return answer;
+        }
+
+        /// <summary>Sells the held rune for half its master price; a rune of price 0 goes for nothing.</summary>
+        [SceneAction]
+        public GameMessage SellRune()
+        {
+            if (HeldRune() is not { } rune)
+                return new GameMessage();
+            int price = MasterOf(rune).Price;
+            int index = heldRuneIndex;
+            overSellArea = false;
+            heldRuneIndex = -1;
+            RunUser().RuneInventory![index] = null;
+            var answer = new GameMessage { Type = (int)GMEvent.MyCardsRuneSold, ["RuneIndex"] = index };
+            if (price > 0)
+                answer.AddChild(RunUser().AddGold(price / 2, this));
+            return answer;
+        }
+
+        /// <summary>The held rune is over the sell area: shows half its price, before the gold ratio.</summary>
+        [SceneAction]
+        public GameMessage OnHoverSell()
+        {
+            overSellArea = true;
+            if (HeldRune() is not { } rune)
+                return new GameMessage();
+            return new GameMessage { Type = (int)GMEvent.MyCardsHoverSell, ["Price"] = MasterOf(rune).Price / 2 };
+        }
+
+        [SceneAction]
+        public GameMessage OnExitSell()
+        {
+            overSellArea = false;
+            return new GameMessage { Type = (int)GMEvent.MyCardsCancelHoverSell };
+        }
+    }
+}

@@ -1,0 +1,209 @@
+using Core;
+using Core.Tests.Run;
+using static Core.Tests.Places.Runes.RuneRun;
+
+namespace Core.Tests.Places.Runes;
+
+public class MyCardsTests
+{
+    private static GameMessage Do(GameMaster gm, GameMaster.Scene s, string action, params (string, object?)[] args) =>
+        RunStart.Do(gm, s, action, args);
+
+    [Fact]
+    public void TheStateMessageHoldsACopyOfTheInventoryWithItsEmptySlotsAndTheDeck()
+    {
+        var (gm, root, user) = Start(Table());
+        var viewer = OpenDeck(gm, root);
+        var info = viewer.GetSceneInfo();
+        var runes = Assert.IsType<List<Rune?>>(info["Runes"]);
+        Assert.Equal(["Plain", "FireOnly", "Free", "Plain", null], runes.Select(r => r?.MasterID));
+        Assert.NotSame(user.RuneInventory, runes);
+        Assert.Equal(user.Cards.Select(c => c.Id), ((List<Card>)info["UserCards"]!).Select(c => c.Id));
+    }
+
+    [Theory]
+    [InlineData(Plain, false, new[] { "Knight1", "Mage1" })]
+    [InlineData(FireOnly, false, new[] { "Knight1" })]
+    [InlineData(FireOnly, true, new[] { "Knight1", "Mage1" })]
+    public void PressingARuneHoldsItAndNamesTheCardsThatCanTakeIt(int index, bool ignoreRequirements, string[] masters)
+    {
+        var (gm, root, user) = Start(Table());
+        if (ignoreRequirements)
+            user.AddAbility(new Ability { Stat = User.UserAbilityType.IgnoreRuneEquipReq, Value = 1 });
+        var viewer = OpenDeck(gm, root);
+        var pressed = Do(gm, viewer, "PressRune", ("RuneIndex", index)).GetEventTypeMsg(GMEvent.RunePressed)!;
+        Assert.Equal(index, pressed["RuneIndex"]);
+        Assert.Equal(masters.Select(m => CardOf(user, m).Id), (List<string>)pressed["EquipableCardIds"]!);
+    }
+
+    [Fact]
+    public void HallucinatingAndFullCardsTakeNoRuneAndAreNotPreviewed()
+    {
+        var (gm, root, user) = Start(Table());
+        var viewer = OpenDeck(gm, root);
+        var knight = CardOf(user, "Knight1");
+        var mage = CardOf(user, "Mage1");
+        knight["Hallucination"] = 1;
+        mage.RuneSlots = [new Rune(), new Rune(), new Rune()];
+        var pressed = Do(gm, viewer, "PressRune", ("RuneIndex", Plain)).GetEventTypeMsg(GMEvent.RunePressed)!;
+        Assert.Empty((List<string>)pressed["EquipableCardIds"]!);
+        foreach (var card in user.Cards)
+            Assert.Empty(Kinds(Do(gm, viewer, "OnCardEnter", ("CardId", card.Id))));
+        Assert.Equal(GMEvent.RuneDragReleased, Assert.Single(Kinds(Do(gm, viewer, "ReleaseRune"))));
+    }
+
+    [Fact]
+    public void AnEmptySlotHoldsNothingAndASlotOutsideTheInventoryFails()
+    {
+        var (gm, root, user) = Start(Table());
+        var viewer = OpenDeck(gm, root);
+        Assert.Empty(Kinds(Do(gm, viewer, "PressRune", ("RuneIndex", 4))));
+        Assert.Empty(Kinds(Do(gm, viewer, "OnCardEnter", ("CardId", CardOf(user, "Knight1").Id))));
+        Assert.Empty(Kinds(Do(gm, viewer, "ReleaseRune")));
+        Assert.IsType<ArgumentOutOfRangeException>(
+            Assert.Throws<SceneActionException>(() => Do(gm, viewer, "PressRune", ("RuneIndex", 5))).InnerException);
+        Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
+        Assert.IsType<KeyNotFoundException>(
+            Assert.Throws<SceneActionException>(() => Do(gm, viewer, "OnCardEnter", ("CardId", "nobody"))).InnerException);
+    }
+
+    [Fact]
+    public void EnteringACardPreviewsTheRuneInItsFirstEmptySlotWithoutChangingAnything()
+    {
+        var (gm, root, user) = Start(Table());
+        var viewer = OpenDeck(gm, root);
+        var mage = CardOf(user, "Mage1");
+        var first = new Rune { MasterID = "Plain", Id = 1, RuneStat = new() { ["Atk"] = 2 } };
+        mage.RuneSlots![0] = first;
+        user.RuneInventory![Plain]!.RuneStat["AttackFromRecover"] = 0.5;
+        var before = Util.SerializeJson(user);
+        Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
+        var preview = Do(gm, viewer, "OnCardEnter", ("CardId", mage.Id)).GetEventTypeMsg(GMEvent.MyCardsPreviewRune)!;
+        Assert.Equal((mage.Id, 1), (preview["CardId"], preview["CardRuneIndex"]));
+        Assert.Same(user.RuneInventory![Plain], preview["NewRune"]);
+        var now = (Card)preview["NewCardInfo"]!;
+        var old = (Card)preview["OldCardInfo"]!;
+        Assert.Equal([1, user.RuneInventory[Plain]!.Id, -1], now.RuneSlots!.Select(r => r?.Id ?? -1));
+        Assert.Equal([first, null, null], old.RuneSlots!);
+        Assert.Equal(old.Attack + 1, now.Attack);
+        Assert.Equal(before, Util.SerializeJson(user));
+
+        Assert.Empty(Kinds(Do(gm, viewer, "OnCardMove", ("CardId", mage.Id), ("CardRuneIndex", 2))));
+        var cancel = Do(gm, viewer, "OnCardExit", ("CardId", "ignored")).GetEventTypeMsg(GMEvent.MyCardsPreviewRuneCancel)!;
+        Assert.Equal(mage.Id, cancel["CardId"]);
+        Assert.NotSame(mage, cancel["CardInfo"]);
+        Assert.Empty(Kinds(Do(gm, viewer, "OnCardExit", ("CardId", mage.Id))));
+    }
+
+    [Fact]
+    public void DroppingOnThePreviewedCardEquipsOnceAndFiresTheEquipEvent()
+    {
+        var (gm, root, user) = Start(Table());
+        var viewer = OpenDeck(gm, root);
+        var knight = CardOf(user, "Knight1");
+        var rune = user.RuneInventory![Plain2];
+        int fired = 0;
+        user.OnUserEvent += (_, ev, _) => fired += ev == User.UserGameEvent.EquipRune ? 1 : 0;
+
+        var answer = Equip(gm, viewer, Plain2, knight);
+        var equipped = answer.GetEventTypeMsg(GMEvent.MyCardsRuneEquipped)!;
+        Assert.Equal((knight.Id, user.Cards.IndexOf(knight), Plain2), (equipped["CardId"], equipped["CardIndex"], equipped["RuneIndex"]));
+        Assert.Null(((List<Rune?>)equipped["CandidateRunes"]!)[Plain2]);
+        Assert.Equal(knight.Id, equipped.GetEventTypeMsg(GMEvent.CardRuneEquipped)![GameMessage.CardId]);
+        Assert.Null(user.RuneInventory[Plain2]);
+        Assert.Equal([rune, null], knight.RuneSlots!);
+        Assert.Equal(1, fired);
+
+        Assert.Empty(Kinds(Do(gm, viewer, "EquipRune")));
+        Assert.Empty(Kinds(Do(gm, viewer, "ReleaseRune")));
+        Equip(gm, viewer, FireOnly, knight);
+        Assert.Equal(2, knight.RuneSlots!.Count(r => r != null));
+        Assert.Equal(2, fired);
+    }
+
+    [Fact]
+    public void PressingARuneTheTargetRefusesThenDroppingCancelsWithANotice()
+    {
+        var (gm, root, user) = Start(Table());
+        var viewer = OpenDeck(gm, root);
+        var mage = CardOf(user, "Mage1");
+        Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
+        Do(gm, viewer, "OnCardEnter", ("CardId", mage.Id));
+        Do(gm, viewer, "PressRune", ("RuneIndex", FireOnly));
+        var before = Util.SerializeJson(user);
+        Assert.Empty(Kinds(Do(gm, viewer, "EquipRune")));
+        var answer = Do(gm, viewer, "ReleaseRune");
+        Assert.Equal([GMEvent.MyCardsPreviewRuneCancel, GMEvent.RuneDragReleased, GMEvent.TextOverlay], Kinds(answer));
+        Assert.Equal("TOAST_CAN_NOT_EQUIP_RUNE", answer.GetEventTypeMsg(GMEvent.TextOverlay)!["Text"]);
+        Assert.Equal(before, Util.SerializeJson(user));
+        Assert.Empty(Kinds(Do(gm, viewer, "ReleaseRune")));
+    }
+
+    [Theory]
+    [InlineData(Plain, 1.0, 37, 37)]
+    [InlineData(Plain, 1.5, 37, 56)]
+    [InlineData(FireOnly, 1.0, 20, 20)]
+    public void SellingOverTheSellAreaPaysHalfThePriceTimesTheGoldRatio(int index, double ratio, int shown, int paid)
+    {
+        var (gm, root, user) = Start(Table());
+        user.GoldRatio = ratio;
+        var viewer = OpenDeck(gm, root);
+        int gold = user.Gold;
+        Do(gm, viewer, "PressRune", ("RuneIndex", index));
+        Assert.Equal(shown, Do(gm, viewer, "OnHoverSell").GetEventTypeMsg(GMEvent.MyCardsHoverSell)!["Price"]);
+        var sold = Do(gm, viewer, "ReleaseRune").GetEventTypeMsg(GMEvent.MyCardsRuneSold)!;
+        Assert.Equal(index, sold["RuneIndex"]);
+        Assert.Equal(paid, sold.GetEventTypeMsg(GMEvent.GoldAdded)!["Amount"]);
+        Assert.Equal((gold + paid, null), (user.Gold, user.RuneInventory![index]));
+        Assert.Empty(Kinds(Do(gm, viewer, "SellRune")));
+        Assert.Equal(gold + paid, user.Gold);
+    }
+
+    [Fact]
+    public void AFreeRuneSellsForNothingAndTheSellAreaWorksWithoutARune()
+    {
+        var (gm, root, user) = Start(Table());
+        var viewer = OpenDeck(gm, root);
+        Assert.Empty(Kinds(Do(gm, viewer, "OnHoverSell")));
+        Assert.Equal([GMEvent.MyCardsCancelHoverSell], Kinds(Do(gm, viewer, "OnExitSell")));
+        Do(gm, viewer, "PressRune", ("RuneIndex", Free));
+        Assert.Equal(0, Do(gm, viewer, "OnHoverSell").GetEventTypeMsg(GMEvent.MyCardsHoverSell)!["Price"]);
+        int gold = user.Gold;
+        Assert.Equal([GMEvent.MyCardsRuneSold], Kinds(Do(gm, viewer, "ReleaseRune")));
+        Assert.Equal((gold, null), (user.Gold, user.RuneInventory![Free]));
+    }
+
+    [Fact]
+    public void DroppingAwayFromCardsAndTheSellAreaPutsTheRuneBack()
+    {
+        var (gm, root, user) = Start(Table());
+        var viewer = OpenDeck(gm, root);
+        Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
+        Do(gm, viewer, "OnHoverSell");
+        Do(gm, viewer, "OnExitSell");
+        var before = Util.SerializeJson(user);
+        Assert.Equal([GMEvent.RuneDragReleased], Kinds(Do(gm, viewer, "ReleaseRune")));
+        Assert.Equal(before, Util.SerializeJson(user));
+        Assert.Empty(Kinds(Do(gm, viewer, "DragCancel")));
+    }
+
+    [Fact]
+    public void AReplayedRunResumesTheDragWhereItWas()
+    {
+        var table = Table();
+        var (gm, root, user) = Start(table);
+        var viewer = OpenDeck(gm, root);
+        Equip(gm, viewer, Plain, CardOf(user, "Knight1"));
+        Do(gm, viewer, "PressRune", ("RuneIndex", Plain2));
+        Do(gm, viewer, "OnCardEnter", ("CardId", CardOf(user, "Mage1").Id));
+
+        var replayed = RunStart.Replay(gm, table);
+        Assert.Equal(gm.StateJson(), replayed.StateJson());
+        var again = Assert.IsType<GameMaster.MyCards>(replayed.GetTopScene());
+        Assert.Equal(Util.SerializeJson(viewer.GetSceneInfo()), Util.SerializeJson(again.GetSceneInfo()));
+        Do(gm, viewer, "ReleaseRune");
+        Do(replayed, again, "ReleaseRune");
+        Assert.Equal(gm.StateJson(), replayed.StateJson());
+        Assert.Equal([null, "FireOnly", "Free", null, null], RunStart.UserOf(replayed).RuneInventory!.Select(r => r?.MasterID));
+    }
+}
