@@ -3,7 +3,10 @@ using GameState = Core.GameMaster.BattleScene.GameState;
 
 namespace Core.Tests.Tables;
 
-/// <summary>Every shipped artifact, potion and rune works in a real battle: gained before it, used in it, played to the end.</summary>
+/// <summary>
+/// Every shipped artifact, potion and rune works in a real battle: gained before it, used in it, played to the end,
+/// with every shipped achievement listening.
+/// </summary>
 public class ShippedItemPlayTests
 {
     private static readonly MasterTable Shipped;
@@ -24,6 +27,13 @@ public class ShippedItemPlayTests
         var run = BattleFixture.NewRun(Shipped, 7, "FireKnight1", "FireKnight1", "WaterMage1", "WaterMage1", "EarthGuard1", "EarthGuard1", "WildScout1");
         run.User.HandCount = 4;
         run.User.Food = 3;
+        // Every shipped achievement listens, so each battle event also tests their conditions.
+        foreach (var m in Shipped.MasterAchievements!.Where(m => m.Enabled && m.Condition != null))
+            run.User.OnGoingAchievements.Add(new Achievement
+            {
+                MasterId = m.Id, Repeat = m.Repeat, Accum = m.Accum, IncValue = m.IncValue,
+                Condition = Util.ToObject<AchievementCondition>(m.Condition!),
+            });
         return run;
     }
 
