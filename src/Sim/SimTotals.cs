@@ -10,7 +10,7 @@ public sealed class SimTotals
 
     private sealed class HeroCounts
     {
-        public int Runs, SecondLevel, Wins;
+        public int Runs, SecondLevel, ThirdLevel, Wins;
         public long Actions;
     }
 
@@ -46,6 +46,8 @@ public sealed class SimTotals
         h.Actions += r.Actions;
         if (r.MaxWorldLevel >= 1)
             h.SecondLevel++;
+        if (r.MaxWorldLevel >= 2)
+            h.ThirdLevel++;
         if (r.Finished && r.Ending == "Victory")
             h.Wins++;
         var ending = r.Finished ? r.Ending : r.Crash != null ? "Crash" : "TimeOut";
@@ -68,7 +70,7 @@ public sealed class SimTotals
 
     /// <summary>One line per hero: runs, the share reaching the second world level, the share won, mean actions.</summary>
     public string DescribeHeroes() => string.Join('\n', _heroes.Select(kv => string.Create(CultureInfo.InvariantCulture,
-        $"hero {kv.Key} runs={kv.Value.Runs} reached_level2={Share(kv.Value.SecondLevel, kv.Value.Runs):0.000} won={Share(kv.Value.Wins, kv.Value.Runs):0.000} mean_actions={(double)kv.Value.Actions / Math.Max(1, kv.Value.Runs):0.0}")));
+        $"hero {kv.Key} runs={kv.Value.Runs} reached_level2={Share(kv.Value.SecondLevel, kv.Value.Runs):0.000} reached_level3={Share(kv.Value.ThirdLevel, kv.Value.Runs):0.000} won={Share(kv.Value.Wins, kv.Value.Runs):0.000} mean_actions={(double)kv.Value.Actions / Math.Max(1, kv.Value.Runs):0.0}")));
 
     private static double Share(int n, int of) => of == 0 ? 0 : (double)n / of;
 
