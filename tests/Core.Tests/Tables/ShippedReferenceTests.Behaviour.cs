@@ -24,10 +24,17 @@ public partial class ShippedReferenceTests
         MonsterChange a => [(Kind.Monster, a.ChangeTo)],
         MonsterChangeOthers a => a.TargetMonsterIds.Concat(a.ChangeToIds).Select(id => (Kind.Monster, (string?)id)),
         MonsterSkillSummon a => (a.MonsterIds ?? []).Select(id => (Kind.Monster, (string?)id)),
+        ACCheckMonster a => Equal(a.MonsterCondition, "MasterId", Kind.Monster).Concat(Equal(a.UserCondition, "UserMasterId", Kind.Hero)),
+        ACCheckCard a => Equal(a.CardCondition, "OriginType", Kind.CardFamily).Concat(Equal(a.UserCondition, "UserMasterId", Kind.Hero)),
+        AchievementCondition a when a is not ACCheckAchievement and not ACCheckFieldCards => Equal(a.UserCondition, "UserMasterId", Kind.Hero),
         ACCheckAchievement a => a.AchievementIds.Select(id => (Kind.Achievement, (string?)id)),
         ACCheckFieldCards a => a.FieldCardIds.Select(id => (Kind.CardFamily, (string?)id)),
         _ => [],
     };
+
+    /// <summary>The id an object condition expects a member to equal, when it tests that member.</summary>
+    private static IEnumerable<(Kind, string?)> Equal(ObjectCondition condition, string member, Kind kind) =>
+        condition.eq.TryGetValue(member, out var id) ? [(kind, Convert.ToString(id, System.Globalization.CultureInfo.InvariantCulture))] : [];
 
     private static bool Resolves(Kind kind, string? id)
     {
