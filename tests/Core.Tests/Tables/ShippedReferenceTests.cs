@@ -99,6 +99,19 @@ public partial class ShippedReferenceTests
         Assert.All(achievements, a => Assert.Contains(a.UnlockPoint, points));
     }
 
+    [Fact]
+    public void DropSettingsAreChancesAndEveryEventCategoryHasEnabledEvents()
+    {
+        var config = Assert.Single(Table.MasterConfigs);
+        double[] chances = [config.NormalBattleRuneDropChance, config.NormalBattlePotionDropChance,
+            config.NormalBattleArtifactDropChance, config.NormalBattleArtifactDropDelta, config.MonsterGoldDropRandomRatio];
+        Assert.All(chances, c => Assert.InRange(c, 0.0, 1.0));
+        Assert.True(config.BossBattleBossGoldMultiplier >= 1.0);
+        var categories = Table.MasterUnknownEvents!.Where(e => e.Enabled).Select(e => e.Category).ToHashSet();
+        Assert.NotEmpty(config.UnknownEventCategoryChance!);
+        Assert.All(config.UnknownEventCategoryChance!, c => Assert.True(c.Value > 0 && categories.Contains(c.Key), $"category {c.Key}"));
+    }
+
     [GeneratedRegex(@"^Difficulty(\d+)$")]
     private static partial Regex DifficultyKey();
 }
