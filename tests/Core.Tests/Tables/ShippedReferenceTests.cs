@@ -99,6 +99,32 @@ public partial class ShippedReferenceTests
         Assert.All(achievements, a => Assert.Contains(a.UnlockPoint, points));
     }
 
+    public static TheoryData<string> UnlockKinds => new(["Card", "Artifact", "Rune", "Potion"]);
+
+    [Theory]
+    [MemberData(nameof(UnlockKinds))]
+    public void EveryLockedRecordCanBeUnlockedByTheAchievements(string kind)
+    {
+        int points = Table.MasterAchievements!.Count(a => a.Enabled && a.UnlockPoint == kind);
+        var needed = kind switch
+        {
+            "Card" => Table.MasterCards!.Select(c => (c.Id, c.UnlockAt)),
+            "Artifact" => Table.MasterArtifacts!.Where(a => a.Enabled).Select(a => (a.Id, a.UnlockAt)),
+            "Rune" => Table.MasterRunes!.Where(r => r.Enabled).Select(r => (r.Id, r.UnlockAt)),
+            _ => Table.MasterPotions!.Where(p => p.Enabled).Select(p => (p.Id, p.UnlockAt)),
+        };
+        Assert.Empty(needed.Where(n => n.UnlockAt > points).Select(n => $"{n.Id} needs {n.UnlockAt} of {points} points"));
+        var full = new UserInfo { Achievements = Table.MasterAchievements!.Select(a => a.Id!).ToList() };
+        var open = Util.FilterMasterTable(Table, full);
+        Assert.Equal(needed.Count(), kind switch
+        {
+            "Card" => open.MasterCards!.Count,
+            "Artifact" => open.MasterArtifacts!.Count,
+            "Rune" => open.MasterRunes!.Count,
+            _ => open.MasterPotions!.Count,
+        });
+    }
+
     [Fact]
     public void DropSettingsAreChancesAndEveryEventCategoryHasEnabledEvents()
     {
