@@ -34,16 +34,13 @@ public sealed class FontSet
     public float SizeScale(int face) => sizeScales[face];
 
     /// <summary>
-    /// The shipped set: DejaVu Sans (regular, bold) for Latin; Droid Sans Fallback for Chinese; Nanum Square for
-    /// Hangul (Droid has almost none, and Nanum's own Hanja must not replace Droid's in Chinese text).
+    /// The shipped set: WenQuanYi Micro Hei draws Latin, Hangul and Chinese alike, so every script shares one
+    /// design and size; DejaVu Sans stays as the fallback for the extended Latin letters it lacks.
     /// </summary>
     public static FontSet LoadDefault(string fontsDirectory) => new(
-        FontFace.Load(Path.Combine(fontsDirectory, "DejaVuSans.ttf")),
-        FontFace.Load(Path.Combine(fontsDirectory, "DejaVuSans-Bold.ttf")),
-        [
-            new FontFallback(FontFace.Load(Path.Combine(fontsDirectory, "DroidSansFallbackFull.ttf"))),
-            new FontFallback(FontFace.Load(Path.Combine(fontsDirectory, "NanumSquareR.ttf")), IsHangul),
-        ]);
+        FontFace.Load(Path.Combine(fontsDirectory, "WenQuanYiMicroHei.ttf")),
+        null,
+        [new FontFallback(FontFace.Load(Path.Combine(fontsDirectory, "DejaVuSans.ttf")))]);
 
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content", "fonts");
 

@@ -1,67 +1,100 @@
 using Core;
+using Core.Tests.Tables;
 
 namespace Core.Tests.EventActions;
 
-/// <summary>Every event action the rules offer is used by the shipped master table, and all of it builds.</summary>
+/// <summary>Every behaviour class the rules offer is used by the shipped master table, and all of it builds.</summary>
 public class ShippedContentTests
 {
-    private static readonly JsonData Tree;
     private static readonly MasterTable Table;
+    private static readonly HashSet<string> Built;
 
-    /// <summary>Actions the shipped table can't name: the bookkeeping the inn and camp build in code.</summary>
-    private static readonly HashSet<string> NamedElsewhere =
+    /// <summary>
+    /// Classes content never names because code builds them: the scenes a run opens itself and the developer
+    /// tools, and the bookkeeping the inn and camp chain in code.
+    /// </summary>
+    private static readonly HashSet<string> BuiltInCode =
     [
-        "InnOptionUsed", "CampActionUsed",
+        "GameMaster.RootScene", "GameMaster.MapScene", "GameMaster.ResultScene", "GameMaster.MyCards", "GameMaster.UserSelectScene",
+        "Tool.CardCheatScene", "Tool.RuneCheatScene", "Tool.ArtifactCheatScene", "Tool.PotionCheatScene", "Tool.MonsterCheatScene",
+        "GameMaster.InnOptionUsed", "GameMaster.CampActionUsed",
     ];
 
-    private static readonly HashSet<string> ActionClasses = typeof(GameMaster.EventAction).Assembly.GetTypes()
-        .Where(t => t.IsSubclassOf(typeof(GameMaster.EventAction)) && !t.IsAbstract)
-        .Select(t => t.Name)
-        .ToHashSet();
+    /// <summary>
+    /// Classes the shipped table doesn't name yet, waiting for the content that uses them (or for the decision
+    /// that only code opens them): the harder block layouts (ten indexes up) a difficulty may move to,
+    /// map-generation conditions, card life skills, card upgrades chosen in a scene, places the village and the
+    /// battle rewards open, and monster skills. Remove a name as soon as content uses the class.
+    /// </summary>
+    private static readonly HashSet<string> NotYetNamed =
+    [
+        "GameMaster.LocalMapChange",
+        "GameMaster.CheckUserId", "GameMaster.CheckDifficulty", "GameMaster.ExistTypeInStep", "GameMaster.CheckBlockSize",
+        "GameMaster.RemoveSelf", "GameMaster.RemoveCards", "GameMaster.LifeSkillCardBuff",
+        "UpgradeCard",
+        "GameMaster.PubScene", "GameMaster.UnEquipScene", "GameMaster.StoreScene", "GameMaster.NormalBattleWin",
+        "MonsterAddPassive", "MonsterAddRandomRescuedCard", "MonsterChangeAction", "MonsterChangeOthers", "MonsterRemove",
+        "MonsterSelfDamage", "MonsterSkillSelfKill", "MonsterSkillTrigger", "MonsterWakeUp",
+    ];
 
     static ShippedContentTests()
     {
         Util.InitJsonMapper();
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json"));
-        Tree = JsonData.Parse(text);
         Table = MasterTable.Load(text, "MasterTable0.1.0");
+        Built = BehaviourWalk.All(Table).Select(b => BehaviourWalk.NameOf(b.Value.GetType())).ToHashSet();
     }
 
-    /// <summary>Every object of the tree whose "Type" names an event-action class, nested ones included.</summary>
-    private static IEnumerable<JsonData> ActionObjects(JsonData node)
+    private static IEnumerable<Type> ConcreteSubclasses(Type baseType) => typeof(MasterTable).Assembly.GetTypes()
+        .Where(t => t.IsSubclassOf(baseType) && !t.IsAbstract && !t.IsGenericTypeDefinition);
+
+    private static readonly HashSet<string> AllSubclasses = BehaviourWalk.Bases
+        .SelectMany(ConcreteSubclasses).Select(BehaviourWalk.NameOf).ToHashSet();
+
+    public static TheoryData<string> Bases => new(BehaviourWalk.Bases.Select(BehaviourWalk.NameOf));
+
+    [Theory]
+    [MemberData(nameof(Bases))]
+    public void EveryClassOfEachJsonTypedBaseIsNamedByShippedContent(string baseName)
     {
-        if (node.IsObject)
-        {
-            if (node.TryGetValue("Type", out var type) && type.IsString && ActionClasses.Contains(type.GetString()))
-                yield return node;
-            foreach (var (_, value) in node.Properties)
-                foreach (var found in ActionObjects(value))
-                    yield return found;
-        }
-        else if (node.IsArray)
-        {
-            foreach (var item in node.Items)
-                foreach (var found in ActionObjects(item))
-                    yield return found;
-        }
+        var baseType = BehaviourWalk.Bases.Single(b => BehaviourWalk.NameOf(b) == baseName);
+        var missing = ConcreteSubclasses(baseType).Select(BehaviourWalk.NameOf)
+            .Where(n => !Built.Contains(n) && !BuiltInCode.Contains(n) && !NotYetNamed.Contains(n))
+            .Order(StringComparer.Ordinal).ToList();
+        Assert.Empty(missing);
     }
 
     [Fact]
-    public void EveryEventActionIsNamedByShippedContent()
+    public void TheListsOfUnnamedClassesHoldOnlyRealClassesContentDoesNotName()
     {
-        var named = ActionObjects(Tree).Select(o => o["Type"].GetString()).ToHashSet();
-        var missing = ActionClasses.Where(n => !NamedElsewhere.Contains(n) && !named.Contains(n)).Order().ToList();
-        Assert.Empty(missing);
+        var unknown = BuiltInCode.Concat(NotYetNamed).Where(n => !AllSubclasses.Contains(n)).Order(StringComparer.Ordinal).ToList();
+        Assert.Empty(unknown);
+        var nowNamed = BuiltInCode.Concat(NotYetNamed).Where(Built.Contains).Order(StringComparer.Ordinal).ToList();
+        Assert.Empty(nowNamed);
+    }
+
+    [Fact]
+    public void TheWalkFindsTheBasesOfEveryBehaviourFamily()
+    {
+        var bases = BehaviourWalk.Bases.ToHashSet();
+        Type[] families =
+        [
+            typeof(GameMaster.EventAction), typeof(GameMaster.ConditionChecker), typeof(GameMaster.DifficultyEffect),
+            typeof(AchievementCondition), typeof(GameMaster.BattleScene.SkillExtension), typeof(GameMaster.BattleScene.CardSkillConditionChecker),
+            typeof(MonsterActionEvent), typeof(MonsterPassive), typeof(GameMaster.MapNodeGenConditionChecker), typeof(GameMaster.Scene),
+        ];
+        Assert.All(families, f => Assert.Contains(f, bases));
     }
 
     [Fact]
     public void EveryNamedActionBuildsAndDescribesItself()
     {
-        var actions = ActionObjects(Tree).ToList();
+        var actions = BehaviourWalk.All(Table).Where(b => b.Value is GameMaster.EventAction).ToList();
         Assert.NotEmpty(actions);
-        foreach (var json in actions)
-            Assert.NotNull(Util.ToObject<GameMaster.EventAction>(json).GetValues());
+        Assert.All(actions, a => Assert.NotNull(((GameMaster.EventAction)a.Value).GetValues()));
         Assert.All(Table.MasterPotions!, p => p.GetValues());
         Assert.All(Table.MasterArtifacts!, a => a.GetValues());
+        Assert.All(Table.MasterDifficulty!, d => d.GetValues());
+        Assert.All(Table.MasterAchievements!, a => a.GetTextValue());
     }
 }

@@ -61,6 +61,21 @@ public class ShippedHeroAndCardTests
     }
 
     [Fact]
+    public void Every_disabled_hero_is_offered_locked_until_an_achievement_unlocks_it()
+    {
+        var locked = Table.MasterUsers!.Where(u => !u.Enabled).ToList();
+        Assert.NotEmpty(locked);
+        foreach (var hero in locked)
+        {
+            Assert.True(UserInfo.IsUnlockable(Table, hero), hero.Id);
+            Assert.True(new UserInfo().IsUserLocked(Table, hero), hero.Id);
+            var unlocking = Table.MasterAchievements!.First(a => a.Enabled && a.UnlockUser == hero.Id);
+            Assert.False(new UserInfo { Achievements = [unlocking.Id!] }.IsUserLocked(Table, hero), hero.Id);
+        }
+        Assert.All(Table.MasterUsers!.Where(u => u.Enabled), u => Assert.False(new UserInfo().IsUserLocked(Table, u)));
+    }
+
+    [Fact]
     public void Every_power_up_type_has_levels_from_zero_and_only_its_last_level_is_free()
     {
         foreach (var type in Table.MasterPowerUps!.GroupBy(p => p.TypeIndex))

@@ -23,7 +23,7 @@ public sealed class LayoutTests : IDisposable
     {
         var box = app.Instantiate("InfoLine").GetComponent<TextBox>()!;
         box.maxSize = new Vector3(200, 400, 0);
-        box.SetText("A sentence long enough to be far wider than two hundred units of width.");
+        box.SetText("A sentence long enough to be far wider than two hundred units of width, whatever the face draws it.");
         Assert.Equal(200f, box.Node.Size.X);
         float oneLine = box.Node.Size.Y;
         app.Host.Step();
