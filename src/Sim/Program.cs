@@ -32,13 +32,17 @@ public static class Program
         {
             // Each worker reads its own table, so no master record is shared between threads.
             var table = TableLoader.Load(options.TablePath);
-            var profile = StartingProfile(table, options.Difficulty);
+            var profile = StartingProfile(table, options.Difficulty, veteran: false);
+            var veteran = StartingProfile(table, options.Difficulty, veteran: true);
             var mine = new SkillTally();
             for (int i = Interlocked.Increment(ref next); i < options.Runs; i = Interlocked.Increment(ref next))
             {
                 uint seed = unchecked(options.Seed + (uint)i);
                 IChooser chooser = options.Policy == "greedy" ? new GreedyChooser(options.Difficulty, i) : new RandomChooser();
-                var result = new RunPlayer(table, seed, options.MaxActions, mine, chooser, profile).Play();
+                // Random play alternates a new player's profile with one that has every achievement, and so every
+                // unlockable hero, card, artifact, rune and potion; the greedy player is always new.
+                var start = options.Policy == "random" && i % 2 == 1 ? veteran : profile;
+                var result = new RunPlayer(table, seed, options.MaxActions, mine, chooser, start).Play();
                 results[i] = result;
                 if (options.Verbose || result.Failed)
                     lock (output)
@@ -65,14 +69,20 @@ public static class Program
         return totals.Crashes == 0 && totals.ReplayMismatches == 0 && totals.PreviewFailures == 0 ? 0 : 1;
     }
 
-    /// <summary>A fresh profile, or one in which every hero has cleared each difficulty below the asked one.</summary>
-    private static UserInfo? StartingProfile(MasterTable table, int difficulty)
+    /// <summary>
+    /// A fresh profile, or one in which every hero has cleared each difficulty below the asked one; a veteran's
+    /// profile has also completed every achievement.
+    /// </summary>
+    private static UserInfo? StartingProfile(MasterTable table, int difficulty, bool veteran)
     {
-        if (difficulty <= 2)
+        if (difficulty <= 2 && !veteran)
             return null;
         var profile = new UserInfo();
-        foreach (var _ in (table.MasterUsers ?? []).Where(u => u.Enabled))
-            profile.PlayerSetups.Add(new UserInfo.PlayerSetup { ArtifactIds = ["", "", ""], ClearedDifficulties = [.. Enumerable.Range(0, difficulty - 1)] });
+        if (veteran)
+            profile.Achievements.AddRange((table.MasterAchievements ?? []).Select(a => a.Id!).Where(id => id != null));
+        if (difficulty > 2)
+            foreach (var _ in (table.MasterUsers ?? []).Where(u => u.Enabled))
+                profile.PlayerSetups.Add(new UserInfo.PlayerSetup { ArtifactIds = ["", "", ""], ClearedDifficulties = [.. Enumerable.Range(0, difficulty - 1)] });
         return profile;
     }
 }

@@ -81,9 +81,7 @@ public partial class GameMaster
             var removal = new UnEquipScene { Price = UnEquipPrice };
             removal.Init(Master!, this, random.GetUint());
             var answer = new GameMessage();
-            answer.AddChild(PushChild(removal));
-            answer.AddChild(removal.GetSceneInfo());
-            answer.AddChild(removal.Enter());
+            ShowChild(removal, answer);
             return answer;
         }
 

@@ -65,6 +65,20 @@ public class UserDamageTests
     }
 
     [Fact]
+    public void Thorns_answering_a_reflected_hit_are_not_reflected_back()
+    {
+        var (arena, m) = Setup();
+        arena.User.AddAbility(Arena.Ability(UserAbilityType.Reflection, 1));
+        m.AddBuff(new MonsterBuff { Stat = "Thorn", Value = 3 });
+
+        arena.Battle.DamageUser(-10, m, out int lost);
+
+        Assert.Equal(10, lost);
+        Assert.Equal(100 - 10 - 3, arena.User.HP);
+        Assert.Equal(40 - 10, m.HP);
+    }
+
+    [Fact]
     public void Invincibility_ignores_the_hit_without_a_draw_and_a_dodge_draws_once()
     {
         var (arena, m) = Setup();

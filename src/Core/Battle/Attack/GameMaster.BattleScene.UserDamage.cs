@@ -71,12 +71,25 @@ public partial class GameMaster
             return answer;
         }
 
+        private bool reflecting;
+
         private void AfterUserHit(GameMessage answer, int amount, Monster monster)
         {
             var user = BattleUser;
             double q = Ability(UserAbilityType.Reflection);
-            if (q > 0)
-                answer.AddChild(DamageMonster(monster, Util.DoubleToInt(q * -amount), (int)EElement.Wild, out _, false));
+            // Thorns answering a reflected hit are not reflected again: thorns and reflection would trade blows forever.
+            if (q > 0 && !reflecting)
+            {
+                reflecting = true;
+                try
+                {
+                    answer.AddChild(DamageMonster(monster, Util.DoubleToInt(q * -amount), (int)EElement.Wild, out _, false));
+                }
+                finally
+                {
+                    reflecting = false;
+                }
+            }
             FireUserEvent(answer, UserGameEvent.PlayerHited, -amount);
             if (user.HP <= 0)
             {

@@ -51,9 +51,7 @@ public partial class GameMaster
             };
             select.Init(Master!, this, random.GetUint());
             var answer = new GameMessage();
-            answer.AddChild(PushChild(select));
-            answer.AddChild(select.GetSceneInfo());
-            answer.AddChild(select.Enter());
+            ShowChild(select, answer);
             return answer;
         }
     

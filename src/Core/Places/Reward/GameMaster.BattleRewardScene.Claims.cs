@@ -57,9 +57,7 @@ public partial class GameMaster
             offer.Init(Master!, this, option.RandomSeed);
             offer.newCards.AddRange(GetContext<List<Card>>("RescuedCards") ?? []);
             var answer = Selected(index);
-            answer.AddChild(PushChild(offer));
-            answer.AddChild(offer.GetSceneInfo());
-            answer.AddChild(offer.Enter());
+            ShowChild(offer, answer);
             return answer;
         }
 

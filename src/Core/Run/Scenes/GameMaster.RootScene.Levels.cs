@@ -80,9 +80,7 @@ public partial class GameMaster
         private void OpenSide(Scene opener, Scene child, uint seed, GameMessage answer)
         {
             child.Init(Master!, this, seed);
-            answer.AddChild(opener.PushChild(child));
-            answer.AddChild(child.GetSceneInfo());
-            answer.AddChild(child.Enter());
+            opener.ShowChild(child, answer);
         }
 
         /// <summary>The opening steps, with the opening and the entry inside the push message.</summary>

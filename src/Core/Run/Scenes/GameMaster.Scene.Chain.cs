@@ -53,6 +53,17 @@ public partial class GameMaster
             return answer;
         }
 
+        /// <summary>
+        /// Pushes an initialised scene below this one and shows it: the push, its opening and its entry answers go
+        /// into the answer as siblings.
+        /// </summary>
+        internal void ShowChild(Scene child, GameMessage answer)
+        {
+            answer.AddChild(PushChild(child));
+            answer.AddChild(child.GetSceneInfo());
+            answer.AddChild(child.Enter());
+        }
+
         /// <summary>Closes this scene and then each scene below it.</summary>
         public virtual GameMessage CloseWithChild()
         {

@@ -76,9 +76,7 @@ public partial class GameMaster
             var root = new RootScene();
             root.Init(Master, this, random.GetUint());
             var answer = new GameMessage();
-            answer.AddChild(PushChild(root));
-            answer.AddChild(root.GetSceneInfo());
-            answer.AddChild(root.Enter());
+            ShowChild(root, answer);
             return answer;
         }
 
