@@ -67,6 +67,24 @@ public class SummonAndChangeTests
         Assert.Equal("Zombie", m.MasterId);
     }
 
+    [Fact]
+    public void On_a_copy_of_the_battle_summons_and_changes_answer_empty_and_change_nothing()
+    {
+        var arena = Arena.Create();
+        var summoner = arena.Add(Arena.Mon("Ogre", actions: Wait));
+        var copy = (GameMaster.BattleScene)arena.Battle.Clone();
+        var twin = copy.StageMonsters.Single();
+
+        var summoned = Util.ToObject<MonsterActionEvent>(JsonData.Parse("""{"Type": "MonsterSkillSummon", "Amount": 2}""")).Do(copy, twin);
+        var changed = copy.ChangeMonster(twin, "Zombie");
+
+        Assert.Equal((0, 0), (summoned.Type, changed.Type));
+        Assert.Single(copy.StageMonsters);
+        Assert.Equal("Ogre", twin.MasterId);
+        Assert.Single(arena.Row);
+        Assert.Equal("Ogre", summoner.MasterId);
+    }
+
     [Theory]
     [InlineData("Normal", false, 100)]
     [InlineData("Boss", true, 150)]

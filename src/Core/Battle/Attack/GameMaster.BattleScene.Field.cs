@@ -41,8 +41,10 @@ public partial class GameMaster
         public GameMessage ChangeMonster(Monster monster, string masterMonsterId)
         {
             ArgumentNullException.ThrowIfNull(monster);
+            // A battle's copy (an attack preview) has no table to read the new form from: the monster stays.
+            if (Master is not { } master)
+                return new GameMessage();
             var deltas = new MonsterDeltas(this);
-            var master = Master ?? throw new InvalidOperationException("The battle has no game master");
             var record = (master.MasterTable.MasterMonsters ?? []).First(m => m.Id == masterMonsterId);
             var changed = Monster.Create(record, deltas.Atk, deltas.HP, monster.Id, deltas.PoisonResist, deltas.StunResist);
             ApplyBossRule(changed);

@@ -45,7 +45,9 @@ public class MonsterSkillSummon : MonsterActionEvent
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
-        var master = scene.Master ?? throw new InvalidOperationException("The battle has no game master");
+        // A battle's copy (an attack preview) has no game master to number new monsters: nothing is summoned there.
+        if (scene.Master is not { } master)
+            return new GameMessage();
         double atk = scene.GetContext<double>("MonsterAtkDelta");
         double hp = scene.GetContext<double>("MonsterHPDelta");
         atk = atk == 0 ? 1 : atk;
