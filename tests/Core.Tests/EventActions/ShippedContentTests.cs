@@ -10,12 +10,14 @@ public class ShippedContentTests
     private static readonly HashSet<string> Built;
 
     /// <summary>
-    /// Classes content never names because code builds them: the scenes a run opens itself and the developer
-    /// tools, and the bookkeeping the inn and camp chain in code.
+    /// Classes content never names because code builds them: the scenes a run opens itself (the village's store and
+    /// pub, the rune removal of camps and stores, the card offer of a battle reward) and the developer tools, and the
+    /// bookkeeping the inn and camp chain in code.
     /// </summary>
     private static readonly HashSet<string> BuiltInCode =
     [
         "GameMaster.RootScene", "GameMaster.MapScene", "GameMaster.ResultScene", "GameMaster.MyCards", "GameMaster.UserSelectScene",
+        "GameMaster.PubScene", "GameMaster.UnEquipScene", "GameMaster.StoreScene", "GameMaster.NormalBattleWin",
         "Tool.CardCheatScene", "Tool.RuneCheatScene", "Tool.ArtifactCheatScene", "Tool.PotionCheatScene", "Tool.MonsterCheatScene",
         "GameMaster.InnOptionUsed", "GameMaster.CampActionUsed",
     ];
@@ -23,8 +25,8 @@ public class ShippedContentTests
     /// <summary>
     /// Classes the shipped table doesn't name yet, waiting for the content that uses them (or for the decision
     /// that only code opens them): the harder block layouts (ten indexes up) a difficulty may move to,
-    /// map-generation conditions, card life skills, card upgrades chosen in a scene, places the village and the
-    /// battle rewards open, and monster skills. Remove a name as soon as content uses the class.
+    /// map-generation conditions, card life skills, card upgrades chosen in a scene, and monster skills. Remove a
+    /// name as soon as content uses the class.
     /// </summary>
     private static readonly HashSet<string> NotYetNamed =
     [
@@ -32,7 +34,6 @@ public class ShippedContentTests
         "GameMaster.CheckUserId", "GameMaster.CheckDifficulty", "GameMaster.ExistTypeInStep", "GameMaster.CheckBlockSize",
         "GameMaster.RemoveSelf", "GameMaster.RemoveCards", "GameMaster.LifeSkillCardBuff",
         "UpgradeCard",
-        "GameMaster.PubScene", "GameMaster.UnEquipScene", "GameMaster.StoreScene", "GameMaster.NormalBattleWin",
         "MonsterAddPassive", "MonsterAddRandomRescuedCard", "MonsterChangeAction", "MonsterChangeOthers", "MonsterRemove",
         "MonsterSelfDamage", "MonsterSkillSelfKill", "MonsterSkillTrigger", "MonsterWakeUp",
     ];

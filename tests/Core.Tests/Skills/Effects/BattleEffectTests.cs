@@ -186,4 +186,21 @@ public class BattleEffectTests
 
         Assert.Empty(Apply(arena, arena.Field(0), """{"Type": "Skill_EventAction"}""").GetChildren());
     }
+
+    [Fact]
+    public void Event_action_effect_on_a_copy_of_the_battle_runs_nothing()
+    {
+        var arena = Arena.Create();
+        var card = arena.Field(0);
+        var copy = (GameMaster.BattleScene)arena.Battle.Clone();
+        var twin = copy.fields[0]!;
+        int before = arena.User.Potions.Count;
+
+        var msg = Util.ToObject<GameMaster.BattleScene.SkillExtension>(JsonData.Parse(
+            """{"Type": "Skill_EventAction", "EventAction": {"Type": "AddRandomPotion"}}""")).Activate(twin, copy);
+
+        Assert.Empty(msg.GetChildren());
+        Assert.Equal(before, arena.User.Potions.Count);
+        Assert.NotSame(card, twin);
+    }
 }

@@ -15,7 +15,9 @@ public partial class GameMaster
             public override GameMessage Activate(Card card, BattleScene scene)
             {
                 var msg = Activated();
-                if (EventAction != null)
+                // A battle's copy (an attack preview) has no game master, which event actions may need to create
+                // objects or open scenes: they run only in the live battle.
+                if (EventAction != null && scene.Master != null)
                     msg.AddChild(Util.ToObject<GameMaster.EventAction>(EventAction).Do(UserOf(scene), scene));
                 return msg;
             }
