@@ -35,6 +35,7 @@ public class MasterCard
     public string? LeaderSkillDesc;
     public string? PassiveSkill1Desc;
     public string? PassiveSkill2Desc;
+    [IntendTo(typeof(GameMaster.CardLifeSkill))]
     public JsonData? LifeSkill;
     public bool MonsterCard;
 }

@@ -22,21 +22,6 @@ public class ShippedContentTests
         "GameMaster.InnOptionUsed", "GameMaster.CampActionUsed",
     ];
 
-    /// <summary>
-    /// Classes the shipped table doesn't name yet, waiting for the content that uses them (or for the decision
-    /// that only code opens them): the harder block layouts (ten indexes up) a difficulty may move to,
-    /// map-generation conditions, card life skills, card upgrades chosen in a scene, and monster skills. Remove a
-    /// name as soon as content uses the class.
-    /// </summary>
-    private static readonly HashSet<string> NotYetNamed =
-    [
-        "GameMaster.LocalMapChange",
-        "GameMaster.CheckUserId", "GameMaster.CheckDifficulty", "GameMaster.ExistTypeInStep", "GameMaster.CheckBlockSize",
-        "GameMaster.RemoveSelf", "GameMaster.RemoveCards", "GameMaster.LifeSkillCardBuff",
-        "UpgradeCard",
-        "MonsterAddPassive", "MonsterAddRandomRescuedCard", "MonsterChangeAction", "MonsterChangeOthers", "MonsterRemove",
-        "MonsterSelfDamage", "MonsterSkillSelfKill", "MonsterSkillTrigger", "MonsterWakeUp",
-    ];
 
     static ShippedContentTests()
     {
@@ -60,7 +45,7 @@ public class ShippedContentTests
     {
         var baseType = BehaviourWalk.Bases.Single(b => BehaviourWalk.NameOf(b) == baseName);
         var missing = ConcreteSubclasses(baseType).Select(BehaviourWalk.NameOf)
-            .Where(n => !Built.Contains(n) && !BuiltInCode.Contains(n) && !NotYetNamed.Contains(n))
+            .Where(n => !Built.Contains(n) && !BuiltInCode.Contains(n))
             .Order(StringComparer.Ordinal).ToList();
         Assert.Empty(missing);
     }
@@ -68,9 +53,9 @@ public class ShippedContentTests
     [Fact]
     public void TheListsOfUnnamedClassesHoldOnlyRealClassesContentDoesNotName()
     {
-        var unknown = BuiltInCode.Concat(NotYetNamed).Where(n => !AllSubclasses.Contains(n)).Order(StringComparer.Ordinal).ToList();
+        var unknown = BuiltInCode.Where(n => !AllSubclasses.Contains(n)).Order(StringComparer.Ordinal).ToList();
         Assert.Empty(unknown);
-        var nowNamed = BuiltInCode.Concat(NotYetNamed).Where(Built.Contains).Order(StringComparer.Ordinal).ToList();
+        var nowNamed = BuiltInCode.Where(Built.Contains).Order(StringComparer.Ordinal).ToList();
         Assert.Empty(nowNamed);
     }
 
