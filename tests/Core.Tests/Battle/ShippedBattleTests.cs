@@ -11,9 +11,7 @@ public class ShippedBattleTests
 
     static ShippedBattleTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Shipped = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Shipped = ShippedContent.Load();
     }
 
     public static TheoryData<string, string> NodesAndWorlds()

@@ -10,9 +10,7 @@ public class ShippedCheatReplayTests
 
     static ShippedCheatReplayTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Shipped = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Shipped = ShippedContent.Load();
     }
 
     private static GameMessage Play(GameMaster gm, GameMaster.Scene scene, string action, params (string, object?)[] args)

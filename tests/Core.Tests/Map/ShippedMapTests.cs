@@ -8,9 +8,7 @@ public class ShippedMapTests
 
     static ShippedMapTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Shipped = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Shipped = ShippedContent.Load();
     }
 
     [Fact]

@@ -9,9 +9,7 @@ public class ShippedMonsterTests
 
     static ShippedMonsterTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Shipped = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Shipped = ShippedContent.Load();
     }
 
     public static TheoryData<string, uint> Dungeons()

@@ -9,9 +9,7 @@ public class ShippedEventTests
 
     static ShippedEventTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Table = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Table = ShippedContent.Load();
     }
 
     private static (GameMaster Master, GameMaster.CutScene Cut, User User) Open(string eventId, Action<User> setUp)

@@ -12,9 +12,7 @@ public partial class AllSkillsFixtureTests
 
     static AllSkillsFixtureTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Shipped = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Shipped = ShippedContent.Load();
         Table = AllSkillsFixture.Table(Shipped);
     }
 

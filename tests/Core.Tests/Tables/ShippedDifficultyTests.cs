@@ -7,9 +7,7 @@ public class ShippedDifficultyTests
 
     static ShippedDifficultyTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Table = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Table = ShippedContent.Load();
     }
 
     private static int WorldLevels => Table.MasterMapConfigs!.SelectMany(m => m.Level).Max() + 1;

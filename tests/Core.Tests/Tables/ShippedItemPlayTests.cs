@@ -13,9 +13,7 @@ public class ShippedItemPlayTests
 
     static ShippedItemPlayTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Shipped = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Shipped = ShippedContent.Load();
     }
 
     public static TheoryData<string> Artifacts => new(Shipped.MasterArtifacts!.Where(a => a.Enabled).Select(a => a.Id!));

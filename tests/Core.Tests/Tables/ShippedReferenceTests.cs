@@ -10,9 +10,7 @@ public partial class ShippedReferenceTests
 
     static ShippedReferenceTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Table = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Table = ShippedContent.Load();
         Behaviour = BehaviourWalk.All(Table);
     }
 

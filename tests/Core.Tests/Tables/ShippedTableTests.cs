@@ -6,9 +6,7 @@ public class ShippedTableTests
 
     static ShippedTableTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Table = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Table = ShippedContent.Load();
     }
 
     [Fact]

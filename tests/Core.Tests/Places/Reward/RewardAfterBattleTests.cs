@@ -39,9 +39,7 @@ public class RewardAfterBattleTests
     [Fact]
     public void AShippedBattleLeadsToItsRewardWhoseCardOfferGivesACardAndTheRunReplays()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        var table = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        var table = ShippedContent.Load();
         var gm = new GameMaster();
         gm.Init(table, new GameSeed { Seed = 23, UserInfo = new UserInfo(), UserActions = new() });
         RunStart.Do(gm, gm.GetTopScene(), "StartGame");

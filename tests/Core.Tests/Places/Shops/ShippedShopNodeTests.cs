@@ -9,9 +9,7 @@ public class ShippedShopNodeTests
 
     static ShippedShopNodeTests()
     {
-        Util.InitJsonMapper();
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "MasterTable", "MasterTable0.1.0.json");
-        Shipped = MasterTable.Load(File.ReadAllText(path), "MasterTable0.1.0");
+        Shipped = ShippedContent.Load();
     }
 
     /// <summary>A shipped run on its first map, the village it starts in left.</summary>
