@@ -47,14 +47,15 @@ public class CardEventActionTests
     }
 
     [Theory]
-    [InlineData(0, 0, true)]
-    [InlineData(0, 1, false)]
-    [InlineData(1, 1, true)]
-    [InlineData(2, 1, true)]
-    public void UpgradeOnlyUpToTheGradeLimit(int limit, int grade, bool expected)
+    [InlineData(0, 0, "C+", true)]
+    [InlineData(0, 1, "C+", false)]
+    [InlineData(1, 1, "C+", true)]
+    [InlineData(2, 1, "C+", true)]
+    [InlineData(2, 0, null, false)]
+    public void UpgradeOnlyUpToTheGradeLimitAndOnlyWithAPromotedForm(int limit, int grade, string? promoteTo, bool expected)
     {
         var (_, _, user) = RunFixture.Run();
-        var card = new Card(1, RunFixture.MasterCard("C", grade: grade));
+        var card = new Card(1, RunFixture.MasterCard("C", grade: grade, promoteTo: promoteTo));
         Assert.Equal(expected, Action($$"""{"Type": "UpgradeCard", "GradeLimit": {{limit}}}""").Doable(card, user));
     }
 

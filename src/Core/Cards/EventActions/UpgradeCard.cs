@@ -6,7 +6,8 @@ public class UpgradeCard : CardEventAction
     /// <summary>The highest grade that may be upgraded.</summary>
     public int GradeLimit;
 
-    public override bool Doable(Card card, User user) => GradeLimit >= card.Grade;
+    /// <summary>Within the grade limit, and only a card that has a promoted form (a curse has none).</summary>
+    public override bool Doable(Card card, User user) => GradeLimit >= card.Grade && !string.IsNullOrEmpty(card.PromoteTo);
 
     public override GameMessage Do(Card card, GameMaster.Scene scene)
     {
