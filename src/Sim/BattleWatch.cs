@@ -30,7 +30,8 @@ public static class BattleWatch
         }
         catch (Exception e)
         {
-            result.PreviewFailure ??= $"preview failed: {e.GetType().Name}: {e.Message}";
+            var where = string.Join(" < ", (e.StackTrace ?? "").Split('\n').Take(4).Select(l => l.Trim()));
+            result.PreviewFailure ??= $"preview failed: {e.GetType().Name}: {e.Message} [{where}]";
             return;
         }
         if (!compare)

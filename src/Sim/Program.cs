@@ -12,7 +12,7 @@ public static class Program
         var options = SimOptions.Parse(args);
         if (options == null)
         {
-            Console.Error.WriteLine("usage: Sim [--runs N] [--seed S] [--max-actions A] [--table PATH] [--policy random|greedy] [--difficulty D] [--threads T] [--verbose]");
+            Console.Error.WriteLine("usage: Sim [--runs N] [--seed S] [--max-actions A] [--table PATH] [--policy random|greedy] [--difficulty D] [--threads T] [--skip K] [--verbose]");
             return 2;
         }
         var output = new object();
@@ -27,7 +27,7 @@ public static class Program
         var results = new RunResult[options.Runs];
         using var tally = new ActionTally();
         var skills = new SkillTally();
-        int next = -1;
+        int next = options.Skip - 1;
         var workers = Enumerable.Range(0, Math.Min(options.Threads, Math.Max(1, options.Runs))).Select(_ => new Thread(() =>
         {
             // Each worker reads its own table, so no master record is shared between threads.
@@ -54,7 +54,7 @@ public static class Program
         workers.ForEach(w => w.Start());
         workers.ForEach(w => w.Join());
         var totals = new SimTotals();
-        foreach (var r in results)
+        foreach (var r in results.Skip(options.Skip))
             totals.Add(r);
         // The tallies come first: the summary is always the last line.
         Console.WriteLine(totals.DescribeEndings());
@@ -65,7 +65,7 @@ public static class Program
         Console.WriteLine(ContentNames.Unseen("event_actions_never_run", ContentNames.Named<GameMaster.EventAction>(options.TablePath), tally.Ran));
         Console.WriteLine(skills.Describe());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"runs={options.Runs} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals} policy={options.Policy} difficulty={options.Difficulty} threads={options.Threads}"));
+            $"runs={options.Runs - options.Skip} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals} policy={options.Policy} difficulty={options.Difficulty} threads={options.Threads}"));
         return totals.Crashes == 0 && totals.ReplayMismatches == 0 && totals.PreviewFailures == 0 ? 0 : 1;
     }
 

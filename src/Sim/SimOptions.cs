@@ -14,6 +14,8 @@ public sealed class SimOptions
     /// <summary>Difficulty the greedy policy picks; the starting profile has every lower one cleared.</summary>
     public int Difficulty { get; private set; }
     public int Threads { get; private set; } = 1;
+    /// <summary>Runs before this index are left out, to play one run of a larger batch again.</summary>
+    public int Skip { get; private set; }
 
     public static SimOptions? Parse(string[] args)
     {
@@ -45,6 +47,9 @@ public sealed class SimOptions
                     break;
                 case "--threads" when int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) && t > 0:
                     o.Threads = t;
+                    break;
+                case "--skip" when int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var k) && k >= 0:
+                    o.Skip = k;
                     break;
                 case "--verbose":
                     o.Verbose = true;

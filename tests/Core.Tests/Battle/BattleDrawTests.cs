@@ -90,6 +90,23 @@ public class BattleDrawTests
         Assert.All(added.GetChildren().Where(c => c.Type == (int)GMEvent.AddCard), c => Assert.Equal(true, c["FromDeck"]));
     }
 
+    [Fact]
+    public void A_copy_of_the_battle_out_of_cards_makes_its_own_empty_cards_and_leaves_the_run_alone()
+    {
+        var (run, battle, _) = Piles();
+        int before = run.User.Cards.Count;
+        long nextId = run.Master.nextObjectId;
+        var copy = (GameMaster.BattleScene)battle.Clone();
+
+        var drawn = copy.DrawCard(new GameMessage(), false);
+
+        Assert.Equal("Empty", drawn.MasterGuid);
+        Assert.True(int.Parse(drawn.Id, System.Globalization.CultureInfo.InvariantCulture) < 0);
+        Assert.Equal(before, run.User.Cards.Count);
+        Assert.Equal(nextId, run.Master.nextObjectId);
+        Assert.Empty(battle.deck);
+    }
+
     [Theory]
     [InlineData(10, 3)]
     [InlineData(4, 0)]

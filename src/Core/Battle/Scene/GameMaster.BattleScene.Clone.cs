@@ -15,6 +15,7 @@ public partial class GameMaster
             var copy = (BattleScene)base.Clone();
             copy._user = CopyUser(BattleUser, copy);
             copy.CurrentCombos = CopyCombos();
+            copy.previewTable = Master?.MasterTable ?? previewTable;
             return copy;
         }
 

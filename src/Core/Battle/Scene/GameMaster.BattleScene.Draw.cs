@@ -72,13 +72,18 @@ public partial class GameMaster
             return card;
         }
 
+        /// <summary>The live battle's table, kept by a copy (which has no game master) for the cards it must make.</summary>
+        private MasterTable? previewTable;
+        private int previewObjectId;
+
         /// <summary>Three emergency "Empty" cards join the user's cards and go on top of the deck.</summary>
         private GameMessage AddEmptyCards()
         {
-            var master = Master ?? throw new InvalidOperationException("Scene has no game master");
-            var record = (master.MasterTable.MasterCards ?? []).FirstOrDefault(c => c.Id == "Empty")
+            var table = Master?.MasterTable ?? previewTable ?? throw new InvalidOperationException("Scene has no game master");
+            var record = (table.MasterCards ?? []).FirstOrDefault(c => c.Id == "Empty")
                 ?? throw new InvalidOperationException("No master card \"Empty\"");
-            var cards = Enumerable.Range(0, 3).Select(_ => master.CreateCard(record)).ToList();
+            // A battle's copy has no game master to number cards: its own cards take ids below zero.
+            var cards = Enumerable.Range(0, 3).Select(_ => Master is { } master ? master.CreateCard(record) : new Card(--previewObjectId, record)).ToList();
             var msg = new GameMessage { Type = (int)GMEvent.AddEmptyCards, ["Cards"] = cards.Select(c => new Card(c)).ToList() };
             foreach (var card in cards)
             {
