@@ -5,7 +5,7 @@ namespace Sim;
 /// <summary>The classes of a family that the table names by "Type" anywhere in its tree.</summary>
 public static class ContentNames
 {
-    public static SortedSet<string> Named<TBase>(string? tablePath)
+    public static SortedSet<string> Named<TBase>(JsonData table)
     {
         var classes = typeof(TBase).Assembly.GetTypes()
             .Where(t => t.IsSubclassOf(typeof(TBase)) && !t.IsAbstract)
@@ -13,7 +13,7 @@ public static class ContentNames
             .ToHashSet(StringComparer.Ordinal);
         var found = new SortedSet<string>(StringComparer.Ordinal);
         var pending = new Stack<JsonData>();
-        pending.Push(JsonData.Parse(File.ReadAllText(tablePath ?? TableLoader.DefaultPath)));
+        pending.Push(table);
         while (pending.Count > 0)
         {
             var node = pending.Pop();

@@ -9,15 +9,8 @@ public static class PlaceTally
     {
         if (answer == null)
             return;
-        var pending = new Stack<GameMessage>();
-        pending.Push(answer);
-        while (pending.Count > 0)
-        {
-            var msg = pending.Pop();
+        foreach (var msg in MessageTree.All(answer))
             if (msg.Type == (int)GMEvent.OpenScene && msg.TryGetValue("SceneType", out var t) && t is string type)
                 places[type] = places.GetValueOrDefault(type) + 1;
-            foreach (var child in msg.GetChildren())
-                pending.Push(child);
-        }
     }
 }

@@ -60,9 +60,10 @@ public static class Program
         Console.WriteLine(totals.DescribeEndings());
         Console.WriteLine(totals.DescribeHeroes());
         Console.WriteLine(totals.DescribePlaces());
-        Console.WriteLine(ContentNames.Unseen("places_never_visited", ContentNames.Named<GameMaster.Scene>(options.TablePath), totals.Visited));
+        var tree = JsonData.Parse(File.ReadAllText(options.TablePath ?? TableLoader.DefaultPath));
+        Console.WriteLine(ContentNames.Unseen("places_never_visited", ContentNames.Named<GameMaster.Scene>(tree), totals.Visited));
         Console.WriteLine(tally.Describe());
-        Console.WriteLine(ContentNames.Unseen("event_actions_never_run", ContentNames.Named<GameMaster.EventAction>(options.TablePath), tally.Ran));
+        Console.WriteLine(ContentNames.Unseen("event_actions_never_run", ContentNames.Named<GameMaster.EventAction>(tree), tally.Ran));
         Console.WriteLine(skills.Describe());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"runs={options.Runs - options.Skip} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals} policy={options.Policy} difficulty={options.Difficulty} threads={options.Threads}"));

@@ -38,7 +38,6 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         if (saves.Record != null)
             CheckReplay(saves.Record, saves.State!, result, "saved run");
         CheckWholeRun(gm, startProfile, result);
-        FinalRecord = Util.SerializeJson(gm.gameSeed);
         return result;
     }
 
@@ -122,7 +121,8 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         // A restore ends by showing the first scene again, which reopens it once the run's chain has closed.
         if (live.scene != null && live.closedSceneIds.Contains(live.scene.SceneId))
             live.scene.GameLoaded();
-        var record = Util.DeserializeJson<GameSeed>(Util.SerializeJson(live.gameSeed));
+        FinalRecord = Util.SerializeJson(live.gameSeed);
+        var record = Util.DeserializeJson<GameSeed>(FinalRecord);
         record.UserInfo = Util.DeserializeJson<UserInfo>(startProfile);
         CheckReplay(Util.SerializeJson(record), live.StateJson(), result, "whole run");
     }

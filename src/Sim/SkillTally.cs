@@ -12,16 +12,9 @@ public sealed class SkillTally
     {
         if (answer == null)
             return;
-        var pending = new Stack<GameMessage>();
-        pending.Push(answer);
-        while (pending.Count > 0)
-        {
-            var msg = pending.Pop();
+        foreach (var msg in MessageTree.All(answer))
             if (msg.Type == (int)GMEvent.CardSkillActivated && msg.TryGetValue("Trigger", out var t) && t is GameMaster.CardEvent trigger)
                 _counts[trigger] = _counts.GetValueOrDefault(trigger) + 1;
-            foreach (var child in msg.GetChildren())
-                pending.Push(child);
-        }
     }
 
     public void Add(SkillTally other)

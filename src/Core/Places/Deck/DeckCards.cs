@@ -55,5 +55,14 @@ internal static class DeckCards
             msg[key] = text;
     }
 
+    /// <summary>The scene's texts that the data set, under their own names.</summary>
+    public static void PutTexts(GameMessage msg, string title, string desc, string checkDesc, string resultDesc)
+    {
+        PutIfSet(msg, "Title", title);
+        PutIfSet(msg, "Desc", desc);
+        PutIfSet(msg, "CheckDesc", checkDesc);
+        PutIfSet(msg, "ResultDesc", resultDesc);
+    }
+
     public static string CardIdArg(Dictionary<string, object?> map) => ActionArgs.GetString(map, GameMessage.CardId);
 }

@@ -16,7 +16,7 @@ public partial class GameMaster
 
         /// <summary>Ids of the deck cards with a promoted form and a grade within the limit, in deck order.</summary>
         public List<string> Selectables =>
-            DeckCards.Ids(DeckCards.RunUser(this), c => !string.IsNullOrEmpty(c.PromoteTo) && c.Grade <= GradeLimit);
+            DeckCards.Ids(DeckCards.RunUser(this), c => UpgradeCard.CanPromote(c, GradeLimit));
 
         public override GameMessage GetSceneInfo()
         {
@@ -31,10 +31,7 @@ public partial class GameMaster
                 if (!Confirmed && DeckCards.TryFind(runUser, Selected) is { } card)
                     msg["PreviewCardInfo"] = Preview(card, runUser);
             }
-            DeckCards.PutIfSet(msg, "Title", Title);
-            DeckCards.PutIfSet(msg, "Desc", Desc);
-            DeckCards.PutIfSet(msg, "CheckDesc", CheckDesc);
-            DeckCards.PutIfSet(msg, "ResultDesc", ResultDesc);
+            DeckCards.PutTexts(msg, Title, Desc, CheckDesc, ResultDesc);
             return msg;
         }
 
@@ -79,7 +76,7 @@ public partial class GameMaster
                 throw new InvalidOperationException("No card selected");
             var runUser = DeckCards.RunUser(this);
             var card = DeckCards.Find(runUser, Selected);
-            var target = TargetOf(card);
+            var target = UpgradeCard.PromotedForm(card, this);
             Confirmed = true;
             var answer = new GameMessage { Type = (int)GMEvent.CardPromoteSceneConfirmed, [GameMessage.CardId] = card.Id };
             answer.AddChild(card.TransformTo(target, runUser));
@@ -88,17 +85,11 @@ public partial class GameMaster
             return answer;
         }
 
-        /// <summary>The first master card whose id is the card's promoted form.</summary>
-        private MasterCard TargetOf(Card card) =>
-            (Master ?? throw new InvalidOperationException("Scene has no game master")).MasterTable.MasterCards?
-                .Find(m => m.Id == card.PromoteTo)
-            ?? throw new InvalidOperationException($"Card {card.MasterGuid} promotes to no master card ('{card.PromoteTo}')");
-
         /// <summary>The card as the promotion would leave it, built on copies and a clone of the user.</summary>
         private Card Preview(Card card, User runUser)
         {
             var copy = DeckCards.WorkCopy(card);
-            copy.TransformTo(TargetOf(card), runUser.Clone());
+            copy.TransformTo(UpgradeCard.PromotedForm(card, this), runUser.Clone());
             return DeckCards.AsPreview(copy);
         }
     }

@@ -47,10 +47,7 @@ public partial class GameMaster
             msg["Type"] = CardAction.GetType().Name;
             msg["Confirmed"] = Confirmed;
             DeckCards.PutIfSet(msg, "Selected", Selected);
-            DeckCards.PutIfSet(msg, "Title", Title);
-            DeckCards.PutIfSet(msg, "Desc", Desc);
-            DeckCards.PutIfSet(msg, "CheckDesc", CheckDesc);
-            DeckCards.PutIfSet(msg, "ResultDesc", ResultDesc);
+            DeckCards.PutTexts(msg, Title, Desc, CheckDesc, ResultDesc);
             return msg;
         }
 
