@@ -6,10 +6,6 @@ namespace Core;
 /// </summary>
 public class GameMessage : Dictionary<string, object?>
 {
-    public const string CardId = MsgKey.CardId;
-
-    public const string MonsterId = MsgKey.MonsterId;
-
     private readonly List<GameMessage> children = new();
 
     public GameMessage()
