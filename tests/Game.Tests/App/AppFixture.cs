@@ -22,14 +22,10 @@ internal sealed class AppFixture : IDisposable
     public AppFixture(string? systemLanguage = "en_US.UTF-8", Action<string>? content = null, Action<Engine.Prefs.Preferences>? prefs = null)
     {
         LocalizeStringUtil.Clear();
-        Input = GamePlatform.UseHeadless(dir.File("prefs.json"), systemLanguage);
-        prefs?.Invoke(GamePlatform.Prefs);
+        Services = ViewServices.Headless(dir.File("prefs.json"), systemLanguage);
+        Input = Services.ScriptedInput;
+        prefs?.Invoke(Services.Prefs);
         Starter.SaveDirectory = () => dir.File("SavesDir");
-        Foundation.Node.GameSpeed = 1f;
-        Foundation.Node.CurrentDevice = DetectDevice.DeviceType.Invalid;
-        Foundation.Node.LastSelected = null;
-        Foundation.Node.InputMap = null;
-        EventSystem.Current = new EventSystem();
         string? contentRoot = null;
         if (content is not null)
         {
@@ -37,11 +33,13 @@ internal sealed class AppFixture : IDisposable
             CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), contentRoot);
             content(contentRoot);
         }
-        Host = new HeadlessHost(contentRoot: contentRoot);
+        Host = new HeadlessHost(contentRoot: contentRoot) { Services = Services };
         Host.Templates.Types.RegisterAssembly(typeof(Root).Assembly);
         Host.Templates.Types.RegisterAssembly(typeof(AppFixture).Assembly);
-        frames = GamePlatform.Attach(Host);
+        frames = Services.Attach(Host);
     }
+
+    public ViewServices Services { get; }
 
     public HeadlessHost Host { get; }
 
