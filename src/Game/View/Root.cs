@@ -45,6 +45,7 @@ public partial class Root : Foundation.Node
         Core.Util.InitJsonMapper();
         RuleLog.SetSink(ToLog);
         ReportPreferenceFaults();
+        Host.Art.Log = Foundation.Log.Warning;
         SaveFile.slot = StoredSaveSlot();
         base.OnAwake();
         var actions = GamePlatform.Input.Actions;
