@@ -14,11 +14,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!LaunchOptions.TryParse(args, out var options, out var usage))
-        {
-            Console.Error.WriteLine($"{Title}: {usage}");
-            return 2;
-        }
+        if (!LaunchOptions.TryParse(args, out var options, out var answer))
+            return answer.Write(Console.Out, Console.Error, Title);
         if (!AppWindow.TryOpen(Title, AppWindow.DefaultWidth, AppWindow.DefaultHeight, out var error))
         {
             Console.Error.WriteLine($"{Title}: cannot start: {error}.");

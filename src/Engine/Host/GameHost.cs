@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Art;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Templates;
@@ -15,8 +16,9 @@ namespace Engine.Host;
 /// </summary>
 public abstract class GameHost : IDisposable
 {
-    protected GameHost(IClock clock, IRenderer renderer, ResourceCache resources, Vector2 screenSize, int targetRate)
+    protected GameHost(IClock clock, IRenderer renderer, ResourceCache resources, Vector2 screenSize, int targetRate, Func<string, int, int, byte[], TextureHandle> pixelTexture)
     {
+        Art = new SpriteAtlasSet(resources, pixelTexture);
         Loop = new FrameLoop(clock, targetRate);
         Renderer = renderer;
         Resources = resources;
@@ -35,6 +37,9 @@ public abstract class GameHost : IDisposable
     public IRenderer Renderer { get; }
     public TweenRunner Tweens { get; } = new();
     public ResourceCache Resources { get; }
+
+    /// <summary>The game's pictures by path, from the atlases under "Art/", with placeholders for missing names.</summary>
+    public SpriteAtlasSet Art { get; }
 
     /// <summary>View templates by name; register the game's component classes in <c>Templates.Types</c>.</summary>
     public TemplateLibrary Templates { get; }

@@ -44,6 +44,7 @@ public partial class Root : Foundation.Node
         InstallUnobservedTaskHandler();
         Core.Util.InitJsonMapper();
         RuleLog.SetSink(ToLog);
+        Host.Art.Log = Foundation.Log.Warning;
         SaveFile.slot = StoredSaveSlot();
         base.OnAwake();
         var actions = GamePlatform.Input.Actions;
