@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Audio.Synth;
 using Engine.Files;
 using Engine.Host;
 using Engine.Input;
@@ -78,6 +79,9 @@ public static class GamePlatform
         Input = new InputSystem(new RaylibInputSource());
         Audio = new AudioSystem(RaylibAudioBackend.Open());
         SoundSynth.LoadUiSounds(Audio.Backend);
+        var songs = MusicLibrary.FromDirectory(MusicLibrary.DefaultSongDirectory, Path.Combine(UserDirectories.CacheDirectory(), "Music"));
+        Audio.Music.Library = songs;
+        _ = songs.WarmAsync();
         Localizer = Localizer.FromDirectory(Localizer.DefaultDirectory);
         GameServices = new DesktopGameServices(new LocalSavedGames(UserDirectories.CloudSaveDirectory()));
         BraskFile.Cloud = PlayGameCloud.Mirror;

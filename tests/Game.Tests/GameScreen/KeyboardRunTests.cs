@@ -63,6 +63,6 @@ public sealed class KeyboardRunTests
         }
         f.App.Host.Step(12);
         f.Settle();
-        Assert.Contains($"> {heroes.Actions[(start + 7) % heroes.Actions.Count]}</color>", heroes.actionList!.Text);
+        Assert.Equal(heroes.Actions[(start + 7) % heroes.Actions.Count], heroes.PickedAction);
     }
 }
