@@ -61,6 +61,8 @@ internal sealed class AppFixture : IDisposable
     public Root Started()
     {
         Assert.Null(Start());
+        // The root's first frame makes the menu; the second starts it, and the menu asks for its music.
+        Host.Step();
         Host.Step();
         return Root;
     }

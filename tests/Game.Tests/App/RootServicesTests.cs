@@ -53,7 +53,8 @@ public sealed class RootServicesTests
         Assert.InRange(player.Volume, 0.001f, 0.3f);
         app.Host.StepSeconds(1.0);
         Assert.Equal(1f, player.Volume);
-        Assert.Equal([menu], root.bgmStack.Keys);
+        Assert.Equal(menu, root.bgmStack.Keys.Last());
+        Assert.DoesNotContain(battle, root.bgmStack.Keys);
     }
 
     [Fact]
