@@ -49,6 +49,8 @@ public static class Program
     {
         ConsoleLog.Attach();
         GamePlatform.UseDesktop();
+        if (GamePlatform.AudioOffReason is { } audioOff)
+            Console.Error.WriteLine($"{Title}: sound is off: {audioOff}.");
         using var host = new WindowHost(targetRate: Starter.FrameRate);
         host.Loop.ErrorHandler = Foundation.Log.Exception;
         host.Templates.Types.RegisterAssembly(typeof(Program).Assembly);

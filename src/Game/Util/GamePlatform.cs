@@ -63,6 +63,9 @@ public static class GamePlatform
         set => backend = value;
     }
 
+    /// <summary>Why the desktop's sound is off, in one line; null when it plays.</summary>
+    public static string? AudioOffReason { get; private set; }
+
     /// <summary>The shipped fonts, read on first use.</summary>
     public static FontLibrary Fonts => SharedFonts.Value;
 
@@ -77,7 +80,8 @@ public static class GamePlatform
     {
         Prefs = Preferences.LoadForUser();
         Input = new InputSystem(new RaylibInputSource());
-        Audio = new AudioSystem(RaylibAudioBackend.Open());
+        Audio = new AudioSystem(RaylibAudioBackend.Open(out var audioOff));
+        AudioOffReason = audioOff;
         SoundSynth.LoadUiSounds(Audio.Backend);
         var songs = MusicLibrary.FromDirectory(MusicLibrary.DefaultSongDirectory, Path.Combine(UserDirectories.CacheDirectory(), "Music"));
         Audio.Music.Library = songs;
