@@ -106,10 +106,27 @@ public static class GamePlatform
         return source;
     }
 
-    /// <summary>Reads the devices and moves the music on at the end of each frame of the host, once the frame is shown.</summary>
-    public static IDisposable Attach(GameHost host) => host.Loop.AddHook(FramePhase.EndOfFrame, t =>
+    /// <summary>
+    /// Reads the devices and moves the music on at the end of each frame of the host, once the frame is shown;
+    /// the pointer read there reaches the views in the next frame, after their updates.
+    /// </summary>
+    public static IDisposable Attach(GameHost host)
     {
-        Input.Update();
-        Audio.Update(t.UnscaledDeltaTime);
-    });
+        var pointer = host.Loop.AddHook(FramePhase.Update, t => host.Pointer.Route(Input.Pointer, t.UnscaledTime));
+        var devices = host.Loop.AddHook(FramePhase.EndOfFrame, t =>
+        {
+            Input.Update();
+            Audio.Update(t.UnscaledDeltaTime);
+        });
+        return new Hooks(pointer, devices);
+    }
+
+    private sealed class Hooks(params IDisposable[] hooks) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var hook in hooks)
+                hook.Dispose();
+        }
+    }
 }
