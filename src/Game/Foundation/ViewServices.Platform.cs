@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Audio.Synth;
 using Engine.Files;
 using Engine.Host;
 using Engine.Input;
@@ -20,10 +21,16 @@ public sealed partial class ViewServices
         var services = new ViewServices(
             Preferences.LoadForUser(),
             new InputSystem(new RaylibInputSource()),
-            new AudioSystem(RaylibAudioBackend.Open()),
-            () => Localizer.FromDirectory(Localizer.DefaultDirectory));
-        _ = services.Localizer;
+            new AudioSystem(RaylibAudioBackend.Open(out var audioOff)),
+            () => Localizer.FromDirectory(Localizer.DefaultDirectory))
+        {
+            AudioOffReason = audioOff,
+        };
         SoundSynth.LoadUiSounds(services.Audio.Backend);
+        var songs = MusicLibrary.FromDirectory(MusicLibrary.DefaultSongDirectory, Path.Combine(UserDirectories.CacheDirectory(), "Music"));
+        services.Audio.Music.Library = songs;
+        _ = songs.WarmAsync();
+        _ = services.Localizer;
         services.GameServices = new DesktopGameServices(new LocalSavedGames(UserDirectories.CloudSaveDirectory()));
         services.Backend = new BackendReporter(BackendSettings.Load(UserDirectories.ConfigDirectory(), Environment.GetEnvironmentVariable));
         PlayGameCloud.GameServices = services.GameServices;
@@ -55,10 +62,27 @@ public sealed partial class ViewServices
     public ScriptedInputSource ScriptedInput =>
         Input.Source as ScriptedInputSource ?? throw new InvalidOperationException("these services read real devices, not a script");
 
-    /// <summary>Reads the devices and moves the music on at the end of each frame of the host, once the frame is shown.</summary>
-    public IDisposable Attach(GameHost host) => host.Loop.AddHook(FramePhase.EndOfFrame, t =>
+    /// <summary>
+    /// Reads the devices and moves the music on at the end of each frame of the host, once the frame is shown;
+    /// the pointer read there reaches the views in the next frame, after their updates.
+    /// </summary>
+    public IDisposable Attach(GameHost host)
     {
-        Input.Update();
-        Audio.Update(t.UnscaledDeltaTime);
-    });
+        var pointer = host.Loop.AddHook(FramePhase.Update, t => host.Pointer.Route(Input.Pointer, t.UnscaledTime));
+        var devices = host.Loop.AddHook(FramePhase.EndOfFrame, t =>
+        {
+            Input.Update();
+            Audio.Update(t.UnscaledDeltaTime);
+        });
+        return new Hooks(pointer, devices);
+    }
+
+    private sealed class Hooks(params IDisposable[] hooks) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var hook in hooks)
+                hook.Dispose();
+        }
+    }
 }

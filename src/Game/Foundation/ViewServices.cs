@@ -47,6 +47,9 @@ public sealed partial class ViewServices
     /// <summary>Where crash reports and game results go; off unless a platform is installed.</summary>
     public BackendReporter Backend { get; set; } = BackendReporter.Off;
 
+    /// <summary>Why the desktop's sound is off, in one line; null when it plays.</summary>
+    public string? AudioOffReason { get; init; }
+
     /// <summary>The shipped fonts, read on first use and shared by every host (they are never changed).</summary>
     public FontLibrary Fonts => SharedFonts.Value;
 

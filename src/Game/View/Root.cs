@@ -44,6 +44,8 @@ public partial class Root : Foundation.Node
         InstallUnobservedTaskHandler();
         Core.Util.InitJsonMapper();
         RuleLog.SetSink(ToLog);
+        ReportPreferenceFaults(Services.Prefs);
+        Host.Art.Log = Foundation.Log.Warning;
         SaveFile.slot = StoredSaveSlot(Services.Prefs);
         base.OnAwake();
         var actions = Services.Input.Actions;
@@ -59,8 +61,8 @@ public partial class Root : Foundation.Node
     protected override void OnStart()
     {
         base.OnStart();
-        SetBgmVolume(Services.Prefs.GetFloat(BgmVolumePref, 1f));
-        SetSfxVolume(Services.Prefs.GetFloat(SfxVolumePref, 1f));
+        SetBgmVolume(StoredVolume(Services.Prefs, BgmVolumePref));
+        SetSfxVolume(StoredVolume(Services.Prefs, SfxVolumePref));
         GameSpeed = GAME_SPEED_SCALES[StoredGameSpeedIndex()];
         Services.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), Services.SystemLanguage()));
         if (menuPrefab.Length > 0)
