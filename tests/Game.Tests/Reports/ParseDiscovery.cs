@@ -12,8 +12,8 @@ public sealed class ParseFactAttribute : FactAttribute;
 public sealed class ParseTheoryAttribute : TheoryAttribute;
 
 /// <summary>
-/// Finds the Parse Server tests as usual when a server answers or one is required; otherwise a class of them
-/// shows as one skipped test that says why.
+/// Finds the Parse Server tests as usual when a server answers or one is required; otherwise they all show as
+/// one skipped test that says why.
 /// </summary>
 public sealed class ParseDiscoverer(IMessageSink sink) : IXunitTestCaseDiscoverer
 {
@@ -26,16 +26,18 @@ public sealed class ParseDiscoverer(IMessageSink sink) : IXunitTestCaseDiscovere
                 : new FactDiscoverer(sink);
             return inner.Discover(options, method, attribute);
         }
-        var first = method.TestClass.Class.GetMethods(false)
-            .Where(m => m.GetCustomAttributes(typeof(ParseFactAttribute)).Any() || m.GetCustomAttributes(typeof(ParseTheoryAttribute)).Any())
-            .Min(m => m.Name);
-        return method.Method.Name == first
+        var first = method.TestClass.TestCollection.TestAssembly.Assembly.GetTypes(false)
+            .SelectMany(type => type.GetMethods(false).Select(m => (Type: type.Name, Method: m)))
+            .Where(t => t.Method.GetCustomAttributes(typeof(ParseFactAttribute)).Any() || t.Method.GetCustomAttributes(typeof(ParseTheoryAttribute)).Any())
+            .Select(t => t.Type + "." + t.Method.Name)
+            .Min(StringComparer.Ordinal);
+        return method.TestClass.Class.Name + "." + method.Method.Name == first
             ? [new SkippedParseTests(sink, options.MethodDisplayOrDefault(), options.MethodDisplayOptionsOrDefault(), method)]
             : [];
     }
 }
 
-/// <summary>The one skipped test that stands for a class of Parse Server tests, named with the reason.</summary>
+/// <summary>The one skipped test that stands for all the Parse Server tests, named with the reason.</summary>
 public sealed class SkippedParseTests : XunitTestCase
 {
     [Obsolete("Called by the de-serializer; should only be called by deriving classes for de-serialization purposes")]
