@@ -9,24 +9,33 @@ namespace Game;
 /// </summary>
 public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath)
 {
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--help]";
 
-    public static bool TryParse(string[] args, out LaunchOptions options, out string usage)
+    /// <summary>
+    /// The options; false with the answer to print instead: the usage for "--help" (exit 0), or the fault naming
+    /// its argument followed by the usage (exit 2).
+    /// </summary>
+    public static bool TryParse(string[] args, out LaunchOptions options, out CommandLineAnswer answer)
     {
         options = new LaunchOptions(false, null);
-        usage = Usage;
+        answer = new CommandLineAnswer(Usage, 0);
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
+                case "--help" or "-h":
+                    return false;
                 case "--showcase":
                     options = options with { Showcase = true };
                     break;
-                case "--glyph-check" when i + 1 < args.Length:
+                case "--glyph-check" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     options = options with { Showcase = true, GlyphCheckPath = args[++i] };
                     break;
+                case "--glyph-check":
+                    answer = CommandLineAnswer.Fault("--glyph-check: the file to write (OUT.png) is missing");
+                    return false;
                 default:
-                    usage = $"unknown argument \"{args[i]}\"; {Usage}";
+                    answer = CommandLineAnswer.Fault($"unknown argument \"{args[i]}\"");
                     return false;
             }
         }
@@ -39,6 +48,22 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath)
         if (Showcase)
             WidgetShowcase.Open(host);
         return GlyphCheckPath is { } path ? new GlyphCheck(host, path).Session() : new Session(() => true, () => 0);
+    }
+}
+
+/// <summary>What the command line gets instead of a game: the usage (exit 0) or a fault with the usage (exit 2).</summary>
+public sealed record CommandLineAnswer(string Text, int ExitCode)
+{
+    public static CommandLineAnswer Fault(string fault) => new($"{fault}\n{LaunchOptions.Usage}", 2);
+
+    /// <summary>Writes the answer, the usage to standard output and a fault to standard error; the exit code.</summary>
+    public int Write(TextWriter output, TextWriter error, string title)
+    {
+        if (ExitCode == 0)
+            output.WriteLine(Text);
+        else
+            error.WriteLine($"{title}: {Text}");
+        return ExitCode;
     }
 }
 

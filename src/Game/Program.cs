@@ -14,11 +14,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!LaunchOptions.TryParse(args, out var options, out var usage))
-        {
-            Console.Error.WriteLine($"{Title}: {usage}");
-            return 2;
-        }
+        if (!LaunchOptions.TryParse(args, out var options, out var answer))
+            return answer.Write(Console.Out, Console.Error, Title);
         if (!AppWindow.TryOpen(Title, AppWindow.DefaultWidth, AppWindow.DefaultHeight, out var error))
         {
             Console.Error.WriteLine($"{Title}: cannot start: {error}.");
@@ -52,6 +49,8 @@ public static class Program
     {
         ConsoleLog.Attach();
         GamePlatform.UseDesktop();
+        if (GamePlatform.AudioOffReason is { } audioOff)
+            Console.Error.WriteLine($"{Title}: sound is off: {audioOff}.");
         using var host = new WindowHost(targetRate: Starter.FrameRate);
         host.Loop.ErrorHandler = Foundation.Log.Exception;
         host.Templates.Types.RegisterAssembly(typeof(Program).Assembly);

@@ -47,6 +47,8 @@ public sealed class EventSystem
     {
         if (CurrentSelected?.GetComponent<Selectable>() is not { } from)
             return false;
+        if (from.IsLive && from.OnMove(direction))
+            return true;
         if (from.Navigation.Target(direction) is not { State: not LifeState.Destroyed, IsLive: true } target)
             return false;
         SetSelected(target.Node);

@@ -1,3 +1,5 @@
+using Engine.Host;
+
 namespace Foundation;
 
 public partial class Node

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Audio.Synth;
 using Engine.Files;
 using Engine.Host;
 using Engine.Input;
@@ -62,6 +63,9 @@ public static class GamePlatform
         set => backend = value;
     }
 
+    /// <summary>Why the desktop's sound is off, in one line; null when it plays.</summary>
+    public static string? AudioOffReason { get; private set; }
+
     /// <summary>The shipped fonts, read on first use.</summary>
     public static FontLibrary Fonts => SharedFonts.Value;
 
@@ -76,8 +80,12 @@ public static class GamePlatform
     {
         Prefs = Preferences.LoadForUser();
         Input = new InputSystem(new RaylibInputSource());
-        Audio = new AudioSystem(RaylibAudioBackend.Open());
+        Audio = new AudioSystem(RaylibAudioBackend.Open(out var audioOff));
+        AudioOffReason = audioOff;
         SoundSynth.LoadUiSounds(Audio.Backend);
+        var songs = MusicLibrary.FromDirectory(MusicLibrary.DefaultSongDirectory, Path.Combine(UserDirectories.CacheDirectory(), "Music"));
+        Audio.Music.Library = songs;
+        _ = songs.WarmAsync();
         Localizer = Localizer.FromDirectory(Localizer.DefaultDirectory);
         GameServices = new DesktopGameServices(new LocalSavedGames(UserDirectories.CloudSaveDirectory()));
         BraskFile.Cloud = PlayGameCloud.Mirror;
@@ -102,10 +110,27 @@ public static class GamePlatform
         return source;
     }
 
-    /// <summary>Reads the devices and moves the music on at the end of each frame of the host, once the frame is shown.</summary>
-    public static IDisposable Attach(GameHost host) => host.Loop.AddHook(FramePhase.EndOfFrame, t =>
+    /// <summary>
+    /// Reads the devices and moves the music on at the end of each frame of the host, once the frame is shown;
+    /// the pointer read there reaches the views in the next frame, after their updates.
+    /// </summary>
+    public static IDisposable Attach(GameHost host)
     {
-        Input.Update();
-        Audio.Update(t.UnscaledDeltaTime);
-    });
+        var pointer = host.Loop.AddHook(FramePhase.Update, t => host.Pointer.Route(Input.Pointer, t.UnscaledTime));
+        var devices = host.Loop.AddHook(FramePhase.EndOfFrame, t =>
+        {
+            Input.Update();
+            Audio.Update(t.UnscaledDeltaTime);
+        });
+        return new Hooks(pointer, devices);
+    }
+
+    private sealed class Hooks(params IDisposable[] hooks) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var hook in hooks)
+                hook.Dispose();
+        }
+    }
 }

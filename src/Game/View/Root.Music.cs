@@ -70,15 +70,19 @@ public partial class Root
         return null;
     }
 
-    private static void Start(Action play, string clip)
+    private void Start(Action play, string clip)
     {
         try
         {
             play();
         }
-        catch (KeyNotFoundException)
+        catch (KeyNotFoundException) when (Player.Library is not null)
         {
             Foundation.Log.Warning($"no music named \"{clip}\" is loaded");
+        }
+        catch (KeyNotFoundException)
+        {
+            // A silent platform has no songs at all.
         }
     }
 }

@@ -24,6 +24,8 @@ public partial class Root
     /// <summary>The stored save slot; slot 0, with a warning, for a value that is not one of the three slots.</summary>
     public static int StoredSaveSlot()
     {
+        if (!IsStored(SaveSlotPref, Engine.Prefs.PrefKind.Int))
+            return 0;
         int slot = GamePlatform.Prefs.GetInt(SaveSlotPref, 0);
         if (slot is >= 0 and <= 2)
             return slot;

@@ -57,15 +57,20 @@ public partial class Root
         return LocaleChooser.FromSystemLanguage(systemLanguage);
     }
 
-    /// <summary>The stored game-speed index; the default index when none is stored or the stored one is out of range.</summary>
+    /// <summary>The stored game-speed index, clamped to the table with a log line; the default index when none is stored.</summary>
     public static int StoredGameSpeedIndex()
     {
-        int index = GamePlatform.Prefs.GetInt(GameSpeedPref, DefaultGameSpeedIndex);
-        return (uint)index < GAME_SPEED_SCALES.Length ? index : DefaultGameSpeedIndex;
+        if (!IsStored(GameSpeedPref, Engine.Prefs.PrefKind.Int))
+            return DefaultGameSpeedIndex;
+        int stored = GamePlatform.Prefs.GetInt(GameSpeedPref, DefaultGameSpeedIndex);
+        int index = Math.Clamp(stored, 0, GAME_SPEED_SCALES.Length - 1);
+        if (index != stored)
+            Foundation.Log.Warning($"the preference {GameSpeedPref} {stored} is outside 0 to {GAME_SPEED_SCALES.Length - 1}; {index} is used");
+        return index;
     }
 
     private static string? StoredLanguage() =>
-        GamePlatform.Prefs.HasKey(LanguagePref) ? GamePlatform.Prefs.GetString(LanguagePref) : null;
+        IsStored(LanguagePref, Engine.Prefs.PrefKind.Text) ? GamePlatform.Prefs.GetString(LanguagePref) : null;
 
     private static float ClampVolume(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
 }

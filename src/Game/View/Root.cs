@@ -44,6 +44,8 @@ public partial class Root : Foundation.Node
         InstallUnobservedTaskHandler();
         Core.Util.InitJsonMapper();
         RuleLog.SetSink(ToLog);
+        ReportPreferenceFaults();
+        Host.Art.Log = Foundation.Log.Warning;
         SaveFile.slot = StoredSaveSlot();
         base.OnAwake();
         var actions = GamePlatform.Input.Actions;
@@ -59,8 +61,8 @@ public partial class Root : Foundation.Node
     protected override void OnStart()
     {
         base.OnStart();
-        SetBgmVolume(GamePlatform.Prefs.GetFloat(BgmVolumePref, 1f));
-        SetSfxVolume(GamePlatform.Prefs.GetFloat(SfxVolumePref, 1f));
+        SetBgmVolume(StoredVolume(BgmVolumePref));
+        SetSfxVolume(StoredVolume(SfxVolumePref));
         GameSpeed = GAME_SPEED_SCALES[StoredGameSpeedIndex()];
         GamePlatform.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), GamePlatform.SystemLanguage()));
         if (menuPrefab.Length > 0)

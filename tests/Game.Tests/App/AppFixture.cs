@@ -19,9 +19,12 @@ internal sealed class AppFixture : IDisposable
     private readonly Func<string> saveDirectory = Starter.SaveDirectory;
 
     /// <param name="content">Prepares a content folder of its own (it gets the shipped one copied in first); the shipped one when null.</param>
-    public AppFixture(string? systemLanguage = "en_US.UTF-8", Action<string>? content = null, Action<Engine.Prefs.Preferences>? prefs = null)
+    /// <param name="prefsFile">The preference file's text before the store reads it; none when null.</param>
+    public AppFixture(string? systemLanguage = "en_US.UTF-8", Action<string>? content = null, Action<Engine.Prefs.Preferences>? prefs = null, string? prefsFile = null)
     {
         LocalizeStringUtil.Clear();
+        if (prefsFile is not null)
+            File.WriteAllText(dir.File("prefs.json"), prefsFile);
         Input = GamePlatform.UseHeadless(dir.File("prefs.json"), systemLanguage);
         prefs?.Invoke(GamePlatform.Prefs);
         Starter.SaveDirectory = () => dir.File("SavesDir");
@@ -58,6 +61,8 @@ internal sealed class AppFixture : IDisposable
     public Root Started()
     {
         Assert.Null(Start());
+        // The root's first frame makes the menu; the second starts it, and the menu asks for its music.
+        Host.Step();
         Host.Step();
         return Root;
     }

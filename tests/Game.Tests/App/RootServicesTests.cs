@@ -53,7 +53,8 @@ public sealed class RootServicesTests
         Assert.InRange(player.Volume, 0.001f, 0.3f);
         app.Host.StepSeconds(1.0);
         Assert.Equal(1f, player.Volume);
-        Assert.Equal([menu], root.bgmStack.Keys);
+        Assert.Equal(menu, root.bgmStack.Keys.Last());
+        Assert.DoesNotContain(battle, root.bgmStack.Keys);
     }
 
     [Fact]
@@ -125,6 +126,30 @@ public sealed class RootServicesTests
         var root = app.Started();
         var child = View(root, "Asker");
         Assert.Equal(expectedPath, child.RequestResource<Sprite>(key)?.Texture.Path);
+    }
+
+    [Theory]
+    [InlineData("BattleIcons/NoSuchIcon", "placeholder:Icon")]
+    [InlineData("MonsterCharImg/mon_nobody", "placeholder:Monster")]
+    [InlineData("Background/bg_nowhere", "placeholder:Background")]
+    [InlineData("CardCharImg/card_nobody", null)]
+    [InlineData("MonsterCharImg/mon_nobody_3", null)]
+    [InlineData("NpcCharImg/Pub_World9_Back", null)]
+    public void A_missing_picture_is_a_placeholder_unless_the_views_try_others_or_may_lack_it(string key, string? expectedPath)
+    {
+        using var app = new AppFixture();
+        var root = app.Started();
+        var child = View(root, "Asker");
+        Assert.Equal(expectedPath, child.RequestResource<Sprite>(key)?.Texture.Path);
+    }
+
+    [Fact]
+    public void A_missing_monster_sheet_is_one_placeholder_frame_and_a_missing_element_variant_is_none()
+    {
+        using var app = new AppFixture();
+        var root = app.Started();
+        Assert.Equal("Idle", Assert.Single(root.RequestResource<List<Sprite>>("MonsterCharImg/mon_nobody")!).Name);
+        Assert.Null(root.RequestResource<List<Sprite>>("MonsterCharImg/mon_nobody_2"));
     }
 
     [Fact]

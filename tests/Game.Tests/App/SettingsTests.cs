@@ -38,8 +38,8 @@ public sealed class SettingsTests
     [InlineData(null, 1.25f)]
     [InlineData(0, 1.0f)]
     [InlineData(4, 2.0f)]
-    [InlineData(5, 1.25f)]
-    [InlineData(-1, 1.25f)]
+    [InlineData(5, 2.0f)]
+    [InlineData(-1, 1.0f)]
     public void The_stored_game_speed_picks_from_the_five_speeds(int? stored, float expected)
     {
         using var app = new AppFixture(prefs: p =>
