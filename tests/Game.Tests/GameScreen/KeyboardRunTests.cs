@@ -48,4 +48,21 @@ public sealed class KeyboardRunTests
         Assert.Equal("StartGame", heroes.PickedAction);
         Assert.Equal(recorded, f.Master.gameSeed.UserActions!.Count);
     }
+
+    [Fact]
+    public void Seven_downs_each_pressed_and_released_within_one_frame_move_seven_rows()
+    {
+        using var f = new RunFixture();
+        f.StartRun();
+        var heroes = RunFiles.Views(f)[0];
+        int start = heroes.Actions.ToList().IndexOf("StartGame");
+        for (int i = 0; i < 7; i++)
+        {
+            f.App.Input.Tap(KeyboardKey.Down);
+            f.App.Host.Step();
+        }
+        f.App.Host.Step(12);
+        f.Settle();
+        Assert.Equal(heroes.Actions[(start + 7) % heroes.Actions.Count], heroes.PickedAction);
+    }
 }
