@@ -109,7 +109,7 @@ public sealed partial class RootScene
     {
         if (request is { } type)
             Request(new Request { Type = type, Origin = this });
-        EventSystem.Current.SetSelected(null);
+        Services.EventSystem.SetSelected(null);
         GetInputScene().Focus();
     }
 

@@ -35,13 +35,13 @@ public sealed partial class TutorialViewer : Foundation.Node
         currentPage = i;
         prevBtn?.Node.Active = i - 1 >= 0 && i - 1 < toggles.Count;
         if (i == 0 && nextBtn is not null)
-            EventSystem.Current.SetSelected(nextBtn.Node);
+            Services.EventSystem.SetSelected(nextBtn.Node);
         toggles[i].IsOn = true;
         for (int p = 0; p < pages.Count; p++)
             pages[p].Active = p == i;
-        if (noticeIcons.TryGetValue(toggles[i], out var mark) && GamePlatform.Prefs.GetInt(PageKey(toggles[i]), 0) == 0)
+        if (noticeIcons.TryGetValue(toggles[i], out var mark) && Services.Prefs.GetInt(PageKey(toggles[i]), 0) == 0)
         {
-            GamePlatform.Prefs.SetInt(PageKey(toggles[i]), 1);
+            Services.Prefs.SetInt(PageKey(toggles[i]), 1);
             mark.Active = false;
             StoreDone();
         }
@@ -68,7 +68,7 @@ public sealed partial class TutorialViewer : Foundation.Node
     public void OnInputDeviceSwitched(DetectDevice.DeviceType device)
     {
         if (device == DetectDevice.DeviceType.Gamepad && Node.GetComponentsInChildren<DefaultButton>().FirstOrDefault() is { } button)
-            EventSystem.Current.SetSelected(button.Node);
+            Services.EventSystem.SetSelected(button.Node);
     }
 
     public override void Close()
@@ -94,7 +94,7 @@ public sealed partial class TutorialViewer : Foundation.Node
             if (toggle.Node.Find("NotiIcon") is not { } mark)
                 continue;
             noticeIcons[toggle] = mark;
-            mark.Active = GamePlatform.Prefs.GetInt(PageKey(toggle), 0) == 0;
+            mark.Active = Services.Prefs.GetInt(PageKey(toggle), 0) == 0;
         }
         StoreDone();
     }
@@ -131,5 +131,5 @@ public sealed partial class TutorialViewer : Foundation.Node
 
     private static string PageKey(Toggle toggle) => PagePrefPrefix + toggle.Node.Name;
 
-    private void StoreDone() => GamePlatform.Prefs.SetInt(DonePref, noticeIcons.Values.Any(m => m.Active) ? 0 : 1);
+    private void StoreDone() => Services.Prefs.SetInt(DonePref, noticeIcons.Values.Any(m => m.Active) ? 0 : 1);
 }

@@ -43,8 +43,10 @@ public sealed partial class UserInfoViewer : Foundation.Node
     /// <summary>View i shows the user's potion slot i.</summary>
     public List<PotionView> potions { get; } = [];
 
-    public NavigateGroup infoNavGroup { get; } = new();
-    public NavigateGroup potionNavGroup { get; } = new();
+    private NavigateGroup? infoGroup, potionGroup;
+
+    public NavigateGroup infoNavGroup => infoGroup ??= new NavigateGroup(Services);
+    public NavigateGroup potionNavGroup => potionGroup ??= new NavigateGroup(Services);
 
     /// <summary>Controls other views asked to join the info group (duplicates allowed).</summary>
     public List<Selectable> ExtraSelectables { get; } = [];
@@ -58,7 +60,7 @@ public sealed partial class UserInfoViewer : Foundation.Node
     /// <summary>Every tips notice mark is shown exactly when the tips book has pages not yet read.</summary>
     public void UpdateTutorialNoti()
     {
-        bool unread = GamePlatform.Prefs.GetInt(GuideBookDonePref, 0) == 0;
+        bool unread = Services.Prefs.GetInt(GuideBookDonePref, 0) == 0;
         foreach (var mark in tutorialNoti)
             mark.Active = unread;
     }
