@@ -68,6 +68,7 @@ public static class Program
         finally
         {
             Foundation.Node.ApplicationQuitting();
+            Foundation.Node.SharedSaveFile.RetryFailed();
             if (!Foundation.Node.SharedSaveFile.Drain(SaveDrainTimeout))
                 Console.Error.WriteLine($"{Title}: some save files were still being written when the game closed.");
             GamePlatform.Prefs.Save();

@@ -47,8 +47,15 @@ public partial class Node : Selectable
     /// </summary>
     public bool IsGone => State == LifeState.Destroyed && Node.Scene is null;
 
+    /// <summary>Raised when the application quits (the window closed or the player quit), before the save files are drained.</summary>
+    public static event Action? Quitting;
+
     /// <summary>Stops every node from sending <see cref="MessageEvent.Destroyed"/> while the application shuts down.</summary>
-    public static void ApplicationQuitting() => IsQuitting = true;
+    public static void ApplicationQuitting()
+    {
+        IsQuitting = true;
+        Quitting?.Invoke();
+    }
 
     /// <summary>Destroys the node's object; its subtree goes with it.</summary>
     public virtual void Close() => Node.Destroy();
