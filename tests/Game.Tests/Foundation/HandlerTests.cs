@@ -9,7 +9,7 @@ public sealed class HandlerTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private static GameMessage Msg(GMEvent type) => new() { Type = (int)type };
+    private static GameMessage Msg(GMEvent type) => new(type);
 
     [Theory]
     [InlineData(GMEvent.MPRegenerate, "MPRegenerate")]
@@ -71,7 +71,7 @@ public sealed class HandlerTests : IDisposable
     public void AHandlerForAMessageSubclassTakesOnlyThatClass()
     {
         var view = new HandlerView();
-        GameMessageHandlers.Call(view, "Talk", new GameMessage { Type = (int)GMEvent.Talk });
+        GameMessageHandlers.Call(view, "Talk", new GameMessage(GMEvent.Talk));
         GameMessageHandlers.Call(view, "Talk", new SpecialMessage { Type = (int)GMEvent.Talk });
         Assert.Equal(["special Talk"], view.Calls);
     }

@@ -18,7 +18,7 @@ public sealed class AchievementToastTests : IDisposable
     }
 
     private static User.AchievementMessage Completed(string id) =>
-        new() { Type = (int)GMEvent.AchievementCompleted, AchievementId = id, Progress = 1, MaxProgress = 1 };
+        new(GMEvent.AchievementCompleted) { AchievementId = id, Progress = 1, MaxProgress = 1 };
 
     private MasterAchievement Master(string id) => f.Master.MasterTable.MasterAchievements!.First(a => a.Id == id);
 
@@ -68,7 +68,7 @@ public sealed class AchievementToastTests : IDisposable
     public void An_achievement_the_table_lacks_fails_its_message_only()
     {
         f.Game.HandleMessage(Completed("NoSuchAchievement"));
-        f.Game.HandleMessage(new GameMessage { Type = (int)GMEvent.GameStarted });
+        f.Game.HandleMessage(new GameMessage(GMEvent.GameStarted));
         f.Settle();
         Assert.Contains(f.Exceptions, e => e.Contains("NoSuchAchievement"));
         Assert.Empty(f.Game.Node.GetComponentsInChildren<AchievementToastMessage>());

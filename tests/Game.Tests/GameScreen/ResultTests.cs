@@ -129,7 +129,7 @@ public sealed class ResultTests : IDisposable
     {
         FinishRun(saved: 1f, now: 2f);
         var finished = f.Game;
-        f.Game.HandleMessage(new GameMessage { Type = (int)GMEvent.GameOver });
+        f.Game.HandleMessage(new GameMessage(GMEvent.GameOver));
         f.Settle();
         Assert.True(finished.IsGone);
         Assert.NotSame(finished, f.Game);
