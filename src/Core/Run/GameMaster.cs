@@ -11,8 +11,8 @@ public partial class GameMaster
     /// <summary>Refusal texts that a replay skips, like errors raised outside the scene operation.</summary>
     public static readonly IReadOnlyList<string> ReplaySkippedCodes =
     [
-        "NOT_ENOUGH_KEY", "NOT_ENOUGH_STAR", "NOT_ENOUGH_FOOD", "NO_POTION_SLOT",
-        "NOT_ENOUGH_GOLD", "RUNE_INVEN_FULL", "NOT_ENOUGH_MP",
+        RuleRefusal.NotEnoughKey, RuleRefusal.NotEnoughStar, RuleRefusal.NotEnoughFood, RuleRefusal.NoPotionSlot,
+        RuleRefusal.NotEnoughGold, RuleRefusal.RuneInvenFull, RuleRefusal.NotEnoughMP,
     ];
 
     public SimpleRNG random = new();
@@ -118,13 +118,12 @@ public partial class GameMaster
     public GameMessage NotifySceneClosed(Scene s)
     {
         ArgumentNullException.ThrowIfNull(s);
-        var msg = new GameMessage
+        var msg = new GameMessage(GMEvent.CloseScene)
         {
-            Type = (int)GMEvent.CloseScene,
-            ["SceneType"] = s.GetType().Name,
-            ["SceneId"] = s.SceneId,
-            ["ParentId"] = s.Parent?.SceneId,
-            ["ParentExpired"] = s.Parent?.Expired,
+            [MsgKey.SceneType] = s.GetType().Name,
+            [MsgKey.SceneId] = s.SceneId,
+            [MsgKey.ParentId] = s.Parent?.SceneId,
+            [MsgKey.ParentExpired] = s.Parent?.Expired,
         };
         if (s.Parent != null)
             msg.AddChild(s.Parent.ChildClosed(s));

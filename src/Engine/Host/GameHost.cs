@@ -50,6 +50,9 @@ public abstract class GameHost : IDisposable
 
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>The services the application hands the nodes of this host; the engine itself never reads it.</summary>
+    public object? Services { get; set; }
+
     public void RunFrame() => Loop.RunFrame();
 
     public virtual void Dispose()

@@ -33,7 +33,7 @@ public sealed partial class StandInSceneView : SceneView
     public override async Task Init(GameMessage message)
     {
         await base.Init(message);
-        SceneType = message.GetValueOrDefault("SceneType") as string ?? "";
+        SceneType = message.GetValueOrDefault(MsgKey.SceneType) as string ?? "";
         actions.Clear();
         if (RequestResource<GameMaster.Scene>(SceneId.ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } scene)
             actions.AddRange(GameMaster.Scene.ActionNames(scene.GetType())
