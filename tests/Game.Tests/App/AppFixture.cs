@@ -56,10 +56,23 @@ internal sealed class AppFixture : IDisposable
     public string? Start() => global::Game.Program.Start(Host);
 
     /// <summary>Starts and runs the first frame, after which the root has started.</summary>
+    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu is up.</summary>
     public Root Started()
     {
+        var root = StartedWithIntro();
+        if (Host.Scene.Root.GetComponentsInChildren<View.CutScene.IntroScene>().Any())
+        {
+            Input.Tap(Raylib_cs.KeyboardKey.Escape);
+            Host.Step(2);
+            Host.StepSeconds(0.8);
+        }
+        return root;
+    }
+
+    /// <summary>Starts the application; the intro plays over the hidden menu.</summary>
+    public Root StartedWithIntro()
+    {
         Assert.Null(Start());
-        // The root's first frame makes the menu; the second starts it, and the menu asks for its music.
         Host.Step();
         Host.Step();
         return Root;
