@@ -46,6 +46,9 @@ public abstract class GameHost : IDisposable
 
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>Drawn each frame over the scene, before the frame ends (developer overlays).</summary>
+    public event Action<FrameTime>? DrawOverlay;
+
     public void RunFrame() => Loop.RunFrame();
 
     public virtual void Dispose()
@@ -59,6 +62,7 @@ public abstract class GameHost : IDisposable
     {
         Renderer.BeginFrame((int)Scene.Size.X, (int)Scene.Size.Y, ClearColor);
         Scene.Draw(Renderer);
+        DrawOverlay?.Invoke(Time);
         Renderer.EndFrame();
     }
 }
