@@ -62,7 +62,7 @@ public sealed class RunStartTests
     {
         using var f = new RunFixture();
         f.StartRun();
-        f.Act(f.Master.GetTopScene(), "SelectDifficulty", ("Difficulty", 2));
+        f.Act(f.Master.GetTopScene(), "SelectDifficulty", (MsgKey.Difficulty, 2));
         var root = f.StartHero();
         f.Act(root, "IgnoreClaimWarning");
         f.Game.timer!.curTime = 75f;
