@@ -16,10 +16,10 @@ public sealed partial class GreedyChooser
             return own.Find(a => a[MsgKey.Action] as string is "Close") ?? own[rng.GetUniform(own.Count)];
         if (user.HP * 10 < user.MaxHP * 4)
             for (int i = 0; i < user.Potions.Count; i++)
-                if (user.Potions[i] != null && Fresh(Policies.Act(b, "UsePotion"), "Index", i) is { } potion)
+                if (user.Potions[i] != null && Fresh(Policies.Act(b, "UsePotion"), MsgKey.Index, i) is { } potion)
                     return potion;
         for (int i = 0; i < user.Skills.Count; i++)
-            if (Fresh(Policies.Act(b, "UseUserSkill"), "Index", i) is { } skill)
+            if (Fresh(Policies.Act(b, "UseUserSkill"), MsgKey.Index, i) is { } skill)
                 return skill;
         if (_swapsThisTurn < MaxSwapsPerTurn && BestSwap(b, user) is { } swap)
         {

@@ -4,6 +4,7 @@ using View.Game;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class RoadTests : IDisposable
 {
     private readonly RunFixture f = new();

@@ -6,6 +6,7 @@ using static Game.Tests.GameScreen.RunFiles;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class RunStartTests
 {
     [Fact]
