@@ -17,6 +17,9 @@ internal static class Sheets
         Sheet(dir, "icons", icons, 14, 1.25f);
         Sheet(dir, "backgrounds", all.Where(a => a.Art.Name.StartsWith("Background/", StringComparison.Ordinal)).ToList(), 3, 0.33f);
         Sheet(dir, "mapdeco", all.Where(a => a.Art.Name.StartsWith("MapDeco/", StringComparison.Ordinal)).ToList(), 3, 0.33f);
+        Sheet(dir, "people", all.Where(a => a.Page.Name == "people").ToList(), 6, 0.7f);
+        Sheet(dir, "chrome", all.Where(a => a.Page.Name.StartsWith("chrome", StringComparison.Ordinal)).ToList(), 10, 0.8f);
+        Sheet(dir, "cutscenes", all.Where(a => a.Page.Name == "cutscenes").ToList(), 5, 0.5f);
         _ = inventory;
     }
 
