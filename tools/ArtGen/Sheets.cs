@@ -8,6 +8,8 @@ internal static class Sheets
     public static void Write(string dir, Inventory inventory, IReadOnlyList<PageResult> pages)
     {
         Directory.CreateDirectory(dir);
+        foreach (var old in Directory.GetFiles(dir, "*.png"))
+            File.Delete(old);
         var all = pages.SelectMany(p => p.Placed.Select(x => (x.Art, Page: p))).ToList();
         Sheet(dir, "cards", all.Where(a => a.Art.Name.StartsWith("CardCharImg/", StringComparison.Ordinal)).ToList(), 8, 0.8f);
         var monsters = all.Where(a => a.Art.Name.StartsWith("MonsterCharImg/", StringComparison.Ordinal)).Chunk(6 * 7).ToList();
