@@ -17,7 +17,8 @@ chmod 755 "$run"
 as_user=()
 if [ "$(id -u)" = 0 ]; then
     user=$(id -u postgres >/dev/null 2>&1 && echo postgres || echo nobody)
-    as_user=(runuser -u "$user" --)
+    # setpriv runs the command itself (no parent left waiting), so a stop signal reaches it at once.
+    as_user=(setpriv --reuid="$user" --regid="$(id -g "$user")" --init-groups)
     mkdir -m 700 "$run/pg" && chown "$user" "$run/pg"
     touch "$run/parse.log" && chown "$user" "$run/parse.log"
 fi
