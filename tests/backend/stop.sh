@@ -10,10 +10,9 @@ if [ -f "$run/parse.pid" ]; then
     if grep -qa "tests/backend/server.js" "/proc/$pid/cmdline" 2>/dev/null; then
         kill -- "-$pid" 2>/dev/null || kill "$pid" 2>/dev/null
     fi
-    # Gone or a zombie: this machine's init may reap late.
+    # A process that ended is gone or a zombie: this machine's init may reap late.
     for _ in $(seq 1 50); do
-        state=$(sed -E 's/.*\) (.).*/\1/' "/proc/$pid/stat" 2>/dev/null) || break
-        [ "$state" != Z ] || break
+        state=$(sed -E 's/.*\) (.).*/\1/' "/proc/$pid/stat" 2>/dev/null) && [ "$state" != Z ] || break
         sleep 0.1
     done
 fi
