@@ -106,7 +106,7 @@ public sealed class PlaybackTests : IDisposable
             if (waits++ > 0)
                 return;
             screen.HandleMessage(new GameMessage(GMEvent.FoodUsed));
-            await Foundation.Node.DelaySec(1f);
+            await probe.DelaySec(1f);
         };
         screen.HandleMessage(Gold("slow"));
         screen.HandleMessage(Gold("next"));

@@ -156,13 +156,13 @@ public sealed class ResultTests : IDisposable
         f.StartRun();
         try
         {
-            Node.ApplicationQuitting();
+            f.Services.IsQuitting = true;
             f.Game.Node.Destroy();
             f.App.Host.Step();
         }
         finally
         {
-            Node.IsQuitting = false;
+            f.Services.IsQuitting = false;
         }
         Assert.Empty(f.Backend.Posts);
     }

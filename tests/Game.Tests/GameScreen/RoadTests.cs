@@ -156,8 +156,8 @@ public sealed class RoadTests : IDisposable
         var sender = f.Sender();
         sender.NotifyUp(new Message { Type = MessageEvent.SetGameSpeed, Origin = sender, ["Value"] = 4 });
         Assert.Equal(2f, f.App.Host.Time.TimeScale);
-        Assert.Equal(2f, Node.GameSpeed);
-        Assert.Equal(4, global::Util.GamePlatform.Prefs.GetInt("GameSpeed", -1));
+        Assert.Equal(2f, f.Services.GameSpeed);
+        Assert.Equal(4, f.Services.Prefs.GetInt("GameSpeed", -1));
     }
 
     [Fact]

@@ -48,11 +48,11 @@ public sealed class RunKeptTests
         {
             try
             {
-                Node.ApplicationQuitting();
+                f.Services.Quit();
             }
             finally
             {
-                Node.IsQuitting = false;
+                f.Services.IsQuitting = false;
             }
         }
         else

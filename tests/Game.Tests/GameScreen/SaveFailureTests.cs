@@ -89,10 +89,10 @@ public sealed class SaveFailureTests : IDisposable
         var root = f.StartHero();
         Fail("UserInfo.sav", true);
         var profile = Core.Util.SerializeJson(new Core.UserInfo { PlayTime = 321 });
-        Assert.ThrowsAny<IOException>(() => Node.SharedSaveFile.Save(BraskFile.FileName.UserInfo, profile).GetAwaiter().GetResult());
+        Assert.ThrowsAny<IOException>(() => f.Services.SaveFile.Save(BraskFile.FileName.UserInfo, profile).GetAwaiter().GetResult());
         f.App.Host.Step();
         Assert.True(Warning.Showing);
-        Assert.Equal("UserInfo.sav", Assert.Single(Node.SharedSaveFile.Failed.All).Path);
+        Assert.Equal("UserInfo.sav", Assert.Single(f.Services.SaveFile.Failed.All).Path);
 
         f.Act(root, "IgnoreClaimWarning");
         f.App.Host.Step();

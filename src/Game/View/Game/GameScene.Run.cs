@@ -84,7 +84,7 @@ public partial class GameScene
     }
 
     // A profile that does not read is kept aside, never written over: the run starts with a new one.
-    private static UserInfo LoadProfile()
+    private UserInfo LoadProfile()
     {
         if (!SaveFile.Exists(BraskFile.FileName.UserInfo))
             return new UserInfo();

@@ -53,12 +53,12 @@ public partial class GameScene : Foundation.Node
     {
         base.OnEnable();
         AttachListeners();
-        Quitting += SaveOnLeaving;
+        Services.Quitting += SaveOnLeaving;
     }
 
     protected override void OnDisable()
     {
-        Quitting -= SaveOnLeaving;
+        Services.Quitting -= SaveOnLeaving;
         DetachListeners();
         base.OnDisable();
     }
@@ -67,7 +67,7 @@ public partial class GameScene : Foundation.Node
 
     protected override void OnDestroy()
     {
-        Quitting -= SaveOnLeaving;
+        Services.Quitting -= SaveOnLeaving;
         if (!IsQuitting)
             SaveOnLeaving();
         DetachListeners();
