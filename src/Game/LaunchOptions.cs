@@ -13,6 +13,14 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
 {
     public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
 
+    /// <summary>What "--help" prints: the usage and a line per option.</summary>
+    public const string Help = Usage + """
+
+          --showcase             open the shared widgets (toasts, an info popup, every language) over the menu
+          --glyph-check OUT.png  the same, then write a screenshot and fail when a character has no glyph
+          --help                 print this and exit
+        """;
+
     /// <summary>
     /// The options; false with the answer to print instead: the usage for "--help" (exit 0), or the fault naming
     /// its argument followed by the usage (exit 2).
@@ -20,7 +28,7 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
     public static bool TryParse(string[] args, out LaunchOptions options, out CommandLineAnswer answer)
     {
         options = new LaunchOptions(false, null);
-        answer = new CommandLineAnswer(Usage, 0);
+        answer = new CommandLineAnswer(Help, 0);
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
