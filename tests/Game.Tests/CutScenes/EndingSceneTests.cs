@@ -15,7 +15,7 @@ public sealed class EndingSceneTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        Node.GameSpeed = 2f;
+        app.Services.GameSpeed = 2f;
         app.Host.Time.TimeScale = 2f;
         root.NotifyUp(new Message { Type = type });
         app.Host.Step(3);

@@ -51,7 +51,7 @@ public sealed class IntroSceneTests
         intro.OnClick();
         app.Host.StepSeconds(1);
         Assert.True(IntroGone(app));
-        Assert.Equal(1, GamePlatform.Prefs.GetInt(IntroScene.IntroPassedPref));
+        Assert.Equal(1, app.Services.Prefs.GetInt(IntroScene.IntroPassedPref));
         Assert.True(root.Menu!.Active);
         Assert.DoesNotContain(intro, root.bgmStack.Keys);
     }
@@ -61,11 +61,11 @@ public sealed class IntroSceneTests
     {
         using var app = new AppFixture();
         app.StartedWithIntro();
-        Assert.False(GamePlatform.Prefs.HasKey(IntroScene.IntroPassedPref));
+        Assert.False(app.Services.Prefs.HasKey(IntroScene.IntroPassedPref));
         app.Input.Tap(KeyboardKey.Escape);
         app.Host.Step(3);
         Assert.True(IntroGone(app));
-        Assert.Equal(1, GamePlatform.Prefs.GetInt(IntroScene.IntroPassedPref));
+        Assert.Equal(1, app.Services.Prefs.GetInt(IntroScene.IntroPassedPref));
     }
 
     [Fact]

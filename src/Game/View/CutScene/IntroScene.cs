@@ -26,7 +26,7 @@ public sealed class IntroScene : SkippableCutScene
 
     protected override void OnUpdate(FrameTime time)
     {
-        if (GamePlatform.Input.State.WasKeyPressed(KeyboardKey.Escape))
+        if (Services.Input.State.WasKeyPressed(KeyboardKey.Escape))
             Close();
     }
 
@@ -34,7 +34,7 @@ public sealed class IntroScene : SkippableCutScene
     {
         if (Node.IsDestroyPending)
             return;
-        GamePlatform.Prefs.SetInt(IntroPassedPref, 1);
+        Services.Prefs.SetInt(IntroPassedPref, 1);
         base.Close();
     }
 }

@@ -2,7 +2,6 @@ using Engine.CutScene;
 using Engine.Host;
 using Engine.Input;
 using Foundation;
-using Util;
 
 namespace View.CutScene;
 
@@ -52,7 +51,7 @@ public abstract class SkippableCutScene : Foundation.Node, IPointerClickHandler
     public void OnInputDeviceSwitched(DetectDevice.DeviceType device)
     {
         if (device == DetectDevice.DeviceType.Gamepad && Node.GetComponentsInChildren<DefaultButton>().FirstOrDefault() is { } button)
-            EventSystem.Current.SetSelected(button.Node);
+            Services.EventSystem.SetSelected(button.Node);
     }
 
     protected virtual void OnSignal(string name)
@@ -67,7 +66,7 @@ public abstract class SkippableCutScene : Foundation.Node, IPointerClickHandler
         if (clip.StartsWith(Engine.Audio.Synth.MusicLibrary.ClipPrefix, StringComparison.Ordinal))
             Request(new Request { Type = RequestAction.PlayMusic, Origin = this, ["Clip"] = clip });
         else
-            GamePlatform.Audio.PlaySfx(clip);
+            Services.Audio.PlaySfx(clip);
     }
 
     // A signal handler that fails is logged; the cut-scene plays on.
