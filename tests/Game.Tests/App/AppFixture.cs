@@ -55,7 +55,6 @@ internal sealed class AppFixture : IDisposable
     /// <summary>Builds the start scene as the program does; the failure line, or null once it woke.</summary>
     public string? Start() => global::Game.Program.Start(Host);
 
-    /// <summary>Starts and runs the first frame, after which the root has started.</summary>
     /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu is up.</summary>
     public Root Started()
     {
