@@ -3,7 +3,7 @@ using Engine.Files;
 namespace Engine.Audio;
 
 /// <summary>Small synthesised UI sounds, made at run time so no sound files need shipping.</summary>
-public static class SoundSynth
+public static partial class SoundSynth
 {
     public const int SampleRate = 44100;
 
@@ -26,7 +26,7 @@ public static class SoundSynth
     /// <summary>Registers every UI sound with the backend.</summary>
     public static void LoadUiSounds(IAudioBackend backend)
     {
-        foreach (var (name, make) in UiSounds)
+        foreach (var (name, make) in UiSounds.Concat(CardSounds))
             backend.LoadSound(name, make());
     }
 
@@ -34,7 +34,7 @@ public static class SoundSynth
     public static IReadOnlyList<string> WriteCache(string directory)
     {
         var paths = new List<string>();
-        foreach (var (name, make) in UiSounds)
+        foreach (var (name, make) in UiSounds.Concat(CardSounds))
         {
             var path = Path.Combine(directory, name + ".wav");
             if (!File.Exists(path))

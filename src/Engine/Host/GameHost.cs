@@ -24,6 +24,7 @@ public abstract class GameHost : IDisposable
         Resources = resources;
         Templates = new TemplateLibrary(resources);
         Scene = new Scene(this, screenSize);
+        Pointer = new PointerRouter(Scene);
         Loop.AddHook(FramePhase.Update, Scene.Update);
         Loop.AddHook(FramePhase.Update, t => Tweens.Update(t.DeltaTime, t.UnscaledDeltaTime));
         Loop.AddHook(FramePhase.LateUpdate, Scene.LateUpdate);
@@ -34,6 +35,9 @@ public abstract class GameHost : IDisposable
     public FrameLoop Loop { get; }
     public FrameTime Time => Loop.Time;
     public Scene Scene { get; }
+
+    /// <summary>Delivers the pointer to the scene's nodes; whoever reads the devices calls it once a frame.</summary>
+    public PointerRouter Pointer { get; }
     public IRenderer Renderer { get; }
     public TweenRunner Tweens { get; } = new();
     public ResourceCache Resources { get; }
@@ -45,6 +49,9 @@ public abstract class GameHost : IDisposable
     public TemplateLibrary Templates { get; }
 
     public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>The services the application hands the nodes of this host; the engine itself never reads it.</summary>
+    public object? Services { get; set; }
 
     /// <summary>Drawn each frame over the scene, before the frame ends (developer overlays).</summary>
     public event Action<FrameTime>? DrawOverlay;

@@ -38,6 +38,9 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>The material this node and its subtree draw with; none draws plainly.</summary>
+    public Rendering.Material? Material { get; set; }
+
     /// <summary>When false, neither this node nor anything below it can be hit by the pointer.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 

@@ -173,6 +173,7 @@ public sealed partial class Node
             * Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f))
             * Matrix3x2.CreateTranslation(PivotInParent(parentRect));
         world = local * parentWorld;
+        UpdateDepth(local, PivotInParent(parentRect));
         layoutDirty = false;
     }
 }

@@ -6,7 +6,11 @@ namespace Engine.Host;
 public sealed partial class Scene
 {
     /// <summary>Draws the active tree: parents before children, siblings by draw order, alpha multiplied down.</summary>
-    public void Draw(IRenderer renderer) => DrawNode(renderer, Root, 1f);
+    public void Draw(IRenderer renderer)
+    {
+        renderer.SetCamera(Camera);
+        DrawNode(renderer, Root, 1f);
+    }
 
     /// <summary>
     /// The topmost node under the point that takes pointer hits. Nodes with <see cref="Node.BlocksRaycasts"/>
@@ -22,6 +26,29 @@ public sealed partial class Scene
         float alpha = parentAlpha * node.Alpha;
         if (alpha <= 0f)
             return;
+        bool lifted = node.HasOwnDepth && PushDepth(renderer, node);
+        if (node.Material is { } material)
+            renderer.PushMaterial(material);
+        DrawContents(renderer, node, alpha);
+        if (node.Material is not null)
+            renderer.PopMaterial();
+        if (lifted)
+            renderer.PopTransform();
+    }
+
+    // Children draw in their flat screen placement; this maps that placement onto the node's pose in depth.
+    private static bool PushDepth(IRenderer renderer, Node node)
+    {
+        var flat = node.WorldMatrix;
+        var embedded = new Matrix4x4(flat.M11, flat.M12, 0, 0, flat.M21, flat.M22, 0, 0, 0, 0, 1, 0, flat.M31, flat.M32, 0, 1);
+        if (!Matrix4x4.Invert(embedded, out var toFlat))
+            return false;
+        renderer.PushTransform(toFlat * node.WorldMatrix4);
+        return true;
+    }
+
+    private void DrawContents(IRenderer renderer, Node node, float alpha)
+    {
         var components = node.Components;
         if (components.Count > 0)
         {
@@ -55,7 +82,7 @@ public sealed partial class Scene
     {
         if (!node.Active || !node.BlocksRaycasts)
             return null;
-        bool inside = node.ContainsWorldPoint(point);
+        bool inside = node.InDepth ? node.ContainsScreenPoint(point) : node.ContainsWorldPoint(point);
         if (node.ClipChildren && !inside)
             return null;
         var sequence = node.DrawSequence();

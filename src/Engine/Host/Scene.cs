@@ -19,6 +19,7 @@ public sealed partial class Scene
     {
         Host = host;
         size = screenSize;
+        Camera = new PerspectiveCamera(screenSize);
         Root = new Node("Root");
         Root.MakeRootOf(this);
     }
@@ -37,9 +38,13 @@ public sealed partial class Scene
             if (size == value)
                 return;
             size = value;
+            Camera.ScreenSize = value;
             Root.MarkLayoutDirty();
         }
     }
+
+    /// <summary>The camera the scene is drawn and hit-tested through; it follows the screen size.</summary>
+    public PerspectiveCamera Camera { get; }
 
     /// <summary>Components currently enabled on active nodes.</summary>
     public int LiveComponents => live.Count - holes;

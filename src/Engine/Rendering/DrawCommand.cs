@@ -29,4 +29,6 @@ public readonly record struct DrawCommand(
     object? Resource = null,
     string? Text = null,
     RectF? Clip = null,
-    RectF? Source = null);
+    RectF? Source = null,
+    Matrix4x4? Transform = null,
+    Material? Material = null);

@@ -29,6 +29,17 @@ public interface IRenderer
 
     void DrawText(FontHandle font, string text, Vector2 position, float size, Color color);
 
+    /// <summary>Sees the frame through a perspective camera; until called, drawing is flat.</summary>
+    void SetCamera(Host.PerspectiveCamera camera);
+
+    /// <summary>Draws what follows through this world matrix (row vectors, replacing the current one) until the matching pop.</summary>
+    void PushTransform(in Matrix4x4 transform);
+    void PopTransform();
+
+    /// <summary>Draws what follows with the material's shader and properties until the matching pop.</summary>
+    void PushMaterial(Material material);
+    void PopMaterial();
+
     /// <summary>Limits drawing to the rectangle, intersected with any clip already pushed.</summary>
     void PushClip(RectF rect);
     void PopClip();

@@ -8,6 +8,8 @@ public sealed class NullRenderer : IRenderer
 {
     private readonly List<DrawCommand> commands = [];
     private readonly Stack<RectF> clips = new();
+    private readonly Stack<Matrix4x4> transforms = new();
+    private readonly Stack<Material> materials = new();
 
     /// <summary>When false, calls are only counted, not kept.</summary>
     public bool Record { get; set; } = true;
@@ -19,10 +21,15 @@ public sealed class NullRenderer : IRenderer
     public int FramesDrawn { get; private set; }
     public Vector2 FrameSize { get; private set; }
 
+    /// <summary>The camera of the last frame; none until one is set.</summary>
+    public Host.PerspectiveCamera? Camera { get; private set; }
+
     public void BeginFrame(int width, int height, Color clear)
     {
         commands.Clear();
         clips.Clear();
+        transforms.Clear();
+        materials.Clear();
         CallCount = 0;
         FrameSize = new Vector2(width, height);
     }
@@ -62,6 +69,26 @@ public sealed class NullRenderer : IRenderer
     public void DrawText(FontHandle font, string text, Vector2 position, float size, Color color) =>
         Add(new DrawCommand(DrawKind.Text, new RectF(position.X, position.Y, 0, size), color, Value: size, Resource: font, Text: text));
 
+    public void SetCamera(Host.PerspectiveCamera camera) => Camera = camera;
+
+    public void PushTransform(in Matrix4x4 transform) => transforms.Push(transform);
+
+    public void PopTransform()
+    {
+        if (transforms.Count == 0)
+            throw new InvalidOperationException("PopTransform without a matching PushTransform");
+        transforms.Pop();
+    }
+
+    public void PushMaterial(Material material) => materials.Push(material);
+
+    public void PopMaterial()
+    {
+        if (materials.Count == 0)
+            throw new InvalidOperationException("PopMaterial without a matching PushMaterial");
+        materials.Pop();
+    }
+
     public void PushClip(RectF rect) => clips.Push(clips.Count == 0 ? rect : clips.Peek().Intersect(rect));
 
     public void PopClip()
@@ -74,7 +101,13 @@ public sealed class NullRenderer : IRenderer
     private void Add(in DrawCommand command)
     {
         CallCount++;
-        if (Record)
-            commands.Add(clips.Count == 0 ? command : command with { Clip = clips.Peek() });
+        if (!Record)
+            return;
+        var recorded = clips.Count == 0 ? command : command with { Clip = clips.Peek() };
+        if (transforms.Count != 0)
+            recorded = recorded with { Transform = transforms.Peek() };
+        if (materials.Count != 0)
+            recorded = recorded with { Material = materials.Peek() };
+        commands.Add(recorded);
     }
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine.Rendering;
 
 /// <summary>Draws through Raylib into the open window. Needs an open window; not used headlessly.</summary>
-public sealed class RaylibRenderer : IRenderer
+public sealed partial class RaylibRenderer : IRenderer
 {
     private readonly Stack<RectF> clips = new();
 
@@ -20,6 +20,9 @@ public sealed class RaylibRenderer : IRenderer
         if (clips.Count != 0)
             Raylib.EndScissorMode();
         clips.Clear();
+        while (materials.Count != 0)
+            PopMaterial();
+        EndCamera();
         Raylib.EndDrawing();
     }
 

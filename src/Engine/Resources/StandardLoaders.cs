@@ -11,7 +11,8 @@ public static class StandardLoaders
             .Register(new TextLoader())
             .Register(new RaylibTextureLoader())
             .Register(new RaylibFontLoader())
-            .Register(new SpriteLoader());
+            .Register(new SpriteLoader())
+            .Register(new Animation.ClipLoader());
 
     /// <summary>Stub textures (with their real sizes) and fonts, for hosts without a graphics device.</summary>
     public static ResourceCache Headless(string? contentRoot = null) =>
@@ -19,5 +20,6 @@ public static class StandardLoaders
             .Register(new TextLoader())
             .Register(new StubTextureLoader())
             .Register(new StubFontLoader())
-            .Register(new SpriteLoader());
+            .Register(new SpriteLoader())
+            .Register(new Animation.ClipLoader());
 }

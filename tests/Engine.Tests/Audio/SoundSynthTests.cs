@@ -5,13 +5,15 @@ namespace Engine.Tests.Audio;
 
 public class SoundSynthTests
 {
-    public static TheoryData<string> Names => new(SoundSynth.UiSounds.Keys);
+    public static TheoryData<string> Names => new(SoundSynth.UiSounds.Keys.Concat(SoundSynth.CardSounds.Keys));
+
+    private static byte[] Make(string name) => (SoundSynth.UiSounds.TryGetValue(name, out var ui) ? ui : SoundSynth.CardSounds[name])();
 
     [Theory]
     [MemberData(nameof(Names))]
     public void Each_ui_sound_is_a_short_mono_16_bit_wav_that_starts_and_ends_quiet(string name)
     {
-        var wav = SoundSynth.UiSounds[name]();
+        var wav = Make(name);
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
         Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(wav, 8, 4));
         Assert.Equal(wav.Length - 8, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(4)));
@@ -25,7 +27,7 @@ public class SoundSynthTests
         Assert.True(samples.Max(s => Math.Abs((int)s)) > 5000, "the sound is too quiet");
         Assert.InRange((int)samples[0], -300, 300);
         Assert.InRange((int)samples[^1], -300, 300);
-        Assert.Equal(wav, SoundSynth.UiSounds[name]());
+        Assert.Equal(wav, Make(name));
     }
 
     [Fact]
@@ -34,7 +36,7 @@ public class SoundSynthTests
         using var dir = new TempDir();
         File.WriteAllText(dir.File("click.wav"), "kept");
         var paths = SoundSynth.WriteCache(dir.Path);
-        Assert.Equal(SoundSynth.UiSounds.Count, paths.Count);
+        Assert.Equal(SoundSynth.UiSounds.Count + SoundSynth.CardSounds.Count, paths.Count);
         Assert.All(paths, p => Assert.True(File.Exists(p)));
         Assert.Equal("kept", File.ReadAllText(dir.File("click.wav")));
         Assert.Equal(SoundSynth.UiSounds["coin"](), File.ReadAllBytes(dir.File("coin.wav")));
@@ -45,6 +47,6 @@ public class SoundSynthTests
     {
         var backend = new NullAudioBackend();
         SoundSynth.LoadUiSounds(backend);
-        Assert.All(new[] { "click", "confirm", "cancel", "coin", "hit" }, n => Assert.True(backend.HasSound(n)));
+        Assert.All(new[] { "click", "confirm", "cancel", "coin", "hit", SoundSynth.CardHover, SoundSynth.CardPromote }, n => Assert.True(backend.HasSound(n)));
     }
 }

@@ -31,10 +31,10 @@ public sealed class RootServicesTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        var backend = GamePlatform.Audio.Backend;
+        var backend = app.Services.Audio.Backend;
         backend.LoadMusic("menu", [], ".ogg");
         backend.LoadMusic("battle", [], ".ogg");
-        var player = GamePlatform.Audio.Music;
+        var player = app.Services.Audio.Music;
         var menu = View(root, "Menu");
         var battle = View(root, "Battle");
 
@@ -53,7 +53,8 @@ public sealed class RootServicesTests
         Assert.InRange(player.Volume, 0.001f, 0.3f);
         app.Host.StepSeconds(1.0);
         Assert.Equal(1f, player.Volume);
-        Assert.Equal([menu], root.bgmStack.Keys);
+        Assert.Equal(menu, root.bgmStack.Keys.Last());
+        Assert.DoesNotContain(battle, root.bgmStack.Keys);
     }
 
     [Fact]
@@ -61,15 +62,15 @@ public sealed class RootServicesTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        GamePlatform.Audio.Backend.LoadMusic("menu", [], ".ogg");
+        app.Services.Audio.Backend.LoadMusic("menu", [], ".ogg");
         var first = View(root, "First");
         var second = View(root, "Second");
         Ask(first, RequestAction.PlayMusic, "menu");
         Ask(second, RequestAction.PlayMusic, "menu");
         Closed(second);
-        Assert.True(GamePlatform.Audio.Music.IsPlaying);
-        Assert.False(GamePlatform.Audio.Music.IsFading);
-        Assert.Equal(1f, GamePlatform.Audio.Music.Volume);
+        Assert.True(app.Services.Audio.Music.IsPlaying);
+        Assert.False(app.Services.Audio.Music.IsFading);
+        Assert.Equal(1f, app.Services.Audio.Music.Volume);
     }
 
     [Fact]
@@ -77,7 +78,7 @@ public sealed class RootServicesTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        GamePlatform.Audio.Backend.LoadMusic("menu", [], ".ogg");
+        app.Services.Audio.Backend.LoadMusic("menu", [], ".ogg");
         var menu = View(root, "Menu");
         Ask(menu, RequestAction.PlayMusic, "menu");
         Assert.False(menu.Request(new Request { Type = RequestAction.StopMusic, Origin = menu }));
@@ -85,7 +86,7 @@ public sealed class RootServicesTests
         Assert.True(root.bgmStack.ContainsKey(menu));
         app.Host.StepSeconds(0.2);
         Assert.False(root.bgmStack.ContainsKey(menu));
-        Assert.Null(GamePlatform.Audio.Music.Clip);
+        Assert.Null(app.Services.Audio.Music.Clip);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public static class DevToolsHost
     public static DevTools Attach(GameHost host, string? table, string? open)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var prefs = GamePlatform.Prefs;
+        var prefs = ViewServices.Of(host).Prefs;
         var folders = prefs.GetString(FoldersPref).Split(';', StringSplitOptions.RemoveEmptyEntries)
             .Append(Path.Combine(content, "MasterTable")).ToList();
         var tools = new DevTools(content, prefs, folders, file => Reload(host, file));

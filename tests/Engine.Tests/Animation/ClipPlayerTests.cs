@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Host;
+
+namespace Engine.Tests.Animation;
+
+public class ClipPlayerTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly Node node = new("card");
+    private readonly ClipPlayer player;
+    private readonly Listener listener;
+
+    public ClipPlayerTests()
+    {
+        host.Scene.Root.AddChild(node);
+        node.AddChild(new Node("Body"));
+        player = node.AddComponent<ClipPlayer>();
+        listener = node.AddComponent<Listener>();
+    }
+
+    public sealed class Listener : Component
+    {
+        public readonly List<string> Calls = [];
+        public float progress;
+
+        public void Hit(float stuck) => Calls.Add($"Hit {stuck}");
+        public void GoodToGo() => Calls.Add("GoodToGo");
+        public void Say(string text) => Calls.Add(text);
+    }
+
+    private static AnimationClip Clip(string json) => ClipJson.Parse(json);
+
+    private const string Attack = """
+        {"name": "Attack", "length": 1, "curves": [
+          {"path": "", "property": "Listener.progress", "keys": [[0, 0], [0.5, 1], [1, 0]]},
+          {"path": "Body", "property": "position.z", "keys": [[0, 0], [1, -50]]},
+          {"path": "Body", "property": "rotation.y", "keys": [[0, 0], [1, 30]]}],
+         "events": [{"time": 0.3, "function": "Ready"}, {"time": 0.4, "function": "Hit", "float": 0.05},
+                    {"time": 0.6, "function": "GoodToGo"}, {"time": 1, "function": "Say", "text": "end"}]}
+        """;
+
+    [Fact]
+    public void CurvesDriveTransformsAndComponentFloatsAndEventsFireOnceInOrder()
+    {
+        player.Add(Clip(Attack));
+        Assert.True(player.Play("Attack"));
+        player.Advance(0.5f);
+        Assert.Equal(1f, listener.progress, 0.001f);
+        Assert.Equal(["Hit 0.05"], listener.Calls);
+        player.Advance(0.6f);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(-50f, node.Find("Body")!.Depth, 0.01f);
+        Assert.Equal(30f, node.Find("Body")!.EulerAngles.Y, 0.01f);
+        Assert.Equal(["Hit 0.05", "GoodToGo", "end"], listener.Calls);
+    }
+
+    [Fact]
+    public void ALoopingClipKeepsPlayingAndFiresItsEventsEveryCycle()
+    {
+        player.Add(Clip("""{"name": "Idle", "length": 0.5, "wrap": "Loop", "events": [{"time": 0.25, "function": "GoodToGo"}]}"""));
+        player.Play("Idle");
+        player.Advance(1.3f);
+        Assert.True(player.IsPlaying);
+        Assert.Equal(3, listener.Calls.Count);
+    }
+
+    [Theory]
+    [InlineData(ClipWrap.Once, 1.5f, 1f)]
+    [InlineData(ClipWrap.Loop, 1.25f, 0.25f)]
+    [InlineData(ClipWrap.PingPong, 1.25f, 0.75f)]
+    [InlineData(ClipWrap.PingPong, 2.25f, 0.25f)]
+    public void WrapModesMapPlayTimeOntoTheClip(ClipWrap wrap, float time, float expected) =>
+        Assert.Equal(expected, ClipPlayer.Sample(new AnimationClip("c", 1, wrap, [], []), time), 0.001f);
+
+    [Fact]
+    public void TheFrameUpdateRunsOnScaledTimeTimesSpeed()
+    {
+        player.Add(Clip(Attack));
+        player.Speed = 2f;
+        player.Play("Attack");
+        host.StepSeconds(0.25);
+        Assert.Contains("Hit 0.05", listener.Calls);
+        host.Time.TimeScale = 0f;
+        var before = player.Time;
+        host.Step(10);
+        Assert.Equal(before, player.Time);
+    }
+
+    [Fact]
+    public void JumpingInTimeSkipsTheEventsPassedAndStopForgetsTheClip()
+    {
+        player.Add(Clip(Attack));
+        player.Play("Attack");
+        player.Time = 0.45f;
+        player.Advance(0.2f);
+        Assert.Equal(["GoodToGo"], listener.Calls);
+        Assert.Equal(0.3f, player.Current!.FirstEvent("Ready")!.Time);
+        player.Stop();
+        Assert.Null(player.Current);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void ClipsLoadByPathFromTheContentFolder()
+    {
+        var root = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(root, "CardAnimation"));
+        File.WriteAllText(Path.Combine(root, "CardAnimation", "Flee.json"), """{"curves": [{"path": "", "property": "alpha", "keys": [[0, 1], [0.4, 0]]}]}""");
+        using var local = new HeadlessHost(contentRoot: root);
+        var clip = local.Resources.Get<AnimationClip>("CardAnimation/Flee");
+        Assert.Equal("Flee", clip.Name);
+        Assert.Equal(0.4f, clip.Length, 0.001f);
+        Assert.Null(local.Resources.TryGet<AnimationClip>("CardAnimation/Missing"));
+    }
+
+    [Fact]
+    public void AnEventNoComponentTakesIsReported()
+    {
+        var missing = new List<string>();
+        ClipEvents.Missing = missing.Add;
+        try
+        {
+            player.Add(Clip(Attack));
+            player.Play("Attack");
+            player.Advance(0.35f);
+        }
+        finally
+        {
+            ClipEvents.Missing = null;
+        }
+        Assert.Single(missing, m => m.Contains("Ready"));
+    }
+}
