@@ -11,7 +11,11 @@ namespace Game;
 /// </summary>
 public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null)
 {
+#if DEVTOOLS
     public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
+#else
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--help]";
+#endif
 
     /// <summary>What "--help" prints: the usage and a line per option.</summary>
     public const string Help = Usage + """
@@ -45,16 +49,16 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
 #if DEVTOOLS
                     options = options with { Dev = true };
                     break;
-#else
-                    answer = CommandLineAnswer.Fault("--dev: this build has no developer tools");
-                    return false;
-#endif
                 case "--dev-table" or "--dev-open" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     options = args[i] == "--dev-table" ? options with { DevTable = args[++i] } : options with { DevOpen = args[++i] };
                     break;
                 case "--dev-table" or "--dev-open":
                     answer = CommandLineAnswer.Fault($"{args[i]}: the value is missing");
                     return false;
+#else
+                    answer = CommandLineAnswer.Fault("--dev: this build has no developer tools");
+                    return false;
+#endif
                 case "--glyph-check":
                     answer = CommandLineAnswer.Fault("--glyph-check: the file to write (OUT.png) is missing");
                     return false;
