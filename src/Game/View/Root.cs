@@ -67,6 +67,7 @@ public partial class Root : Foundation.Node
         Services.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), Services.SystemLanguage()));
         if (menuPrefab.Length > 0)
             Menu = Host.Templates.Instantiate(menuPrefab, Node);
+        PlayIntro();
     }
 
     protected override void OnUpdate(Engine.Timing.FrameTime time)

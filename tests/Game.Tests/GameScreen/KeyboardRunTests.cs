@@ -4,6 +4,7 @@ using View;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class KeyboardRunTests
 {
     // The devices are read at the end of a frame, so the views see the press in the frame after.

@@ -6,6 +6,7 @@ using static Game.Tests.GameScreen.RunFiles;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class RunStartTests
 {
     [Fact]
@@ -62,7 +63,7 @@ public sealed class RunStartTests
     {
         using var f = new RunFixture();
         f.StartRun();
-        f.Act(f.Master.GetTopScene(), "SelectDifficulty", ("Difficulty", 2));
+        f.Act(f.Master.GetTopScene(), "SelectDifficulty", (MsgKey.Difficulty, 2));
         var root = f.StartHero();
         f.Act(root, "IgnoreClaimWarning");
         f.Game.timer!.curTime = 75f;
