@@ -27,14 +27,16 @@ public sealed class RecordItemViewer : Component
     public void Apply(Brask.Record record, MasterTable? master)
     {
         Data = record;
+        var known = record.Artifacts.Where(a => master?.MasterArtifacts?.Any(m => m.Id == a.MasterID) == true).ToList();
+        float step = known.Count > 6 ? 240f / known.Count : 40f;
         foreach (var artifact in record.Artifacts)
         {
-            if (master?.MasterArtifacts?.FirstOrDefault(m => m.Id == artifact.MasterID) is not { } known)
+            if (master?.MasterArtifacts?.FirstOrDefault(m => m.Id == artifact.MasterID) is not { } shown)
                 continue;
             var widget = new ViewTemplate<ArtifactView>(Host.Templates, ArtifactPrefab).Build(ArtifactGrid ?? Node);
-            widget.Node.AnchoredPosition = new System.Numerics.Vector2(CreatedArtifacts.Count * 40f, 0);
+            widget.Node.AnchoredPosition = new System.Numerics.Vector2(CreatedArtifacts.Count * step, 0);
             widget.Node.Active = true;
-            widget.ApplyMasterArtifact(known);
+            widget.ApplyMasterArtifact(shown);
             CreatedArtifacts.Add(widget);
         }
         CardButton?.IsInteractable = record.Cards.Count > 0;

@@ -10,7 +10,8 @@ namespace View.Game;
 
 public sealed partial class UserInfoViewer
 {
-    private const float ArtifactStep = 46f;
+    private const float ArtifactStep = 40f;
+    private const int ArtifactColumns = 6;
     private const float PotionStep = 64f;
 
     /// <summary>Rebuilds the whole HUD from the message's "User"; a second rebuild with the same user gives the same screen.</summary>
@@ -124,7 +125,8 @@ public sealed partial class UserInfoViewer
     {
         var widget = new ViewTemplate<ArtifactView>(Host.Templates, artifactPrefab).Build(artifactGrid ?? Node);
         widget.Node.Active = true;
-        widget.Node.AnchoredPosition = new Vector2(createdArtifact.Count * ArtifactStep, 0);
+        int i = createdArtifact.Count;
+        widget.Node.AnchoredPosition = new Vector2(i % ArtifactColumns * ArtifactStep, i / ArtifactColumns % 2 * 38f);
         widget.ApplyArtifact(artifact);
         createdArtifact[artifact.Id] = widget;
         return widget;
