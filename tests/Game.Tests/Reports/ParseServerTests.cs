@@ -83,6 +83,7 @@ public sealed class ParseServerTests : IDisposable
     public async Task A_result_sent_twice_with_one_unique_key_is_one_object_holding_the_later_record()
     {
         var record = Record();
+        var first = Core.Util.SerializeJson(record);
         using var reporter = Reporter();
         await reporter.ReportGameResult(record);
         record.PlayTime = 61.5f;
@@ -92,7 +93,20 @@ public sealed class ParseServerTests : IDisposable
         Assert.Empty(Warnings);
         var stored = Assert.Single(await ParseBackend.Find("GameResult", "UniqueKey", BackendReporter.UniqueKey(record)));
         Assert.Equal(2, stored["Reports"].GetInt());
+        Assert.NotEqual(first, Core.Util.SerializeJson(record));
         Assert.Equal(Core.Util.SerializeJson(record), Gunzip(stored["GameSeed"].GetString()));
+    }
+
+    [ParseFact]
+    public async Task Reports_of_one_run_in_flight_at_once_are_counted_on_one_object()
+    {
+        var record = Record();
+        using var reporter = Reporter();
+        await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => reporter.ReportGameResult(record)));
+
+        Assert.Empty(Warnings);
+        var stored = Assert.Single(await ParseBackend.Find("GameResult", "UniqueKey", BackendReporter.UniqueKey(record)));
+        Assert.Equal(8, stored["Reports"].GetInt());
     }
 
     [ParseFact]
