@@ -1,3 +1,3 @@
-// The views share static state (game speed, input device, the event system's selection, the frame loop the
-// waits run on), so the tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each view test has a host and services of its own, so test classes run in parallel; those in the
+// SharedState collection run one at a time after the others.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -12,6 +12,9 @@ const report = (className, fields, indexes) => ({ className, fields, indexes, cl
 const text = { type: 'String' };
 const required = type => ({ type, required: true });
 
+// The fixture's data is thrown away at the stop, so the stop need not wait for Parse's graceful shutdown.
+process.on('SIGTERM', () => process.exit(0));
+
 ParseServer.startApp({
   appId: process.env.FIXTURE_PARSE_APP_ID,
   masterKey: process.env.FIXTURE_PARSE_MASTER_KEY,

@@ -10,8 +10,8 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage OnSelect(Dictionary<string, object?> map)
         {
-            int id = ActionArgs.GetInt(map, "IdNumber");
-            bool force = ActionArgs.GetBool(map, "Force");
+            int id = ActionArgs.GetInt(map, MsgKey.IdNumberArg);
+            bool force = ActionArgs.GetBool(map, MsgKey.Force);
             if (Child != null)
                 return new GameMessage();
             if (!force && !CurrentNode.LinkTo.Contains(id))

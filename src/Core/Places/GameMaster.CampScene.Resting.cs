@@ -7,7 +7,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage SelectRestCard(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, "CardId");
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             if (!RestingCards.Contains(id))
                 return new GameMessage();
             var card = RunUser().Cards.First(c => c.Id == id);

@@ -36,7 +36,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage UseCampSkill(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             if (Child != null || UsedSkillIndex.Contains(index))
                 return new GameMessage();
             var answer = CampSkills[index].Use(this, index);

@@ -70,7 +70,7 @@ public partial class GameMaster
         {
             if (Claimed)
                 return new GameMessage();
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             if (NewArtifactIds.Count == 0)
                 throw new InvalidOperationException("The chest holds no artifact");
             var id = NewArtifactIds[index % NewArtifactIds.Count];

@@ -6,6 +6,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class MouseRunTests
 {
     // Devices are read at the end of a frame and routed in the next one; a fade still running blocks the pointer.

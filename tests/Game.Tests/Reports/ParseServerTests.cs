@@ -114,10 +114,10 @@ public sealed class ParseServerTests : IDisposable
     [InlineData(true)]
     public async Task A_server_that_is_down_or_silent_gives_the_warning_within_the_time_out(bool silent)
     {
-        using var silentServer = new LoopbackServer { Hang = true };
-        var host = silent ? silentServer.Address : $"http://127.0.0.1:{LoopbackServer.FreePort()}";
+        using var listener = silent ? new LoopbackServer { Hang = true } : null;
+        var host = listener?.Address ?? $"http://127.0.0.1:{LoopbackServer.FreePort()}";
         var settings = ParseBackend.Settings(config, new Dictionary<string, string> { [BackendSettings.HostVariable] = host })
-            with { Timeout = TimeSpan.FromSeconds(1) };
+            with { Timeout = TimeSpan.FromMilliseconds(500) };
         using var reporter = new BackendReporter(settings);
 
         var posting = reporter.ReportGameResult(Record());
@@ -126,7 +126,7 @@ public sealed class ParseServerTests : IDisposable
         var warning = Assert.Single(Warnings);
         Assert.StartsWith("Fail to ReportGameResult (", warning);
         if (silent)
-            Assert.Equal("Fail to ReportGameResult (no answer within 1 s)", warning);
+            Assert.Equal("Fail to ReportGameResult (no answer within 0.5 s)", warning);
     }
 
     public static TheoryData<string, string> RefusedResults => new()

@@ -26,7 +26,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressCard(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, "CardId");
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             if (Result.Length > 0 && id == Result)
                 return Close();
             if (Selected.Length > 0 && id == Selected)

@@ -8,7 +8,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressCard(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, "CardId");
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             if (state == State.OfferNewCard)
                 return Trade(id);
             if (SelectedUserCard.Length > 0)

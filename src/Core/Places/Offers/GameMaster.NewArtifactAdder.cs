@@ -58,7 +58,7 @@ public partial class GameMaster
         [SceneAction]
         public virtual GameMessage Press(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var artifact = CandidateAt(index);
             if (IsTaken(index))
                 return new GameMessage();

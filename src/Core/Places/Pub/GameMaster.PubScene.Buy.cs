@@ -27,7 +27,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressPotion(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var potion = newPotions[index];
             if (SoldIds.Contains(potion.Id))
                 throw new InvalidOperationException("Already sold");

@@ -8,7 +8,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage OnOptionSelected(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var option = _generatedOptions[index];
             if (option.Claimed)
                 throw new InvalidOperationException("Already Claimed");

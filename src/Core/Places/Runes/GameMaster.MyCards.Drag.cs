@@ -8,7 +8,7 @@ public partial class GameMaster
         [SceneAction]
         public virtual GameMessage PressRune(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "RuneIndex");
+            int index = ActionArgs.GetInt(map, MsgKey.RuneIndex);
             var u = RunUser();
             var inventory = u.RuneInventory ?? [];
             if (index < 0 || index >= inventory.Count)

@@ -29,7 +29,7 @@ public partial class GameMaster
         /// </summary>
         public override GameMessage Press(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             int price = Prices[index];
             if (IsTaken(index))
                 return new GameMessage();

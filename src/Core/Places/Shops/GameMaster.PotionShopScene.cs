@@ -28,7 +28,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage BuyPotion(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "PotionIndex");
+            int index = ActionArgs.GetInt(map, MsgKey.PotionIndex);
             var id = Potions[index];
             if (SoldIndexes.Contains(index) || string.IsNullOrEmpty(id))
                 return new GameMessage();

@@ -10,7 +10,7 @@ public partial class GameMaster
             var u = RunUser();
             if (u.EmptyRuneSlot == 0)
                 throw new RuleRefusal(RuleRefusal.RuneInvenFull);
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var rune = newRunes[index];
             if (SoldIds.Contains(rune.Id))
                 throw new InvalidOperationException("Already sold");
@@ -26,7 +26,7 @@ public partial class GameMaster
         public GameMessage PressArtifact(Dictionary<string, object?> map)
         {
             var u = RunUser();
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var artifact = newArtifacts[index];
             if (SoldIds.Contains(artifact.Id))
                 throw new InvalidOperationException("Already sold");

@@ -32,7 +32,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage OnOptionSelected(Dictionary<string, object?> map)
         {
-            var name = Convert.ToString(ActionArgs.Get(map, "Name"), System.Globalization.CultureInfo.InvariantCulture);
+            var name = Convert.ToString(ActionArgs.Get(map, MsgKey.Name), System.Globalization.CultureInfo.InvariantCulture);
             var json = (Options ?? []).FirstOrDefault(o => o.IsObject && o.TryGetValue("Name", out var n) && n.ToString() == name)
                 ?? throw new InvalidOperationException($"No option named '{name}'");
             var option = Util.ToObject<CutSceneOption>(json);

@@ -18,7 +18,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage UsePotion(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var u = RunUser();
             var potion = u.Potions[index] ?? throw new InvalidOperationException("NO_POTION");
             var master = (Master!.MasterTable.MasterPotions ?? []).Find(p => p.Id == potion.MasterID)
@@ -57,7 +57,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage DiscardPotion(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var u = RunUser();
             if (u.Potions[index] == null)
                 return new GameMessage();

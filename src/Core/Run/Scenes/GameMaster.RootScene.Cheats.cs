@@ -77,7 +77,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage Cheat_LoadProgress(Dictionary<string, object?> map)
         {
-            var saved = Util.ToObject<MapScene>(JsonData.Parse(ActionArgs.GetString(map, "Map")));
+            var saved = Util.ToObject<MapScene>(JsonData.Parse(ActionArgs.GetString(map, MsgKey.Map)));
             var config = saved.MapConfig ?? throw new InvalidOperationException("The saved map has no configuration");
             var u = RunUser();
             u.Dead = true;
