@@ -85,7 +85,7 @@ internal sealed class AppFixture : IDisposable
             game.Node.Destroy();
         Host.Step();
         // A game screen writes its run when it goes; that lands before the folder is removed.
-        Assert.True(Foundation.Node.SharedSaveFile.Drain(TimeSpan.FromSeconds(10)), "the save files were not written");
+        Assert.True(Services.SaveFile.Drain(TimeSpan.FromSeconds(10)), "the save files were not written");
         frames.Dispose();
         Host.Dispose();
         Starter.SaveDirectory = saveDirectory;
