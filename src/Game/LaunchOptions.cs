@@ -5,11 +5,12 @@ namespace Game;
 
 /// <summary>
 /// Command-line modes besides the plain game: "--showcase" opens the shared widgets on top of the menu;
-/// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph.
+/// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph;
+/// "--cards table|grid|promote [LOCALE]" shows the card widget and the card screens.
 /// </summary>
-public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath)
+public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, string? CardsMode = null, string? CardsLocale = null)
 {
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote [LOCALE]]";
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string usage)
     {
@@ -21,6 +22,11 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath)
             {
                 case "--showcase":
                     options = options with { Showcase = true };
+                    break;
+                case "--cards" when i + 1 < args.Length && CardShowcase.Modes.Contains(args[i + 1]):
+                    options = options with { CardsMode = args[++i] };
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        options = options with { CardsLocale = args[++i] };
                     break;
                 case "--glyph-check" when i + 1 < args.Length:
                     options = options with { Showcase = true, GlyphCheckPath = args[++i] };
@@ -38,6 +44,8 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath)
     {
         if (Showcase)
             WidgetShowcase.Open(host);
+        if (CardsMode is { } mode)
+            CardShowcase.Open(host, mode, CardsLocale);
         return GlyphCheckPath is { } path ? new GlyphCheck(host, path).Session() : new Session(() => true, () => 0);
     }
 }
