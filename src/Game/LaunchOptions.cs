@@ -6,20 +6,29 @@ namespace Game;
 /// <summary>
 /// Command-line modes besides the plain game: "--showcase" opens the shared widgets on top of the menu;
 /// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph;
+/// "--dev" opens the developer tools (not in a Release build), "--dev-table FILE" edits that table file and
+/// "--dev-open WHAT" opens a record list, a cell's editor ("LIST:ROW:FIELD") or "localization" at once;
 /// "--cards table|grid|promote [LOCALE]" shows the card widget and the card screens.
 /// </summary>
-public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, string? CardsMode = null, string? CardsLocale = null)
+public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null,
+    string? CardsMode = null, string? CardsLocale = null)
 {
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote [LOCALE]]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--dev [--dev-table FILE] [--dev-open WHAT]] [--cards table|grid|promote [LOCALE]] [--help]";
 
-    public static bool TryParse(string[] args, out LaunchOptions options, out string usage)
+    /// <summary>
+    /// The options; false with the answer to print instead: the usage for "--help" (exit 0), or the fault naming
+    /// its argument followed by the usage (exit 2).
+    /// </summary>
+    public static bool TryParse(string[] args, out LaunchOptions options, out CommandLineAnswer answer)
     {
         options = new LaunchOptions(false, null);
-        usage = Usage;
+        answer = new CommandLineAnswer(Usage, 0);
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
+                case "--help" or "-h":
+                    return false;
                 case "--showcase":
                     options = options with { Showcase = true };
                     break;
@@ -28,11 +37,28 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, string
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         options = options with { CardsLocale = args[++i] };
                     break;
-                case "--glyph-check" when i + 1 < args.Length:
+                case "--glyph-check" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     options = options with { Showcase = true, GlyphCheckPath = args[++i] };
                     break;
+                case "--dev":
+#if DEVTOOLS
+                    options = options with { Dev = true };
+                    break;
+#else
+                    answer = CommandLineAnswer.Fault("--dev: this build has no developer tools");
+                    return false;
+#endif
+                case "--dev-table" or "--dev-open" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
+                    options = args[i] == "--dev-table" ? options with { DevTable = args[++i] } : options with { DevOpen = args[++i] };
+                    break;
+                case "--dev-table" or "--dev-open":
+                    answer = CommandLineAnswer.Fault($"{args[i]}: the value is missing");
+                    return false;
+                case "--glyph-check":
+                    answer = CommandLineAnswer.Fault("--glyph-check: the file to write (OUT.png) is missing");
+                    return false;
                 default:
-                    usage = $"unknown argument \"{args[i]}\"; {Usage}";
+                    answer = CommandLineAnswer.Fault($"unknown argument \"{args[i]}\"");
                     return false;
             }
         }
@@ -46,7 +72,27 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, string
             WidgetShowcase.Open(host);
         if (CardsMode is { } mode)
             CardShowcase.Open(host, mode, CardsLocale);
+#if DEVTOOLS
+        if (Dev)
+            Tool.Dev.DevToolsHost.Attach(host, DevTable, DevOpen);
+#endif
         return GlyphCheckPath is { } path ? new GlyphCheck(host, path).Session() : new Session(() => true, () => 0);
+    }
+}
+
+/// <summary>What the command line gets instead of a game: the usage (exit 0) or a fault with the usage (exit 2).</summary>
+public sealed record CommandLineAnswer(string Text, int ExitCode)
+{
+    public static CommandLineAnswer Fault(string fault) => new($"{fault}\n{LaunchOptions.Usage}", 2);
+
+    /// <summary>Writes the answer, the usage to standard output and a fault to standard error; the exit code.</summary>
+    public int Write(TextWriter output, TextWriter error, string title)
+    {
+        if (ExitCode == 0)
+            output.WriteLine(Text);
+        else
+            error.WriteLine($"{title}: {Text}");
+        return ExitCode;
     }
 }
 

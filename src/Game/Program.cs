@@ -14,11 +14,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (!LaunchOptions.TryParse(args, out var options, out var usage))
-        {
-            Console.Error.WriteLine($"{Title}: {usage}");
-            return 2;
-        }
+        if (!LaunchOptions.TryParse(args, out var options, out var answer))
+            return answer.Write(Console.Out, Console.Error, Title);
         if (!AppWindow.TryOpen(Title, AppWindow.DefaultWidth, AppWindow.DefaultHeight, out var error))
         {
             Console.Error.WriteLine($"{Title}: cannot start: {error}.");
@@ -51,11 +48,13 @@ public static class Program
     private static int Run(LaunchOptions options)
     {
         ConsoleLog.Attach();
-        GamePlatform.UseDesktop();
-        using var host = new WindowHost(targetRate: Starter.FrameRate);
+        var services = Foundation.ViewServices.Desktop();
+        if (services.AudioOffReason is { } audioOff)
+            Console.Error.WriteLine($"{Title}: sound is off: {audioOff}.");
+        using var host = new WindowHost(targetRate: Starter.FrameRate) { Services = services };
         host.Loop.ErrorHandler = Foundation.Log.Exception;
         host.Templates.Types.RegisterAssembly(typeof(Program).Assembly);
-        using var frames = GamePlatform.Attach(host);
+        using var frames = services.Attach(host);
         if (Start(host) is { } failure)
         {
             Console.Error.WriteLine(failure);
@@ -68,11 +67,12 @@ public static class Program
         }
         finally
         {
-            Foundation.Node.ApplicationQuitting();
-            if (!Foundation.Node.SharedSaveFile.Drain(SaveDrainTimeout))
+            services.Quit();
+            services.SaveFile.RetryFailed();
+            if (!services.SaveFile.Drain(SaveDrainTimeout))
                 Console.Error.WriteLine($"{Title}: some save files were still being written when the game closed.");
-            GamePlatform.Prefs.Save();
-            GamePlatform.Audio.Dispose();
+            services.Prefs.Save();
+            services.Audio.Dispose();
         }
         return session.ExitCode;
     }

@@ -47,7 +47,7 @@ public static class BattleWatch
         if (answer == null)
             return;
         if (answer.GetEventTypeMsg(GMEvent.OnEnterBattle) is { } entered)
-            result.Battles.Enter(entered["BattleType"] as string ?? "");
+            result.Battles.Enter(entered[MsgKey.BattleType] as string ?? "");
         if (answer.GetEventTypeMsg(GMEvent.BattleWin) != null)
             result.Battles.Won++;
         if (answer.GetEventTypeMsg(GMEvent.Lose) != null)

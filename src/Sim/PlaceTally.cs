@@ -10,7 +10,7 @@ public static class PlaceTally
         if (answer == null)
             return;
         foreach (var msg in MessageTree.All(answer))
-            if (msg.Type == (int)GMEvent.OpenScene && msg.TryGetValue("SceneType", out var t) && t is string type)
+            if (msg.Type == (int)GMEvent.OpenScene && msg.TryGetValue(MsgKey.SceneType, out var t) && t is string type)
                 places[type] = places.GetValueOrDefault(type) + 1;
     }
 }

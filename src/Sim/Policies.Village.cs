@@ -18,7 +18,7 @@ public static partial class Policies
         foreach (var card in s.newCards)
         {
             var buy = Act(s, "PressCard");
-            buy[GameMessage.CardId] = card.Id;
+            buy[MsgKey.CardId] = card.Id;
             actions.Add(buy);
         }
         for (int i = 0; i < s.newPotions.Count; i++)

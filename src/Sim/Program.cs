@@ -9,12 +9,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = SimOptions.Parse(args);
+        var options = SimOptions.Parse(args, out var answer);
         if (options == null)
-        {
-            Console.Error.WriteLine("usage: Sim [--runs N] [--seed S] [--max-actions A] [--table PATH] [--policy random|greedy] [--difficulty D] [--threads T] [--skip K] [--verbose]");
-            return 2;
-        }
+            return answer!.Write(Console.Out, Console.Error);
         var output = new object();
         // Replays of refused actions log as they go; only a verbose run shows those lines.
         RuleLog.SetSink((_, text) =>
@@ -28,6 +25,8 @@ public static class Program
         using var tally = new ActionTally();
         var skills = new SkillTally();
         int next = options.Skip - 1;
+        int done = 0;
+        var progress = BatchProgress.ForConsole(Math.Max(0, options.Runs - options.Skip));
         var workers = Enumerable.Range(0, Math.Min(options.Threads, Math.Max(1, options.Runs))).Select(_ => new Thread(() =>
         {
             // Each worker reads its own table, so no master record is shared between threads.
@@ -44,15 +43,25 @@ public static class Program
                 var start = options.Policy == "random" && i % 2 == 1 ? veteran : profile;
                 var result = new RunPlayer(table, seed, options.MaxActions, mine, chooser, start).Play();
                 results[i] = result;
+                Interlocked.Increment(ref done);
                 if (options.Verbose || result.Failed)
                     lock (output)
+                    {
+                        progress.Finish();
                         Console.WriteLine(result.Describe());
+                    }
             }
             lock (skills)
                 skills.Add(mine);
         }, 64 * 1024 * 1024)).ToList();
         workers.ForEach(w => w.Start());
-        workers.ForEach(w => w.Join());
+        foreach (var worker in workers)
+        {
+            while (!worker.Join(TimeSpan.FromMilliseconds(250)))
+                lock (output)
+                    progress.Report(Volatile.Read(ref done));
+        }
+        progress.Finish();
         var totals = new SimTotals();
         foreach (var r in results.Skip(options.Skip))
             totals.Add(r);

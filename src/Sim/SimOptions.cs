@@ -4,6 +4,10 @@ namespace Sim;
 
 public sealed class SimOptions
 {
+    public const string Usage = "usage: Sim [--runs N] [--seed S] [--max-actions A] [--table PATH] [--policy random|greedy] [--difficulty D] [--threads T] [--skip K] [--verbose] [--help]";
+
+    public static readonly IReadOnlyList<string> Policies = ["random", "greedy"];
+
     public int Runs { get; private set; } = 10;
     public uint Seed { get; private set; } = 1;
     public int MaxActions { get; private set; } = 5000;
@@ -17,47 +21,76 @@ public sealed class SimOptions
     /// <summary>Runs before this index are left out, to play one run of a larger batch again.</summary>
     public int Skip { get; private set; }
 
-    public static SimOptions? Parse(string[] args)
+    /// <summary>The options; null with the answer to print instead for "--help" and for a wrong argument.</summary>
+    public static SimOptions? Parse(string[] args, out CommandLineAnswer? answer)
     {
         var o = new SimOptions();
-        for (int i = 0; i < args.Length; i++)
+        answer = null;
+        try
         {
-            string? Next() => i + 1 < args.Length ? args[++i] : null;
-            switch (args[i])
+            for (int i = 0; i < args.Length; i++)
             {
-                case "--runs" when int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0:
-                    o.Runs = n;
-                    break;
-                case "--seed" when uint.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s):
-                    o.Seed = s;
-                    break;
-                case "--max-actions" when int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var m) && m > 0:
-                    o.MaxActions = m;
-                    break;
-                case "--table":
-                    o.TablePath = Next();
-                    if (o.TablePath == null)
+                string name = args[i];
+                string Next() => i + 1 < args.Length ? args[++i] : throw new OptionFault($"{name}: a value is missing");
+                switch (name)
+                {
+                    case "--help" or "-h":
+                        answer = CommandLineAnswer.Help(Usage);
                         return null;
-                    break;
-                case "--policy" when Next() is "random" or "greedy":
-                    o.Policy = args[i];
-                    break;
-                case "--difficulty" when int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var d) && d >= 0:
-                    o.Difficulty = d;
-                    break;
-                case "--threads" when int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) && t > 0:
-                    o.Threads = t;
-                    break;
-                case "--skip" when int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var k) && k >= 0:
-                    o.Skip = k;
-                    break;
-                case "--verbose":
-                    o.Verbose = true;
-                    break;
-                default:
-                    return null;
+                    case "--runs":
+                        o.Runs = Number(name, Next(), 0);
+                        break;
+                    case "--seed":
+                        o.Seed = Seed32(name, Next());
+                        break;
+                    case "--max-actions":
+                        o.MaxActions = Number(name, Next(), 1);
+                        break;
+                    case "--table":
+                        o.TablePath = Next();
+                        break;
+                    case "--policy":
+                        o.Policy = OneOf(name, Next(), Policies);
+                        break;
+                    case "--difficulty":
+                        o.Difficulty = Number(name, Next(), 0);
+                        break;
+                    case "--threads":
+                        o.Threads = Number(name, Next(), 1);
+                        break;
+                    case "--skip":
+                        o.Skip = Number(name, Next(), 0);
+                        break;
+                    case "--verbose":
+                        o.Verbose = true;
+                        break;
+                    default:
+                        throw new OptionFault($"unknown argument \"{name}\"");
+                }
             }
+        }
+        catch (OptionFault fault)
+        {
+            answer = CommandLineAnswer.Fault(fault.Message, Usage);
+            return null;
         }
         return o;
     }
+
+    private static int Number(string name, string text, int least)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new OptionFault($"{name}: \"{text}\" is not a number");
+        return n >= least ? n : throw new OptionFault($"{name}: {n} is less than {least}");
+    }
+
+    private static uint Seed32(string name, string text) =>
+        uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint s)
+            ? s
+            : throw new OptionFault($"{name}: \"{text}\" is not a number from 0 to {uint.MaxValue}");
+
+    private static string OneOf(string name, string text, IReadOnlyList<string> allowed) =>
+        allowed.Contains(text) ? text : throw new OptionFault($"{name}: \"{text}\" is not one of {string.Join(", ", allowed)}");
+
+    private sealed class OptionFault(string message) : Exception(message);
 }

@@ -13,7 +13,7 @@ public sealed class SkillTally
         if (answer == null)
             return;
         foreach (var msg in MessageTree.All(answer))
-            if (msg.Type == (int)GMEvent.CardSkillActivated && msg.TryGetValue("Trigger", out var t) && t is GameMaster.CardEvent trigger)
+            if (msg.Type == (int)GMEvent.CardSkillActivated && msg.TryGetValue(MsgKey.Trigger, out var t) && t is GameMaster.CardEvent trigger)
                 _counts[trigger] = _counts.GetValueOrDefault(trigger) + 1;
     }
 

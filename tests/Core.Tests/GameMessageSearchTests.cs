@@ -6,7 +6,7 @@ public class GameMessageSearchTests
 {
     private static GameMessage Msg(GMEvent kind, params GameMessage[] children)
     {
-        var message = new GameMessage { Type = (int)kind };
+        var message = new GameMessage(kind);
         foreach (var child in children)
             message.AddChild(child);
         return message;

@@ -4,7 +4,7 @@ namespace Core.Tests;
 
 public class GameMessageTests
 {
-    private static GameMessage Msg(GMEvent kind) => new() { Type = (int)kind };
+    private static GameMessage Msg(GMEvent kind) => new(kind);
 
     [Fact]
     public void NewMessageIsEmptyGroupAndItsOwnRoot()
@@ -22,14 +22,14 @@ public class GameMessageTests
     [Fact]
     public void KeysAreCaseSensitiveAndSettingReplaces()
     {
-        var message = new GameMessage { [GameMessage.CardId] = 1, ["cardid"] = 2 };
-        message[GameMessage.CardId] = 3;
+        var message = new GameMessage { [MsgKey.CardId] = 1, ["cardid"] = 2 };
+        message[MsgKey.CardId] = 3;
 
         Assert.Equal(2, message.Count);
-        Assert.Equal(3, message["CardId"]);
+        Assert.Equal(3, message[MsgKey.CardId]);
         Assert.Equal(2, message["cardid"]);
-        Assert.Equal("CardId", GameMessage.CardId);
-        Assert.Equal("MonsterId", GameMessage.MonsterId);
+        Assert.Equal("CardId", MsgKey.CardId);
+        Assert.Equal("MonsterId", MsgKey.MonsterId);
     }
 
     [Fact]
@@ -42,8 +42,8 @@ public class GameMessageTests
         source["Amount"] = 6;
 
         Assert.Equal(3, message.Count);
-        Assert.Same(shared, message["Info"]);
-        Assert.Equal(5, message["Amount"]);
+        Assert.Same(shared, message[MsgKey.Info]);
+        Assert.Equal(5, message[MsgKey.Amount]);
         Assert.Null(message["Empty"]);
         Assert.Equal(0, message.Type);
         Assert.Empty(message.GetChildren());
@@ -134,10 +134,10 @@ public class GameMessageTests
     {
         var root = new GameMessage();
         var child = Msg(GMEvent.AddCard);
-        var grandchild = new GameMessage { Type = (int)GMEvent.AddGold, ["Amount"] = 3 };
+        var grandchild = new GameMessage(GMEvent.AddGold) { [MsgKey.Amount] = 3 };
         root.AddChild(child);
         child.AddChild(grandchild);
-        var lookalike = new GameMessage { Type = (int)GMEvent.AddGold, ["Amount"] = 3 };
+        var lookalike = new GameMessage(GMEvent.AddGold) { [MsgKey.Amount] = 3 };
 
         Assert.True(root.Contains(root));
         Assert.True(root.Contains(grandchild));

@@ -7,7 +7,7 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("usage: Engine.Tests MODE [args]  (modes: churn, text-snapshot, audio-check)");
+            Console.Error.WriteLine("usage: Engine.Tests MODE [args]  (modes: churn, text-snapshot, audio-check, native-capture, audio-probe)");
             return 2;
         }
         return args[0] switch
@@ -15,6 +15,8 @@ public static class Program
             "churn" => Files.ChurnChild.Run(args[1..]),
             "text-snapshot" => Text.SnapshotChild.Run(args[1..]),
             "audio-check" => Audio.AudioChild.Run(),
+            "native-capture" => Audio.ProbeChild.Capture(),
+            "audio-probe" => Audio.ProbeChild.OpenAudio(),
             _ => Unknown(args[0]),
         };
     }

@@ -27,7 +27,7 @@ public class ACCheckAddedCard : ACCheckCard
     {
         if (msg.Type != (int)GMEvent.AddCard)
             return false;
-        if (!msg.TryGetValue("Card", out var card))
+        if (!msg.TryGetValue(MsgKey.Card, out var card))
             throw new InvalidOperationException("AddCard message without a Card");
         return CardCondition.Check(card);
     }
@@ -38,5 +38,5 @@ public class ACCheckEquipRuneCard : ACCheckCard
 {
     public override bool CheckContext(GameMaster.Scene? scene, GameMessage msg) =>
         msg.GetEventTypeMsg(GMEvent.CardRuneEquipped) is { } equipped
-        && CardCondition.Check(equipped.GetValueOrDefault("Info"));
+        && CardCondition.Check(equipped.GetValueOrDefault(MsgKey.Info));
 }

@@ -59,11 +59,10 @@ public partial class Card
         return created;
     }
 
-    private GameMessage BuffAnswer(GMEvent type, Buff buff) => new()
+    private GameMessage BuffAnswer(GMEvent type, Buff buff) => new(type)
     {
-        Type = (int)type,
-        [GameMessage.CardId] = Id,
-        ["Info"] = new Card(this),
-        ["Buff"] = buff.Clone(),
+        [MsgKey.CardId] = Id,
+        [MsgKey.Info] = new Card(this),
+        [MsgKey.Buff] = buff.Clone(),
     };
 }

@@ -12,12 +12,11 @@ public partial class Card
             this[KeyRecordData] = records;
         }
         records[key] = records.GetValueOrDefault(key) + n;
-        return new GameMessage
+        return new GameMessage(GMEvent.CardRecordChanged)
         {
-            Type = (int)GMEvent.CardRecordChanged,
-            [GameMessage.CardId] = Id,
-            ["Key"] = key,
-            ["Value"] = records[key],
+            [MsgKey.CardId] = Id,
+            [MsgKey.Key] = key,
+            [MsgKey.Value] = records[key],
         };
     }
 
@@ -26,14 +25,13 @@ public partial class Card
     public GameMessage ChangeElement(int element, bool noEffect)
     {
         this[PN_Element] = element;
-        var msg = new GameMessage
+        var msg = new GameMessage(GMEvent.CardElementChanged)
         {
-            Type = (int)GMEvent.CardElementChanged,
-            [GameMessage.CardId] = Id,
+            [MsgKey.CardId] = Id,
             [PN_Element] = Element,
         };
         if (noEffect)
-            msg["NoEff"] = true;
+            msg[MsgKey.NoEff] = true;
         return msg;
     }
 

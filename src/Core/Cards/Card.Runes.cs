@@ -19,13 +19,12 @@ public partial class Card
         bool overwrite = slots[index] != null;
         BaseBuffs?.Clear();
         slots[index] = rune;
-        var answer = new GameMessage
+        var answer = new GameMessage(GMEvent.CardRuneEquipped)
         {
-            Type = (int)GMEvent.CardRuneEquipped,
-            [GameMessage.CardId] = Id,
-            ["Index"] = index,
+            [MsgKey.CardId] = Id,
+            [MsgKey.Index] = index,
             [PN_RuneSlots] = new List<Rune?>(slots),
-            ["Overwrite"] = overwrite,
+            [MsgKey.Overwrite] = overwrite,
         };
         TakeOffCardBuffs(answer, cardBuffs);
         foreach (var (key, value) in rune.RuneStat.ToList())
@@ -39,7 +38,7 @@ public partial class Card
         foreach (var source in cardBuffs)
             if (source.IsTarget(this))
                 source.Apply(answer, this);
-        answer["Info"] = new Card(this);
+        answer[MsgKey.Info] = new Card(this);
         return answer;
     }
 
@@ -49,14 +48,13 @@ public partial class Card
         var slots = RuneSlots!;
         removed = slots[index];
         slots[index] = null;
-        var answer = new GameMessage
+        var answer = new GameMessage(GMEvent.CardRuneRemoved)
         {
-            Type = (int)GMEvent.CardRuneRemoved,
-            [GameMessage.CardId] = Id,
-            ["RuneIndex"] = index,
-            ["Info"] = new Card(this),
+            [MsgKey.CardId] = Id,
+            [MsgKey.RuneIndex] = index,
+            [MsgKey.Info] = new Card(this),
             [PN_RuneSlots] = new List<Rune?>(slots),
-            ["RemovedRune"] = removed,
+            [MsgKey.RemovedRune] = removed,
         };
         TakeOffCardBuffs(answer, cardBuffs);
         if (removed != null)
@@ -67,7 +65,7 @@ public partial class Card
             if (source.IsTarget(this) && !BaseBuffList.Any(b => b.Id == laid?.Id))
                 source.Apply(answer, this);
         }
-        answer["Info"] = new Card(this);
+        answer[MsgKey.Info] = new Card(this);
         return answer;
     }
 

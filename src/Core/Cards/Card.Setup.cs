@@ -36,11 +36,10 @@ public partial class Card
         for (int i = 0; i < count && i < oldRunes.Count; i++)
             if (oldRunes[i] is { } rune)
                 EquipRune(rune, cardBuffs);
-        return new GameMessage
+        return new GameMessage(GMEvent.CardPromoted)
         {
-            Type = (int)GMEvent.CardPromoted,
-            [GameMessage.CardId] = Id,
-            ["Info"] = new Card(this),
+            [MsgKey.CardId] = Id,
+            [MsgKey.Info] = new Card(this),
         };
     }
 }

@@ -11,12 +11,11 @@ public partial class GameMaster
             var record = NodeRecord(masterId);
             node.MasterId = record.Id;
             node.Image = record.IconImage;
-            return new GameMessage
+            return new GameMessage(GMEvent.MapNodeChanged)
             {
-                Type = (int)GMEvent.MapNodeChanged,
-                ["idNumber"] = node.Id,
-                ["Image"] = node.Image,
-                ["FocusTime"] = focusTime,
+                [MsgKey.IdNumber] = node.Id,
+                [MsgKey.Image] = node.Image,
+                [MsgKey.FocusTime] = focusTime,
             };
         }
 
@@ -33,11 +32,10 @@ public partial class GameMaster
             node.Image = record.IconImage;
             node.Background = record.Background;
             node.Theme = record.Theme;
-            return new GameMessage
+            return new GameMessage(GMEvent.HiddenMapNodeRevealed)
             {
-                Type = (int)GMEvent.HiddenMapNodeRevealed,
-                ["MapNodeId"] = node.Id,
-                ["Info"] = node,
+                [MsgKey.MapNodeId] = node.Id,
+                [MsgKey.Info] = node,
             };
         }
 
@@ -95,19 +93,18 @@ public partial class GameMaster
                 content.Add([node]);
                 row = content.Count - 1;
             }
-            return new GameMessage
+            return new GameMessage(GMEvent.MapNodeAdded)
             {
-                Type = (int)GMEvent.MapNodeAdded,
-                ["Info"] = JsonMapper.Read<MapToken>(JsonData.Parse(Util.SerializeJson(node))),
-                ["Row"] = row,
-                ["Column"] = content[row].Count - 1,
+                [MsgKey.Info] = JsonMapper.Read<MapToken>(JsonData.Parse(Util.SerializeJson(node))),
+                [MsgKey.Row] = row,
+                [MsgKey.Column] = content[row].Count - 1,
             };
         }
 
         private static GameMessage LinkMapTokens(MapToken from, MapToken to)
         {
             from.LinkTo.Add(to.Id);
-            return new GameMessage { Type = (int)GMEvent.MapNodeLinked, ["From"] = from.Id, ["To"] = to.Id };
+            return new GameMessage(GMEvent.MapNodeLinked) { [MsgKey.From] = from.Id, [MsgKey.To] = to.Id };
         }
 
         /// <summary>Whether the record may fill the node: it has no generation condition, or the condition holds.</summary>

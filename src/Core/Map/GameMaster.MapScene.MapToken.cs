@@ -56,13 +56,12 @@ public partial class GameMaster
             {
                 ArgumentNullException.ThrowIfNull(scene);
                 Visited = true;
-                var msg = new GameMessage
+                var msg = new GameMessage(GMEvent.MapNodeSelected)
                 {
-                    Type = (int)GMEvent.MapNodeSelected,
-                    ["idNumber"] = Id,
-                    ["SceneId"] = scene.SceneId,
-                    ["NodeMasterId"] = MasterId,
-                    ["Hidden"] = Hidden,
+                    [MsgKey.IdNumber] = Id,
+                    [MsgKey.SceneId] = scene.SceneId,
+                    [MsgKey.NodeMasterId] = MasterId,
+                    [MsgKey.Hidden] = Hidden,
                 };
                 var user = scene.RunUser;
                 user.OnEvent(scene, msg, User.UserGameEvent.PlayerMoved, 1);

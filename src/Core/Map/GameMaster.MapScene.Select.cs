@@ -42,25 +42,23 @@ public partial class GameMaster
             if (Child != null)
                 return msg;
             node.Cleared = true;
-            msg.AddChild(new GameMessage
+            msg.AddChild(new GameMessage(GMEvent.MapNodeCleared)
             {
-                Type = (int)GMEvent.MapNodeCleared,
-                ["SceneId"] = SceneId,
-                ["idNumber"] = node.Id,
+                [MsgKey.SceneId] = SceneId,
+                [MsgKey.IdNumber] = node.Id,
             });
             foreach (var id in node.LinkTo)
             {
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.MapNodeReachable)
                 {
-                    Type = (int)GMEvent.MapNodeReachable,
-                    ["SceneId"] = SceneId,
-                    ["idNumber"] = id,
-                    ["From"] = node.Id,
+                    [MsgKey.SceneId] = SceneId,
+                    [MsgKey.IdNumber] = id,
+                    [MsgKey.From] = node.Id,
                 });
             }
             if (step == content.Count - 1)
             {
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.MapCleared });
+                msg.AddChild(new GameMessage(GMEvent.MapCleared));
                 msg.AddChild(Close());
             }
             return msg;

@@ -64,8 +64,8 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["scene"] = Clone();
-            msg["MasterUserId"] = user?.Id;
+            msg[MsgKey.Scene] = Clone();
+            msg[MsgKey.MasterUserId] = user?.Id;
             return msg;
         }
 

@@ -1,22 +1,23 @@
 namespace Core;
 
 /// <summary>
-/// One step of what an operation did: a text-keyed map of values plus a kind and an ordered list of
-/// child messages. The views walk the tree in order and show each message by its kind.
+/// One step of what an operation did: a map of values keyed by <see cref="MsgKey"/> names, a kind and an
+/// ordered list of child messages. The views walk the tree in order and show each message by its kind.
 /// </summary>
 public class GameMessage : Dictionary<string, object?>
 {
-    /// <summary>Key under which a message names the card it concerns.</summary>
-    public const string CardId = "CardId";
-
-    /// <summary>Key under which a message names the monster it concerns.</summary>
-    public const string MonsterId = "MonsterId";
-
     private readonly List<GameMessage> children = new();
 
     public GameMessage()
         : base(StringComparer.Ordinal)
     {
+    }
+
+    /// <summary>A message of the kind; its entries are named by <see cref="MsgKey"/>.</summary>
+    public GameMessage(GMEvent kind)
+        : this()
+    {
+        Type = (int)kind;
     }
 
     /// <summary>A message holding the same entries as <paramref name="entries"/>; the values are shared.</summary>

@@ -9,20 +9,20 @@ public partial class Monster
         int before = GetStat(stat);
         Buffs.Add(buff);
         int after = GetStat(stat);
-        var answer = new GameMessage { Type = (int)GMEvent.MonsterBuffAdded, ["Info"] = buff.Clone() };
-        answer[GameMessage.MonsterId] = Id;
+        var answer = new GameMessage(GMEvent.MonsterBuffAdded) { [MsgKey.Info] = buff.Clone() };
+        answer[MsgKey.MonsterId] = Id;
         answer[stat] = after;
-        answer["Stat"] = buff.Stat;
-        answer["Ratio"] = buff.Ratio;
-        answer["Value"] = buff.Value;
-        answer["FinalRatio"] = GetStatRatio(stat);
-        answer["Changed"] = after != before;
+        answer[MsgKey.Stat] = buff.Stat;
+        answer[MsgKey.Ratio] = buff.Ratio;
+        answer[MsgKey.Value] = buff.Value;
+        answer[MsgKey.FinalRatio] = GetStatRatio(stat);
+        answer[MsgKey.Changed] = after != before;
         if (stat == KeySleep)
             answer.AddChild(ClearAction());
         if (stat.Contains(KeyAtk, StringComparison.Ordinal) && Action != null)
         {
             var atk = Answer(GMEvent.MonsterAtkChanged);
-            atk["Atk"] = Atk;
+            atk[MsgKey.Atk] = Atk;
             answer.AddChild(atk);
         }
         return answer;
@@ -33,10 +33,10 @@ public partial class Monster
         ArgumentNullException.ThrowIfNull(buff);
         string stat = buff.Stat ?? "";
         Buffs.Remove(buff);
-        var answer = new GameMessage { Type = (int)GMEvent.MonsterBuffRemoved, ["Info"] = buff.Clone() };
-        answer[GameMessage.MonsterId] = Id;
+        var answer = new GameMessage(GMEvent.MonsterBuffRemoved) { [MsgKey.Info] = buff.Clone() };
+        answer[MsgKey.MonsterId] = Id;
         answer[stat] = GetStat(stat);
-        answer["FinalRatio"] = GetStatRatio(stat);
+        answer[MsgKey.FinalRatio] = GetStatRatio(stat);
         return answer;
     }
 
@@ -46,9 +46,9 @@ public partial class Monster
         StunCount += n;
         StunResistExtra += StunResistInc;
         var answer = Answer(GMEvent.MonsterStunAdded);
-        answer["Count"] = StunCount;
-        answer["Amount"] = n;
-        answer["StunResist"] = StunResist;
+        answer[MsgKey.Count] = StunCount;
+        answer[MsgKey.Amount] = n;
+        answer[MsgKey.StunResist] = StunResist;
         return answer;
     }
 
@@ -56,7 +56,7 @@ public partial class Monster
     {
         StunCount -= 1;
         var answer = Answer(GMEvent.MonsterStunProgressed);
-        answer["Count"] = StunCount;
+        answer[MsgKey.Count] = StunCount;
         return answer;
     }
 
@@ -82,7 +82,7 @@ public partial class Monster
         Poison += n;
         var answer = Answer(GMEvent.MonsterPoisoned);
         answer[KeyPoison] = Poison;
-        answer["Changed"] = n;
+        answer[MsgKey.Changed] = n;
         return answer;
     }
 
@@ -92,7 +92,7 @@ public partial class Monster
         Poison = 0;
         var answer = Answer(GMEvent.MonsterPoisonCleared);
         answer[KeyPoison] = 0;
-        answer["Amount"] = before;
+        answer[MsgKey.Amount] = before;
         return answer;
     }
 
@@ -102,7 +102,7 @@ public partial class Monster
         HP = Math.Min(HP + n, MaxHP);
         var answer = Answer(GMEvent.MonsterHpRecovered);
         answer[KeyHP] = HP;
-        answer["Amount"] = n;
+        answer[MsgKey.Amount] = n;
         return answer;
     }
 
@@ -110,10 +110,10 @@ public partial class Monster
     {
         this[KeySuperArmor] = n + SuperArmor;
         var answer = Answer(GMEvent.MonsterSuperArmorChanged);
-        answer["Value"] = SuperArmor;
-        answer["Changed"] = n;
+        answer[MsgKey.Value] = SuperArmor;
+        answer[MsgKey.Changed] = n;
         return answer;
     }
 
-    private GameMessage Answer(GMEvent type) => new() { Type = (int)type, [GameMessage.MonsterId] = Id };
+    private GameMessage Answer(GMEvent type) => new(type) { [MsgKey.MonsterId] = Id };
 }

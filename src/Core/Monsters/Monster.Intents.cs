@@ -44,7 +44,7 @@ public partial class Monster
         if (StunResistExtra > 0)
             StunResistExtra = Math.Max(0, StunResistExtra - StunResistDecay);
         scene.currentMonster = this;
-        var answer = new GameMessage { Type = (int)GMEvent.MonsterAct, [GameMessage.MonsterId] = Id, ["StunResist"] = StunResist };
+        var answer = new GameMessage(GMEvent.MonsterAct) { [MsgKey.MonsterId] = Id, [MsgKey.StunResist] = StunResist };
         if (Action is { } intent)
         {
             if (intent.TTA < 2)
@@ -60,7 +60,7 @@ public partial class Monster
             {
                 intent.TTA -= 1;
                 var tta = Answer(GMEvent.MonsterActionTTAChanged);
-                tta["TTA"] = intent.TTA;
+                tta[MsgKey.TTA] = intent.TTA;
                 answer.AddChild(tta);
             }
         }
@@ -74,7 +74,7 @@ public partial class Monster
         ArgumentNullException.ThrowIfNull(action);
         Action = action;
         var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.FromJsonText(JsonMapper.Write(action)));
-        answer["NoDelay"] = true;
+        answer[MsgKey.NoDelay] = true;
         return answer;
     }
 
@@ -87,10 +87,10 @@ public partial class Monster
     private GameMessage IntentAnswer(GMEvent type, MonsterAction info)
     {
         var answer = Answer(type);
-        answer["Info"] = info;
-        answer["MonsterAttack"] = Atk;
-        answer["MonsterMaxHp"] = MaxHP;
-        answer["MonsterLifeTime"] = LifeTime;
+        answer[MsgKey.Info] = info;
+        answer[MsgKey.MonsterAttack] = Atk;
+        answer[MsgKey.MonsterMaxHp] = MaxHP;
+        answer[MsgKey.MonsterLifeTime] = LifeTime;
         return answer;
     }
 }

@@ -30,7 +30,7 @@ public class MonsterAction
     public GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
         ArgumentNullException.ThrowIfNull(monster);
-        var answer = new GameMessage { Type = (int)GMEvent.MonsterAction, [GameMessage.MonsterId] = monster.Id };
+        var answer = new GameMessage(GMEvent.MonsterAction) { [MsgKey.MonsterId] = monster.Id };
         if (Events == null)
             throw new InvalidOperationException("A monster action has no events");
         foreach (var json in Events)

@@ -45,18 +45,17 @@ public class MonsterPassive
         if (!ran || passives == null || index < 0)
             return answer;
         answer.Type = (int)GMEvent.MonsterPassiveActivated;
-        answer["Fast"] = Fast;
-        answer["Index"] = index;
-        answer[GameMessage.MonsterId] = monster.Id;
+        answer[MsgKey.Fast] = Fast;
+        answer[MsgKey.Index] = index;
+        answer[MsgKey.MonsterId] = monster.Id;
         if (AutoRemove)
         {
             passives.Remove(this);
-            answer.AddChild(new GameMessage
+            answer.AddChild(new GameMessage(GMEvent.MonsterPassiveRemoved)
             {
-                Type = (int)GMEvent.MonsterPassiveRemoved,
-                [GameMessage.MonsterId] = monster.Id,
-                ["Info"] = this,
-                ["Passives"] = passives.ToList(),
+                [MsgKey.MonsterId] = monster.Id,
+                [MsgKey.Info] = this,
+                [MsgKey.Passives] = passives.ToList(),
             });
         }
         return answer;

@@ -12,11 +12,10 @@ public partial class GameMaster
                 return new GameMessage();
             var card = RunUser().Cards.First(c => c.Id == id);
             var lines = (Master!.MasterTable.MasterCards ?? []).First(m => m.Id == card.MasterGuid).Speech ?? [];
-            return new GameMessage
+            return new GameMessage(GMEvent.CampRestingCardSpeech)
             {
-                Type = (int)GMEvent.CampRestingCardSpeech,
-                ["CardId"] = id,
-                ["Speech"] = lines[random.GetUniform(lines.Count)],
+                [MsgKey.CardId] = id,
+                [MsgKey.Speech] = lines[random.GetUniform(lines.Count)],
             };
         }
 
@@ -31,16 +30,15 @@ public partial class GameMaster
                 answer.InsertChild(0, Changed());
             }
             var removed = answer.GetEventTypeMsg(GMEvent.RemoveCard);
-            if (removed != null && removed.TryGetValue("CardId", out var raw)
+            if (removed != null && removed.TryGetValue(MsgKey.CardId, out var raw)
                 && Convert.ToString(raw, System.Globalization.CultureInfo.InvariantCulture) is { } cardId
                 && RestingCards.Remove(cardId))
                 removed.InsertChild(0, Changed());
         }
 
-        private GameMessage Changed() => new()
+        private GameMessage Changed() => new(GMEvent.CampRestingCardChanged)
         {
-            Type = (int)GMEvent.CampRestingCardChanged,
-            ["RestingCards"] = RestingUserCards(),
+            [MsgKey.RestingCards] = RestingUserCards(),
         };
 
         private List<Card> RestingUserCards() => RunUser().Cards.Where(c => RestingCards.Contains(c.Id)).ToList();

@@ -25,11 +25,11 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["Background"] = GetContext<string>("Background");
-            msg["RestingCards"] = RestingUserCards();
-            msg["CampSkills"] = CampSkills.Select(s => Util.DeepCopy(s)).ToList();
-            msg["UsedSkillIndex"] = UsedSkillIndex.ToList();
-            msg["UnEquipPrice"] = UnEquipPrice;
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.RestingCards] = RestingUserCards();
+            msg[MsgKey.CampSkills] = CampSkills.Select(s => Util.DeepCopy(s)).ToList();
+            msg[MsgKey.UsedSkillIndex] = UsedSkillIndex.ToList();
+            msg[MsgKey.UnEquipPrice] = UnEquipPrice;
             return msg;
         }
 
@@ -53,12 +53,11 @@ public partial class GameMaster
         {
             UsedSkillIndex.Add(index);
             _actionsLeft--;
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.CampActionUsed)
             {
-                Type = (int)GMEvent.CampActionUsed,
-                ["Count"] = _actionsLeft,
-                ["Index"] = index,
-                ["CSType"] = CampSkills[index].CSType,
+                [MsgKey.Count] = _actionsLeft,
+                [MsgKey.Index] = index,
+                [MsgKey.CSType] = CampSkills[index].CSType,
             };
             if (_actionsLeft <= 0)
                 msg.AddChild(Close());
@@ -77,7 +76,7 @@ public partial class GameMaster
         public GameMessage PressUnEquip()
         {
             if (RunUser().Gold < UnEquipPrice)
-                throw new RuleRefusal("NOT_ENOUGH_GOLD");
+                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
             var removal = new UnEquipScene { Price = UnEquipPrice };
             removal.Init(Master!, this, random.GetUint());
             var answer = new GameMessage();
@@ -90,7 +89,7 @@ public partial class GameMaster
         {
             if (_actionsLeft <= 0 || Master!.IgnoreUnclaimWarning)
                 return Close();
-            return new GameMessage { Type = (int)GMEvent.UnClaimedItemWarning };
+            return new GameMessage(GMEvent.UnClaimedItemWarning);
         }
 
         private User RunUser() => user ?? throw new InvalidOperationException("The camp has no user");

@@ -49,10 +49,10 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["Background"] = GetContext<string>("Background");
-            msg["Opened"] = Opened;
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.Opened] = Opened;
             AddContents(msg);
-            msg["Claimed"] = Claimed;
+            msg[MsgKey.Claimed] = Claimed;
             return msg;
         }
 
@@ -60,7 +60,7 @@ public partial class GameMaster
         public GameMessage PressChest()
         {
             Opened = true;
-            var msg = new GameMessage { Type = (int)GMEvent.ChestSceneOpenChest };
+            var msg = new GameMessage(GMEvent.ChestSceneOpenChest);
             AddContents(msg);
             return msg;
         }
@@ -75,11 +75,10 @@ public partial class GameMaster
                 throw new InvalidOperationException("The chest holds no artifact");
             var id = NewArtifactIds[index % NewArtifactIds.Count];
             var master = (Master!.MasterTable.MasterArtifacts ?? []).First(a => a.Id == id);
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.ChestSceneItemSelected)
             {
-                Type = (int)GMEvent.ChestSceneItemSelected,
-                ["Index"] = index,
-                ["ArtifactMasterId"] = id,
+                [MsgKey.Index] = index,
+                [MsgKey.ArtifactMasterId] = id,
             };
             msg.AddChild(RunUser().AddArtifact(this, master));
             Claimed = true;
@@ -91,7 +90,7 @@ public partial class GameMaster
         {
             if (Claimed)
                 return new GameMessage();
-            var msg = new GameMessage { Type = (int)GMEvent.ChestSceneReplaceGoldClaimed };
+            var msg = new GameMessage(GMEvent.ChestSceneReplaceGoldClaimed);
             msg.AddChild(RunUser().AddGold(ReplaceGold, this));
             Claimed = true;
             return msg;
@@ -102,15 +101,15 @@ public partial class GameMaster
         {
             if (Claimed || Master!.IgnoreUnclaimWarning)
                 return Close();
-            return new GameMessage { Type = (int)GMEvent.UnClaimedItemWarning };
+            return new GameMessage(GMEvent.UnClaimedItemWarning);
         }
 
         private void AddContents(GameMessage msg)
         {
             if (NewArtifactIds.Count > 0)
-                msg["Artifacts"] = NewArtifactIds.ToList();
+                msg[MsgKey.Artifacts] = NewArtifactIds.ToList();
             else
-                msg["ReplaceGold"] = ReplaceGold;
+                msg[MsgKey.ReplaceGold] = ReplaceGold;
         }
 
         private User RunUser() => user ?? throw new InvalidOperationException("The chest has no user");

@@ -8,7 +8,7 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["Background"] = GetContext<string>("Background");
+            msg[MsgKey.Background] = GetContext<string>("Background");
             return msg;
         }
     }

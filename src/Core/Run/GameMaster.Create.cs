@@ -33,7 +33,7 @@ public partial class GameMaster
         var top = scene == null ? null : GetTopScene();
         var u = top?.user;
         if (top != null && u != null)
-            u.OnEvent(top, new GameMessage { ["Card"] = card }, User.UserGameEvent.CardCreated, 1);
+            u.OnEvent(top, new GameMessage { [MsgKey.Card] = card }, User.UserGameEvent.CardCreated, 1);
     }
 
     public Artifact CreateArtifact(MasterArtifact m)

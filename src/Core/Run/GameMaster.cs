@@ -11,8 +11,8 @@ public partial class GameMaster
     /// <summary>Refusal texts that a replay skips, like errors raised outside the scene operation.</summary>
     public static readonly IReadOnlyList<string> ReplaySkippedCodes =
     [
-        "NOT_ENOUGH_KEY", "NOT_ENOUGH_STAR", "NOT_ENOUGH_FOOD", "NO_POTION_SLOT",
-        "NOT_ENOUGH_GOLD", "RUNE_INVEN_FULL", "NOT_ENOUGH_MP",
+        RuleRefusal.NotEnoughKey, RuleRefusal.NotEnoughStar, RuleRefusal.NotEnoughFood, RuleRefusal.NoPotionSlot,
+        RuleRefusal.NotEnoughGold, RuleRefusal.RuneInvenFull, RuleRefusal.NotEnoughMP,
     ];
 
     public SimpleRNG random = new();
@@ -51,21 +51,28 @@ public partial class GameMaster
         if (actions == null || actions.Count == 0)
             return answer;
         ReplayFailures.Clear();
-        foreach (var map in actions.ToList())
+        var recorded = actions.ToList();
+        for (int index = 0; index < recorded.Count; index++)
         {
+            var map = recorded[index];
             try
             {
-                CustomSceneAction(map, false);
+                // No answer at all: the scene the action names has no action of that name (renamed or removed).
+                if (CustomSceneAction(map, false) == null)
+                    RuleLog.Warning($"Replay skipped action {index} ({ActionName(map)}): the scene has no such action");
             }
             catch (Exception e)
             {
                 // The live game survived this action and kept its partial effects; so does the replay.
                 ReplayFailures.Add(e.InnerException?.Message ?? e.Message);
-                RuleLog.Error($"Replay skipped a failed action: {e.Message}");
+                RuleLog.Error($"Replay skipped action {index} ({ActionName(map)}): {e.Message}");
             }
         }
         return first.GameLoaded();
     }
+
+    private static string ActionName(Dictionary<string, object?> map) =>
+        map.TryGetValue("Action", out var name) && name is string text ? $"\"{text}\"" : "no action name";
 
     /// <summary>Runs one player action; recording appends it to the run record before it runs.</summary>
     public GameMessage? CustomSceneAction(Dictionary<string, object?> map, bool record)
@@ -118,13 +125,12 @@ public partial class GameMaster
     public GameMessage NotifySceneClosed(Scene s)
     {
         ArgumentNullException.ThrowIfNull(s);
-        var msg = new GameMessage
+        var msg = new GameMessage(GMEvent.CloseScene)
         {
-            Type = (int)GMEvent.CloseScene,
-            ["SceneType"] = s.GetType().Name,
-            ["SceneId"] = s.SceneId,
-            ["ParentId"] = s.Parent?.SceneId,
-            ["ParentExpired"] = s.Parent?.Expired,
+            [MsgKey.SceneType] = s.GetType().Name,
+            [MsgKey.SceneId] = s.SceneId,
+            [MsgKey.ParentId] = s.Parent?.SceneId,
+            [MsgKey.ParentExpired] = s.Parent?.Expired,
         };
         if (s.Parent != null)
             msg.AddChild(s.Parent.ChildClosed(s));

@@ -20,11 +20,10 @@ public class CampSkill
     /// </summary>
     public GameMessage Use(GameMaster.Scene scene, int index)
     {
-        var answer = new GameMessage
+        var answer = new GameMessage(GMEvent.CampSkillUsed)
         {
-            Type = (int)GMEvent.CampSkillUsed,
-            ["Index"] = index,
-            ["CSType"] = CSType,
+            [MsgKey.Index] = index,
+            [MsgKey.CSType] = CSType,
         };
         var user = scene.user ?? throw new InvalidOperationException("No run user at the camp");
         foreach (var json in Effects ?? [])

@@ -38,7 +38,7 @@ public class UserPower
     public GameMessage Apply(GameMaster.Scene scene)
     {
         var powerUps = scene.Master!.MasterTable.MasterPowerUps ?? [];
-        var answer = new GameMessage { Type = (int)GMEvent.UserPowerApplied };
+        var answer = new GameMessage(GMEvent.UserPowerApplied);
         for (int i = 0; i < PowerLevels.Count; i++)
         {
             int level = PowerLevels[i];

@@ -60,11 +60,10 @@ public class Artifact
             if (!announced && action.IsMeaningful(user, scene))
             {
                 announced = true;
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.ArtifactActivated)
                 {
-                    Type = (int)GMEvent.ArtifactActivated,
-                    ["ArtifactId"] = Id,
-                    ["Delay"] = action.Blocking,
+                    [MsgKey.ArtifactId] = Id,
+                    [MsgKey.Delay] = action.Blocking,
                 });
             }
             msg.AddChild(action.Do(user, scene));
@@ -77,7 +76,7 @@ public class Artifact
     public GameMessage Destroy()
     {
         Destroyed = true;
-        return new GameMessage { Type = (int)GMEvent.ArtifactDestroyed, ["ArtifactId"] = Id };
+        return new GameMessage(GMEvent.ArtifactDestroyed) { [MsgKey.ArtifactId] = Id };
     }
 
     private static T? ValueOf<T>(JsonData json, string key) =>

@@ -11,6 +11,8 @@ public sealed class RuleRefusal : Exception
     public const string NotEnoughMP = "NOT_ENOUGH_MP";
     public const string NoPotionSlot = "NO_POTION_SLOT";
     public const string RuneInvenFull = "RUNE_INVEN_FULL";
+    public const string NotEnoughKey = "NOT_ENOUGH_KEY";
+    public const string NotEnoughStar = "NOT_ENOUGH_STAR";
     public const string Minus = "Minus";
 
     public RuleRefusal(string code)

@@ -43,12 +43,11 @@ public partial class User
         return mul;
     }
 
-    private GameMessage AbilityAnswer(GMEvent type, Ability a) => new()
+    private GameMessage AbilityAnswer(GMEvent type, Ability a) => new(type)
     {
-        Type = (int)type,
-        ["Life"] = a.Life,
-        ["Stat"] = a.Stat,
-        ["Value"] = a.Value,
-        ["AllAbilities"] = GetAbilities(),
+        [MsgKey.Life] = a.Life,
+        [MsgKey.Stat] = a.Stat,
+        [MsgKey.Value] = a.Value,
+        [MsgKey.AllAbilities] = GetAbilities(),
     };
 }

@@ -5,6 +5,15 @@ public partial class User
     /// <summary>Progress or completion of an achievement; the values are the message's own entries.</summary>
     public class AchievementMessage : GameMessage
     {
+        public AchievementMessage()
+        {
+        }
+
+        public AchievementMessage(GMEvent kind)
+            : base(kind)
+        {
+        }
+
         public string? AchievementId
         {
             get => this.GetValueOrDefault(nameof(AchievementId)) as string;

@@ -18,14 +18,14 @@ public partial class User
     public GameMessage RecoverBleed(int n)
     {
         Bleed = Math.Max(Bleed - n, 0);
-        return new GameMessage { Type = (int)GMEvent.UserBleedRecovered, ["Bleed"] = Bleed, ["Amount"] = n };
+        return new GameMessage(GMEvent.UserBleedRecovered) { [MsgKey.Bleed] = Bleed, [MsgKey.Amount] = n };
     }
 
     public GameMessage ClearBleed(bool silent)
     {
         bool wasBleeding = Bleed > 0;
         Bleed = 0;
-        var answer = new GameMessage { Type = (int)GMEvent.UserBleedCleared, ["Bleed"] = 0 };
+        var answer = new GameMessage(GMEvent.UserBleedCleared) { [MsgKey.Bleed] = 0 };
         if (wasBleeding && !silent)
             answer.AddChild(TextOverlay(BleedStopText));
         return answer;
@@ -39,14 +39,13 @@ public partial class User
     {
         int a = Math.Min(MaxHP - HP, Bleed);
         MaxHP -= a;
-        var answer = new GameMessage
+        var answer = new GameMessage(GMEvent.UserBleedDamaged)
         {
-            Type = (int)GMEvent.UserBleedDamaged,
-            ["Bleed"] = Bleed,
-            ["Damage"] = a,
-            ["HP"] = HP,
-            ["MaxHP"] = MaxHP,
-            ["OriginalHP"] = OriginalHP,
+            [MsgKey.Bleed] = Bleed,
+            [MsgKey.Damage] = a,
+            [MsgKey.HP] = HP,
+            [MsgKey.MaxHP] = MaxHP,
+            [MsgKey.OriginalHP] = OriginalHP,
         };
         double resist = GetAbilityStat(UserAbilityType.BleedResist);
         if (resist > 0)
@@ -63,20 +62,20 @@ public partial class User
     internal GameMessage Poisoned(int n, int? sourceId)
     {
         Poison += n;
-        var answer = new GameMessage { Type = (int)GMEvent.UserPoisoned, ["Poison"] = Poison };
+        var answer = new GameMessage(GMEvent.UserPoisoned) { [MsgKey.Poison] = Poison };
         if (sourceId is { } id)
-            answer[GameMessage.MonsterId] = id;
+            answer[MsgKey.MonsterId] = id;
         return answer;
     }
 
     public GameMessage RecoverPoison(int n)
     {
         Poison -= n;
-        var answer = new GameMessage { Type = (int)GMEvent.UserPoisonRecovered, ["Poison"] = Poison, ["Amount"] = n };
+        var answer = new GameMessage(GMEvent.UserPoisonRecovered) { [MsgKey.Poison] = Poison, [MsgKey.Amount] = n };
         if (Poison <= 0)
         {
             Poison = 0;
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.UserPoisonCleared });
+            answer.AddChild(new GameMessage(GMEvent.UserPoisonCleared));
         }
         return answer;
     }
@@ -84,13 +83,13 @@ public partial class User
     public GameMessage ClearPoison(bool flag)
     {
         Poison = 0;
-        return new GameMessage { Type = (int)GMEvent.UserPoisonCleared, ["Poison"] = 0 };
+        return new GameMessage(GMEvent.UserPoisonCleared) { [MsgKey.Poison] = 0 };
     }
 
     /// <summary>Deals the poison, shield first; resistance weakens it. HP at 0 or below kills.</summary>
     public GameMessage PoisonDamaged()
     {
-        var answer = new GameMessage { Type = (int)GMEvent.UserPoisonDamaged, ["Amount"] = Poison };
+        var answer = new GameMessage(GMEvent.UserPoisonDamaged) { [MsgKey.Amount] = Poison };
         int d = Poison;
         if (Shield > 0)
         {
@@ -100,23 +99,23 @@ public partial class User
             d -= absorbed;
         }
         HP -= d;
-        answer["Damage"] = d;
-        answer["HP"] = HP;
+        answer[MsgKey.Damage] = d;
+        answer[MsgKey.HP] = HP;
         Poison = Util.DoubleToInt((1 - GetAbilityStat(UserAbilityType.PoisonResist)) * Poison);
-        answer.AddChild(new GameMessage { Type = (int)GMEvent.UserPoisoned, ["Poison"] = Poison });
+        answer.AddChild(new GameMessage(GMEvent.UserPoisoned) { [MsgKey.Poison] = Poison });
         if (HP <= 0)
         {
             Dead = true;
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.UserDead });
+            answer.AddChild(new GameMessage(GMEvent.UserDead));
         }
         else if (Poison <= 0)
         {
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.UserPoisonCleared });
+            answer.AddChild(new GameMessage(GMEvent.UserPoisonCleared));
         }
         return answer;
     }
 
-    private GameMessage BleedChanged() => new() { Type = (int)GMEvent.UserBleedChanged, ["Bleed"] = Bleed };
+    private GameMessage BleedChanged() => new(GMEvent.UserBleedChanged) { [MsgKey.Bleed] = Bleed };
 
-    private static GameMessage TextOverlay(string text) => new() { Type = (int)GMEvent.TextOverlay, ["Text"] = text };
+    private static GameMessage TextOverlay(string text) => new(GMEvent.TextOverlay) { [MsgKey.Text] = text };
 }

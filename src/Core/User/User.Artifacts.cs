@@ -11,7 +11,7 @@ public partial class User
         Artifacts.Add(a);
         if (a.MasterID != null)
             addedArtifactIds.Add(a.MasterID);
-        var answer = new GameMessage { Type = (int)GMEvent.AddArtifact, ["Artifact"] = a };
+        var answer = new GameMessage(GMEvent.AddArtifact) { [MsgKey.Artifact] = a };
         var outer = ActiveArtifact;
         ActiveArtifact = a;
         try

@@ -11,16 +11,16 @@ public partial class User
         Cards.Add(card);
         AllCards.Add(card);
         addedCardIds.Add(card.MasterGuid);
-        var answer = new GameMessage { Type = (int)GMEvent.AddCard, ["Card"] = card, [GameMessage.CardId] = card.Id };
+        var answer = new GameMessage(GMEvent.AddCard) { [MsgKey.Card] = card, [MsgKey.CardId] = card.Id };
         if (noEffect)
-            answer["NoEffect"] = true;
+            answer[MsgKey.NoEffect] = true;
         OnEvent(scene, answer, UserGameEvent.CardAdded, 1);
         if (!skipBuffs)
         {
             var buffs = ApplyUserCardBuff(card);
             if (noEffect)
                 foreach (var child in buffs.GetChildren())
-                    child["NoEffect"] = true;
+                    child[MsgKey.NoEffect] = true;
             answer.AddChild(buffs);
         }
         return answer;
@@ -43,7 +43,7 @@ public partial class User
     {
         if (card.Removed)
             return new GameMessage();
-        var answer = new GameMessage { Type = (int)GMEvent.RemoveCard, ["Card"] = card, [GameMessage.CardId] = card.Id };
+        var answer = new GameMessage(GMEvent.RemoveCard) { [MsgKey.Card] = card, [MsgKey.CardId] = card.Id };
         if (!silent)
             OnEvent(scene, answer, UserGameEvent.CardRemoved, 1);
         card.ClearHandler();

@@ -68,9 +68,8 @@ public partial class User
                     continue;
                 RunChain(scene, msg, ability);
                 artifact.Abilities.Remove(ability);
-                msg.AddChild(new GameMaster.AddArtifactAbility.ArtifactAbilityMessage
+                msg.AddChild(new GameMaster.AddArtifactAbility.ArtifactAbilityMessage(GMEvent.ArtifactAbilityRemoved)
                 {
-                    Type = (int)GMEvent.ArtifactAbilityRemoved,
                     ArtifactId = artifact.Id,
                     Life = ability.Life,
                     Stat = ability.Stat,
@@ -155,9 +154,8 @@ public partial class User
         return int.Parse(Convert.ToString(value, CultureInfo.InvariantCulture)!, CultureInfo.InvariantCulture);
     }
 
-    private static AchievementMessage AchievementAnswer(GMEvent type, Achievement achievement) => new()
+    private static AchievementMessage AchievementAnswer(GMEvent type, Achievement achievement) => new(type)
     {
-        Type = (int)type,
         AchievementId = achievement.MasterId,
         MaxProgress = achievement.Repeat,
         Progress = achievement.curRepeat,

@@ -8,7 +8,7 @@ public partial class User
     public GameMessage DamageOnHP(int n)
     {
         HP += n;
-        return new GameMessage { Type = (int)GMEvent.UserDamaged, ["HP"] = HP, ["MaxHP"] = MaxHP, ["Damage"] = n };
+        return new GameMessage(GMEvent.UserDamaged) { [MsgKey.HP] = HP, [MsgKey.MaxHP] = MaxHP, [MsgKey.Damage] = n };
     }
 
     /// <summary>Damage (n negative) goes to the shield first and the rest to HP; an emptied shield raises OnShieldBreak.</summary>
@@ -39,7 +39,7 @@ public partial class User
             return new GameMessage();
         HP = Math.Min(HP + n, MaxHP);
         RecordGameStat(UserGameEvent.RecoverHp, n);
-        var answer = new GameMessage { Type = (int)GMEvent.UserHPRecovered, ["HP"] = HP, ["MaxHP"] = MaxHP, ["Def"] = Shield };
+        var answer = new GameMessage(GMEvent.UserHPRecovered) { [MsgKey.HP] = HP, [MsgKey.MaxHP] = MaxHP, [MsgKey.Def] = Shield };
         if (HP == MaxHP && Bleed > 0)
             answer.AddChild(ClearBleed(false));
         return answer;
@@ -71,13 +71,12 @@ public partial class User
         int d = Util.DoubleToInt(Math.Round((MaxHP - HP) * ratio, MidpointRounding.ToEven)) + amount;
         MaxHP -= d;
         HP = Math.Min(HP, MaxHP);
-        return new GameMessage
+        return new GameMessage(GMEvent.UserMaxHPDamaged)
         {
-            Type = (int)GMEvent.UserMaxHPDamaged,
-            ["Damage"] = d,
-            ["HP"] = HP,
-            ["MaxHP"] = MaxHP,
-            ["OriginalHP"] = OriginalHP,
+            [MsgKey.Damage] = d,
+            [MsgKey.HP] = HP,
+            [MsgKey.MaxHP] = MaxHP,
+            [MsgKey.OriginalHP] = OriginalHP,
         };
     }
 
@@ -101,25 +100,24 @@ public partial class User
             throw new RuleRefusal(RuleRefusal.NotEnoughMP);
         MP -= n;
         LastManaSpent = n;
-        var answer = new GameMessage { Type = (int)GMEvent.SpendMana, ["MaxMP"] = MaxMP, ["MP"] = MP };
+        var answer = new GameMessage(GMEvent.SpendMana) { [MsgKey.MaxMP] = MaxMP, [MsgKey.MP] = MP };
         OnEvent(scene, answer, UserGameEvent.ManaSpent, 1);
         return answer;
     }
 
     private GameMessage ShieldDamaged(int absorbed) =>
-        new() { Type = (int)GMEvent.UserShieldDamaged, ["Damage"] = absorbed, ["Shield"] = Shield };
+        new(GMEvent.UserShieldDamaged) { [MsgKey.Damage] = absorbed, [MsgKey.Shield] = Shield };
 
-    private GameMessage HPAnswer(GMEvent type) => new()
+    private GameMessage HPAnswer(GMEvent type) => new(type)
     {
-        Type = (int)type,
-        ["HP"] = HP,
-        ["MaxHP"] = MaxHP,
-        ["OriginalHP"] = OriginalHP,
-        ["Def"] = Shield,
+        [MsgKey.HP] = HP,
+        [MsgKey.MaxHP] = MaxHP,
+        [MsgKey.OriginalHP] = OriginalHP,
+        [MsgKey.Def] = Shield,
     };
 
     private GameMessage MaxHPAnswer(GMEvent type) =>
-        new() { Type = (int)type, ["HP"] = HP, ["MaxHP"] = MaxHP, ["OriginalHP"] = OriginalHP };
+        new(type) { [MsgKey.HP] = HP, [MsgKey.MaxHP] = MaxHP, [MsgKey.OriginalHP] = OriginalHP };
 
-    private GameMessage MPAnswer(GMEvent type) => new() { Type = (int)type, ["MP"] = MP, ["MaxMP"] = MaxMP };
+    private GameMessage MPAnswer(GMEvent type) => new(type) { [MsgKey.MP] = MP, [MsgKey.MaxMP] = MaxMP };
 }

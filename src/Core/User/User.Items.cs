@@ -11,12 +11,11 @@ public partial class User
         RuneInventory![index] = rune;
         if (rune.MasterID != null)
             addedRuneIds.Add(rune.MasterID);
-        return new GameMessage
+        return new GameMessage(GMEvent.AddRune)
         {
-            Type = (int)GMEvent.AddRune,
-            ["Rune"] = rune,
-            ["Index"] = index,
-            ["Count"] = RuneInventory.Count(r => r != null),
+            [MsgKey.Rune] = rune,
+            [MsgKey.Index] = index,
+            [MsgKey.Count] = RuneInventory.Count(r => r != null),
         };
     }
 
@@ -46,7 +45,7 @@ public partial class User
         Potions[index] = potion;
         if (master.Id != null)
             addedPotionIds.Add(master.Id);
-        var answer = new GameMessage { Type = (int)GMEvent.PotionAdded, ["Potion"] = potion, ["Potions"] = Potions, ["Index"] = index };
+        var answer = new GameMessage(GMEvent.PotionAdded) { [MsgKey.Potion] = potion, [MsgKey.Potions] = Potions, [MsgKey.Index] = index };
         OnEvent(scene, answer, UserGameEvent.ClaimPotion, 1);
         return answer;
     }
@@ -64,7 +63,7 @@ public partial class User
     }
 
     public GameMessage CreateExpMsg() =>
-        new() { Type = (int)GMEvent.UpdateExp, ["Exp"] = Exp, ["MaxExp"] = MaxExp, ["Level"] = Level };
+        new(GMEvent.UpdateExp) { [MsgKey.Exp] = Exp, [MsgKey.MaxExp] = MaxExp, [MsgKey.Level] = Level };
 
     /// <summary>At a battle victory: drops the own abilities timed by turns or short of lives, and the ailments.</summary>
     public void OnWin(GameMessage msg)

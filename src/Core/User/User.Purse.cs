@@ -12,7 +12,7 @@ public partial class User
         int g = Util.DoubleToInt(Math.Ceiling(GoldRatio * n));
         Gold += g;
         totalGetGold += g;
-        var answer = new GameMessage { Type = (int)GMEvent.GoldAdded, ["Total"] = Gold, ["Amount"] = g };
+        var answer = new GameMessage(GMEvent.GoldAdded) { [MsgKey.Total] = Gold, [MsgKey.Amount] = g };
         OnEvent(scene, answer, UserGameEvent.GetGold, g);
         return answer;
     }
@@ -28,12 +28,12 @@ public partial class User
             && scene.user?.Artifacts.FirstOrDefault(a => a.MasterID == GoldTicketId) is { } ticket)
         {
             shop._goldCouponUsed = true;
-            return new GameMessage { Type = (int)GMEvent.ArtifactActivated, ["ArtifactId"] = ticket.Id, ["Delay"] = true };
+            return new GameMessage(GMEvent.ArtifactActivated) { [MsgKey.ArtifactId] = ticket.Id, [MsgKey.Delay] = true };
         }
         if (Gold < n)
             throw new RuleRefusal(RuleRefusal.NotEnoughGold);
         Gold -= n;
-        var answer = new GameMessage { Type = (int)GMEvent.GoldSpent, ["Total"] = Gold, ["Amount"] = n };
+        var answer = new GameMessage(GMEvent.GoldSpent) { [MsgKey.Total] = Gold, [MsgKey.Amount] = n };
         int spent = spentGoldByScene.GetValueOrDefault(scene) + n;
         spentGoldByScene[scene] = spent;
         SpentGoldInLastScene = spent;
@@ -44,7 +44,7 @@ public partial class User
     public GameMessage AddFood(int n, GameMaster.Scene scene)
     {
         Food = Math.Min(Food + n, MaxFood);
-        var answer = new GameMessage { Type = (int)GMEvent.FoodAdded, ["Total"] = Food, ["Max"] = MaxFood, ["Added"] = n };
+        var answer = new GameMessage(GMEvent.FoodAdded) { [MsgKey.Total] = Food, [MsgKey.Max] = MaxFood, [MsgKey.Added] = n };
         OnEvent(scene, answer, UserGameEvent.GetFood, n);
         return answer;
     }
@@ -55,7 +55,7 @@ public partial class User
         if (Food < n)
             throw new RuleRefusal(RuleRefusal.NotEnoughFood);
         Food -= n;
-        var answer = new GameMessage { Type = (int)GMEvent.FoodUsed, ["Total"] = Food, ["Max"] = MaxFood, ["Used"] = n };
+        var answer = new GameMessage(GMEvent.FoodUsed) { [MsgKey.Total] = Food, [MsgKey.Max] = MaxFood, [MsgKey.Used] = n };
         OnEvent(scene, answer, UserGameEvent.UseFood, n);
         return answer;
     }

@@ -12,7 +12,7 @@ public sealed class AudioSystem : IDisposable
     public AudioSystem(IAudioBackend backend)
     {
         Backend = backend;
-        Music = new MusicPlayer(backend, () => bgmVolume);
+        Music = new MusicPlayer(backend, () => Heard(bgmVolume));
     }
 
     public IAudioBackend Backend { get; }
@@ -37,15 +37,23 @@ public sealed class AudioSystem : IDisposable
         set => sfxVolume = Clamp(value);
     }
 
+    /// <summary>The music group's mixer level in dB: 20·log10 of the setting, -80 dB (silence) at the bottom.</summary>
+    public float BgmDecibels => ToDecibels(bgmVolume);
+
+    /// <summary>The effect group's mixer level in dB.</summary>
+    public float SfxDecibels => ToDecibels(sfxVolume);
+
     /// <summary>Decibels of a linear volume the way a mixer shows it: 20·log10(v), and -80 dB for 0 or less.</summary>
-    public static float ToDecibels(float volume) => volume > 0 ? 20f * MathF.Log10(volume) : -80f;
+    public static float ToDecibels(float volume) => volume > 0 ? Math.Max(Silence, 20f * MathF.Log10(volume)) : Silence;
+
+    public const float Silence = -80f;
 
     /// <summary>Plays a one-shot clip at <paramref name="volume"/> × the effect volume; false when no clip has that name.</summary>
     public bool PlaySfx(string name, float volume = 1f)
     {
         if (!Backend.HasSound(name))
             return false;
-        float v = Clamp(volume) * sfxVolume;
+        float v = Clamp(volume) * Heard(sfxVolume);
         if (v > 0)
             Backend.PlaySound(name, v);
         return true;
@@ -61,6 +69,9 @@ public sealed class AudioSystem : IDisposable
         Music.KillFades();
         Backend.Dispose();
     }
+
+    // The gain of a setting through its mixer level: the setting itself, silence at -80 dB and below.
+    private static float Heard(float volume) => ToDecibels(volume) <= Silence ? 0 : volume;
 
     private static float Clamp(float v) => float.IsNaN(v) ? 0 : Math.Clamp(v, 0, 1);
 }

@@ -10,6 +10,7 @@ public sealed class MusicPlayer
     private readonly Func<float> bgmVolume;
     private VolumeFade? fade;
     private float volume = 1f;
+    private Pending? pending;
 
     internal MusicPlayer(IAudioBackend backend, Func<float> bgmVolume)
     {
@@ -17,12 +18,18 @@ public sealed class MusicPlayer
         this.bgmVolume = bgmVolume;
     }
 
+    /// <summary>Songs rendered on demand: a clip the device lacks is rendered off the frame thread and starts once ready.</summary>
+    public Synth.MusicLibrary? Library { get; set; }
+
     /// <summary>The clip on the player, or null.</summary>
     public string? Clip { get; private set; }
 
     public bool Loop { get; private set; } = true;
 
-    public bool IsPlaying => Clip is not null && backend.IsMusicPlaying(Clip);
+    public bool IsPlaying => Clip is not null && pending is null && backend.IsMusicPlaying(Clip);
+
+    /// <summary>True while the clip on the player is still being rendered.</summary>
+    public bool IsPreparing => pending is not null;
 
     public bool IsFading => fade is not null;
 
@@ -40,10 +47,10 @@ public sealed class MusicPlayer
     /// <summary>Playing position in seconds (0 without a clip).</summary>
     public float Time
     {
-        get => Clip is null ? 0 : backend.GetMusicTime(Clip);
+        get => Clip is null || pending is not null ? 0 : backend.GetMusicTime(Clip);
         set
         {
-            if (Clip is not null)
+            if (Clip is not null && pending is null)
                 backend.SeekMusic(Clip, Math.Max(0, value));
         }
     }
@@ -52,12 +59,19 @@ public sealed class MusicPlayer
     /// <exception cref="KeyNotFoundException">No music of that name was loaded.</exception>
     public void Play(string clip, bool loop = true, float fromSeconds = 0)
     {
-        if (!backend.HasMusic(clip))
+        if (!Knows(clip))
             throw new KeyNotFoundException($"no music named \"{clip}\" is loaded");
-        if (Clip is not null && Clip != clip)
+        if (Clip is not null && Clip != clip && pending is null)
             backend.StopMusic(Clip);
         Clip = clip;
         Loop = loop;
+        pending = null;
+        if (!backend.HasMusic(clip))
+        {
+            var library = Library!;
+            pending = new Pending(clip, fromSeconds, Task.Run(() => library.PathOf(clip)));
+            return;
+        }
         backend.PlayMusic(clip, loop);
         if (fromSeconds > 0)
             backend.SeekMusic(clip, fromSeconds);
@@ -66,7 +80,9 @@ public sealed class MusicPlayer
 
     public void Stop()
     {
-        if (Clip is not null)
+        if (pending is not null)
+            pending = null;
+        else if (Clip is not null)
             backend.StopMusic(Clip);
     }
 
@@ -96,7 +112,7 @@ public sealed class MusicPlayer
     /// <exception cref="KeyNotFoundException">No music of that name was loaded.</exception>
     public Task<bool> Switch(string clip, float fadeOutSeconds, float fadeInSeconds, bool loop = true)
     {
-        if (!backend.HasMusic(clip))
+        if (!Knows(clip))
             throw new KeyNotFoundException($"no music named \"{clip}\" is loaded");
         var done = NewResult();
         void FadeIn()
@@ -135,16 +151,38 @@ public sealed class MusicPlayer
                 f.End(true);
             }
         }
-        if (Clip is not null)
+        if (pending is { Render.IsCompleted: true } ready)
+            StartRendered(ready);
+        if (Clip is not null && pending is null)
             backend.UpdateMusic(Clip);
     }
 
     /// <summary>Applies a change of the music volume setting.</summary>
     internal void ApplyVolume()
     {
-        if (Clip is not null)
+        if (Clip is not null && pending is null)
             backend.SetMusicVolume(Clip, volume * bgmVolume());
     }
+
+    private bool Knows(string clip) => backend.HasMusic(clip) || Library?.Has(clip) == true;
+
+    private void StartRendered(Pending ready)
+    {
+        pending = null;
+        if (ready.Render.IsCompletedSuccessfully)
+        {
+            if (!backend.HasMusic(ready.Clip))
+                backend.LoadMusic(ready.Clip, ready.Render.Result);
+            Play(ready.Clip, Loop, ready.From);
+        }
+        else
+        {
+            Console.Error.WriteLine($"music \"{ready.Clip}\" could not be rendered: {ready.Render.Exception?.GetBaseException().Message}");
+            Clip = null;
+        }
+    }
+
+    private sealed record Pending(string Clip, float From, Task<string> Render);
 
     private void StartFade(VolumeFade next)
     {

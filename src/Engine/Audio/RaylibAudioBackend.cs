@@ -15,10 +15,20 @@ public sealed class RaylibAudioBackend : IAudioBackend
     }
 
     /// <summary>Opens the audio device; without one, a <see cref="NullAudioBackend"/> stands in.</summary>
-    public static IAudioBackend Open()
+    public static IAudioBackend Open() => Open(out _);
+
+    /// <summary>
+    /// Opens the audio device with the native probe's messages held back; without a device a
+    /// <see cref="NullAudioBackend"/> stands in and <paramref name="offReason"/> says why in one line.
+    /// </summary>
+    public static IAudioBackend Open(out string? offReason)
     {
-        Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend() : new NullAudioBackend();
+        string probe = Engine.Platform.NativeOutput.Capture(Raylib.InitAudioDevice);
+        offReason = null;
+        if (Raylib.IsAudioDeviceReady())
+            return new RaylibAudioBackend();
+        offReason = AudioProbe.Reason(probe);
+        return new NullAudioBackend();
     }
 
     public bool IsAvailable => true;

@@ -16,6 +16,18 @@ public static class UserDirectories
     /// <summary>The folder that stands in for the platform's cloud saved games: beside the save directory.</summary>
     public static string CloudSaveDirectory() => Path.Combine(Path.GetDirectoryName(SaveDirectory())!, CloudFolder);
 
+    /// <summary>The directory for files the game can make again (rendered music): XDG_CACHE_HOME (or ~/.cache) joined with the game folder.</summary>
+    public static string CacheDirectory() => CacheDirectory(Environment.GetEnvironmentVariable, HomeDirectory());
+
+    public static string CacheDirectory(Func<string, string?> env, string home)
+    {
+        var baseDir = XdgBase(env, "XDG_CACHE_HOME")
+            ?? (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+                ? Path.GetTempPath()
+                : Path.Combine(home, ".cache"));
+        return Path.Combine(baseDir, GameFolder);
+    }
+
     public static string ConfigDirectory(Func<string, string?> env, string home)
     {
         var baseDir = XdgBase(env, "XDG_CONFIG_HOME")

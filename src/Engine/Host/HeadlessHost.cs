@@ -17,7 +17,7 @@ public sealed class HeadlessHost : GameHost
     }
 
     private HeadlessHost(ManualClock clock, NullRenderer renderer, ResourceCache resources, Vector2 screenSize, int targetRate)
-        : base(clock, renderer, resources, screenSize, targetRate)
+        : base(clock, renderer, resources, screenSize, targetRate, PixelTextures.Stub)
     {
         Clock = clock;
         NullRenderer = renderer;

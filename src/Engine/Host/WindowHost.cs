@@ -12,7 +12,7 @@ public sealed class WindowHost : GameHost
     /// <summary>Needs the window to be open already (see <c>AppWindow.TryOpen</c>).</summary>
     /// <param name="contentRoot">The content folder; by default "content" beside the program.</param>
     public WindowHost(string? contentRoot = null, int targetRate = FrameLoop.DefaultTargetRate)
-        : base(new RealClock(), new RaylibRenderer(), StandardLoaders.Raylib(contentRoot), ScreenSize(), targetRate)
+        : base(new RealClock(), new RaylibRenderer(), StandardLoaders.Raylib(contentRoot), ScreenSize(), targetRate, PixelTextures.Raylib)
     {
         Raylib.SetTargetFPS(targetRate);
     }

@@ -16,6 +16,8 @@ public sealed class GamepadState
     private readonly bool[] down = new bool[32];
     private readonly bool[] wasDown = new bool[32];
     private readonly float[] axes = new float[8];
+    private readonly PressQueue queued = new(32);
+    private readonly List<GamepadButton> presses = [];
 
     /// <summary>Slot of the pad being read, or -1 when none is connected.</summary>
     public int Pad { get; private set; } = -1;
@@ -76,10 +78,17 @@ public sealed class GamepadState
                 break;
             }
         }
+        presses.Clear();
+        if (Pad >= 0)
+            source.TakePadPresses(Pad, presses);
+        else
+            queued.Clear();
+        foreach (var b in presses)
+            queued.Add((int)b);
         foreach (var b in Buttons)
         {
             wasDown[(int)b] = down[(int)b];
-            down[(int)b] = Pad >= 0 && source.IsGamepadButtonDown(Pad, b);
+            down[(int)b] = queued.Next((int)b, Pad >= 0 && source.IsGamepadButtonDown(Pad, b), wasDown[(int)b]);
         }
         foreach (var a in Enum.GetValues<GamepadAxis>())
             axes[(int)a] = Pad >= 0 ? source.GetGamepadAxis(Pad, a) : a is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? -1 : 0;

@@ -8,6 +8,8 @@ public sealed class InputState
     private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
     private readonly bool[] down = new bool[512];
     private readonly bool[] wasDown = new bool[512];
+    private readonly PressQueue queued = new(512);
+    private readonly List<KeyboardKey> presses = [];
 
     public PointerState Pointer { get; } = new();
 
@@ -43,13 +45,17 @@ public sealed class InputState
         return false;
     }
 
-    /// <summary>Reads the next frame from the source.</summary>
+    /// <summary>Reads the next frame from the source: the sampled keys with the presses it queued since the last frame.</summary>
     public void Update(IInputSource source)
     {
+        presses.Clear();
+        source.TakeKeyPresses(presses);
+        foreach (var k in presses)
+            queued.Add((int)k);
         foreach (var k in Keys)
         {
             wasDown[(int)k] = down[(int)k];
-            down[(int)k] = source.IsKeyDown(k);
+            down[(int)k] = queued.Next((int)k, source.IsKeyDown(k), wasDown[(int)k]);
         }
         Pointer.Update(source);
         Gamepad.Update(source);

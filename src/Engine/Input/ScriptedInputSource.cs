@@ -10,6 +10,8 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly HashSet<MouseButton> mouseButtons = [];
     private readonly HashSet<GamepadButton> padButtons = [];
     private readonly Dictionary<GamepadAxis, float> axes = [];
+    private readonly List<KeyboardKey> keyPresses = [];
+    private readonly List<GamepadButton> padPresses = [];
     private int connectedPad = -1;
 
     public Vector2 MousePosition { get; set; }
@@ -17,10 +19,22 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Wheel movement reported for the next frame; set it back to zero to stop scrolling.</summary>
     public Vector2 MouseWheel { get; set; }
 
+    /// <summary>Holds the keys; each one not held yet is queued as a press, as the platform does.</summary>
     public ScriptedInputSource Press(params KeyboardKey[] pressed)
     {
-        keys.UnionWith(pressed);
+        foreach (var key in pressed)
+        {
+            if (keys.Add(key))
+                keyPresses.Add(key);
+        }
         return this;
+    }
+
+    /// <summary>Presses and releases the keys before the next frame reads them: only the queue sees the presses.</summary>
+    public ScriptedInputSource Tap(params KeyboardKey[] tapped)
+    {
+        Press(tapped);
+        return Release(tapped);
     }
 
     public ScriptedInputSource Release(params KeyboardKey[] released)
@@ -52,14 +66,26 @@ public sealed class ScriptedInputSource : IInputSource
     {
         connectedPad = -1;
         padButtons.Clear();
+        padPresses.Clear();
         axes.Clear();
         return this;
     }
 
     public ScriptedInputSource PressPad(params GamepadButton[] pressed)
     {
-        padButtons.UnionWith(pressed);
+        foreach (var button in pressed)
+        {
+            if (padButtons.Add(button))
+                padPresses.Add(button);
+        }
         return this;
+    }
+
+    /// <summary>Presses and releases the pad's buttons before the next frame reads them.</summary>
+    public ScriptedInputSource TapPad(params GamepadButton[] tapped)
+    {
+        PressPad(tapped);
+        return ReleasePad(tapped);
     }
 
     public ScriptedInputSource ReleasePad(params GamepadButton[] released)
@@ -86,6 +112,19 @@ public sealed class ScriptedInputSource : IInputSource
     }
 
     public bool IsKeyDown(KeyboardKey key) => keys.Contains(key);
+
+    public void TakeKeyPresses(List<KeyboardKey> into)
+    {
+        into.AddRange(keyPresses);
+        keyPresses.Clear();
+    }
+
+    public void TakePadPresses(int pad, List<GamepadButton> into)
+    {
+        if (pad == connectedPad)
+            into.AddRange(padPresses);
+        padPresses.Clear();
+    }
 
     public bool IsMouseButtonDown(MouseButton button) => mouseButtons.Contains(button);
 

@@ -26,10 +26,16 @@ public sealed class Preferences
     /// <summary>Why the file could not be read when it was loaded (the store then starts empty); null otherwise.</summary>
     public string? LoadError { get; private set; }
 
+    /// <summary>The keys left out at load because their values could not be read; every other key was kept.</summary>
+    public IReadOnlyList<PrefFault> LoadFaults { get; private set; } = [];
+
     /// <summary>The store of the user's config directory.</summary>
     public static Preferences LoadForUser() => Load(Path.Combine(UserDirectories.ConfigDirectory(), FileName));
 
-    /// <summary>Reads the file; a missing file gives an empty store, a damaged one an empty store with <see cref="LoadError"/>.</summary>
+    /// <summary>
+    /// Reads the file. A missing file gives an empty store; one that is no JSON object an empty store with
+    /// <see cref="LoadError"/>; an unreadable value drops that key alone, named in <see cref="LoadFaults"/>.
+    /// </summary>
     public static Preferences Load(string filePath)
     {
         var prefs = new Preferences(Path.GetFullPath(filePath));
@@ -38,8 +44,10 @@ public sealed class Preferences
             return prefs;
         try
         {
-            foreach (var (key, value) in PreferencesFile.Read(text))
+            var faults = new List<PrefFault>();
+            foreach (var (key, value) in PreferencesFile.Read(text, faults))
                 prefs.Put(key, value);
+            prefs.LoadFaults = faults;
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
@@ -73,6 +81,13 @@ public sealed class Preferences
     {
         ArgumentNullException.ThrowIfNull(value);
         Put(key, PrefValue.Of(value));
+    }
+
+    /// <summary>The kind of the stored value; null when the key is not stored.</summary>
+    public PrefKind? KindOf(string key)
+    {
+        lock (gate)
+            return values.TryGetValue(key, out var v) ? v.Kind : null;
     }
 
     public bool HasKey(string key)

@@ -11,9 +11,6 @@ public sealed class EventSystem
 {
     private EngineNode? selected;
 
-    /// <summary>The event system every view uses.</summary>
-    public static EventSystem Current { get; set; } = new();
-
     /// <summary>The selected object; null when nothing is selected or the object has been destroyed.</summary>
     public EngineNode? CurrentSelected => selected is { State: not LifeState.Destroyed } ? selected : null;
 
@@ -47,6 +44,8 @@ public sealed class EventSystem
     {
         if (CurrentSelected?.GetComponent<Selectable>() is not { } from)
             return false;
+        if (from.IsLive && from.OnMove(direction))
+            return true;
         if (from.Navigation.Target(direction) is not { State: not LifeState.Destroyed, IsLive: true } target)
             return false;
         SetSelected(target.Node);

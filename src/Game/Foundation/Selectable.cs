@@ -6,7 +6,7 @@ namespace Foundation;
 /// A control that can hold the event system's selection and takes pointer, select, submit and cancel events.
 /// Its look follows <see cref="SelectionState"/>; subclasses react in <see cref="OnStateChanged"/>.
 /// </summary>
-public class Selectable : Component
+public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool isInteractable = true;
     private bool pointerInside;
@@ -26,6 +26,9 @@ public class Selectable : Component
 
     public Navigation Navigation { get; set; }
 
+    /// <summary>What the views of this control's host share.</summary>
+    public ViewServices Services => ViewServices.Of(Host);
+
     public SelectionState SelectionState { get; private set; }
 
     public bool IsPointerInside => pointerInside;
@@ -37,7 +40,7 @@ public class Selectable : Component
     public virtual void OnPointerDown(PointerEvent e)
     {
         if (IsInteractable && Navigation.Mode != NavigationMode.None)
-            EventSystem.Current.SetSelected(Node);
+            Services.EventSystem.SetSelected(Node);
         pointerDown = true;
         Refresh();
     }
@@ -74,6 +77,9 @@ public class Selectable : Component
 
     public virtual void OnSubmit() { }
 
+    /// <summary>A navigation move while this control is selected; true when the control used it itself.</summary>
+    public virtual bool OnMove(MoveDirection direction) => false;
+
     public virtual void OnCancel() { }
 
     /// <summary>Called when <see cref="SelectionState"/> changes.</summary>
@@ -93,6 +99,3 @@ public class Selectable : Component
         OnStateChanged(previous);
     }
 }
-
-/// <summary>A pointer event: where the pointer is on screen.</summary>
-public readonly record struct PointerEvent(System.Numerics.Vector2 Position);

@@ -27,7 +27,7 @@ public static class CardShowcase
         await host.Loop.DelaySec(0.1f);
         var root = host.Scene.Root.GetComponentsInChildren<Root>().First();
         if (locale is not null)
-            GamePlatform.Localizer.SelectLocale(locale);
+            Foundation.ViewServices.Of(host).Localizer.SelectLocale(locale);
         var table = root.masterTable ?? throw new InvalidOperationException("the root has no master table");
         var cards = Deck(table);
         switch (mode)
@@ -58,7 +58,7 @@ public static class CardShowcase
         var node = host.Templates.Instantiate("CardSelectScene", root.Node);
         node.DrawOrder = 10;
         var screen = node.GetComponent<CardSelectSceneView>()!;
-        await Foundation.Node.DelaySec(0.05f);
+        await host.Loop.DelaySec(0.05f);
         foreach (var child in node.Children.Where(c => c.Name != "Title" && c.Name != "Desc").ToList())
             child.Active = false;
         var picks = Enumerable.Range(0, 5).Select(e => deck.First(c => c.Element == e)).ToList();
@@ -74,7 +74,7 @@ public static class CardShowcase
             views.Add(view);
         }
         LocalizeStringUtil.SetLocaleEntry(screen.Title!, "SCENE_CARDSELECT_TITLE_UpgradeCard");
-        await Foundation.Node.DelaySec(0.1f);
+        await host.Loop.DelaySec(0.1f);
         views[1].SetHide(true);
         views[2].FixRotateTo(views[2].Node.WorldPosition + new Vector2(70, -90), null);
         views[3].Node.EulerAngles = new Vector3(0, 180, 0);

@@ -16,7 +16,7 @@ public partial class Root
     /// <summary>Who asked for which music, in the order they first asked; the newest entry is the one to resume.</summary>
     public readonly OrderedDictionary<Foundation.Node, PlayingBGMData> bgmStack = [];
 
-    private static MusicPlayer Player => GamePlatform.Audio.Music;
+    private MusicPlayer Player => Services.Audio.Music;
 
     /// <summary>Starts the clip of the newest registry entry from where it was left.</summary>
     public void ResumeBgm()
@@ -70,15 +70,19 @@ public partial class Root
         return null;
     }
 
-    private static void Start(Action play, string clip)
+    private void Start(Action play, string clip)
     {
         try
         {
             play();
         }
-        catch (KeyNotFoundException)
+        catch (KeyNotFoundException) when (Player.Library is not null)
         {
             Foundation.Log.Warning($"no music named \"{clip}\" is loaded");
+        }
+        catch (KeyNotFoundException)
+        {
+            // A silent platform has no songs at all.
         }
     }
 }

@@ -7,9 +7,9 @@ namespace View;
 public partial class Root
 {
     /// <summary>
-    /// The shared objects of the application: master tables by name, sprites (also from the "Weapons",
-    /// "Artifacts" and "Runes" atlases), the sprites of a map decoration atlas, view templates by path, the
-    /// screen effector and the colour palette. An answer of another type than the one asked for counts as none.
+    /// The shared objects of the application: master tables by name, sprites (from the art atlases by path, also
+    /// from the "Weapons", "Artifacts" and "Runes" atlases; a placeholder for a missing one), the sprites of a
+    /// monster's sheet or a map decoration, view templates by path, the screen effector and the colour palette. An answer of another type than the one asked for counts as none.
     /// </summary>
     public override T? ProvideResource<T>(string key) where T : class
     {
@@ -53,22 +53,43 @@ public partial class Root
 
     private Sprite? SpriteNamed(string key)
     {
+        if (SpritePath(key) is not { } path)
+            return null;
+        return Host.Art.TryGet(path) ?? Host.Resources.TryGet<Sprite>(path) ?? (IsOptionalPicture(path) ? null : Host.Art.Get(path));
+    }
+
+    // Keys naming a picture of an atlas: "Weapon/" + name, "Artifacts_" or "Runes_" + name (a further underscore ends it).
+    private static string? SpritePath(string key)
+    {
         if (key.Length == 0)
             return null;
         if (key.StartsWith("Weapon/", StringComparison.Ordinal))
-            return AtlasSprite("Weapons", key.Replace("Weapon/", "", StringComparison.Ordinal));
+            return AtlasPath("Weapons", key.Replace("Weapon/", "", StringComparison.Ordinal));
         var parts = key.Split('_');
         if (parts.Length > 1 && parts[0] is "Artifacts" or "Runes")
-            return AtlasSprite(parts[0], parts[1]);
-        return Host.Resources.TryGet<Sprite>(key);
+            return AtlasPath(parts[0], parts[1]);
+        return key;
     }
 
-    // An atlas is a folder of pictures under the content folder: the atlas name, then the sprite name.
-    private Sprite? AtlasSprite(string atlas, string name) =>
-        name.Length == 0 ? null : Host.Resources.TryGet<Sprite>($"{atlas}/{name}");
+    private static string? AtlasPath(string atlas, string name) => name.Length == 0 ? null : $"{atlas}/{name}";
+
+    /// <summary>
+    /// Pictures the views try among others or may lack by design: element variants ("…_3"), card portraits (a
+    /// monster portrait may stand in) and shopkeepers (a world may have none). These answer none when missing;
+    /// every other missing picture answers its placeholder.
+    /// </summary>
+    private static bool IsOptionalPicture(string path)
+    {
+        if (path.StartsWith("CardCharImg/", StringComparison.Ordinal) || path.StartsWith("NpcCharImg/", StringComparison.Ordinal))
+            return true;
+        int underscore = path.LastIndexOf('_');
+        return underscore > 0 && underscore < path.Length - 1 && path[(underscore + 1)..].All(char.IsAsciiDigit);
+    }
 
     private List<Sprite>? AtlasSprites(string key)
     {
+        if (key.StartsWith("MonsterCharImg/", StringComparison.Ordinal) || key.StartsWith("MapDeco/", StringComparison.Ordinal))
+            return SheetNamed(key);
         if (key.Split('_')[0] != "MapDeco")
             return null;
         var folder = Path.Combine(Host.Resources.ContentRoot, key);
@@ -79,5 +100,14 @@ public partial class Root
             .Select(f => Host.Resources.TryGet<Sprite>($"{key}/{Path.GetFileNameWithoutExtension(f)}"))
             .OfType<Sprite>()
             .ToList();
+    }
+
+    // A monster's frames or a theme's layers; an element variant may be missing, any other gives a placeholder frame.
+    private List<Sprite>? SheetNamed(string key)
+    {
+        var sheet = Host.Art.TryGetSheet(key);
+        if (sheet.Count > 0)
+            return [.. sheet];
+        return IsOptionalPicture(key) ? null : [.. Host.Art.GetSheet(key)];
     }
 }

@@ -44,13 +44,15 @@ public partial class Root : Foundation.Node
         InstallUnobservedTaskHandler();
         Core.Util.InitJsonMapper();
         RuleLog.SetSink(ToLog);
-        SaveFile.slot = StoredSaveSlot();
+        ReportPreferenceFaults(Services.Prefs);
+        Host.Art.Log = Foundation.Log.Warning;
+        SaveFile.slot = StoredSaveSlot(Services.Prefs);
         base.OnAwake();
-        var actions = GamePlatform.Input.Actions;
+        var actions = Services.Input.Actions;
         actions.Enable();
         InputMap = new ActionMapInput(actions);
-        LocalizeStringUtil.LoadTable();
-        GamePlatform.Localizer.LocaleChanged += OnLocaleChanged;
+        LocalizeStringUtil.LoadTable(Services.Localizer);
+        Services.Localizer.LocaleChanged += OnLocaleChanged;
         if (versionText is not null)
             versionText.Text += CoreInfo.AppVersion;
         masterTable = LoadCurrentMasterTable();
@@ -59,12 +61,13 @@ public partial class Root : Foundation.Node
     protected override void OnStart()
     {
         base.OnStart();
-        SetBgmVolume(GamePlatform.Prefs.GetFloat(BgmVolumePref, 1f));
-        SetSfxVolume(GamePlatform.Prefs.GetFloat(SfxVolumePref, 1f));
+        SetBgmVolume(StoredVolume(Services.Prefs, BgmVolumePref));
+        SetSfxVolume(StoredVolume(Services.Prefs, SfxVolumePref));
         GameSpeed = GAME_SPEED_SCALES[StoredGameSpeedIndex()];
-        GamePlatform.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), GamePlatform.SystemLanguage()));
+        Services.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), Services.SystemLanguage()));
         if (menuPrefab.Length > 0)
             Menu = Host.Templates.Instantiate(menuPrefab, Node);
+        PlayIntro();
     }
 
     protected override void OnUpdate(Engine.Timing.FrameTime time)
@@ -76,16 +79,16 @@ public partial class Root : Foundation.Node
         if (now == focused)
             return;
         focused = now;
-        GamePlatform.Audio.SetFocused(now);
+        Services.Audio.SetFocused(now);
     }
 
     protected override void OnDestroy()
     {
-        GamePlatform.Localizer.LocaleChanged -= OnLocaleChanged;
+        Services.Localizer.LocaleChanged -= OnLocaleChanged;
         base.OnDestroy();
     }
 
-    private static void OnLocaleChanged(string locale) => LocalizeStringUtil.LoadTable();
+    private void OnLocaleChanged(string locale) => LocalizeStringUtil.LoadTable(Services.Localizer);
 
     private static void ToLog(RuleLog.Level level, string text)
     {

@@ -12,7 +12,7 @@ namespace View;
 /// and play time. Submitting it makes its slot current; its delete button asks before deleting the profile.
 /// A profile that does not read is shown as damaged and left as it is.
 /// </summary>
-public sealed partial class SaveSlotViewer : Foundation.Node
+public sealed partial class SaveSlotViewer : Foundation.Node, Engine.Host.IPointerClickHandler
 {
     public Button? deleteBtn;
     public Label? slotName;
@@ -61,7 +61,7 @@ public sealed partial class SaveSlotViewer : Foundation.Node
         SaveFile.slot = slotIndex;
         if (!SaveFile.Exists(BraskFile.FileName.UserInfo))
             await SaveFile.Save(BraskFile.FileName.UserInfo, Core.Util.SerializeJson(new UserInfo()));
-        GamePlatform.Prefs.SetInt(Root.SaveSlotPref, slotIndex);
+        Services.Prefs.SetInt(Root.SaveSlotPref, slotIndex);
         NotifyUp(new Message { Type = MessageEvent.SaveSlotChanged, Origin = this });
     }
 
@@ -75,6 +75,10 @@ public sealed partial class SaveSlotViewer : Foundation.Node
     }
 
     public override void OnSubmit() => _ = Host.Loop.Run(Choose);
+
+    public void OnPointerClick(Engine.Host.PointerEvent e) => OnSubmit();
+
+    protected override void OnDraw(in Engine.Host.DrawContext context) => ControlLook.Draw(context, SelectionState);
 
     protected override void OnAwake()
     {
@@ -95,7 +99,7 @@ public sealed partial class SaveSlotViewer : Foundation.Node
         SaveFile.Delete(BraskFile.FileName.UserInfo);
         Apply(slotIndex);
         SaveFile.slot = remembered;
-        EventSystem.Current.SetSelected(Node);
+        Services.EventSystem.SetSelected(Node);
     }
 
     private static string PlayTime(double seconds)

@@ -12,10 +12,10 @@ public partial class SceneView
     /// </summary>
     public virtual async Task CloseScene(GameMessage message)
     {
-        if (IntValue(message, "SceneId") != SceneId)
+        if (IntValue(message, MsgKey.SceneId) != SceneId)
             return;
-        EventSystem.Current.SetSelected(null);
-        bool parentExpired = message.TryGetValue("ParentExpired", out var expired) && expired is true;
+        Services.EventSystem.SetSelected(null);
+        bool parentExpired = message.TryGetValue(MsgKey.ParentExpired, out var expired) && expired is true;
         var parent = Parent;
         if (parent is not null)
         {
@@ -35,7 +35,7 @@ public partial class SceneView
             Type = MessageEvent.SceneClosed,
             Origin = this,
             ["SceneId"] = SceneId,
-            ["SceneType"] = message.GetValueOrDefault("SceneType"),
+            ["SceneType"] = message.GetValueOrDefault(MsgKey.SceneType),
         });
         if (fades && (parent is null || !parent.IsRunRoot))
             effector?.SceneFadeIn(FadeSetting.IfEnabled(parent?.FadeIn_ChildClosed));

@@ -12,15 +12,15 @@ public partial class SceneView
     /// </summary>
     public virtual async Task OpenScene(GameMessage message)
     {
-        if (IntValue(message, "ParentId") != SceneId)
+        if (IntValue(message, MsgKey.ParentId) != SceneId)
             return;
-        string name = message.TryGetValue("PrefabName", out var prefab) && prefab is string { Length: > 0 } given
+        string name = message.TryGetValue(MsgKey.PrefabName, out var prefab) && prefab is string { Length: > 0 } given
             ? given
-            : message.GetValueOrDefault("SceneType") as string ?? "";
+            : message.GetValueOrDefault(MsgKey.SceneType) as string ?? "";
         var template = RequestResource<SceneViewTemplate>(name)
             ?? throw new InvalidOperationException($"no scene-view template named '{name}' is provided to {Node.Name}");
         var effector = RequestResource<ScreenEffector>("");
-        EventSystem.Current.SetSelected(null);
+        Services.EventSystem.SetSelected(null);
         var child = template.Build();
         if (!child.SubScene)
         {

@@ -53,7 +53,7 @@ public partial class SceneView : Foundation.Node, IGameMessageHandler
     /// <summary>Takes the scene id, announces the scene and asks for its music. Overrides do their set-up and call the base.</summary>
     public virtual Task Init(GameMessage message)
     {
-        SceneId = IntValue(message, "SceneId") ?? throw new ArgumentException("an opening message names its scene under \"SceneId\"", nameof(message));
+        SceneId = IntValue(message, MsgKey.SceneId) ?? throw new ArgumentException("an opening message names its scene under \"SceneId\"", nameof(message));
         NotifyUp(new Message { Type = MessageEvent.SceneAdded, Origin = this, ["SceneType"] = Node.Name, ["SceneId"] = SceneId });
         if (Bgm is not null)
             Request(new Request { Type = RequestAction.PlayMusic, Origin = this, ["Clip"] = Bgm, ["Loop"] = BgmLoop });

@@ -6,7 +6,7 @@ public class AchievementConditionTests
 {
     private static AchievementCondition Cond(string json) => RunFixture.Read<AchievementCondition>(json);
 
-    private static GameMessage Msg(GMEvent type = GMEvent.Talk) => new() { Type = (int)type };
+    private static GameMessage Msg(GMEvent type = GMEvent.Talk) => new(type);
 
     [Theory]
     [InlineData("""{"Trigger": "GetGold"}""", User.UserGameEvent.GetGold, true)]

@@ -9,7 +9,7 @@ public class CardConditionTests
 
     private static AchievementCondition Cond(string json) => RunFixture.Read<AchievementCondition>(json);
 
-    private static GameMessage Msg(GMEvent type = GMEvent.Talk) => new() { Type = (int)type };
+    private static GameMessage Msg(GMEvent type = GMEvent.Talk) => new(type);
 
     [Fact]
     public void CardConditionWithoutOwnTestHolds()
@@ -41,7 +41,7 @@ public class CardConditionTests
     public void AddedCard(GMEvent type, int grade, bool expected)
     {
         var msg = Msg(type);
-        msg["Card"] = new Card(3, RunFixture.MasterCard("C", grade: grade));
+        msg[MsgKey.Card] = new Card(3, RunFixture.MasterCard("C", grade: grade));
         var condition = Cond("""{"Type": "ACCheckAddedCard", "CardCondition": {"gte": {"Grade": 1}}}""");
         Assert.Equal(expected, condition.CheckContext(null, msg));
     }
@@ -64,10 +64,9 @@ public class CardConditionTests
         root.AddChild(Msg());
         root.AddChild(middle);
         if (equipped)
-            middle.AddChild(new GameMessage
+            middle.AddChild(new GameMessage(GMEvent.CardRuneEquipped)
             {
-                Type = (int)GMEvent.CardRuneEquipped,
-                ["Info"] = new Card(3, RunFixture.MasterCard("C", grade: grade)),
+                [MsgKey.Info] = new Card(3, RunFixture.MasterCard("C", grade: grade)),
             });
         var condition = Cond("""{"Type": "ACCheckEquipRuneCard", "CardCondition": {"eq": {"Grade": 2}}}""");
         Assert.Equal(expected, condition.CheckContext(null, root));

@@ -82,7 +82,7 @@ public class BattleCardChangeActionTests
         var msg = copy.Do(run.User, battle);
 
         Assert.Equal((int)EElement.Water, field[2].Element);
-        Assert.Equal(true, msg.GetEventTypeMsg(GMEvent.CardElementChanged)!["NoEff"]);
+        Assert.Equal(true, msg.GetEventTypeMsg(GMEvent.CardElementChanged)![MsgKey.NoEff]);
         Assert.False(copy.IsMeaningful(run.User, battle));
     }
 

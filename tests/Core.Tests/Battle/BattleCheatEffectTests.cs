@@ -28,8 +28,8 @@ public class BattleCheatEffectTests
 
         var appear = Assert.Single(answer.GetChildren());
         Assert.Equal((int)GMEvent.MonsterAppear, appear.Type);
-        Assert.Equal(m[1].Id, appear["MonsterId"]);
-        Assert.Equal([m[1].Id], (List<int>)appear["CreatedMonsters"]!);
+        Assert.Equal(m[1].Id, appear[MsgKey.MonsterId]);
+        Assert.Equal([m[1].Id], (List<int>)appear[MsgKey.CreatedMonsters]!);
         Assert.Empty(appear.GetChildren());
         Assert.Equal(armour, m[1].SuperArmor);
     }

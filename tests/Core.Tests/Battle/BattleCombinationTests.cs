@@ -53,8 +53,8 @@ public class BattleCombinationTests
 
         var answer = battle.CalcCombination(false);
 
-        Assert.Equal(true, answer["Changed"]);
-        Assert.Equal(1.5, answer["Multiplier"]);
+        Assert.Equal(true, answer[MsgKey.Changed]);
+        Assert.Equal(1.5, answer[MsgKey.Multiplier]);
         Assert.Equal(1.5, battle.CurrentMultiplier);
         var applied = answer.GetEventTypeMsg(GMEvent.OnCombination)!;
         Assert.Equal(6, applied.GetChildren().Count);
@@ -76,7 +76,7 @@ public class BattleCombinationTests
 
         var answer = battle.CalcCombination(false);
 
-        Assert.Equal(false, answer["Changed"]);
+        Assert.Equal(false, answer[MsgKey.Changed]);
         Assert.Empty(answer.GetChildren());
         Assert.All(battle.fields, c => Assert.Single(c!.Buffs!, b => b.Combo));
     }
@@ -90,7 +90,7 @@ public class BattleCombinationTests
 
         var answer = battle.CalcCombination(false);
 
-        Assert.Equal(true, answer["Changed"]);
+        Assert.Equal(true, answer[MsgKey.Changed]);
         Assert.Equal(3, answer.GetChildren().Count(c => c.Type == (int)GMEvent.CardCombinationRemoved));
         Assert.All(battle.fields, c => Assert.Equal(1.0, Assert.Single(c!.Buffs!, b => b.Combo).Stat["AtkRatio"]));
     }
@@ -100,7 +100,7 @@ public class BattleCombinationTests
     {
         var (_, battle) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
         battle.CalcCombination(false);
-        Assert.Equal(true, battle.CalcCombination(true)["Changed"]);
+        Assert.Equal(true, battle.CalcCombination(true)[MsgKey.Changed]);
     }
 
     [Fact]

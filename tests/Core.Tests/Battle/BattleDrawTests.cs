@@ -87,7 +87,7 @@ public class BattleDrawTests
         Assert.Same(empties[2], drawn);
         Assert.Equal(empties.Take(2), battle.deck);
         var added = msg.GetEventTypeMsg(GMEvent.AddEmptyCards)!;
-        Assert.All(added.GetChildren().Where(c => c.Type == (int)GMEvent.AddCard), c => Assert.Equal(true, c["FromDeck"]));
+        Assert.All(added.GetChildren().Where(c => c.Type == (int)GMEvent.AddCard), c => Assert.Equal(true, c[MsgKey.FromDeck]));
     }
 
     [Fact]
@@ -124,8 +124,8 @@ public class BattleDrawTests
 
         Assert.Same(cards[^1], battle.deck[expected]);
         var note = msg.GetEventTypeMsg(GMEvent.CardToDeckRandomIndex)!;
-        Assert.Equal(expected, note["Index"]);
-        Assert.Equal(battle.deck.Skip(expected + 1).Select(c => c.Id), (List<string>)note["AfterCardList"]!);
+        Assert.Equal(expected, note[MsgKey.Index]);
+        Assert.Equal(battle.deck.Skip(expected + 1).Select(c => c.Id), (List<string>)note[MsgKey.AfterCardList]!);
         Assert.InRange(expected, 0, deckSize - peeked - 1);
     }
 
@@ -136,7 +136,7 @@ public class BattleDrawTests
         battle.deck.AddRange(cards.Take(2));
         var flip = battle.SneakPeek(5);
         Assert.Equal(cards.Take(2), battle.SneakPeekedCards);
-        Assert.Equal(cards.Take(2).Select(c => c.Id), (List<string>)flip["CardIds"]!);
+        Assert.Equal(cards.Take(2).Select(c => c.Id), (List<string>)flip[MsgKey.CardIds]!);
     }
 
     [Fact]
@@ -166,8 +166,8 @@ public class BattleDrawTests
         var hide = battle.HideDeck();
 
         var byElement = new[] { cards[3], cards[0], cards[4] }.OrderBy(c => c.Element).Select(c => c.Id).ToArray();
-        Assert.Equal(byElement, (string[])show["CardIds"]!);
-        Assert.Equal(new[] { cards[3].Id, cards[0].Id, cards[4].Id }, (string[])hide["OriginIndices"]!);
-        Assert.Equal(new[] { cards[4].Id }, (string[])hide.GetEventTypeMsg(GMEvent.Flip)!["CardIds"]!);
+        Assert.Equal(byElement, (string[])show[MsgKey.CardIds]!);
+        Assert.Equal(new[] { cards[3].Id, cards[0].Id, cards[4].Id }, (string[])hide[MsgKey.OriginIndices]!);
+        Assert.Equal(new[] { cards[4].Id }, (string[])hide.GetEventTypeMsg(GMEvent.Flip)![MsgKey.CardIds]!);
     }
 }

@@ -27,7 +27,7 @@ public class BattleEndTurnTests
         var end = battle.EndTurn(false);
 
         Assert.Equal(left, run.User.Shield);
-        Assert.Equal(left, end.GetEventTypeMsg(note)!["Def"]);
+        Assert.Equal(left, end.GetEventTypeMsg(note)![MsgKey.Def]);
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public class BattleEndTurnTests
         var enemy = battle.AllEnemyAction();
 
         var turns = enemy.GetChildren().Where(c => c.Type is 0 or (int)GMEvent.MonsterPoisonTurn).ToList();
-        Assert.Equal(acted, turns.Any(t => t.GetEventTypeMsg(GMEvent.MonsterAct) is { } act && (int)act["MonsterId"]! == monster.Id));
+        Assert.Equal(acted, turns.Any(t => t.GetEventTypeMsg(GMEvent.MonsterAct) is { } act && (int)act[MsgKey.MonsterId]! == monster.Id));
         Assert.True(monster.Dead);
         Assert.Equal(1, monster.LifeTime);
         var kinds = turns.Take(2).Select(t => (GMEvent)t.Type).ToList();
@@ -157,7 +157,7 @@ public class BattleEndTurnTests
             monsters[i].Action!.TTA = i < distant ? 2 : 1;
         }
 
-        Assert.Equal(crisis, battle.CheckCrisis(false)["Crisis"]);
+        Assert.Equal(crisis, battle.CheckCrisis(false)[MsgKey.Crisis]);
         Assert.Equal(hp, run.User.HP);
     }
 
@@ -170,7 +170,7 @@ public class BattleEndTurnTests
             m.Action = MonsterAction.FromJsonText("{\"Events\": [{\"Type\": \"MonsterAttack\", \"Repeat\": 2}]}");
         battle.fields[0]!["Block"] = 4.0;
 
-        Assert.Equal(false, battle.CheckCrisis(true)["Crisis"]);
-        Assert.Equal(true, battle.CheckCrisis(false)["Crisis"]);
+        Assert.Equal(false, battle.CheckCrisis(true)[MsgKey.Crisis]);
+        Assert.Equal(true, battle.CheckCrisis(false)[MsgKey.Crisis]);
     }
 }

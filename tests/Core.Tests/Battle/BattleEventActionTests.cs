@@ -24,7 +24,7 @@ public class BattleEventActionTests
         var msg = Read("{\"Type\": \"SkipBattle\", \"Blocking\": true}").Do(run.User, run.Place);
 
         Assert.Equal(GMEvent.ChangeState, (GMEvent)msg.Type);
-        Assert.Equal(true, msg["Delay"]);
+        Assert.Equal(true, msg[MsgKey.Delay]);
         Assert.Equal(GameState.GameOver, battle.state);
         Assert.True(battle.Expired);
     }
@@ -49,7 +49,7 @@ public class BattleEventActionTests
 
         Assert.Equal(GMEvent.EndTurn, (GMEvent)msg.Type);
         Assert.Equal(GMEvent.CalcCombination, (GMEvent)msg.GetLastChild().Type);
-        Assert.Equal(true, msg.GetLastChild()["Changed"]);
+        Assert.Equal(true, msg.GetLastChild()[MsgKey.Changed]);
         Assert.Equal(field, battle.fields);
         Assert.Equal(2, battle.battleTurn);
     }
@@ -122,6 +122,6 @@ public class BattleEventActionTests
             .Do(run.User, battle);
 
         Assert.Equal(GMEvent.ArtifactAbilityAdded, (GMEvent)msg.Type);
-        Assert.Equal(1.5, msg.GetEventTypeMsg(GMEvent.CalcCombination)!["Multiplier"]);
+        Assert.Equal(1.5, msg.GetEventTypeMsg(GMEvent.CalcCombination)![MsgKey.Multiplier]);
     }
 }

@@ -31,7 +31,7 @@ public class BattleItemTests
         var msg = battle.UsePotion(new() { ["Index"] = 0 });
 
         Assert.Equal([GMEvent.PotionSlotExtended, GMEvent.PotionRemoved, GMEvent.BattleActionDone], ChildTypes(msg));
-        Assert.Equal(0, msg["RemainUseCount"]);
+        Assert.Equal(0, msg[MsgKey.RemainUseCount]);
         Assert.Null(run.User.Potions[0]);
         Assert.Null(run.User.ActivePotion);
         Assert.Equal(1, run.User.GameStat[nameof(User.UserGameEvent.UsePotion)]);
@@ -48,7 +48,7 @@ public class BattleItemTests
         Assert.Same(potion, run.User.Potions[0]);
         Assert.Equal(1, potion.RemainUseCount);
         var removed = battle.RemoveUsedPotions();
-        Assert.Equal("Twice", removed.GetChildren().Single()["MasterId"]);
+        Assert.Equal("Twice", removed.GetChildren().Single()[MsgKey.MasterId]);
         Assert.Null(run.User.Potions[0]);
     }
 
@@ -129,7 +129,7 @@ public class BattleItemTests
         var first = battle.UseUserSkill(new() { ["Index"] = 0 });
         var second = battle.UseUserSkill(new() { ["Index"] = 0 });
 
-        Assert.Equal([0], (List<int>)first.GetEventTypeMsg(GMEvent.UserSkillBlocked)!["BlockedSkills"]!);
+        Assert.Equal([0], (List<int>)first.GetEventTypeMsg(GMEvent.UserSkillBlocked)![MsgKey.BlockedSkills]!);
         Assert.Equal(0, second.Type);
         Assert.Equal(8, run.User.MP);
         battle.Confirm(battle.fields[0]!);
@@ -180,9 +180,9 @@ public class BattleItemTests
     }
 
     [Theory]
-    [InlineData(10, 5, "NOT_ENOUGH_GOLD")]
-    [InlineData(100, 2, "NOT_ENOUGH_MP")]
-    [InlineData(0, 2, "NOT_ENOUGH_MP")]
+    [InlineData(10, 5, RuleRefusal.NotEnoughGold)]
+    [InlineData(100, 2, RuleRefusal.NotEnoughMP)]
+    [InlineData(0, 2, RuleRefusal.NotEnoughMP)]
     public void Short_payment_is_refused_before_any_part_is_paid(int gold, int mp, string code)
     {
         var (run, battle) = Fight();

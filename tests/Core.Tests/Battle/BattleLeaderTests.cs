@@ -17,7 +17,7 @@ public class BattleLeaderTests
 
         var answer = battle.Confirm(battle.fields[0]!);
 
-        var announced = answer.GetChildren().Where(c => c.Type == (int)GMEvent.SetLeaderCard).Select(c => (string)c["CardId"]!);
+        var announced = answer.GetChildren().Where(c => c.Type == (int)GMEvent.SetLeaderCard).Select(c => (string)c[MsgKey.CardId]!);
         Assert.Equal([battle.fields[0]!.Id, battle.fields[0]!.Id], announced);
         Assert.Equal([battle.fields[0]!], battle.LeaderCards);
     }

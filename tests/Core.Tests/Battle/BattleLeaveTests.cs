@@ -25,7 +25,7 @@ public class BattleLeaveTests
         Assert.Equal([cards[1]], battle.DestroyedCards);
         Assert.NotNull(destroyed.GetEventTypeMsg(GMEvent.CardDestroyed));
         Assert.Equal([cards[2]], battle.VanishedCards);
-        Assert.Equal("Sealed", sealedCard.GetEventTypeMsg(GMEvent.CardVanished)!["Animation"]);
+        Assert.Equal("Sealed", sealedCard.GetEventTypeMsg(GMEvent.CardVanished)![MsgKey.Animation]);
         Assert.Empty(battle.deck);
         Assert.Null(battle.Hands[0]);
     }
@@ -81,7 +81,7 @@ public class BattleLeaveTests
         var msg = battle.VanishCard(cards[0], "Vanish");
 
         Assert.Equal(GMEvent.ArtifactActivated, (GMEvent)msg.Type);
-        Assert.Equal(77, msg["ArtifactId"]);
+        Assert.Equal(77, msg[MsgKey.ArtifactId]);
         Assert.Equal([cards[0]], battle.used);
     }
 
@@ -117,7 +117,7 @@ public class BattleLeaveTests
 
         Assert.Equal(order.Take(returned), back);
         Assert.Equal(3 - returned, battle.VanishedCards.Count);
-        Assert.Equal(Enumerable.Range(0, returned), msg.GetChildren().Select(c => (int)c["Index"]!));
+        Assert.Equal(Enumerable.Range(0, returned), msg.GetChildren().Select(c => (int)c[MsgKey.Index]!));
         Assert.Equal(probe.GetUint(), battle.random.GetUint());
     }
 }

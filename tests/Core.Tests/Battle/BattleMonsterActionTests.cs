@@ -87,7 +87,7 @@ public class BattleMonsterActionTests
 
         Assert.Equal(GMEvent.BonusAttack, (GMEvent)msg.Type);
         Assert.Equal(monsters.Count, msg.GetChildren().Count);
-        Assert.All(msg.GetChildren(), h => Assert.Equal("Spark", h["DamageParticle"]));
+        Assert.All(msg.GetChildren(), h => Assert.Equal("Spark", h[MsgKey.DamageParticle]));
         Assert.Equal(before - expected, monsters[0].HP);
     }
 
@@ -117,7 +117,7 @@ public class BattleMonsterActionTests
         Assert.Equal(
             Enumerable.Repeat(new[] { GMEvent.MonsterAnimation, GMEvent.MonsterEscape }, 2).SelectMany(p => p),
             ChildTypes(msg));
-        Assert.Equal("Escape", msg.GetChildren()[0]["Anim"]);
+        Assert.Equal("Escape", msg.GetChildren()[0][MsgKey.Anim]);
     }
 
     [Fact]

@@ -116,11 +116,11 @@ public class BattleMoveTests
 
         Assert.Same(cards[4], battle.fields[2]);
         Assert.Same(cards[2], battle.Hands[1]);
-        Assert.Equal(cards[4].Id, msg["CardId"]);
+        Assert.Equal(cards[4].Id, msg[MsgKey.CardId]);
         Assert.Equal([GMEvent.CardLeaveField, GMEvent.CardRecordChanged, GMEvent.CardSwapToHand, GMEvent.CardLeaveHand, GMEvent.CalcCombination],
             ChildTypes(msg));
-        Assert.Equal(cards[2].Id, msg.GetEventTypeMsg(GMEvent.CardSwapToHand)!["CardId"]);
-        Assert.Equal(cards[4].Id, msg.GetEventTypeMsg(GMEvent.CardLeaveHand)!["CardId"]);
+        Assert.Equal(cards[2].Id, msg.GetEventTypeMsg(GMEvent.CardSwapToHand)![MsgKey.CardId]);
+        Assert.Equal(cards[4].Id, msg.GetEventTypeMsg(GMEvent.CardLeaveHand)![MsgKey.CardId]);
     }
 
     [Theory]

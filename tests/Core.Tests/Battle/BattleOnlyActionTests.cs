@@ -76,9 +76,9 @@ public class BattleOnlyActionTests
             .Do(run.User, run.Place);
 
         Assert.Equal(GMEvent.AddParticle, (GMEvent)msg.Type);
-        Assert.Equal("Glow", msg["Particle"]);
-        Assert.Equal(0.5f, msg["Delay"]);
-        Assert.Equal("Front", msg["Depth"]);
-        Assert.False(msg.ContainsKey("TargetCards"));
+        Assert.Equal("Glow", msg[MsgKey.Particle]);
+        Assert.Equal(0.5f, msg[MsgKey.Delay]);
+        Assert.Equal("Front", msg[MsgKey.Depth]);
+        Assert.False(msg.ContainsKey(MsgKey.TargetCards));
     }
 }

@@ -89,7 +89,7 @@ public class BattlePileActionTests
 
         Assert.Equal(3, draws.Count);
         Assert.Equal(deck + 3, battle.deck.Count);
-        var moved = msg.GetChildren().Select(c => c.GetEventTypeMsg(GMEvent.CardToDeckRandomIndex)!["CardId"]).ToList();
+        var moved = msg.GetChildren().Select(c => c.GetEventTypeMsg(GMEvent.CardToDeckRandomIndex)![MsgKey.CardId]).ToList();
         Assert.Equal(field.Select(c => (object)c!.Id).Reverse(), moved);
     }
 
@@ -121,10 +121,10 @@ public class BattlePileActionTests
 
         Assert.Equal(GMEvent.SkillActivate, (GMEvent)msg.Type);
         var adds = msg.GetChildren().Where(c => c.Type == (int)GMEvent.AddCard).ToList();
-        Assert.Equal(originals.Select(c => (object)c.Id), adds.Select(a => a["FromCard"]));
-        Assert.All(adds, a => Assert.Equal((0, 1), ((int)a["Index"]!, (int)a["TotalCount"]!)));
+        Assert.Equal(originals.Select(c => (object)c.Id), adds.Select(a => a[MsgKey.FromCard]));
+        Assert.All(adds, a => Assert.Equal((0, 1), ((int)a[MsgKey.Index]!, (int)a[MsgKey.TotalCount]!)));
         Assert.Equal(deck + 2, battle.deck.Count);
-        var copies = adds.Select(a => (Card)a["Card"]!).ToList();
+        var copies = adds.Select(a => (Card)a[MsgKey.Card]!).ToList();
         Assert.All(copies, c => Assert.Equal(1, c.GetRawStat("Hallucination")));
         Assert.All(copies, c => Assert.Contains(c, battle.deck));
     }
@@ -142,9 +142,9 @@ public class BattlePileActionTests
 
         Assert.Equal(3, draws.Count);
         var adds = msg.GetChildren().Where(c => c.Type == (int)GMEvent.AddCard).ToList();
-        Assert.Equal([0, 1], adds.Select(a => (int)a["Index"]!));
-        Assert.All(adds, a => Assert.Equal((77, 2), ((int)a["FromPotion"]!, (int)a["TotalCount"]!)));
-        var cards = adds.Select(a => (Card)a["Card"]!).ToList();
+        Assert.Equal([0, 1], adds.Select(a => (int)a[MsgKey.Index]!));
+        Assert.All(adds, a => Assert.Equal((77, 2), ((int)a[MsgKey.FromPotion]!, (int)a[MsgKey.TotalCount]!)));
+        var cards = adds.Select(a => (Card)a[MsgKey.Card]!).ToList();
         Assert.Equal([expected, (int)EElement.Fire], cards.Select(c => c.Element));
         Assert.All(cards, c => Assert.Contains(c, battle.deck));
         Assert.Equal([2], Read("{\"Type\": \"AddBattleCards\", \"CardIds\": [\"Wild\", \"Fire\"]}").GetValues());
@@ -174,6 +174,6 @@ public class BattlePileActionTests
 
         var msg = Read("{\"Type\": \"AddParticle\", \"TargetCard\": \"Fields\"}").Do(run.User, battle);
 
-        Assert.Equal(battle.fields.Select(c => c!.Id).ToArray(), (string[])msg["TargetCards"]!);
+        Assert.Equal(battle.fields.Select(c => c!.Id).ToArray(), (string[])msg[MsgKey.TargetCards]!);
     }
 }

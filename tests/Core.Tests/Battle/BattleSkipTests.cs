@@ -62,7 +62,7 @@ public class BattleSkipTests
         Assert.True(map.CurrentNode.Cleared);
         Assert.Equal(gold + 7, user.Gold);
         Assert.Single(Answers.OfType(answer, GMEvent.MapNodeCleared));
-        Assert.Equal(map.CurrentNode.LinkTo, Answers.OfType(answer, GMEvent.MapNodeReachable).Select(m => (int)m["idNumber"]!));
+        Assert.Equal(map.CurrentNode.LinkTo, Answers.OfType(answer, GMEvent.MapNodeReachable).Select(m => (int)m[MsgKey.IdNumber]!));
         Assert.Equal(skipped ? (food, mp) : (food + 2, mp + 3), (user.Food, user.MP));
     }
 }

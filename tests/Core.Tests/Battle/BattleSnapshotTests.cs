@@ -17,17 +17,17 @@ public class BattleSnapshotTests
         var snap = battle.GetSceneInfo();
 
         Assert.Equal(GMEvent.OpenScene, (GMEvent)snap.Type);
-        Assert.Equal("bg_D2", snap["Background"]);
-        Assert.Equal(1, snap["StageNum"]);
-        Assert.Equal(2, snap["MaxStageNum"]);
-        Assert.Equal(4, snap["TurnLimit"]);
-        Assert.Equal(battle.fields, (List<Card?>)snap["Fields"]!);
-        Assert.NotSame(battle.fields, snap["Fields"]);
-        Assert.Equal(run.User.Cards.Count, ((List<Card>)snap["UserCards"]!).Count);
-        Assert.Same(battle.stages[0].Monsters[0], ((List<Monster>)snap["Monsters"]!)[0]);
-        Assert.Equal(battle.targetMonsterNum, snap["TargetMonId"]);
+        Assert.Equal("bg_D2", snap[MsgKey.Background]);
+        Assert.Equal(1, snap[MsgKey.StageNum]);
+        Assert.Equal(2, snap[MsgKey.MaxStageNum]);
+        Assert.Equal(4, snap[MsgKey.TurnLimit]);
+        Assert.Equal(battle.fields, (List<Card?>)snap[MsgKey.Fields]!);
+        Assert.NotSame(battle.fields, snap[MsgKey.Fields]);
+        Assert.Equal(run.User.Cards.Count, ((List<Card>)snap[MsgKey.UserCards]!).Count);
+        Assert.Same(battle.stages[0].Monsters[0], ((List<Monster>)snap[MsgKey.Monsters]!)[0]);
+        Assert.Equal(battle.targetMonsterNum, snap[MsgKey.TargetMonId]);
         Assert.Equal([GMEvent.InitBattleUser, GMEvent.ChangeState, GMEvent.CrisisChecked], ChildTypes(snap));
-        Assert.Equal(run.User.HP, snap.GetChildren()[0]["HP"]);
+        Assert.Equal(run.User.HP, snap.GetChildren()[0][MsgKey.HP]);
         Assert.Equal(GameState.Swapping, battle.state);
     }
 
@@ -53,7 +53,7 @@ public class BattleSnapshotTests
         var snap = battle.GetSceneInfo();
 
         Assert.Equal(2, battle.freeDiscardCards.Count);
-        Assert.Equal(true, snap.GetEventTypeMsg(GMEvent.SetFreeDiscardCard)!["Discardable"]);
+        Assert.Equal(true, snap.GetEventTypeMsg(GMEvent.SetFreeDiscardCard)![MsgKey.Discardable]);
         var cleared = battle.OnBeforeAction();
         Assert.Equal(2, cleared.GetChildren().Count(c => c.Type == (int)GMEvent.ClearFreeDiscardCard));
         Assert.Empty(battle.freeDiscardCards);
@@ -97,7 +97,7 @@ public class BattleSnapshotTests
         Assert.Equal(3, copy.defencingCards.Count);
         Assert.Empty(battle.LeaderCards);
         Assert.Equal(GameState.Swapping, battle.state);
-        Assert.Equal(true, copy.CheckCrisis(false)["Crisis"]);
+        Assert.Equal(true, copy.CheckCrisis(false)[MsgKey.Crisis]);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public class BattleStageTests
         var after = Pass(run, battle).GetLastChild();
 
         var next = after.GetEventTypeMsg(GMEvent.OnEnterStage)!;
-        Assert.Equal(2, next["StageNum"]);
-        Assert.Equal(2, next["MaxStageNum"]);
+        Assert.Equal(2, next[MsgKey.StageNum]);
+        Assert.Equal(2, next[MsgKey.MaxStageNum]);
         Assert.Equal(1, battle.stageNum);
         Assert.Equal(GameState.Swapping, battle.state);
         Assert.Null(after.GetEventTypeMsg(GMEvent.BattleWin));
@@ -40,11 +40,11 @@ public class BattleStageTests
 
         var entry = answer.GetChildren()[1].GetEventTypeMsg(GMEvent.OnEnterBattle)!;
         var ids = battle.stages[0].Monsters.Select(m => m.Id).ToList();
-        var appear = entry.GetChildren().Where(c => c.Type == (int)GMEvent.MonsterAppear).Select(c => (int)c["MonsterId"]!);
-        var chose = entry.GetChildren().Where(c => c.Type == (int)GMEvent.MonsterActionChose).Select(c => (int)c["MonsterId"]!);
+        var appear = entry.GetChildren().Where(c => c.Type == (int)GMEvent.MonsterAppear).Select(c => (int)c[MsgKey.MonsterId]!);
+        var chose = entry.GetChildren().Where(c => c.Type == (int)GMEvent.MonsterActionChose).Select(c => (int)c[MsgKey.MonsterId]!);
         Assert.Equal([ids[1], ids[0]], appear);
         Assert.Equal(ids, chose);
-        Assert.Equal("Boss", entry["BattleType"]);
+        Assert.Equal("Boss", entry[MsgKey.BattleType]);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class BattleStageTests
 
         var entry = answer.GetChildren()[1].GetEventTypeMsg(GMEvent.OnEnterBattle)!;
         Assert.DoesNotContain(ChildTypes(entry), t => t is GMEvent.MonsterAppear or GMEvent.MonsterActionChose);
-        var copies = (List<Monster>)entry["Monsters"]!;
+        var copies = (List<Monster>)entry[MsgKey.Monsters]!;
         Assert.All(copies, m => Assert.NotNull(m.Action));
         Assert.All(copies.Zip(battle.stages[0].Monsters), p => Assert.NotSame(p.First.Buffs, p.Second.Buffs));
     }
@@ -99,7 +99,7 @@ public class BattleStageTests
         battle.ReturnFieldCards(msg);
 
         Assert.Same(stay, battle.fields[1]);
-        Assert.Equal(1, msg.GetEventTypeMsg(GMEvent.CardToField)!["Index"]);
+        Assert.Equal(1, msg.GetEventTypeMsg(GMEvent.CardToField)![MsgKey.Index]);
         Assert.Contains(toDeck, battle.deck);
         Assert.Contains(battle.used, c => !ReferenceEquals(c, stay) && !ReferenceEquals(c, toDeck));
     }
@@ -146,7 +146,7 @@ public class BattleStageTests
         var auto = Act(run, battle, "AutoAttack", ("LeaderIndex", 0)).GetChildren()[1];
 
         Assert.DoesNotContain(GMEvent.EndTurn, ChildTypes(auto));
-        var attack = auto.GetChildren().Single(c => c.Type == (int)GMEvent.ChangeState && Equals(c["State"], GameState.Attack));
+        var attack = auto.GetChildren().Single(c => c.Type == (int)GMEvent.ChangeState && Equals(c[MsgKey.State], GameState.Attack));
         var first = attack.GetChildren()[0];
         Assert.NotNull(first.GetLastChild().GetEventTypeMsg(GMEvent.BattleWin));
         Assert.Single(attack.GetChildren());

@@ -28,32 +28,32 @@ public class BattleTraceTests
             ChildTypes(auto).Where(t => t != GMEvent.CardRecordChanged));
 
         var confirm = auto.GetChildren()[0];
-        Assert.Equal(GameState.Confirm, confirm["State"]);
+        Assert.Equal(GameState.Confirm, confirm[MsgKey.State]);
         Assert.Equal(GMEvent.SweepDroppedItem, (GMEvent)confirm.GetChildren()[0].Type);
         var leader = confirm.GetEventTypeMsg(GMEvent.SetLeaderCard)!;
-        Assert.Equal(field[1], leader["CardId"]);
+        Assert.Equal(field[1], leader[MsgKey.CardId]);
         Assert.Equal(GMEvent.UserSkillBlocked, (GMEvent)confirm.GetLastChild().Type);
 
-        var attack = auto.GetChildren().First(c => c.Type == (int)GMEvent.ChangeState && Equals(c["State"], GameState.Attack));
-        Assert.Equal(field, attack.GetChildren().Select(c => (string)c["CardId"]!));
+        var attack = auto.GetChildren().First(c => c.Type == (int)GMEvent.ChangeState && Equals(c[MsgKey.State], GameState.Attack));
+        Assert.Equal(field, attack.GetChildren().Select(c => (string)c[MsgKey.CardId]!));
         Assert.All(attack.GetChildren(), a => Assert.Equal(GMEvent.CardAction, (GMEvent)a.Type));
         Assert.All(attack.GetChildren(), a => Assert.NotNull(a.GetEventTypeMsg(GMEvent.CardRecoverStart)));
 
         var end = auto.GetLastChild();
         var enemy = end.GetChildren()[0];
-        Assert.Equal(GameState.EnemyAttacking, enemy["State"]);
+        Assert.Equal(GameState.EnemyAttacking, enemy[MsgKey.State]);
         Assert.Equal(2, enemy.GetChildren().Count(c => c.GetEventTypeMsg(GMEvent.MonsterAct) != null));
         Assert.Equal([GMEvent.ClearLeaderCard, GMEvent.NextBattleTurn], enemy.GetChildren().TakeLast(2).Select(c => (GMEvent)c.Type));
-        Assert.Equal(2, enemy.GetLastChild()["BattleTurn"]);
+        Assert.Equal(2, enemy.GetLastChild()[MsgKey.BattleTurn]);
 
         var released = end.GetChildren().Where(c => c.Type == (int)GMEvent.CardDefenceDeactivated).ToList();
-        Assert.Equal(field.AsEnumerable().Reverse(), released.Select(c => (string)c["CardId"]!));
-        Assert.Equal([6, 3, 0], released.Select(c => (int)c["DefenceSum"]!));
-        var removed = end.GetChildren().Where(c => c.Type == (int)GMEvent.RemoveExtraHand).Select(c => (int)c["Index"]!);
+        Assert.Equal(field.AsEnumerable().Reverse(), released.Select(c => (string)c[MsgKey.CardId]!));
+        Assert.Equal([6, 3, 0], released.Select(c => (int)c[MsgKey.DefenceSum]!));
+        var removed = end.GetChildren().Where(c => c.Type == (int)GMEvent.RemoveExtraHand).Select(c => (int)c[MsgKey.Index]!);
         Assert.Equal([1, 0], removed);
         Assert.Equal([GMEvent.UserMPRecovered], ChildTypes(end).Where(t => t == GMEvent.UserMPRecovered));
         Assert.Equal([GMEvent.CrisisChecked, GMEvent.ChangeState], ChildTypes(end).TakeLast(2));
-        Assert.Equal(GameState.Swapping, end.GetLastChild()["State"]);
+        Assert.Equal(GameState.Swapping, end.GetLastChild()[MsgKey.State]);
 
         var after = answer.GetLastChild();
         Assert.NotNull(after.GetChildren()[0].GetEventTypeMsg(GMEvent.Shuffle));
@@ -76,7 +76,7 @@ public class BattleTraceTests
 
         var end = auto.GetLastChild();
         var toUsed = end.GetChildren().Where(c => c.GetEventTypeMsg(GMEvent.CardLeaveField) != null)
-            .Select(c => (string)c.GetEventTypeMsg(GMEvent.CardLeaveField)!["CardId"]!);
+            .Select(c => (string)c.GetEventTypeMsg(GMEvent.CardLeaveField)![MsgKey.CardId]!);
         Assert.Equal(field.Select(c => c!.Id), toUsed);
     }
 

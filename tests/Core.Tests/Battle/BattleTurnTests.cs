@@ -15,8 +15,8 @@ public class BattleTurnTests
         Assert.Equal(GMEvent.SceneChildAdded, (GMEvent)answer.Type);
         Assert.Equal([GMEvent.OpenScene, GMEvent.Invaild], ChildTypes(answer));
         var snapshot = answer.GetChildren()[0];
-        Assert.Equal(0, snapshot["StageNum"]);
-        Assert.False(snapshot.ContainsKey("Monsters"));
+        Assert.Equal(0, snapshot[MsgKey.StageNum]);
+        Assert.False(snapshot.ContainsKey(MsgKey.Monsters));
         Assert.Equal(GameState.Swapping, battle.state);
         Assert.Equal(0, battle.stageNum);
         Assert.All(battle.fields, Assert.NotNull);
@@ -37,8 +37,8 @@ public class BattleTurnTests
 
         Assert.Equal(expected, battle.deck.Select(c => c.Id));
         var pushes = answer.GetChildren().Where(c => c.Type == (int)GMEvent.CardToDeck).ToList();
-        Assert.Equal(expected, pushes.Select(p => (string)p["CardId"]!));
-        Assert.All(pushes, p => Assert.Equal(true, p["NoDelay"]));
+        Assert.Equal(expected, pushes.Select(p => (string)p[MsgKey.CardId]!));
+        Assert.All(pushes, p => Assert.Equal(true, p[MsgKey.NoDelay]));
         Assert.All(battle.fields, Assert.Null);
         Assert.Empty(battle.Hands);
     }
@@ -58,7 +58,7 @@ public class BattleTurnTests
 
         Assert.Equal(top.Take(3), battle.fields);
         Assert.Equal(top.Skip(3).Take(2), battle.Hands);
-        Assert.Equal([0, 1, 2], field.GetChildren().Where(c => c.Type == (int)GMEvent.CardToField).Select(c => (int)c["Index"]!));
+        Assert.Equal([0, 1, 2], field.GetChildren().Where(c => c.Type == (int)GMEvent.CardToField).Select(c => (int)c[MsgKey.Index]!));
         Assert.Contains(GMEvent.AllFieldFilled, ChildTypes(field));
         Assert.Equal([GMEvent.AddExtraHand, GMEvent.AddExtraHand], ChildTypes(hand));
     }

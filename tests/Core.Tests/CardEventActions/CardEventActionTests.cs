@@ -37,8 +37,8 @@ public class CardEventActionTests
         var card = RunFixture.Give(user, RunFixture.MasterCard("C"), 1);
         var answer = Action("""{"Type": "DismissCard"}""").Do(card, scene);
         Assert.Equal((int)GMEvent.CardDismissed, answer.Type);
-        Assert.Equal("1", answer[GameMessage.CardId]);
-        var info = Assert.IsType<Card>(answer["Info"]);
+        Assert.Equal("1", answer[MsgKey.CardId]);
+        var info = Assert.IsType<Card>(answer[MsgKey.Info]);
         Assert.NotSame(card, info);
         Assert.False(info.Removed);
         Assert.Equal((int)GMEvent.RemoveCard, answer.GetChildren().Single().Type);
@@ -95,7 +95,7 @@ public class CardEventActionTests
             int step = expected.GetUniformRange(1, 3);
             var answer = Action("""{"Type": "ChangeElement"}""").Do(card, scene);
             Assert.Equal((int)GMEvent.CardElementChanged, answer.Type);
-            Assert.Equal(true, answer["NoEff"]);
+            Assert.Equal(true, answer[MsgKey.NoEff]);
             Assert.Equal(((int)from + step) % 3, card.Element);
             Assert.NotEqual((int)from, card.Element);
             Assert.Equal(expected.GetUint(), scene.random.GetUint());

@@ -100,15 +100,15 @@ public class MergeCardsTests
         var answer = Merge().Do([first, second, third], scene);
 
         Assert.Equal((int)GMEvent.CardMerged, answer.Type);
-        Assert.Equal("1", answer[GameMessage.CardId]);
+        Assert.Equal("1", answer[MsgKey.CardId]);
         var kinds = answer.GetChildren().Select(c => (GMEvent)c.Type);
         Assert.Equal([GMEvent.CardUpgraded, GMEvent.RemoveCard, GMEvent.RemoveCard], kinds);
-        Assert.Equal(["2", "3"], answer.GetChildren().Skip(1).Select(c => (string)c[GameMessage.CardId]!));
+        Assert.Equal(["2", "3"], answer.GetChildren().Skip(1).Select(c => (string)c[MsgKey.CardId]!));
         Assert.Equal("K2", first.MasterGuid);
         Assert.Equal((int)EElement.Water, first.Element);
         Assert.Equal(5, first.GetMaxRuneCount());
         Assert.Equal(gathered, first.RuneSlots);
-        var info = Assert.IsType<Card>(answer.GetChildren()[0]["Info"]);
+        var info = Assert.IsType<Card>(answer.GetChildren()[0][MsgKey.Info]);
         Assert.Equal("K2", info.MasterGuid);
         Assert.Equal("1", user.LastUpgradedCard);
         Assert.Equal([first], user.Cards);

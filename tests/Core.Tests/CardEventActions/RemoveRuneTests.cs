@@ -30,15 +30,15 @@ public class RemoveRuneTests
         Assert.Equal((int)GMEvent.RuneReleased, answer.Type);
         var kinds = answer.GetChildren().Select(c => (GMEvent)c.Type);
         Assert.Equal([GMEvent.CardRuneRemoved, GMEvent.AddRune, GMEvent.CardRuneRemoved, GMEvent.AddRune], kinds);
-        Assert.Equal(0, answer.GetChildren()[0]["RuneIndex"]);
-        Assert.Equal(2, answer.GetChildren()[2]["RuneIndex"]);
+        Assert.Equal(0, answer.GetChildren()[0][MsgKey.RuneIndex]);
+        Assert.Equal(2, answer.GetChildren()[2][MsgKey.RuneIndex]);
         Assert.Equal([runes[0], user.RuneInventory[1], runes[2]], user.RuneInventory);
         Assert.All(card.RuneSlots!, r => Assert.Null(r));
     }
 
     [Theory]
-    [InlineData(1, false, "RUNE_INVEN_FULL")]
-    [InlineData(0, false, "RUNE_INVEN_FULL")]
+    [InlineData(1, false, RuleRefusal.RuneInvenFull)]
+    [InlineData(0, false, RuleRefusal.RuneInvenFull)]
     [InlineData(5, true, "Hallucination Card cannot remove rune")]
     [InlineData(0, true, "Hallucination Card cannot remove rune")]
     public void RemoveRuneRefusesBeforeTouchingAnything(int freeSlots, bool hallucinating, string error)

@@ -41,16 +41,16 @@ public class CardBuffTests
         var buff = Buff("{\"Atk\": 2}");
 
         var added = card.AddBuff(buff);
-        var info = Assert.IsType<Card>(added["Info"]);
-        var sent = Assert.IsType<Buff>(added["Buff"]);
-        Assert.Equal("42", added[GameMessage.CardId]);
+        var info = Assert.IsType<Card>(added[MsgKey.Info]);
+        var sent = Assert.IsType<Buff>(added[MsgKey.Buff]);
+        Assert.Equal("42", added[MsgKey.CardId]);
         Assert.Equal(9, info.Attack);
         Assert.NotSame(buff, sent);
         Assert.Equal(2, sent.Stat["Atk"]);
 
         var removed = card.RemoveBuff(buff);
         Assert.Equal((int)GMEvent.CardBuffRemoved, removed.Type);
-        Assert.Equal(7, Assert.IsType<Card>(removed["Info"]).Attack);
+        Assert.Equal(7, Assert.IsType<Card>(removed[MsgKey.Info]).Attack);
         Assert.Equal(9, info.Attack);
     }
 
@@ -64,7 +64,7 @@ public class CardBuffTests
         var decreased = card.DecreaseBuffLife(buff);
         Assert.Equal((int)GMEvent.CardBuffLifeDecreased, decreased.Type);
         Assert.Equal(1, buff.Life);
-        Assert.Equal(1, Assert.IsType<Buff>(decreased["Buff"]).Life);
+        Assert.Equal(1, Assert.IsType<Buff>(decreased[MsgKey.Buff]).Life);
 
         Assert.Equal((int)GMEvent.CardBuffRemoved, card.RemoveBaseBuff(buff).Type);
         Assert.Empty(card.BaseBuffs!);

@@ -27,7 +27,7 @@ public class CardEventTests
 
         var record = msg.GetChildren()[0];
         Assert.Equal((int)GMEvent.CardRecordChanged, record.Type);
-        Assert.Equal(("OTHERCARDDRAW", 1), (record["Key"], record["Value"]));
+        Assert.Equal(("OTHERCARDDRAW", 1), (record[MsgKey.Key], record[MsgKey.Value]));
         Assert.Equal(2, card.GetRecord("OTHERCARDDRAW"));
         Assert.Equal(2, card.ChinKillInThisTurn);
         Raise(card, CardEvent.TurnPassed);
@@ -61,7 +61,7 @@ public class CardEventTests
 
         var fired = Children(msg, GMEvent.CardSkillActivated);
         Assert.Equal(new[] { 1, 2, 3, 3, 4 }, fired.Select(m => m.GetChildren().Count));
-        Assert.All(fired, m => Assert.Equal((CardEvent.Kill, false, "42"), (m["Trigger"], m["Leader"], m[GameMessage.CardId])));
+        Assert.All(fired, m => Assert.Equal((CardEvent.Kill, false, "42"), (m[MsgKey.Trigger], m[MsgKey.Leader], m[MsgKey.CardId])));
         Assert.Null(card.ActiveRune);
     }
 
@@ -85,7 +85,7 @@ public class CardEventTests
 
         _battle.LeaderCards.Add(card);
         var fired = Assert.Single(Children(Raise(card, CardEvent.Attack), GMEvent.CardSkillActivated));
-        Assert.Equal(true, fired["Leader"]);
+        Assert.Equal(true, fired[MsgKey.Leader]);
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public class CardEventTests
         var card = Card();
         var msg = card.ChangeElement((int)EElement.Dark, true);
         Assert.Equal((int)GMEvent.CardElementChanged, msg.Type);
-        Assert.Equal(((int)EElement.Dark, true), (msg["Element"], msg["NoEff"]));
-        Assert.False(card.ChangeElement(0, false).ContainsKey("NoEff"));
+        Assert.Equal(((int)EElement.Dark, true), (msg[MsgKey.Element], msg[MsgKey.NoEff]));
+        Assert.False(card.ChangeElement(0, false).ContainsKey(MsgKey.NoEff));
     }
 }

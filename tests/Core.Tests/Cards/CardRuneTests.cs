@@ -17,13 +17,13 @@ public class CardRuneTests
         var msg = card.EquipRune(rune, 1, []);
 
         Assert.Equal((int)GMEvent.CardRuneEquipped, msg.Type);
-        Assert.Equal(("42", 1, false), (msg[GameMessage.CardId], msg["Index"], msg["Overwrite"]));
+        Assert.Equal(("42", 1, false), (msg[MsgKey.CardId], msg[MsgKey.Index], msg[MsgKey.Overwrite]));
         Assert.Equal(new[] { null, rune, null }, Assert.IsType<List<Rune?>>(msg["RuneSlots"]));
         Assert.NotSame(card.RuneSlots, msg["RuneSlots"]);
-        Assert.Equal((14.0, 11.0), (msg["Atk"], msg["Rcv"]));
+        Assert.Equal((14.0, 11.0), (msg[MsgKey.Atk], msg[MsgKey.Rcv]));
         Assert.False(msg.ContainsKey("AtkRatio"));
-        Assert.Same(rune, Assert.IsType<Card>(msg["Info"]).RuneSlots![1]);
-        Assert.Equal(true, card.EquipRune(Rune("{}"), 1, [])["Overwrite"]);
+        Assert.Same(rune, Assert.IsType<Card>(msg[MsgKey.Info]).RuneSlots![1]);
+        Assert.Equal(true, card.EquipRune(Rune("{}"), 1, [])[MsgKey.Overwrite]);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class CardRuneTests
         var msg = card.EquipRune(rune, []);
 
         Assert.Equal(4.5, rune.RuneStat["Atk"]);
-        Assert.Equal(11.0, msg["Atk"]);
+        Assert.Equal(11.0, msg[MsgKey.Atk]);
         Assert.Equal(11, card.Attack);
     }
 
@@ -83,7 +83,7 @@ public class CardRuneTests
         Assert.Equal(new[] { GMEvent.CardBuffRemoved, GMEvent.CardBuffRemoved, GMEvent.CardBuffAdded },
             msg.GetChildren().Select(c => (GMEvent)c.Type));
         Assert.Same(all, Assert.Single(card.BaseBuffs!));
-        Assert.Single(Assert.IsType<Card>(msg["Info"]).BaseBuffs!);
+        Assert.Single(Assert.IsType<Card>(msg[MsgKey.Info]).BaseBuffs!);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class CardRuneTests
         card.AddBaseBuff(Buff("{\"Atk\": 5}"));
         var msg = card.EquipRune(Rune("{\"Atk\": 1}"), 0, []);
         Assert.Empty(card.BaseBuffs!);
-        Assert.Equal(8.0, msg["Atk"]);
+        Assert.Equal(8.0, msg[MsgKey.Atk]);
     }
 
     [Fact]
@@ -112,11 +112,11 @@ public class CardRuneTests
         Assert.Null(card.RuneSlots![2]);
         Assert.Equal((int)GMEvent.CardRuneRemoved, msg.Type);
         // the stats are read while the card buffs are off
-        Assert.Equal((2, rune, 7.0), (msg["RuneIndex"], msg["RemovedRune"], msg["Atk"]));
+        Assert.Equal((2, rune, 7.0), (msg[MsgKey.RuneIndex], msg[MsgKey.RemovedRune], msg[MsgKey.Atk]));
         Assert.Equal(new[] { GMEvent.CardBuffRemoved, GMEvent.CardBuffRemoved, GMEvent.CardBuffAdded },
             msg.GetChildren().Select(c => (GMEvent)c.Type));
         Assert.Same(all, Assert.Single(card.BaseBuffs!));
-        Assert.Single(Assert.IsType<Card>(msg["Info"]).BaseBuffs!);
+        Assert.Single(Assert.IsType<Card>(msg[MsgKey.Info]).BaseBuffs!);
     }
 
     [Fact]

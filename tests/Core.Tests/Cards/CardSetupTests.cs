@@ -71,8 +71,8 @@ public class CardSetupTests
         var msg = card.TransformTo(Promoted(2), []);
 
         Assert.Equal((int)GMEvent.CardPromoted, msg.Type);
-        Assert.Equal("42", msg[GameMessage.CardId]);
-        var info = Assert.IsType<Card>(msg["Info"]);
+        Assert.Equal("42", msg[MsgKey.CardId]);
+        var info = Assert.IsType<Card>(msg[MsgKey.Info]);
         Assert.Equal("C2", info.MasterGuid);
         Assert.Equal(new[] { first, null }, card.RuneSlots);
         Assert.Equal((int)EElement.Water, card.Element);

@@ -34,7 +34,7 @@ public class CardSkillTests
         var msg = skill.Activate(card, new GameMaster.BattleScene());
 
         Assert.Equal((int)GMEvent.CardSkillActivated, msg.Type);
-        Assert.Equal(("42", CardEvent.Kill, true), (msg[GameMessage.CardId], msg["Trigger"], msg["Leader"]));
+        Assert.Equal(("42", CardEvent.Kill, true), (msg[MsgKey.CardId], msg[MsgKey.Trigger], msg[MsgKey.Leader]));
         Assert.Equal(4, msg.GetChildren().Count);
         Assert.All(msg.GetChildren(), c => Assert.Equal(0, c.Type));
     }

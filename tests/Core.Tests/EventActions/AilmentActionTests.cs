@@ -22,7 +22,7 @@ public class AilmentActionTests
         else
         {
             Assert.Equal(type, answer.Type);
-            Assert.Equal(left, answer["Poison"]);
+            Assert.Equal(left, answer[MsgKey.Poison]);
         }
     }
 
@@ -36,7 +36,7 @@ public class AilmentActionTests
         run.User.Bleed = bleed;
         var answer = run.Do($$"""{"Type":"ReduceBleed","Amount":{{amount}}}""");
         Assert.Equal((int)GMEvent.UserBleedChanged, answer.Type);
-        Assert.Equal(left, answer["Bleed"]);
+        Assert.Equal(left, answer[MsgKey.Bleed]);
         Assert.Equal(left, run.User.Bleed);
     }
 
@@ -61,7 +61,7 @@ public class AilmentActionTests
         run.User.Poison = 7;
         var answer = run.Do("""{"Type":"ClearPoison"}""");
         Assert.Equal((int)GMEvent.UserPoisonCleared, answer.Type);
-        Assert.Equal(0, answer["Poison"]);
+        Assert.Equal(0, answer[MsgKey.Poison]);
         Assert.Equal(0, run.User.Poison);
     }
 

@@ -66,7 +66,7 @@ public class ArtifactAndCardActionTests
         var answer = run.User.AddArtifact(run.Scene, master);
         var candle = Assert.Single(run.User.Artifacts);
         Assert.True(candle.Destroyed);
-        Assert.Equal(candle.Id, answer.GetEventTypeMsg(GMEvent.ArtifactDestroyed)!["ArtifactId"]);
+        Assert.Equal(candle.Id, answer.GetEventTypeMsg(GMEvent.ArtifactDestroyed)![MsgKey.ArtifactId]);
     }
 
     [Fact]
@@ -108,11 +108,11 @@ public class ArtifactAndCardActionTests
         var answer = run.Do("""{"Type":"AddCurseCards","Amount":2}""");
         Assert.Equal(4, run.DrawsSince(before));
         Assert.Equal((int)GMEvent.AddCurseCards, answer.Type);
-        var cards = Assert.IsType<List<Card>>(answer["Cards"]);
+        var cards = Assert.IsType<List<Card>>(answer[MsgKey.Cards]);
         Assert.Equal(2, cards.Count);
         Assert.All(cards, c => Assert.Contains(c.MasterGuid, new[] { "Hex1", "Hex2" }));
         Assert.Equal(cards, run.User.Cards);
-        Assert.All(answer.GetChildren(), c => Assert.Equal(true, c["NoEffect"]));
+        Assert.All(answer.GetChildren(), c => Assert.Equal(true, c[MsgKey.NoEffect]));
     }
 
     [Theory]

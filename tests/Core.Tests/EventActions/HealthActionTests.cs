@@ -15,8 +15,8 @@ public class HealthActionTests
         var answer = run.Do(json);
         Assert.Equal((int)GMEvent.UserMaxHPIncreased, answer.Type);
         Assert.Equal((newMax, newHP, newOriginal), (run.User.MaxHP, run.User.HP, run.User.OriginalHP));
-        Assert.Equal(newHP, answer["HP"]);
-        Assert.True(answer.ContainsKey("Def"));
+        Assert.Equal(newHP, answer[MsgKey.HP]);
+        Assert.True(answer.ContainsKey(MsgKey.Def));
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public class HealthActionTests
         var answer = run.Do(json);
         Assert.Equal((int)GMEvent.UserHPRecovered, answer.Type);
         Assert.Equal(hp, run.User.HP);
-        Assert.Equal(run.User.Shield, answer["Def"]);
+        Assert.Equal(run.User.Shield, answer[MsgKey.Def]);
     }
 
     [Theory]
@@ -84,7 +84,7 @@ public class HealthActionTests
         var answer = run.Do("""{"Type":"RecoverHP","Fixed":5}""");
         Assert.Equal(0, run.User.Bleed);
         var cleared = answer.GetEventTypeMsg(GMEvent.UserBleedCleared)!;
-        Assert.Equal("출혈이 멎었습니다.", cleared.GetEventTypeMsg(GMEvent.TextOverlay)!["Text"]);
+        Assert.Equal("출혈이 멎었습니다.", cleared.GetEventTypeMsg(GMEvent.TextOverlay)![MsgKey.Text]);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public class HealthActionTests
         var answer = run.Do(json);
         Assert.Equal((int)GMEvent.UserMaxHPRecovered, answer.Type);
         Assert.Equal(maxHP, run.User.MaxHP);
-        Assert.Equal(40, answer["OriginalHP"]);
+        Assert.Equal(40, answer[MsgKey.OriginalHP]);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class HealthActionTests
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         var answer = run.Do($$"""{"Type":"DamageMaxHP","Ratio":{{ratio.ToString("0.0", inv)}},"Value":{{value}}}""");
         Assert.Equal((int)GMEvent.UserMaxHPDamaged, answer.Type);
-        Assert.Equal(damage, answer["Damage"]);
+        Assert.Equal(damage, answer[MsgKey.Damage]);
         Assert.Equal((newMax, newHP), (run.User.MaxHP, run.User.HP));
     }
 

@@ -51,7 +51,7 @@ public class OptionAndFlowActionTests
         var answer = run.Do("""{"Type":"SetUserOption","Option":"EndingType","Value":"True"}""");
         Assert.Equal("True", run.User.EndingType);
         Assert.Equal(1, run.User.GameStat["SetEndingTrue"]);
-        Assert.Equal("TRUE_END", answer.GetEventTypeMsg(GMEvent.TextOverlay)!["Text"]);
+        Assert.Equal("TRUE_END", answer.GetEventTypeMsg(GMEvent.TextOverlay)![MsgKey.Text]);
         run.Do("""{"Type":"SetUserOption","Option":"EndingType","Value":"Normal"}""");
         Assert.Equal("Normal", run.User.EndingType);
         Assert.DoesNotContain("SetEndingNormal", run.User.GameStat.Keys);
@@ -62,7 +62,7 @@ public class OptionAndFlowActionTests
     {
         var answer = new ActionRun().Do("""{"Type":"UnlockUser","Id":"Ranger"}""");
         Assert.Equal((int)GMEvent.UnlockUser, answer.Type);
-        Assert.Equal("Ranger", answer["Id"]);
+        Assert.Equal("Ranger", answer[MsgKey.Id]);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class OptionAndFlowActionTests
         var second = new GameMessage();
         run.User.OnEvent(run.Scene, second, User.UserGameEvent.BattleWin, 1);
         Assert.Null(other.GetEventTypeMsg(GMEvent.GoldAdded));
-        Assert.Equal(40, first.GetEventTypeMsg(GMEvent.GoldAdded)!["Amount"]);
+        Assert.Equal(40, first.GetEventTypeMsg(GMEvent.GoldAdded)![MsgKey.Amount]);
         Assert.Null(second.GetEventTypeMsg(GMEvent.GoldAdded));
         Assert.Equal(40, run.User.Gold);
     }
@@ -119,7 +119,7 @@ public class OptionAndFlowActionTests
             double u = new SimpleRNG { m_w = before.m_w, m_z = before.m_z }.GetUniform();
             var answer = run.Do(OneAndThree);
             Assert.Equal(1, run.DrawsSince(before));
-            var text = (string)answer["Text"]!;
+            var text = (string)answer[MsgKey.Text]!;
             Assert.Equal(u < 0.25 ? "A" : "B", text);
             Assert.Equal(text == "B" ? 4 : 3, run.User.Food);
             seen.Add(text);

@@ -20,7 +20,7 @@ public class PowerActionTests
         var run = new ActionRun();
         var answer = run.Do("""{"Type":"AddUserAbility","Ability":{"Stat":"Fire","Value":0.5,"Life":2}}""");
         Assert.Equal((int)GMEvent.UserAbilityAdded, answer.Type);
-        Assert.Equal((2, User.UserAbilityType.Fire, 0.5), (answer["Life"], answer["Stat"], answer["Value"]));
+        Assert.Equal((2, User.UserAbilityType.Fire, 0.5), (answer[MsgKey.Life], answer[MsgKey.Stat], answer[MsgKey.Value]));
         Assert.Equal(0.5, run.User.GetAbilityStat(User.UserAbilityType.Fire));
     }
 
@@ -113,7 +113,7 @@ public class PowerActionTests
         var knight = run.AddCard("Knight1");
         var mage = run.AddCard("Mage1");
         var answer = run.Do("""{"Type":"AddUserCardBuff","UserCardBuff":{"Target":"Fire","Buff":{"Stat":{"Atk":1.0}}}}""");
-        Assert.Equal(knight.Id, Assert.Single(answer.GetChildren())[GameMessage.CardId]);
+        Assert.Equal(knight.Id, Assert.Single(answer.GetChildren())[MsgKey.CardId]);
         Assert.Single(run.User.CardBuffs);
         Assert.Single(knight.BaseBuffs!);
         Assert.Empty(mage.BaseBuffs!);

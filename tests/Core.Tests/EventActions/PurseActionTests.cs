@@ -15,7 +15,7 @@ public class PurseActionTests
         (run.User.Gold, run.User.GoldRatio) = (gold, goldRatio);
         var answer = run.Do($$"""{"Type":"IncreaseGold","Fixed":{{fixedGold}},"Ratio":{{ratio}}}""");
         Assert.Equal((int)GMEvent.GoldAdded, answer.Type);
-        Assert.Equal(gain, answer["Amount"]);
+        Assert.Equal(gain, answer[MsgKey.Amount]);
         Assert.Equal(gold + gain, run.User.Gold);
     }
 
@@ -26,7 +26,7 @@ public class PurseActionTests
     {
         var run = new ActionRun();
         run.User.Gold = 40;
-        Assert.Equal("Minus", Assert.Throws<RuleRefusal>(() => run.Do(json)).Message);
+        Assert.Equal(RuleRefusal.Minus, Assert.Throws<RuleRefusal>(() => run.Do(json)).Message);
         Assert.Equal(40, run.User.Gold);
     }
 
@@ -86,9 +86,9 @@ public class PurseActionTests
         run.User.Gold = 45;
         run.User.ActiveInnOption = new GameMaster.InnOption { Price = 30 };
         const string json = """{"Type":"DecreaseGold","From":"InnOption","Fixed":1}""";
-        Assert.Equal(30, run.Do(json)["Amount"]);
+        Assert.Equal(30, run.Do(json)[MsgKey.Amount]);
         Assert.Equal(15, run.User.Gold);
-        Assert.Equal("NOT_ENOUGH_GOLD", Assert.Throws<RuleRefusal>(() => run.Do(json)).Message);
+        Assert.Equal(RuleRefusal.NotEnoughGold, Assert.Throws<RuleRefusal>(() => run.Do(json)).Message);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class PurseActionTests
         var answer = run.Do("""{"Type":"UseFood","Amount":2}""");
         Assert.Equal((int)GMEvent.FoodUsed, answer.Type);
         Assert.Equal(1, run.User.Food);
-        Assert.Equal("NOT_ENOUGH_FOOD", Assert.Throws<RuleRefusal>(() => run.Do("""{"Type":"UseFood","Amount":2}""")).Message);
+        Assert.Equal(RuleRefusal.NotEnoughFood, Assert.Throws<RuleRefusal>(() => run.Do("""{"Type":"UseFood","Amount":2}""")).Message);
         Assert.Equal(1, run.User.Food);
     }
 

@@ -15,7 +15,7 @@ public class RuneAndPotionActionTests
         var answer = run.Do(json);
         Assert.Equal(draws, run.DrawsSince(before));
         Assert.Equal((int)GMEvent.AddRune, answer.Type);
-        var rune = Assert.IsType<Rune>(answer["Rune"]);
+        var rune = Assert.IsType<Rune>(answer[MsgKey.Rune]);
         if (id != null)
             Assert.Equal(id, rune.MasterID);
         else
@@ -60,7 +60,7 @@ public class RuneAndPotionActionTests
         Assert.Equal(2, run.DrawsSince(before));
         Assert.Equal(3, run.User.RuneInventory!.Count);
         Assert.DoesNotContain(null, run.User.RuneInventory);
-        Assert.Equal([1, 2], answer.GetChildren().Select(c => (int)c["Index"]!));
+        Assert.Equal([1, 2], answer.GetChildren().Select(c => (int)c[MsgKey.Index]!));
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class RuneAndPotionActionTests
         var answer = run.Do("""{"Type":"RandomCardEquipRune","Id":"Storm"}""");
         Assert.Equal(1, run.DrawsSince(before));
         Assert.Equal((int)GMEvent.CardRuneEquipped, answer.Type);
-        Assert.Equal(open.Id, answer[GameMessage.CardId]);
+        Assert.Equal(open.Id, answer[MsgKey.CardId]);
         Assert.Equal("Storm", open.RuneSlots![0]!.MasterID);
         Assert.Contains("Storm", run.User.addedRuneIds);
     }
@@ -146,7 +146,7 @@ public class RuneAndPotionActionTests
         Assert.Equal(1, run.DrawsSince(before));
         var added = Assert.Single(answer.GetChildren());
         Assert.Equal((int)GMEvent.PotionAdded, added.Type);
-        Assert.Equal("Red", ((Potion)added["Potion"]!).MasterID);
+        Assert.Equal("Red", ((Potion)added[MsgKey.Potion]!).MasterID);
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public class RuneAndPotionActionTests
         var run = new ActionRun();
         var answer = run.Do("""{"Type":"AddPotionSlot","Amount":2}""");
         Assert.Equal((int)GMEvent.PotionSlotExtended, answer.Type);
-        Assert.Equal(2, answer["Count"]);
+        Assert.Equal(2, answer[MsgKey.Count]);
         Assert.Equal(4, run.User.EmptyPotionSlot);
     }
 

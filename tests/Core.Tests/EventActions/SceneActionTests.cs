@@ -20,7 +20,7 @@ public class SceneActionTests
         var (run, child) = WithChild();
         var answer = ActionRun.Action("""{"Type":"CloseScene"}""").Do(run.User, child);
         var closing = answer.GetEventTypeMsg(GMEvent.CloseScene)!;
-        Assert.Equal(child.SceneId, closing["SceneId"]);
+        Assert.Equal(child.SceneId, closing[MsgKey.SceneId]);
         Assert.Null(run.Scene.Child);
         Assert.Contains(child.SceneId, run.Master.closedSceneIds);
     }
@@ -44,7 +44,7 @@ public class SceneActionTests
         child.Init(run.Master, run.Scene, 3);
         var answer = ActionRun.Action("""{"Type":"OverlayWorldTitle"}""").Do(run.User, child);
         Assert.Equal((int)GMEvent.OverlayWorldTitle, answer.Type);
-        Assert.Equal((1, "MAP_NAME_WORLD2"), (answer["Index"], answer["Name"]));
+        Assert.Equal((1, "MAP_NAME_WORLD2"), (answer[MsgKey.Index], answer[MsgKey.Name]));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public class SceneActionTests
         var text = run.Do("""{"Type":"TextOverlay","Speaker":"Guide","Text":"HELLO"}""");
         Assert.Equal((int)GMEvent.TextOverlay, text.Type);
         Assert.Equal(["Text"], text.Keys);
-        Assert.Equal("HELLO", text["Text"]);
+        Assert.Equal("HELLO", text[MsgKey.Text]);
         var nothing = run.Do("""{"Type":"GameOver"}""");
         Assert.Equal(0, nothing.Type);
         Assert.Empty(nothing);

@@ -95,9 +95,9 @@ public class CardLifeSkillTests
         var (scene, user, card) = Deck();
         var answer = RunFixture.Read<GameMaster.LifeSkillExt>("""{"Type": "RemoveSelf"}""").Activate(card, scene);
         Assert.Equal((int)GMEvent.RemoveCard, answer.Type);
-        Assert.Equal(true, answer["Flee"]);
-        Assert.Equal("1", answer[GameMessage.CardId]);
-        Assert.Same(card, answer["Card"]);
+        Assert.Equal(true, answer[MsgKey.Flee]);
+        Assert.Equal("1", answer[MsgKey.CardId]);
+        Assert.Same(card, answer[MsgKey.Card]);
         Assert.True(card.Removed);
         Assert.Empty(user.Cards);
     }

@@ -21,7 +21,7 @@ public class CardOnEventTests
         card.OnEvent(scene, msg, User.UserGameEvent.BattleLose);
         Assert.Empty(msg.GetChildren());
         card.OnEvent(scene, msg, User.UserGameEvent.BattleWin);
-        Assert.Equal(true, msg.GetChildren().Single()["Flee"]);
+        Assert.Equal(true, msg.GetChildren().Single()[MsgKey.Flee]);
         Assert.True(card.Removed);
     }
 

@@ -32,12 +32,12 @@ public class MapEditTests
         Assert.Equal((Theme.Castle, "deco_gift", "bg_gift"), (node.Theme, node.IconDeco, node.Background));
         Assert.Same(node, map.content[1][2]);
         Assert.Equal(GMEvent.MapNodeAdded, (GMEvent)msg.Type);
-        Assert.Equal((1, 2), ((int)msg["Row"]!, (int)msg["Column"]!));
-        var info = Assert.IsType<GameMaster.MapScene.MapToken>(msg["Info"]);
+        Assert.Equal((1, 2), ((int)msg[MsgKey.Row]!, (int)msg[MsgKey.Column]!));
+        var info = Assert.IsType<GameMaster.MapScene.MapToken>(msg[MsgKey.Info]);
         Assert.NotSame(node, info);
         Assert.Equal(Util.SerializeJson(node), Util.SerializeJson(info));
         var link = Assert.Single(msg.GetChildren());
-        Assert.Equal((GMEvent.MapNodeLinked, map.content[0][0].Id, id), ((GMEvent)link.Type, (int)link["From"]!, (int)link["To"]!));
+        Assert.Equal((GMEvent.MapNodeLinked, map.content[0][0].Id, id), ((GMEvent)link.Type, (int)link[MsgKey.From]!, (int)link[MsgKey.To]!));
         Assert.Single(map.Nodes(), t => t.LinkTo.Contains(id));
         Assert.Empty(node.LinkTo);
     }
@@ -48,7 +48,7 @@ public class MapEditTests
         var (_, map) = Level("A");
         var msg = map.AddMapToken("Gift", out var node);
         Assert.Equal(2, map.content.Count);
-        Assert.Equal((1, 0), ((int)msg["Row"]!, (int)msg["Column"]!));
+        Assert.Equal((1, 0), ((int)msg[MsgKey.Row]!, (int)msg[MsgKey.Column]!));
         Assert.Same(node, map.content[1][0]);
     }
 
@@ -76,7 +76,7 @@ public class MapEditTests
         var msg = map.ChangeMapNode(node, "Gift", 1.5);
         Assert.Equal(("Gift", "icon_Gift", "A", "NAME_N_A", Theme.Plain), (node.MasterId, node.Image, node.Type, node.Name, node.Theme));
         Assert.Equal((GMEvent.MapNodeChanged, node.Id, "icon_Gift", 1.5),
-            ((GMEvent)msg.Type, (int)msg["idNumber"]!, (string)msg["Image"]!, (double)msg["FocusTime"]!));
+            ((GMEvent)msg.Type, (int)msg[MsgKey.IdNumber]!, (string)msg[MsgKey.Image]!, (double)msg[MsgKey.FocusTime]!));
         Assert.Throws<InvalidOperationException>(() => map.ChangeMapNode(node, "Nothing", 0));
     }
 
@@ -92,8 +92,8 @@ public class MapEditTests
         {
             var msg = map.RevealHidden(node, "Reward");
             Assert.Equal(("Reward", false, "Gift", "bg_gift", Theme.Castle), (node.Type, node.Hidden, node.MasterId, node.Background, node.Theme));
-            Assert.Equal((GMEvent.HiddenMapNodeRevealed, node.Id), ((GMEvent)msg.Type, (int)msg["MapNodeId"]!));
-            Assert.Same(node, msg["Info"]);
+            Assert.Equal((GMEvent.HiddenMapNodeRevealed, node.Id), ((GMEvent)msg.Type, (int)msg[MsgKey.MapNodeId]!));
+            Assert.Same(node, msg[MsgKey.Info]);
         }
         Assert.Throws<InvalidOperationException>(() => map.RevealHidden(node, "Nothing"));
     }
@@ -106,13 +106,13 @@ public class MapEditTests
         var msg = map.GenerateDungeon(1);
         var node = map.content[1][2];
         Assert.True(node.HardLink);
-        Assert.Equal((GMEvent.MapNodeAdded, 1, 2), ((GMEvent)msg.Type, (int)msg["Row"]!, (int)msg["Column"]!));
+        Assert.Equal((GMEvent.MapNodeAdded, 1, 2), ((GMEvent)msg.Type, (int)msg[MsgKey.Row]!, (int)msg[MsgKey.Column]!));
         var links = msg.GetChildren();
         Assert.All(links, l => Assert.Equal(GMEvent.MapNodeLinked, (GMEvent)l.Type));
-        Assert.Equal(node.Id, (int)links[0]["From"]!);
-        Assert.Equal(3, map.GetStep((int)links[0]["To"]!));
-        Assert.Equal(Ids(map.content[0]), links.Skip(1).Select(l => (int)l["From"]!));
-        Assert.All(links.Skip(1), l => Assert.Equal(node.Id, (int)l["To"]!));
+        Assert.Equal(node.Id, (int)links[0][MsgKey.From]!);
+        Assert.Equal(3, map.GetStep((int)links[0][MsgKey.To]!));
+        Assert.Equal(Ids(map.content[0]), links.Skip(1).Select(l => (int)l[MsgKey.From]!));
+        Assert.All(links.Skip(1), l => Assert.Equal(node.Id, (int)l[MsgKey.To]!));
         Assert.Equal(3, links.Count);
     }
 

@@ -25,7 +25,7 @@ public class MapEventActionTests
     {
         var (_, place, user) = Level();
         var msg = Action("""{"Type": "Talk", "Speaker": "Old man", "Text": "TALK_1"}""").Do(user, place);
-        Assert.Equal((GMEvent.Talk, "Old man", "TALK_1"), ((GMEvent)msg.Type, (string)msg["Speaker"]!, (string)msg["Text"]!));
+        Assert.Equal((GMEvent.Talk, "Old man", "TALK_1"), ((GMEvent)msg.Type, (string)msg[MsgKey.Speaker]!, (string)msg[MsgKey.Text]!));
     }
 
     [Theory]
@@ -58,7 +58,7 @@ public class MapEventActionTests
         Assert.Equal((3, expectedColumn), (map.step, map.xIndex));
         Assert.Equal(mapDraw, map.random.m_w);
         Assert.Equal((GMEvent.MapBlockSkipped, origin, map.CurrentNode.Id),
-            ((GMEvent)msg.Type, (int)msg["OriginNode"]!, (int)msg["MovedNode"]!));
+            ((GMEvent)msg.Type, (int)msg[MsgKey.OriginNode]!, (int)msg[MsgKey.MovedNode]!));
         Assert.False(map.CurrentNode.Visited);
     }
 
@@ -95,7 +95,7 @@ public class MapEventActionTests
         var (map, place, user) = Level();
         var msg = Action(json).Do(user, place);
         Assert.Equal(GMEvent.MapNodeChanged, (GMEvent)msg.Type);
-        var node = map.GetTokenById((int)msg["idNumber"]!)!;
+        var node = map.GetTokenById((int)msg[MsgKey.IdNumber]!)!;
         Assert.Equal("Gift", node.MasterId);
         if (json.Contains("Reachable", StringComparison.Ordinal))
             Assert.Contains(node.Id, map.CurrentNode.LinkTo);

@@ -30,10 +30,10 @@ public class MapSceneTests
         var answer = map.Enter();
         Assert.Equal([GMEvent.MapNodeSelected, GMEvent.MapNodeCleared, GMEvent.MapNodeReachable, GMEvent.MapNodeReachable], Answers.Types(answer));
         var reachable = Answers.OfType(answer, GMEvent.MapNodeReachable);
-        Assert.Equal(start.LinkTo, reachable.Select(m => (int)m["idNumber"]!));
-        Assert.All(reachable, m => Assert.Equal((start.Id, map.SceneId), ((int)m["From"]!, (int)m["SceneId"]!)));
+        Assert.Equal(start.LinkTo, reachable.Select(m => (int)m[MsgKey.IdNumber]!));
+        Assert.All(reachable, m => Assert.Equal((start.Id, map.SceneId), ((int)m[MsgKey.From]!, (int)m[MsgKey.SceneId]!)));
         var selected = Answers.OfType(answer, GMEvent.MapNodeSelected).Single();
-        Assert.Equal((start.Id, "Start", false), ((int)selected["idNumber"]!, (string)selected["NodeMasterId"]!, (bool)selected["Hidden"]!));
+        Assert.Equal((start.Id, "Start", false), ((int)selected[MsgKey.IdNumber]!, (string)selected[MsgKey.NodeMasterId]!, (bool)selected[MsgKey.Hidden]!));
         Assert.True(start.Visited && start.Cleared);
         Assert.Equal(2, user.WorldStartMP);
         Assert.True(map.Started);
@@ -88,7 +88,7 @@ public class MapSceneTests
         map.Enter();
         var answer = Do(master, Select(map, -5, force: true));
         Assert.Equal((0, 0), (map.step, map.xIndex));
-        Assert.Equal(map.content[0][0].Id, (int)Answers.OfType(answer, GMEvent.MapNodeSelected).Single()["idNumber"]!);
+        Assert.Equal(map.content[0][0].Id, (int)Answers.OfType(answer, GMEvent.MapNodeSelected).Single()[MsgKey.IdNumber]!);
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public class MapSceneTests
         Do(master, new() { ["SceneId"] = map.SceneId, ["Action"] = "Close" });
         Assert.True(map.Expired);
         var answer = Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
-        Assert.Single(Answers.OfType(answer, GMEvent.CloseScene), m => (int)m["SceneId"]! == map.SceneId);
+        Assert.Single(Answers.OfType(answer, GMEvent.CloseScene), m => (int)m[MsgKey.SceneId]! == map.SceneId);
         Assert.False(map.content[1][0].Cleared);
     }
 
@@ -155,11 +155,11 @@ public class MapSceneTests
     {
         var (_, map, _) = Level();
         var info = map.GetSceneInfo();
-        var copy = Assert.IsType<GameMaster.MapScene>(info["scene"]);
+        var copy = Assert.IsType<GameMaster.MapScene>(info[MsgKey.Scene]);
         Assert.NotSame(map, copy);
         Assert.Equal(Util.SerializeJson(map.content), Util.SerializeJson(copy.content));
         Assert.Equal("L1", copy.MapConfig!.Id);
-        Assert.Equal("Hero", info["MasterUserId"]);
-        Assert.Equal("MapScene", info["SceneType"]);
+        Assert.Equal("Hero", info[MsgKey.MasterUserId]);
+        Assert.Equal("MapScene", info[MsgKey.SceneType]);
     }
 }

@@ -86,7 +86,7 @@ public class ShippedMapTests
                 : Play(gm, "Close"));
         }
         var all = answers.SelectMany(Answers.All).ToList();
-        Assert.Equal([0, 1, 2], all.Where(m => m.Type == (int)GMEvent.OnNextMap).Select(m => (int)m["CurrentMapIndex"]!));
+        Assert.Equal([0, 1, 2], all.Where(m => m.Type == (int)GMEvent.OnNextMap).Select(m => (int)m[MsgKey.CurrentMapIndex]!));
         Assert.Equal(3, all.Count(m => m.Type == (int)GMEvent.MapCleared));
         Assert.Single(all, m => m.Type == (int)GMEvent.VictoryEnding);
 

@@ -28,7 +28,7 @@ public class UnknownEventTests
     private static Dictionary<string, double> Good => new() { ["Good"] = 1 };
 
     private static string Run(GameMaster.MapScene map, User user) =>
-        (string)new GameMaster.UnknownEvent().Do(user, map)["Text"]!;
+        (string)new GameMaster.UnknownEvent().Do(user, map)[MsgKey.Text]!;
 
     [Fact]
     public void ADefaultConditionLetsAnEventHappenOncePerRun()

@@ -20,7 +20,7 @@ public class DeathAndGoldTests
 
         var answer = arena.Battle.DropGold(boss, 0);
 
-        Assert.Equal(expected, answer["Gold"]);
+        Assert.Equal(expected, answer[MsgKey.Gold]);
         Assert.Equal(50 + expected, arena.User.Gold);
     }
 
@@ -33,7 +33,7 @@ public class DeathAndGoldTests
         Assert.Empty(arena.Battle.DropGold(m, 0).GetChildren());
         Assert.Equal(0, arena.DrawsSince(before));
 
-        Assert.Equal(7, arena.Battle.DropGold(m, 7)["Gold"]);
+        Assert.Equal(7, arena.Battle.DropGold(m, 7)[MsgKey.Gold]);
         Assert.Equal(57, arena.User.Gold);
     }
 
@@ -55,7 +55,7 @@ public class DeathAndGoldTests
         Assert.Equal(-1, arena.Battle.targetMonsterNum);
         Assert.Equal(102, arena.User.MaxHP);
         Assert.Equal(100, arena.User.HP);
-        Assert.Equal(10, answer.GetEventTypeMsg(GMEvent.MonsterDie)!["LastDamage"]);
+        Assert.Equal(10, answer.GetEventTypeMsg(GMEvent.MonsterDie)![MsgKey.LastDamage]);
         Assert.Equal(1, arena.User.GameStat["EnemyKilled"]);
         Assert.Equal(1, arena.User.GameStat["EnemyDie"]);
     }
@@ -139,7 +139,7 @@ public class DeathAndGoldTests
 
         Assert.False(killed);
         Assert.Equal(50, m.HP);
-        Assert.Equal(0, answer["Damage"]);
+        Assert.Equal(0, answer[MsgKey.Damage]);
         Assert.Equal(0, m.SuperArmor);
         Assert.Equal(0, m.Sleep);
         Assert.NotNull(answer.GetEventTypeMsg(GMEvent.MonsterPassiveActivated));

@@ -39,8 +39,8 @@ public class HitDamageTests
         Assert.Equal(100 - expected, m.HP);
         Assert.Equal(expected, arena.User.LastCardAttackDamage);
         var damaged = hit.GetEventTypeMsg(GMEvent.MonsterDamaged)!;
-        Assert.Equal(expected, damaged["Damage"]);
-        Assert.Equal(critChance > 0, damaged.ContainsKey("Critical"));
+        Assert.Equal(expected, damaged[MsgKey.Damage]);
+        Assert.Equal(critChance > 0, damaged.ContainsKey(MsgKey.Critical));
         Assert.Equal(expected, arena.User.GameStat["GiveDamage"]);
         Assert.Equal(expected, c.GetRecord("TotalDamage"));
     }
@@ -80,8 +80,8 @@ public class HitDamageTests
 
         Assert.Equal(drawsPerHitRound, arena.DrawsSince(before));
         var attack = answer.GetEventTypeMsg(GMEvent.CardAttack)!;
-        Assert.Equal(damagedMonsters, ((List<int>)attack["DamagedMonsters"]!).Count);
-        Assert.Equal(arena.Row[0].Id, attack["TargetMonId"]);
+        Assert.Equal(damagedMonsters, ((List<int>)attack[MsgKey.DamagedMonsters]!).Count);
+        Assert.Equal(arena.Row[0].Id, attack[MsgKey.TargetMonId]);
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public class HitDamageTests
 
         Assert.Equal(52, arena.User.HP);
         Assert.Equal(53, arena.User.Gold);
-        Assert.Equal(card.Id, answer.GetEventTypeMsg(GMEvent.GoldAdded)![GameMessage.CardId]);
+        Assert.Equal(card.Id, answer.GetEventTypeMsg(GMEvent.GoldAdded)![MsgKey.CardId]);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ public class IntentTests
     private const string B = """{"Events": [{"Type": "MonsterAnimation", "Anim": "B"}]}""";
     private const string C = """{"Events": [{"Type": "MonsterAnimation", "Anim": "C"}]}""";
 
-    private static string Anim(GameMessage chose) => ((MonsterAction)chose["Info"]!).Events![0]["Anim"].GetString();
+    private static string Anim(GameMessage chose) => ((MonsterAction)chose[MsgKey.Info]!).Events![0]["Anim"].GetString();
 
     [Fact]
     public void The_doable_candidate_with_the_smallest_draw_is_chosen()
@@ -21,8 +21,8 @@ public class IntentTests
 
         Assert.Equal(a <= b ? "A" : "B", Anim(chose));
         Assert.Equal(2, arena.DrawsSince(before));
-        Assert.NotSame(chose["Info"], m.Action);
-        Assert.Equal(chose["Info"], m.Action);
+        Assert.NotSame(chose[MsgKey.Info], m.Action);
+        Assert.Equal(chose[MsgKey.Info], m.Action);
         Assert.DoesNotContain(m.Actions!, x => ReferenceEquals(x, m.Action));
     }
 
@@ -89,7 +89,7 @@ public class IntentTests
         {
             var act = m.Act(arena.Battle);
             if (expected > 0)
-                Assert.Equal(expected, act.GetEventTypeMsg(GMEvent.MonsterActionTTAChanged)!["TTA"]);
+                Assert.Equal(expected, act.GetEventTypeMsg(GMEvent.MonsterActionTTAChanged)![MsgKey.TTA]);
             else
                 Assert.NotNull(act.GetEventTypeMsg(GMEvent.MonsterAnimation));
         }

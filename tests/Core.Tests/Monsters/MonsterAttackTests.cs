@@ -184,8 +184,8 @@ public class MonsterAttackTests
         var answer = Run(arena, m, """{"Type": "MonsterAttack"}""");
 
         var reflect = answer.GetEventTypeMsg(GMEvent.CardBlockReflect)!;
-        Assert.Equal(4, reflect["Damage"]);
-        Assert.Equal(card.Id, reflect[GameMessage.CardId]);
+        Assert.Equal(4, reflect[MsgKey.Damage]);
+        Assert.Equal(card.Id, reflect[MsgKey.CardId]);
         Assert.Empty(arena.Battle.blockReflectInfos);
         Assert.Equal(4, m.damageMap[(int)EElement.Fire]);
         Assert.NotNull(answer.GetEventTypeMsg(GMEvent.CardCounterAttack));

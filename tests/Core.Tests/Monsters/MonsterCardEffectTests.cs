@@ -35,7 +35,7 @@ public class MonsterCardEffectTests
 
         var answer = Run(arena, m, """{"Type": "MonsterTerrify"}""");
 
-        Assert.Equal([scared, hand], (List<Card>)answer["Targets"]!);
+        Assert.Equal([scared, hand], (List<Card>)answer[MsgKey.Targets]!);
         Assert.Equal([GMEvent.CardTerrified, GMEvent.TerrifyResist, GMEvent.CardTerrified],
             answer.GetChildren().Select(c => (GMEvent)c.Type));
         Assert.Contains(scared, arena.Battle.used);
@@ -95,7 +95,7 @@ public class MonsterCardEffectTests
 
         var buffed = Run(arena, m, """{"Type": "MonsterSkillCardBuff", "Animation": "Curse", "Buff": {"Stat": {"Atk": -4}}}""");
         Assert.Equal([6.0, 6.0], new[] { a.Attack, b.Attack });
-        Assert.All(buffed.GetChildren(), c => Assert.Equal("Curse", c["Animation"]));
+        Assert.All(buffed.GetChildren(), c => Assert.Equal("Curse", c[MsgKey.Animation]));
         Assert.NotSame(a.Buffs![0], b.Buffs![0]);
 
         Run(arena, m, """{"Type": "MonsterSkillCardParalyze", "Target": "Field1"}""");

@@ -140,9 +140,9 @@ public class MonsterModelTests
 
         var added = m.AddBuff(new MonsterBuff { Stat = "Atk", Value = 3 });
 
-        Assert.Equal(7, added["Atk"]);
-        Assert.Equal(true, added["Changed"]);
-        Assert.Equal(7, added.GetEventTypeMsg(GMEvent.MonsterAtkChanged)!["Atk"]);
+        Assert.Equal(7, added[MsgKey.Atk]);
+        Assert.Equal(true, added[MsgKey.Changed]);
+        Assert.Equal(7, added.GetEventTypeMsg(GMEvent.MonsterAtkChanged)![MsgKey.Atk]);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public class MonsterModelTests
         m.HP = 50;
         var answer = m.HPRecover(50);
         Assert.Equal(60, m.HP);
-        Assert.Equal(50, answer["Amount"]);
+        Assert.Equal(50, answer[MsgKey.Amount]);
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public class MonsterModelTests
         var answer = m.AddStun(2);
         Assert.Equal(3, m.StunCount);
         Assert.Equal(0.2, m.StunResist, 10);
-        Assert.Equal(3, answer["Count"]);
+        Assert.Equal(3, answer[MsgKey.Count]);
     }
 
     [Fact]

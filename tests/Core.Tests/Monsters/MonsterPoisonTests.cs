@@ -19,7 +19,7 @@ public class MonsterPoisonTests
         Assert.Equal(40, m.HP);
         Assert.Equal(7, m.Poison);
         Assert.Equal(10, m.TotalPoisonDamage);
-        Assert.Equal(3, tick.GetEventTypeMsg(GMEvent.MonsterPoisonResisted)!["Amount"]);
+        Assert.Equal(3, tick.GetEventTypeMsg(GMEvent.MonsterPoisonResisted)![MsgKey.Amount]);
     }
 
     [Fact]

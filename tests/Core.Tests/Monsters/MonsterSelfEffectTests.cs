@@ -104,8 +104,8 @@ public class MonsterSelfEffectTests
 
         Assert.Equal(cards + 2, arena.User.Cards.Count);
         var adds = answer.GetChildren().Where(c => c.Type == (int)GMEvent.AddCard).ToList();
-        Assert.Equal([0, 1], adds.Select(a => a["Index"]));
-        Assert.All(adds, a => Assert.Equal(m.Id, a["FromMonster"]));
+        Assert.Equal([0, 1], adds.Select(a => a[MsgKey.Index]));
+        Assert.All(adds, a => Assert.Equal(m.Id, a[MsgKey.FromMonster]));
         Assert.All(arena.User.Cards.Skip(cards), c => Assert.InRange(c.Element, 0, 2));
         Assert.Equal(2, arena.Battle.deck.Count);
         Assert.True(arena.DrawsSince(before) >= 4);
@@ -119,9 +119,9 @@ public class MonsterSelfEffectTests
     {
         var arena = Arena.Create();
         var m = arena.Add();
-        Assert.Equal(4, Run(arena, m, """{"Type": "MonsterGoldDrop", "Amount": 4}""")["Gold"]);
-        Assert.Equal("Roar", Run(arena, m, """{"Type": "MonsterAnimation", "Anim": "Roar"}""")["Anim"]);
-        Assert.Equal("Fog", Run(arena, m, """{"Type": "MonsterAddParticle", "Particle": "Fog"}""")["Particle"]);
+        Assert.Equal(4, Run(arena, m, """{"Type": "MonsterGoldDrop", "Amount": 4}""")[MsgKey.Gold]);
+        Assert.Equal("Roar", Run(arena, m, """{"Type": "MonsterAnimation", "Anim": "Roar"}""")[MsgKey.Anim]);
+        Assert.Equal("Fog", Run(arena, m, """{"Type": "MonsterAddParticle", "Particle": "Fog"}""")[MsgKey.Particle]);
         Assert.Empty(Run(arena, m, """{"Type": "MonsterSleep"}"""));
     }
 }

@@ -22,8 +22,8 @@ public class PassiveTests
         var activated = Assert.Single(Fire(arena, m, MonsterEvent.Damaged).GetChildren());
 
         Assert.Equal(GMEvent.MonsterPassiveActivated, (GMEvent)activated.Type);
-        Assert.Equal(true, activated["Fast"]);
-        Assert.Equal(0, activated["Index"]);
+        Assert.Equal(true, activated[MsgKey.Fast]);
+        Assert.Equal(0, activated[MsgKey.Index]);
         Assert.Single(activated.GetChildren());
         Assert.Single(m.ActionHistory);
         Assert.Empty(Fire(arena, m, MonsterEvent.Attacked).GetChildren());

@@ -23,7 +23,7 @@ public class SummonAndChangeTests
         Assert.Equal([GMEvent.MonsterAppear, GMEvent.MonsterActionChose, GMEvent.MonsterAppear, GMEvent.MonsterActionChose,
             GMEvent.MonsterAppear, GMEvent.MonsterActionChose], answer.GetChildren().Select(c => (GMEvent)c.Type));
         Assert.All(arena.Row.Where(m => m != summoner), m => Assert.NotNull(m.Action));
-        Assert.Equal(4, ((List<int>)answer["CreatedMonsters"]!).Count);
+        Assert.Equal(4, ((List<int>)answer[MsgKey.CreatedMonsters]!).Count);
     }
 
     [Fact]
@@ -61,8 +61,8 @@ public class SummonAndChangeTests
         Assert.Equal(0, m.Poison);
         Assert.Same(card, m.KillerCard);
         Assert.Equal(9, m.LastTakenDamage);
-        Assert.Equal(m.Id, answer[GameMessage.MonsterId]);
-        Assert.IsType<Monster>(answer["Monster"]);
+        Assert.Equal(m.Id, answer[MsgKey.MonsterId]);
+        Assert.IsType<Monster>(answer[MsgKey.Monster]);
         Assert.Throws<InvalidOperationException>(() => arena.Battle.ChangeMonster(m, "Nobody"));
         Assert.Equal("Zombie", m.MasterId);
     }
@@ -123,14 +123,14 @@ public class SummonAndChangeTests
 
         var focus = BattleAct(arena, "FocusMonster", m.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(GMEvent.MonsterFocused, (GMEvent)focus.Type);
-        Assert.Same(m, focus["Info"]);
-        Assert.Null(BattleAct(arena, "CancelFocusMonster", 12345)["Info"]);
-        Assert.Throws<FormatException>(() => arena.Battle.FocusMonsterAction(new() { [GameMessage.MonsterId] = "x1" }));
+        Assert.Same(m, focus[MsgKey.Info]);
+        Assert.Null(BattleAct(arena, "CancelFocusMonster", 12345)[MsgKey.Info]);
+        Assert.Throws<FormatException>(() => arena.Battle.FocusMonsterAction(new() { [MsgKey.MonsterId] = "x1" }));
     }
 
     private static GameMessage BattleAct(Arena arena, string action, object id) => action switch
     {
-        "FocusMonster" => arena.Battle.FocusMonster(new() { [GameMessage.MonsterId] = id }),
-        _ => arena.Battle.CancelFocusMonster(new() { [GameMessage.MonsterId] = id }),
+        "FocusMonster" => arena.Battle.FocusMonster(new() { [MsgKey.MonsterId] = id }),
+        _ => arena.Battle.CancelFocusMonster(new() { [MsgKey.MonsterId] = id }),
     };
 }

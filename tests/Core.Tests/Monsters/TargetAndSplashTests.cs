@@ -126,8 +126,8 @@ public class TargetAndSplashTests
         var first = arena.Battle.SetTargetMonster(7);
         var second = arena.Battle.SetTargetMonster(7);
 
-        Assert.Equal(7, first["ID"]);
-        Assert.Equal(-1, second["ID"]);
+        Assert.Equal(7, first[MsgKey.ID]);
+        Assert.Equal(-1, second[MsgKey.ID]);
         Assert.Equal(-1, arena.Battle.targetMonsterNum);
     }
 }

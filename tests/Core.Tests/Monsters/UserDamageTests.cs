@@ -149,7 +149,7 @@ public class UserDamageTests
 
         var answer = arena.Battle.CardRecover(card, 1.0, "Rcv");
 
-        Assert.Equal(expected, answer.GetEventTypeMsg(GMEvent.CardRecover)!["Recover"]);
+        Assert.Equal(expected, answer.GetEventTypeMsg(GMEvent.CardRecover)![MsgKey.Recover]);
         Assert.Equal(expected, card.GetRecord("TotalRecover"));
         Assert.Equal(100 - missing + expected, arena.User.HP);
     }

@@ -24,13 +24,13 @@ public class CampRestingCardTests
     public void TheSceneShowsTheRestingCardsInDeckOrderAndARestingCardSpeaks()
     {
         var (camp, user) = Open();
-        var shown = (List<Card>)camp.GetSceneInfo()["RestingCards"]!;
+        var shown = (List<Card>)camp.GetSceneInfo()[MsgKey.RestingCards]!;
         Assert.Equal(["1", "2"], shown.Select(c => c.Id));
 
         var expected = new SimpleRNG { m_w = camp.random.m_w, m_z = camp.random.m_z };
         var speech = camp.SelectRestCard(Card("1"));
         Assert.Equal((int)GMEvent.CampRestingCardSpeech, speech.Type);
-        Assert.Equal(("1", new[] { "a", "b", "c" }[expected.GetUniform(3)]), (speech["CardId"], speech["Speech"]));
+        Assert.Equal(("1", new[] { "a", "b", "c" }[expected.GetUniform(3)]), (speech[MsgKey.CardId], speech[MsgKey.Speech]));
         Assert.Equal(0, camp.SelectRestCard(Card("3")).Type);
         Assert.Equal(3, user.Cards.Count);
     }
@@ -39,7 +39,7 @@ public class CampRestingCardTests
     public void ARemovedRestingCardLeavesTheFireAndAReleasedRuneClearsIt()
     {
         var (camp, user) = Open();
-        var removed = new GameMessage { Type = (int)GMEvent.RemoveCard, ["CardId"] = "2" };
+        var removed = new GameMessage(GMEvent.RemoveCard) { [MsgKey.CardId] = "2" };
         var answer = new GameMessage();
         answer.AddChild(removed);
         user.Cards.RemoveAt(1);
@@ -47,17 +47,17 @@ public class CampRestingCardTests
         Assert.Equal(["1", "9"], camp.RestingCards);
         var changed = removed.GetChildren()[0];
         Assert.Equal((int)GMEvent.CampRestingCardChanged, changed.Type);
-        Assert.Equal(["1"], ((List<Card>)changed["RestingCards"]!).Select(c => c.Id));
+        Assert.Equal(["1"], ((List<Card>)changed[MsgKey.RestingCards]!).Select(c => c.Id));
 
-        var other = new GameMessage { Type = (int)GMEvent.RemoveCard, ["CardId"] = "3" };
+        var other = new GameMessage(GMEvent.RemoveCard) { [MsgKey.CardId] = "3" };
         camp.OnChildAction(other);
         Assert.Empty(other.GetChildren());
 
         var released = new GameMessage();
-        released.AddChild(new GameMessage { Type = (int)GMEvent.RuneReleased });
+        released.AddChild(new GameMessage(GMEvent.RuneReleased));
         camp.OnChildAction(released);
         Assert.Empty(camp.RestingCards);
         Assert.Equal((int)GMEvent.CampRestingCardChanged, released.GetChildren()[0].Type);
-        Assert.Empty((List<Card>)released.GetChildren()[0]["RestingCards"]!);
+        Assert.Empty((List<Card>)released.GetChildren()[0][MsgKey.RestingCards]!);
     }
 }

@@ -46,16 +46,16 @@ public class CampSceneTests
         Assert.Equal(1, camp._actionsLeft);
         Assert.Equal(4, camp.CampSkills.Count);
         var info = camp.GetSceneInfo();
-        Assert.Equal(50, info["UnEquipPrice"]);
+        Assert.Equal(50, info[MsgKey.UnEquipPrice]);
         Assert.False(info.ContainsKey("_actionsLeft"));
         Assert.NotNull(RunStart.Do(gm, camp, "ReqClose").GetEventTypeMsg(GMEvent.UnClaimedItemWarning));
 
         int gold = user.Gold;
         var answer = Use(gm, camp, 0);
         var used = answer.GetEventTypeMsg(GMEvent.CampSkillUsed)!;
-        Assert.Equal((0, "Rest"), (used["Index"], used["CSType"]));
+        Assert.Equal((0, "Rest"), (used[MsgKey.Index], used[MsgKey.CSType]));
         var counted = used.GetEventTypeMsg(GMEvent.CampActionUsed)!;
-        Assert.Equal((0, 0, "Rest"), (counted["Count"], counted["Index"], counted["CSType"]));
+        Assert.Equal((0, 0, "Rest"), (counted[MsgKey.Count], counted[MsgKey.Index], counted[MsgKey.CSType]));
         Assert.NotNull(counted.GetEventTypeMsg(GMEvent.SceneChildClosed));
         Assert.Equal(gold + 1, user.Gold);
         Assert.Contains(camp.SceneId, gm.closedSceneIds);
@@ -89,7 +89,7 @@ public class CampSceneTests
         Assert.NotNull(again.Child);
 
         var closed = RunStart.Do(gm, camp.Child!, "Close");
-        Assert.Equal(0, closed.GetEventTypeMsg(GMEvent.CampActionUsed)!["Count"]);
+        Assert.Equal(0, closed.GetEventTypeMsg(GMEvent.CampActionUsed)![MsgKey.Count]);
         Assert.Equal([1, 2], camp.UsedSkillIndex);
         Assert.Contains(camp.SceneId, gm.closedSceneIds);
         Assert.Equal(gm.StateJson(), RunStart.Replay(gm, table).StateJson());
@@ -101,7 +101,7 @@ public class CampSceneTests
         var (gm, camp, user) = Open(Table(), extra: false);
         int gold = user.Gold;
         var e = Assert.Throws<SceneActionException>(() => Use(gm, camp, 3));
-        Assert.Equal("NOT_ENOUGH_FOOD", e.InnerException!.Message);
+        Assert.Equal(RuleRefusal.NotEnoughFood, e.InnerException!.Message);
         Assert.Equal(gold + 1, user.Gold);
         Assert.Empty(camp.UsedSkillIndex);
         Assert.Equal(1, camp._actionsLeft);
@@ -130,7 +130,7 @@ public class CampSceneTests
         {
             var before = gm.StateJson();
             var e = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, camp, "PressUnEquip"));
-            Assert.Equal("NOT_ENOUGH_GOLD", e.InnerException!.Message);
+            Assert.Equal(RuleRefusal.NotEnoughGold, e.InnerException!.Message);
             Assert.Equal(before, gm.StateJson());
             return;
         }

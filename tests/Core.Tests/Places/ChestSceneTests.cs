@@ -38,18 +38,18 @@ public class ChestSceneTests
         Assert.Equal(0, chest.ReplaceGold);
 
         var info = chest.GetSceneInfo();
-        Assert.Equal([false, false], new[] { info["Opened"], info["Claimed"] });
-        Assert.Equal(chest.NewArtifactIds, (List<string>)info["Artifacts"]!);
-        Assert.False(info.ContainsKey("ReplaceGold"));
+        Assert.Equal([false, false], new[] { info[MsgKey.Opened], info[MsgKey.Claimed] });
+        Assert.Equal(chest.NewArtifactIds, (List<string>)info[MsgKey.Artifacts]!);
+        Assert.False(info.ContainsKey(MsgKey.ReplaceGold));
 
         Assert.NotNull(RunStart.Do(gm, chest, "ReqClose").GetEventTypeMsg(GMEvent.UnClaimedItemWarning));
         var opened = RunStart.Do(gm, chest, "PressChest").GetEventTypeMsg(GMEvent.ChestSceneOpenChest)!;
-        Assert.Equal(chest.NewArtifactIds, (List<string>)opened["Artifacts"]!);
+        Assert.Equal(chest.NewArtifactIds, (List<string>)opened[MsgKey.Artifacts]!);
         Assert.True(chest.Opened);
 
         var taken = RunStart.Do(gm, chest, "ChestItemSelect", ("Index", 5)).GetEventTypeMsg(GMEvent.ChestSceneItemSelected)!;
-        Assert.Equal(5, taken["Index"]);
-        Assert.Equal(chest.NewArtifactIds[1], taken["ArtifactMasterId"]);
+        Assert.Equal(5, taken[MsgKey.Index]);
+        Assert.Equal(chest.NewArtifactIds[1], taken[MsgKey.ArtifactMasterId]);
         Assert.NotNull(taken.GetEventTypeMsg(GMEvent.AddArtifact));
         Assert.Equal([chest.NewArtifactIds[1]], user.ArtifactIds);
         Assert.True(chest.Claimed);
@@ -88,8 +88,8 @@ public class ChestSceneTests
         var chest = Assert.IsType<GameMaster.ChestScene>(gm.GetTopScene());
         Assert.Empty(chest.NewArtifactIds);
         Assert.Equal(replace, chest.ReplaceGold);
-        Assert.Equal(replace, RunStart.Do(gm, chest, "PressChest").GetEventTypeMsg(GMEvent.ChestSceneOpenChest)!["ReplaceGold"]);
-        Assert.False(chest.GetSceneInfo().ContainsKey("Artifacts"));
+        Assert.Equal(replace, RunStart.Do(gm, chest, "PressChest").GetEventTypeMsg(GMEvent.ChestSceneOpenChest)![MsgKey.ReplaceGold]);
+        Assert.False(chest.GetSceneInfo().ContainsKey(MsgKey.Artifacts));
 
         var before = gm.StateJson();
         Assert.Throws<SceneActionException>(() => RunStart.Do(gm, chest, "ChestItemSelect", ("Index", 0)));
@@ -97,7 +97,7 @@ public class ChestSceneTests
 
         int gold = user.Gold;
         var claimed = RunStart.Do(gm, chest, "ChestReplaceGoldSelect").GetEventTypeMsg(GMEvent.ChestSceneReplaceGoldClaimed)!;
-        Assert.Equal(added, claimed.GetEventTypeMsg(GMEvent.GoldAdded)!["Amount"]);
+        Assert.Equal(added, claimed.GetEventTypeMsg(GMEvent.GoldAdded)![MsgKey.Amount]);
         Assert.Equal(gold + added, user.Gold);
         Assert.True(chest.Claimed);
     }
@@ -152,7 +152,7 @@ public class ChestSceneTests
         RunStart.Do(gm, root, "UsePotion", ("Index", 0));
         var well = Assert.IsType<GameMaster.WellScene>(gm.GetTopScene());
         var info = well.GetSceneInfo();
-        Assert.Equal(("WellScene", "bg_well"), (info["SceneType"], info["Background"]));
+        Assert.Equal(("WellScene", "bg_well"), (info[MsgKey.SceneType], info[MsgKey.Background]));
         RunStart.Do(gm, well, "Close");
         Assert.Contains(well.SceneId, gm.closedSceneIds);
         Assert.Equal(gm.StateJson(), RunStart.Replay(gm, table).StateJson());

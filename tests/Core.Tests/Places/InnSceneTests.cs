@@ -66,9 +66,9 @@ public class InnSceneTests
         }
         Assert.Equal(expected, inn.RestingCards);
         var info = inn.GetSceneInfo();
-        Assert.Equal(expected, ((List<Card?>)info["RestingCards"]!).Select(c => c!.Id));
-        Assert.Equal(0, info["UserGold"]);
-        Assert.Empty((List<GameMaster.InnOption>)info["Options"]!);
+        Assert.Equal(expected, ((List<Card?>)info[MsgKey.RestingCards]!).Select(c => c!.Id));
+        Assert.Equal(0, info[MsgKey.UserGold]);
+        Assert.Empty((List<GameMaster.InnOption>)info[MsgKey.Options]!);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class InnSceneTests
     {
         var (_, inn, _) = Open(10, 1, Option(-1, 5, 0));
         Assert.True(inn.Started);
-        var options = (List<GameMaster.InnOption>)inn.GetSceneInfo()["Options"]!;
+        var options = (List<GameMaster.InnOption>)inn.GetSceneInfo()[MsgKey.Options]!;
         options[0].Price = 999;
         Assert.Equal(5, inn.Options[0].Price);
     }
@@ -87,11 +87,11 @@ public class InnSceneTests
         var (gm, inn, user) = Open(200, 1, Option(-1, 40, 0.5), Option(-1, 10, 0));
         var first = Use(gm, inn, 0);
         var action = first.GetEventTypeMsg(GMEvent.InnAction)!;
-        Assert.Equal(0, action["Index"]);
+        Assert.Equal(0, action[MsgKey.Index]);
         Assert.Equal([GMEvent.InnAction, GMEvent.GoldSpent, GMEvent.InnOptionUsed, GMEvent.InnOptionPriceIncreased],
             Kinds(first).Where(t => t is GMEvent.InnAction or GMEvent.GoldSpent or GMEvent.InnOptionUsed or GMEvent.InnOptionPriceIncreased));
         var raised = first.GetEventTypeMsg(GMEvent.InnOptionPriceIncreased)!;
-        Assert.Equal((0, 60), (raised["Index"], raised["Price"]));
+        Assert.Equal((0, 60), (raised[MsgKey.Index], raised[MsgKey.Price]));
         Use(gm, inn, 0);
         Assert.Equal((90, 200 - 40 - 60), (inn.Options[0].Price, user.Gold));
         Assert.Equal(-3, inn.Options[0].Cnt);
@@ -100,7 +100,7 @@ public class InnSceneTests
         var flat = Use(gm, inn, 1);
         Assert.Null(flat.GetEventTypeMsg(GMEvent.InnOptionPriceIncreased));
         Assert.Equal(10, inn.Options[1].Price);
-        Assert.Equal(-2, ((List<GameMaster.InnOption>)flat.GetEventTypeMsg(GMEvent.InnOptionUsed)!["Options"]!)[1].Cnt);
+        Assert.Equal(-2, ((List<GameMaster.InnOption>)flat.GetEventTypeMsg(GMEvent.InnOptionUsed)![MsgKey.Options]!)[1].Cnt);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public class InnSceneTests
         Assert.Equal((0, 30), (inn.Options[0].Cnt, user.Gold));
         Assert.Equal("SoldOut Inn Option", Refusal(() => Use(gm, inn, 0)));
         user.Gold = 5;
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Use(gm, inn, 0)));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => Use(gm, inn, 0)));
         Assert.Equal((0, 20, 5), (inn.Options[0].Cnt, inn.Options[0].Price, user.Gold));
         Assert.Null(user.ActiveInnOption);
         Assert.ThrowsAny<Exception>(() => Use(gm, inn, 3));
@@ -167,7 +167,7 @@ public class InnSceneTests
         var answer = RunStart.Do(gm, child, "Dismiss", ("CardId", gone));
         var changed = answer.GetChildren()[0];
         Assert.Equal((int)GMEvent.InnRestingCardChanged, changed.Type);
-        var seats = (List<Card?>)changed["RestingCards"]!;
+        var seats = (List<Card?>)changed[MsgKey.RestingCards]!;
         Assert.Null(seats[1]);
         Assert.Equal("", inn.RestingCards[1]);
         Assert.Equal(11, seats.Count(c => c != null));

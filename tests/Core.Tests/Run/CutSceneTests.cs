@@ -45,11 +45,11 @@ public class CutSceneTests
         var (gm, cut, _) = Open(10, "pic", Rich, Free, Rich.Replace("\"Rich\"", "\"Rich2\""));
         Assert.Equal(["Rich", "Rich2"], cut.Blocked);
         var info = cut.GetSceneInfo();
-        Assert.Equal(("T1", "pic"), (info["Text"], info["Image"]));
-        Assert.Equal(3, ((List<JsonData>)info["Options"]!).Count);
-        Assert.Equal(["Rich", "Rich2"], (List<string>)info["Blocked"]!);
+        Assert.Equal(("T1", "pic"), (info[MsgKey.Text], info[MsgKey.Image]));
+        Assert.Equal(3, ((List<JsonData>)info[MsgKey.Options]!).Count);
+        Assert.Equal(["Rich", "Rich2"], (List<string>)info[MsgKey.Blocked]!);
         var (_, plain, _) = Open(10, "", Free);
-        Assert.False(plain.GetSceneInfo().ContainsKey("Image"));
+        Assert.False(plain.GetSceneInfo().ContainsKey(MsgKey.Image));
         Assert.Empty(plain.Blocked);
         Assert.Same(cut, gm.GetTopScene());
     }
@@ -77,9 +77,9 @@ public class CutSceneTests
         var (gm, cut, user) = Open(10, "pic", turn);
         var updated = Select(gm, cut, "Turn").GetEventTypeMsg(GMEvent.CutSceneUpdated)!;
         Assert.Equal(("T2", "pic"), (cut.Text, cut.Image));
-        Assert.False(updated.ContainsKey("Image"));
+        Assert.False(updated.ContainsKey(MsgKey.Image));
         Assert.Equal(["Rich", "Next"], cut.Options!.Select(o => o["Name"].ToString()));
-        Assert.Equal(["Rich"], (List<string>)updated["Blocked"]!);
+        Assert.Equal(["Rich"], (List<string>)updated[MsgKey.Blocked]!);
         Select(gm, cut, "Next");
         Assert.Equal(("T3", 55), (cut.Text, user.Gold));
         Assert.Equal(2, cut.Options!.Count);
@@ -113,8 +113,8 @@ public class CutSceneTests
         var types = RunStart.Types(answer);
         Assert.True(types.IndexOf((int)GMEvent.SceneChildClosed) < types.IndexOf((int)GMEvent.CutSceneUpdated));
         var updated = answer.GetEventTypeMsg(GMEvent.CutSceneUpdated)!;
-        Assert.Equal("pic", updated["Image"]);
-        Assert.Empty((List<string>)updated["Blocked"]!);
+        Assert.Equal("pic", updated[MsgKey.Image]);
+        Assert.Empty((List<string>)updated[MsgKey.Blocked]!);
         Assert.Empty(cut.Blocked);
     }
 

@@ -40,7 +40,7 @@ public class EventActionTests
         int slots = user.Potions.Count;
         var answer = action.Do(user, scene);
         Assert.Equal((int)GMEvent.PotionSlotExtended, answer.Type);
-        Assert.Equal(1, answer["Count"]);
+        Assert.Equal(1, answer[MsgKey.Count]);
         var chained = answer.GetChildren().Single();
         Assert.Equal(0, chained.Type);
         Assert.Empty(chained);

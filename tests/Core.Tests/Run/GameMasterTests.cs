@@ -24,15 +24,15 @@ public class GameMasterTests
         var record = RunFixture.Record(5);
         var opening = gm.Init(RunFixture.Table(), record);
         Assert.Equal((int)GMEvent.OpenScene, opening.Type);
-        Assert.Equal("UserSelectScene", opening["SceneType"]);
-        Assert.Equal(0, opening["ParentId"]);
+        Assert.Equal("UserSelectScene", opening[MsgKey.SceneType]);
+        Assert.Equal(0, opening[MsgKey.ParentId]);
 
         gm.CustomSceneAction(RunFixture.Act(gm.GetTopScene(), "StartGame"), true);
         var restored = new GameMaster();
         var loaded = restored.Init(RunFixture.Table(), Util.DeserializeJson<GameSeed>(Util.SerializeJson(record)));
-        Assert.Equal("UserSelectScene", loaded["SceneType"]);
+        Assert.Equal("UserSelectScene", loaded[MsgKey.SceneType]);
         var rootOpening = loaded.GetChildren().Single(c => c.Type == (int)GMEvent.OpenScene);
-        Assert.Equal("RootScene", rootOpening["SceneType"]);
+        Assert.Equal("RootScene", rootOpening[MsgKey.SceneType]);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class GameMasterTests
         if (accepted)
         {
             var answer = gm.CustomSceneAction(act, true)!;
-            Assert.Equal(wanted, answer.GetEventTypeMsg(GMEvent.SelectDifficulty)!["Difficulty"]);
+            Assert.Equal(wanted, answer.GetEventTypeMsg(GMEvent.SelectDifficulty)![MsgKey.Difficulty]);
         }
         else
         {

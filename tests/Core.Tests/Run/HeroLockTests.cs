@@ -50,7 +50,7 @@ public class HeroLockTests
         var gm = new GameMaster();
         gm.Init(Table(), RunFixture.Record(3));
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
-        Assert.Equal(new[] { "Hidden" }, select.GetSceneInfo()["LockedUsers"]);
+        Assert.Equal(new[] { "Hidden" }, select.GetSceneInfo()[MsgKey.LockedUsers]);
 
         gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", ("Index", 1)), true);
         var e = Assert.Throws<SceneActionException>(() => gm.CustomSceneAction(RunFixture.Act(select, "StartGame"), true));
@@ -67,7 +67,7 @@ public class HeroLockTests
         var gm = new GameMaster();
         gm.Init(Table(), RunFixture.Record(3, new UserInfo { Achievements = ["HiddenA"] }));
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
-        Assert.Empty((List<string>)select.GetSceneInfo()["LockedUsers"]!);
+        Assert.Empty((List<string>)select.GetSceneInfo()[MsgKey.LockedUsers]!);
 
         gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", ("Index", 1)), true);
         gm.CustomSceneAction(RunFixture.Act(select, "StartGame"), true);

@@ -139,8 +139,8 @@ public class ResultSceneTests
         Assert.Equal(["Collector"], profile.Achievements);
         Assert.Equal(1, profile.GetCardUnlockPoint(table));
         var info = result.GetSceneInfo();
-        Assert.Equal((0, true, "Normal"), (info["OldCardUnlockPoint"], info["Clear"], info["EndingType"]));
-        Assert.Equal(["Collector"], (List<string>)info["Achievements"]!);
+        Assert.Equal((0, true, "Normal"), (info[MsgKey.OldCardUnlockPoint], info[MsgKey.Clear], info[MsgKey.EndingType]));
+        Assert.Equal(["Collector"], (List<string>)info[MsgKey.Achievements]!);
     }
 
     [Fact]

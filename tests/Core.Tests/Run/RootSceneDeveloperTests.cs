@@ -40,7 +40,7 @@ public class RootSceneDeveloperTests
         table.MasterAchievements = [new MasterAchievement { Id = "Off" }, new MasterAchievement { Id = "On", Enabled = true }];
         var (gm, root) = RunStart.Start(table);
         var toast = RunStart.Do(gm, root, "Cheat_AchievementToast").GetEventTypeMsg(GMEvent.AchievementCompleted)!;
-        Assert.Equal("On", toast["AchievementId"]);
+        Assert.Equal("On", toast[MsgKey.AchievementId]);
         table.MasterAchievements.Clear();
         Assert.Empty(RunStart.Types(RunStart.Do(gm, root, "Cheat_AchievementToast")));
     }
@@ -58,7 +58,7 @@ public class RootSceneDeveloperTests
         var cheat = gm.GetTopScene();
         Assert.IsType(sceneType, cheat);
         Assert.Same(map, cheat.Parent);
-        Assert.Equal((map.SceneId, sceneType.Name), (push["SceneId"], push.GetChildren()[0]["SceneType"]));
+        Assert.Equal((map.SceneId, sceneType.Name), (push[MsgKey.SceneId], push.GetChildren()[0][MsgKey.SceneType]));
         Assert.Empty(RunStart.Types(RunStart.Do(gm, root, action)));
         Assert.Same(cheat, gm.GetTopScene());
     }
@@ -101,7 +101,7 @@ public class RootSceneDeveloperTests
         var push = RunStart.Do(gm, root, "OpenDeck").GetEventTypeMsg(GMEvent.SceneChildAdded)!;
         var viewer = Assert.IsType<GameMaster.MyCards>(gm.GetTopScene());
         Assert.Same(map, viewer.Parent);
-        Assert.Equal("MyCards", push.GetChildren()[0]["SceneType"]);
+        Assert.Equal("MyCards", push.GetChildren()[0][MsgKey.SceneType]);
         var e = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, root, "OpenDeck"));
         Assert.Equal("AlreadyOpened", e.InnerException!.Message);
         RunStart.Do(gm, viewer, "Close");

@@ -15,9 +15,9 @@ public class RootSceneFlowTests
         var started = answer.GetEventTypeMsg(GMEvent.GameStarted)!;
         var next = started.GetChildren()[0];
         Assert.Equal((int)GMEvent.OnNextMap, next.Type);
-        Assert.Equal((0, 0, "NAME_A"), (next["CurrentMapIndex"], next["Difficulty"], next["MapName"]));
+        Assert.Equal((0, 0, "NAME_A"), (next[MsgKey.CurrentMapIndex], next[MsgKey.Difficulty], next[MsgKey.MapName]));
         Assert.Equal((int)GMEvent.SceneChildAdded, started.GetChildren()[1].Type);
-        Assert.Equal("MapScene", started.GetChildren()[2]["SceneType"]);
+        Assert.Equal("MapScene", started.GetChildren()[2][MsgKey.SceneType]);
         Assert.Equal(("A", 0, "World_A"), (root.MapId, root.WorldLevel, root.WorldName));
         var map = Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
         Assert.Same(root, map.Parent);
@@ -33,7 +33,7 @@ public class RootSceneFlowTests
         Assert.Null(answer.GetEventTypeMsg(GMEvent.GameStarted));
         var types = RunStart.Types(answer);
         Assert.True(types.IndexOf((int)GMEvent.SceneChildClosed) < types.IndexOf((int)GMEvent.OnNextMap));
-        Assert.Equal((1, "NAME_B"), (answer.GetEventTypeMsg(GMEvent.OnNextMap)!["CurrentMapIndex"], answer.GetEventTypeMsg(GMEvent.OnNextMap)!["MapName"]));
+        Assert.Equal((1, "NAME_B"), (answer.GetEventTypeMsg(GMEvent.OnNextMap)![MsgKey.CurrentMapIndex], answer.GetEventTypeMsg(GMEvent.OnNextMap)![MsgKey.MapName]));
         Assert.Equal(("B", 1), (root.MapId, root.WorldLevel));
         Assert.NotSame(first, gm.GetTopScene());
         Assert.Equal(1, RunStart.UserOf(gm).GameStat["WorldWin"]);
@@ -48,9 +48,9 @@ public class RootSceneFlowTests
         var types = RunStart.Types(answer);
         int victory = types.IndexOf((int)GMEvent.VictoryEnding);
         Assert.True(types.IndexOf((int)GMEvent.SceneChildClosed) < victory);
-        Assert.Equal("Normal", answer.GetEventTypeMsg(GMEvent.VictoryEnding)!["EndingType"]);
+        Assert.Equal("Normal", answer.GetEventTypeMsg(GMEvent.VictoryEnding)![MsgKey.EndingType]);
         var opening = RunStart.All(answer).Single(m => m.Type == (int)GMEvent.OpenScene);
-        Assert.Equal(("ResultScene", true), (opening["SceneType"], opening["Clear"]));
+        Assert.Equal(("ResultScene", true), (opening[MsgKey.SceneType], opening[MsgKey.Clear]));
         Assert.True(types.IndexOf((int)GMEvent.OpenScene) > victory);
         var user = RunStart.UserOf(gm);
         Assert.Equal((2, 1), (user.GameStat["WorldWin"], user.GameStat["Victory"]));
@@ -79,7 +79,7 @@ public class RootSceneFlowTests
         var result = Assert.IsType<GameMaster.ResultScene>(gm.GetTopScene());
         Assert.Same(map, result.Parent);
         var opening = RunStart.All(answer).Single(m => m.Type == (int)GMEvent.OpenScene);
-        Assert.Equal(false, opening["Clear"]);
+        Assert.Equal(false, opening[MsgKey.Clear]);
         Assert.All(gm.Chain().Where(s => s != result), s => Assert.True(s.Expired));
     }
 
@@ -119,7 +119,7 @@ public class RootSceneFlowTests
         var (gm, root) = RunStart.Start();
         var before = gm.StateJson();
         var quit = RunStart.Do(gm, root, "ReturnToMainMenu").GetEventTypeMsg(GMEvent.QuitGame)!;
-        Assert.Equal(false, quit["GameOver"]);
+        Assert.Equal(false, quit[MsgKey.GameOver]);
         Assert.Equal(before, gm.StateJson());
     }
 
@@ -130,8 +130,8 @@ public class RootSceneFlowTests
         gm.gameSeed.PlayTime = 12.5f;
         var restored = new GameMaster();
         var answer = restored.Init(RunStart.Table(), Util.DeserializeJson<GameSeed>(Util.SerializeJson(gm.gameSeed)));
-        var rootOpening = RunStart.All(answer).Single(m => m.Type == (int)GMEvent.OpenScene && (string?)m["SceneType"] == "RootScene");
+        var rootOpening = RunStart.All(answer).Single(m => m.Type == (int)GMEvent.OpenScene && (string?)m[MsgKey.SceneType] == "RootScene");
         var loaded = rootOpening.GetLastChild();
-        Assert.Equal(((int)GMEvent.GameLoaded, 12.5f), (loaded.Type, loaded["PlayTime"]));
+        Assert.Equal(((int)GMEvent.GameLoaded, 12.5f), (loaded.Type, loaded[MsgKey.PlayTime]));
     }
 }

@@ -81,9 +81,9 @@ public class RootSceneLevelTests
     {
         var root = InitRoot(RunStart.Table(), 2);
         var info = root.GetSceneInfo();
-        Assert.Equal(("", 0), (info["MapName"], info["CurrentMapIndex"]));
+        Assert.Equal(("", 0), (info[MsgKey.MapName], info[MsgKey.CurrentMapIndex]));
         Assert.Null(root.WorldName);
-        Assert.IsType<User>(info["User"]);
-        Assert.NotSame(root.user, info["User"]);
+        Assert.IsType<User>(info[MsgKey.User]);
+        Assert.NotSame(root.user, info[MsgKey.User]);
     }
 }

@@ -13,7 +13,7 @@ public class RootScenePotionTests
         var user = RunStart.UserOf(gm);
         var answer = RunStart.Do(gm, root, "UsePotion", ("Index", index));
         var used = answer.GetEventTypeMsg(GMEvent.PotionUsed)!;
-        Assert.Equal((masterId, index, remain), (used["MasterId"], used["Index"], used["RemainUseCount"]));
+        Assert.Equal((masterId, index, remain), (used[MsgKey.MasterId], used[MsgKey.Index], used[MsgKey.RemainUseCount]));
         Assert.Equal(removed, user.Potions[index] == null);
         Assert.Equal(removed, used.GetEventTypeMsg(GMEvent.PotionRemoved) != null);
         Assert.Equal(gold, user.Gold);
@@ -26,7 +26,7 @@ public class RootScenePotionTests
     {
         var (gm, root) = RunStart.Start();
         var used = RunStart.Do(gm, root, "UsePotion", ("Index", 0)).GetEventTypeMsg(GMEvent.PotionUsed)!;
-        Assert.Equal((1, 0, "Red"), (used["MaxUseCount"], used["Index"], used.GetEventTypeMsg(GMEvent.PotionRemoved)!["MasterId"]));
+        Assert.Equal((1, 0, "Red"), (used[MsgKey.MaxUseCount], used[MsgKey.Index], used.GetEventTypeMsg(GMEvent.PotionRemoved)![MsgKey.MasterId]));
         Assert.Equal((int)GMEvent.PotionRemoved, RunStart.Types(used).Last());
     }
 
@@ -49,7 +49,7 @@ public class RootScenePotionTests
         var (gm, root) = RunStart.Start();
         var user = RunStart.UserOf(gm);
         var discarded = RunStart.Do(gm, root, "DiscardPotion", ("Index", 1)).GetEventTypeMsg(GMEvent.PotionDiscarded)!;
-        Assert.Equal(1, discarded["Index"]);
+        Assert.Equal(1, discarded[MsgKey.Index]);
         Assert.Null(user.Potions[1]);
         Assert.Equal(1, user.GameStat["PotionDiscarded"]);
         Assert.Empty(RunStart.Types(RunStart.Do(gm, root, "DiscardPotion", ("Index", 1))));

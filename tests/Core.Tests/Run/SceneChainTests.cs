@@ -10,10 +10,10 @@ public class SceneChainTests
         public List<string> Trace = new();
 
         [SceneAction]
-        public GameMessage Ping(Dictionary<string, object?> map) => new() { Type = (int)GMEvent.Talk, ["Arg"] = map["Arg"] };
+        public GameMessage Ping(Dictionary<string, object?> map) => new(GMEvent.Talk) { ["Arg"] = map["Arg"] };
 
         [SceneAction]
-        public GameMessage Fail() => throw new InvalidOperationException("NOT_ENOUGH_GOLD");
+        public GameMessage Fail() => throw new InvalidOperationException(RuleRefusal.NotEnoughGold);
 
         public GameMessage NotReachable() => new();
 
@@ -73,14 +73,14 @@ public class SceneChainTests
         var answer = s[2].Close();
         var childClose = answer.GetChildren().Single();
         Assert.Equal((int)GMEvent.CloseScene, childClose.Type);
-        Assert.Equal(s[2].SceneId, childClose["SceneId"]);
-        Assert.Equal(true, childClose["ParentExpired"]);
+        Assert.Equal(s[2].SceneId, childClose[MsgKey.SceneId]);
+        Assert.Equal(true, childClose[MsgKey.ParentExpired]);
         var parentSawIt = childClose.GetChildren().Single();
         Assert.Equal((int)GMEvent.SceneChildClosed, parentSawIt.Type);
-        Assert.Equal("Core.Tests.Run.SceneChainTests+TraceScene", parentSawIt["ChildSceneType"]);
+        Assert.Equal("Core.Tests.Run.SceneChainTests+TraceScene", parentSawIt[MsgKey.ChildSceneType]);
         var parentClose = parentSawIt.GetChildren().Single().GetChildren().Single();
         Assert.Equal((int)GMEvent.CloseScene, parentClose.Type);
-        Assert.Equal(s[1].SceneId, parentClose["SceneId"]);
+        Assert.Equal(s[1].SceneId, parentClose[MsgKey.SceneId]);
         Assert.Null(s[0].Child);
         Assert.Equal(new[] { s[1].SceneId, s[2].SceneId }, master.closedSceneIds);
     }
@@ -136,7 +136,7 @@ public class SceneChainTests
     {
         var (master, s) = Chain(1);
         var wrapped = Assert.Throws<SceneActionException>(() => master.CustomSceneAction(Act(s[0].SceneId, "Fail"), true));
-        Assert.Equal("NOT_ENOUGH_GOLD", wrapped.InnerException!.Message);
+        Assert.Equal(RuleRefusal.NotEnoughGold, wrapped.InnerException!.Message);
         Assert.True(GameMaster.IsReplaySkipped(wrapped));
         var unwrapped = Assert.ThrowsAny<ArgumentException>(() => master.CustomSceneAction(new() { ["Action"] = "Ping" }, true));
         Assert.Null(unwrapped.InnerException);

@@ -100,8 +100,8 @@ public partial class AllSkillsFixtureTests
         Assert.Empty(log.Errors);
         var fired = answers.SelectMany(All).Where(m => m.Type == (int)GMEvent.CardSkillActivated).ToList();
         Assert.True(fired.Count > 50, $"only {fired.Count} skills fired");
-        Assert.Contains(fired, m => Equals(m["Leader"], true));
-        Assert.DoesNotContain(fired, m => NeverRaised.Contains((CardEvent)m["Trigger"]!));
+        Assert.Contains(fired, m => Equals(m[MsgKey.Leader], true));
+        Assert.DoesNotContain(fired, m => NeverRaised.Contains((CardEvent)m[MsgKey.Trigger]!));
         Assert.All(run.User.Cards, c => Assert.All(NeverRaised, e => Assert.Equal(0, c.GetRecord(e.ToString().ToUpperInvariant()))));
     }
 }

@@ -85,7 +85,7 @@ public class CardSkillDispatchTests
 
         var fired = Fired(Raise(card, CardEvent.Attack));
 
-        Assert.Equal([true, false], fired.Select(m => m["Leader"]));
+        Assert.Equal([true, false], fired.Select(m => m[MsgKey.Leader]));
         Assert.True(card.HasLeaderSkill());
     }
 

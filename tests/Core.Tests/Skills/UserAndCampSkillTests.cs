@@ -39,8 +39,8 @@ public class UserAndCampSkillTests
         var camp = Camp("""{"CSType": "Forge", "ReqFood": 2, "Effects": [{"Cndts": [{"Type": "ChanceChecker"}]}, {"Type": "OpenScene", "Scene": {"Type": "PubScene"}}]}""");
         var answer = camp.Use(scene, 4);
         Assert.Equal((int)GMEvent.CampSkillUsed, answer.Type);
-        Assert.Equal(4, answer["Index"]);
-        Assert.Equal("Forge", answer["CSType"]);
+        Assert.Equal(4, answer[MsgKey.Index]);
+        Assert.Equal("Forge", answer[MsgKey.CSType]);
         Assert.Equal([0, (int)GMEvent.SceneChildAdded], answer.GetChildren().Select(c => c.Type));
         Assert.Equal(2, camp.ReqFood);
     }
@@ -66,7 +66,7 @@ public class UserAndCampSkillTests
         master.LifeSkill = JsonData.Parse("""{"Trigger": "OnRest", "LifeSkillExts": [{"Type": "RemoveSelf"}]}""");
         var card = RunFixture.Give(user, master, 1);
         var answer = new CampSkill { CSType = CampSkill.Rest }.Use(scene, 0);
-        Assert.Equal(true, answer.GetChildren().Single()["Flee"]);
+        Assert.Equal(true, answer.GetChildren().Single()[MsgKey.Flee]);
         Assert.True(card.Removed);
     }
 

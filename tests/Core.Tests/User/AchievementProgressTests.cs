@@ -20,7 +20,7 @@ public class AchievementProgressTests
         Assert.Equal([GMEvent.AchievementCompleted, GMEvent.AchievementCompleted], Kinds(msg));
         var rich = Assert.IsType<User.AchievementMessage>(msg.GetChildren()[0]);
         Assert.Equal(("Rich", 3, 5), (rich.AchievementId, rich.MaxProgress, rich.Progress));
-        Assert.Equal("Rich", rich["AchievementId"]);
+        Assert.Equal("Rich", rich[MsgKey.AchievementId]);
         Assert.Equal("Collector", ((User.AchievementMessage)msg.GetChildren()[1]).AchievementId);
         Assert.Equal(["Rich", "Collector"], user.AchievedAchievements);
         Assert.Equal(["Rich", "Collector"], user.JustAchieved);
@@ -56,7 +56,7 @@ public class AchievementProgressTests
     {
         var (user, scene) = NewUser();
         user.OnGoingAchievements.Add(Goal("Odd", Ev.GetGold, incValue: "Amount"));
-        var msg = new GameMessage { ["Amount"] = "many" };
+        var msg = new GameMessage { [MsgKey.Amount] = "many" };
 
         Assert.Throws<FormatException>(() => user.OnEvent(scene, msg, Ev.GetGold, 1));
     }

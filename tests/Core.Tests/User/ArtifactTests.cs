@@ -66,7 +66,7 @@ public class ArtifactTests
         artifact.OnEvent(scene, msg, Ev.GetGold, user);
 
         Assert.Equal([GMEvent.ArtifactActivated, GMEvent.SceneChildAdded, GMEvent.SceneChildAdded], Kinds(msg));
-        Assert.Equal((6, true), (msg.GetChildren()[0]["ArtifactId"], msg.GetChildren()[0]["Delay"]));
+        Assert.Equal((6, true), (msg.GetChildren()[0][MsgKey.ArtifactId], msg.GetChildren()[0][MsgKey.Delay]));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class ArtifactTests
         artifact.OnEvent(scene, msg, Ev.GetGold, user);
 
         Assert.Equal([GMEvent.SceneChildAdded, GMEvent.ArtifactActivated, GMEvent.SceneChildAdded], Kinds(msg));
-        Assert.Equal(false, msg.GetChildren()[1]["Delay"]);
+        Assert.Equal(false, msg.GetChildren()[1][MsgKey.Delay]);
     }
 
     [Fact]
@@ -117,10 +117,10 @@ public class ArtifactTests
         var msg = user.AddArtifact(scene, added);
 
         Assert.Equal(GMEvent.AddArtifact, (GMEvent)msg.Type);
-        Assert.Same(added, msg["Artifact"]);
+        Assert.Same(added, msg[MsgKey.Artifact]);
         Assert.Equal([GMEvent.ArtifactActivated, GMEvent.SceneChildAdded, GMEvent.ArtifactActivated, GMEvent.SceneChildAdded,
             GMEvent.ArtifactActivated, GMEvent.SceneChildAdded], Kinds(msg));
-        Assert.Equal([2, 1, 2], msg.GetChildren().Where(c => c.Type == (int)GMEvent.ArtifactActivated).Select(c => c["ArtifactId"]));
+        Assert.Equal([2, 1, 2], msg.GetChildren().Where(c => c.Type == (int)GMEvent.ArtifactActivated).Select(c => c[MsgKey.ArtifactId]));
         Assert.Equal([owned, added], user.Artifacts);
         Assert.Contains("A2", user.addedArtifactIds);
         Assert.Equal(1, user.GameStat["ArtifactAdded"]);

@@ -65,11 +65,11 @@ public class CardUserOperationTests
         var equipped = card.EquipRune(rune, user);
         var removed = card.UnEquipRune(scene, 0, out var taken);
 
-        Assert.Equal(0, equipped["Index"]);
-        Assert.Equal(7.0, equipped["Atk"]);
+        Assert.Equal(0, equipped[MsgKey.Index]);
+        Assert.Equal(7.0, equipped[MsgKey.Atk]);
         Assert.Equal([GMEvent.CardBuffRemoved, GMEvent.CardBuffAdded], Kinds(equipped));
         Assert.Same(rune, taken);
-        Assert.Equal(5.0, removed["Atk"]);
+        Assert.Equal(5.0, removed[MsgKey.Atk]);
         Assert.Equal(15, card.Attack);
         Assert.Equal([GMEvent.CardBuffRemoved, GMEvent.CardBuffAdded], Kinds(removed));
         Assert.Same(cardBuff._buff, Assert.Single(card.BaseBuffs!));
@@ -83,7 +83,7 @@ public class CardUserOperationTests
 
         var msg = card.EquipRune(Rune(), 1, user);
 
-        Assert.Equal(1, msg["Index"]);
+        Assert.Equal(1, msg[MsgKey.Index]);
         Assert.NotNull(card.RuneSlots![1]);
     }
 

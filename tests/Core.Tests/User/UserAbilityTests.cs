@@ -98,11 +98,11 @@ public class UserAbilityTests
         var removed = user.RemoveAbility(ability);
 
         Assert.Equal(GMEvent.UserAbilityAdded, (GMEvent)added.Type);
-        Assert.Equal((4, AbilityType.Leech, 2.0), (added["Life"], added["Stat"], added["Value"]));
-        Assert.Contains(ability, (List<Ability>)added["AllAbilities"]!);
-        Assert.Equal(5, ((List<Ability>)added["AllAbilities"]!).Count);
+        Assert.Equal((4, AbilityType.Leech, 2.0), (added[MsgKey.Life], added[MsgKey.Stat], added[MsgKey.Value]));
+        Assert.Contains(ability, (List<Ability>)added[MsgKey.AllAbilities]!);
+        Assert.Equal(5, ((List<Ability>)added[MsgKey.AllAbilities]!).Count);
         Assert.Equal(GMEvent.UserAbilityRemoved, (GMEvent)removed.Type);
-        Assert.DoesNotContain(ability, (List<Ability>)removed["AllAbilities"]!);
+        Assert.DoesNotContain(ability, (List<Ability>)removed[MsgKey.AllAbilities]!);
         Assert.DoesNotContain(ability, user._abilities);
     }
 

@@ -20,7 +20,7 @@ public class UserAilmentTests
         var more = user.AddBleed(3);
 
         Assert.Equal("Bleed=2", Describe(first));
-        Assert.Equal(BleedStart, Assert.Single(first.GetChildren())["Text"]);
+        Assert.Equal(BleedStart, Assert.Single(first.GetChildren())[MsgKey.Text]);
         Assert.Equal(GMEvent.TextOverlay, (GMEvent)first.GetChildren()[0].Type);
         Assert.Empty(more.GetChildren());
         Assert.Equal(5, user.Bleed);
@@ -91,7 +91,7 @@ public class UserAilmentTests
 
         var msg = user.BleedDamaged();
 
-        Assert.Equal(5, msg["Damage"]);
+        Assert.Equal(5, msg[MsgKey.Damage]);
         Assert.Equal([GMEvent.UserBleedChanged], Kinds(msg));
         Assert.Equal("Bleed=2", Describe(msg.GetChildren()[0]));
         Assert.Equal((25, 2), (user.MaxHP, user.Bleed));
@@ -179,7 +179,7 @@ public class UserAilmentTests
 
         Assert.Equal([GMEvent.UserShieldDamaged, GMEvent.UserPoisoned], Kinds(msg));
         Assert.Equal("Damage=3 Shield=0", Describe(msg.GetChildren()[0]));
-        Assert.Equal(2, msg["Damage"]);
+        Assert.Equal(2, msg[MsgKey.Damage]);
         Assert.Equal(18, user.HP);
     }
 

@@ -38,7 +38,7 @@ public class UserCardStepTests
 
         user.OnEvent(scene, msg, Ev.GetGold, 1);
 
-        Assert.Equal(["2", "1"], msg.GetChildren().Select(c => c[GameMessage.CardId]));
+        Assert.Equal(["2", "1"], msg.GetChildren().Select(c => c[MsgKey.CardId]));
     }
 
     [Fact]

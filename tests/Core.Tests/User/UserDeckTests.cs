@@ -27,9 +27,9 @@ public class UserDeckTests
         var msg = user.AddCard(scene, card, false, false);
 
         Assert.Equal(GMEvent.AddCard, (GMEvent)msg.Type);
-        Assert.Same(card, msg["Card"]);
-        Assert.Equal("7", msg["CardId"]);
-        Assert.False(msg.ContainsKey("NoEffect"));
+        Assert.Same(card, msg[MsgKey.Card]);
+        Assert.Equal("7", msg[MsgKey.CardId]);
+        Assert.False(msg.ContainsKey(MsgKey.NoEffect));
         Assert.Same(card, Assert.Single(user.Cards));
         Assert.Same(card, Assert.Single(user.AllCards));
         Assert.Contains("C7", user.addedCardIds);
@@ -48,8 +48,8 @@ public class UserDeckTests
 
         var msg = user.AddCard(scene, Card(7), true, false);
 
-        Assert.Equal(true, msg["NoEffect"]);
-        Assert.Equal(true, msg.GetChildren()[0].GetChildren()[0]["NoEffect"]);
+        Assert.Equal(true, msg[MsgKey.NoEffect]);
+        Assert.Equal(true, msg.GetChildren()[0].GetChildren()[0][MsgKey.NoEffect]);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class UserDeckTests
         var msg = user.RemoveCard(card, scene, false);
 
         Assert.Equal(GMEvent.RemoveCard, (GMEvent)msg.Type);
-        Assert.Equal(("7", card), (msg["CardId"], msg["Card"]));
+        Assert.Equal(("7", card), (msg[MsgKey.CardId], msg[MsgKey.Card]));
         Assert.True(stillInDeck);
         Assert.True(card.Removed);
         Assert.Empty(user.Cards);

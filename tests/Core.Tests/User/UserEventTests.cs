@@ -60,7 +60,7 @@ public class UserEventTests
 
         Assert.Empty(first.GetChildren());
         Assert.Equal([GMEvent.UserAbilityRemoved, GMEvent.SceneChildAdded], Kinds(second));
-        Assert.Equal(0, second.GetChildren()[0]["Life"]);
+        Assert.Equal(0, second.GetChildren()[0][MsgKey.Life]);
         Assert.DoesNotContain(ability, user._abilities);
         Assert.Single(user._abilities);
     }
@@ -98,7 +98,7 @@ public class UserEventTests
         user.OnEvent(scene, msg, Ev.GetGold, 1);
 
         Assert.Equal(GMEvent.ArtifactDestroyed, (GMEvent)destroyed.Type);
-        Assert.Equal(3, destroyed["ArtifactId"]);
+        Assert.Equal(3, destroyed[MsgKey.ArtifactId]);
         Assert.True(artifact.Destroyed);
         Assert.Empty(msg.GetChildren());
         Assert.Same(artifact, Assert.Single(user.Artifacts));

@@ -99,7 +99,7 @@ public class UserHealthTests
 
         var cleared = Assert.Single(msg.GetChildren());
         Assert.Equal(GMEvent.UserBleedCleared, (GMEvent)cleared.Type);
-        Assert.Equal("출혈이 멎었습니다.", Assert.Single(cleared.GetChildren())["Text"]);
+        Assert.Equal("출혈이 멎었습니다.", Assert.Single(cleared.GetChildren())[MsgKey.Text]);
         Assert.Equal(0, user.Bleed);
     }
 
@@ -123,7 +123,7 @@ public class UserHealthTests
 
         var msg = user.DamageMaxHP(ratio, 0);
 
-        Assert.Equal(expected, msg["Damage"]);
+        Assert.Equal(expected, msg[MsgKey.Damage]);
         Assert.Equal(20 - expected, user.MaxHP);
     }
 
@@ -174,7 +174,7 @@ public class UserHealthTests
 
         var e = Assert.Throws<RuleRefusal>(() => user.SpendMana(3, scene));
 
-        Assert.Equal("NOT_ENOUGH_MP", e.Message);
+        Assert.Equal(RuleRefusal.NotEnoughMP, e.Message);
         Assert.Equal((2, 1), (user.MP, user.LastManaSpent));
         Assert.Empty(user.GameStat);
     }

@@ -18,8 +18,8 @@ public class UserItemTests
         var second = user.AddRune(Rune("R2"));
 
         Assert.Equal(GMEvent.AddRune, (GMEvent)msg.Type);
-        Assert.Equal((first, 0, 2), (msg["Rune"], msg["Index"], msg["Count"]));
-        Assert.Equal((2, 3), (second["Index"], second["Count"]));
+        Assert.Equal((first, 0, 2), (msg[MsgKey.Rune], msg[MsgKey.Index], msg[MsgKey.Count]));
+        Assert.Equal((2, 3), (second[MsgKey.Index], second[MsgKey.Count]));
         Assert.Equal(["R1", "R2"], user.addedRuneIds.Order());
     }
 
@@ -31,7 +31,7 @@ public class UserItemTests
 
         var e = Assert.Throws<RuleRefusal>(() => user.AddRune(Rune("R2")));
 
-        Assert.Equal("RUNE_INVEN_FULL", e.Message);
+        Assert.Equal(RuleRefusal.RuneInvenFull, e.Message);
         Assert.Equal([kept], user.RuneInventory);
         Assert.Empty(user.addedRuneIds);
     }
@@ -59,10 +59,10 @@ public class UserItemTests
 
         var msg = user.AddPotion(new MasterPotion { Id = "P1", UseCount = 2 }, scene);
 
-        var potion = Assert.IsType<Potion>(msg["Potion"]);
+        var potion = Assert.IsType<Potion>(msg[MsgKey.Potion]);
         Assert.Equal(GMEvent.PotionAdded, (GMEvent)msg.Type);
-        Assert.Equal(1, msg["Index"]);
-        Assert.Same(user.Potions, msg["Potions"]);
+        Assert.Equal(1, msg[MsgKey.Index]);
+        Assert.Same(user.Potions, msg[MsgKey.Potions]);
         Assert.Equal(("P1", 41, 3, 3), (potion.MasterID, potion.Id, potion.MaxUseCount, potion.RemainUseCount));
         Assert.Same(potion, user.Potions[1]);
         Assert.Contains("P1", user.addedPotionIds);
@@ -78,7 +78,7 @@ public class UserItemTests
 
         var e = Assert.Throws<RuleRefusal>(() => user.AddPotion(new MasterPotion { Id = "P1" }, scene));
 
-        Assert.Equal("NO_POTION_SLOT", e.Message);
+        Assert.Equal(RuleRefusal.NoPotionSlot, e.Message);
         Assert.Equal(nextId, scene.Master.nextObjectId);
         Assert.Empty(user.addedPotionIds);
     }

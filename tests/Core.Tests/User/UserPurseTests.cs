@@ -34,7 +34,7 @@ public class UserPurseTests
 
         var e = Assert.Throws<RuleRefusal>(() => user.AddGold(-1, scene));
 
-        Assert.Equal("Minus", e.Message);
+        Assert.Equal(RuleRefusal.Minus, e.Message);
         Assert.Equal((10, 0), (user.Gold, user.totalGetGold));
         Assert.Empty(user.GameStat);
     }
@@ -64,7 +64,7 @@ public class UserPurseTests
 
         var e = Assert.Throws<RuleRefusal>(() => user.SpendGold(scene, 5));
 
-        Assert.Equal("NOT_ENOUGH_GOLD", e.Message);
+        Assert.Equal(RuleRefusal.NotEnoughGold, e.Message);
         Assert.Equal((4, 0), (user.Gold, user.SpentGoldInLastScene));
         Assert.Empty(user.GameStat);
     }
@@ -125,7 +125,7 @@ public class UserPurseTests
 
         Assert.Equal(GMEvent.FoodUsed, (GMEvent)msg.Type);
         Assert.Equal("Total=1 Max=12 Used=2", Describe(msg));
-        Assert.Equal("NOT_ENOUGH_FOOD", e.Message);
+        Assert.Equal(RuleRefusal.NotEnoughFood, e.Message);
         Assert.Equal((1, 2), (user.Food, user.GameStat["UseFood"]));
     }
 }

@@ -64,15 +64,34 @@ public class PreferencesTests
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"SaveSlot\": 3}")]
-    [InlineData("{\"SaveSlot\": {\"int\": \"three\"}}")]
-    public void A_damaged_file_loads_as_an_empty_store_with_a_reason(string content)
+    public void A_file_that_is_no_JSON_object_loads_as_an_empty_store_with_a_reason(string content)
     {
         using var dir = new TempDir();
         File.WriteAllText(dir.File("p.json"), content);
         var prefs = Preferences.Load(dir.File("p.json"));
         Assert.NotNull(prefs.LoadError);
         Assert.False(prefs.HasKey("SaveSlot"));
+    }
+
+    [Theory]
+    [InlineData("3", "3 is no readable value")]
+    [InlineData("{\"int\": \"three\"}", "{\"int\": \"three\"} is no readable value")]
+    [InlineData("{\"float\": 1e999}", "{\"float\": 1e999} is no readable value")]
+    [InlineData("{\"int\": 1e999}", "{\"int\": 1e999} is no readable value")]
+    [InlineData("{\"int\": 2.5}", "{\"int\": 2.5} is no readable value")]
+    [InlineData("{\"text\": 7}", "{\"text\": 7} is no readable value")]
+    [InlineData("{}", "{} is no readable value")]
+    public void An_unreadable_value_drops_its_key_alone_and_names_it(string stored, string reason)
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("p.json"), $"{{\"Language\": {{\"text\": \"ko\"}}, \"SaveSlot\": {stored}, \"SFXVolume\": {{\"float\": 0.5}}}}");
+        var prefs = Preferences.Load(dir.File("p.json"));
+        Assert.Null(prefs.LoadError);
+        Assert.Equal([new PrefFault("SaveSlot", reason)], prefs.LoadFaults);
+        Assert.False(prefs.HasKey("SaveSlot"));
+        Assert.Equal(("ko", 0.5f), (prefs.GetString("Language"), prefs.GetFloat("SFXVolume")));
+        Assert.Equal(PrefKind.Text, prefs.KindOf("Language"));
+        Assert.Null(prefs.KindOf("SaveSlot"));
     }
 
     [Fact]

@@ -19,17 +19,16 @@ internal sealed class AppFixture : IDisposable
     private readonly Func<string> saveDirectory = Starter.SaveDirectory;
 
     /// <param name="content">Prepares a content folder of its own (it gets the shipped one copied in first); the shipped one when null.</param>
-    public AppFixture(string? systemLanguage = "en_US.UTF-8", Action<string>? content = null, Action<Engine.Prefs.Preferences>? prefs = null)
+    /// <param name="prefsFile">The preference file's text before the store reads it; none when null.</param>
+    public AppFixture(string? systemLanguage = "en_US.UTF-8", Action<string>? content = null, Action<Engine.Prefs.Preferences>? prefs = null, string? prefsFile = null)
     {
         LocalizeStringUtil.Clear();
-        Input = GamePlatform.UseHeadless(dir.File("prefs.json"), systemLanguage);
-        prefs?.Invoke(GamePlatform.Prefs);
+        if (prefsFile is not null)
+            File.WriteAllText(dir.File("prefs.json"), prefsFile);
+        Services = ViewServices.Headless(dir.File("prefs.json"), systemLanguage);
+        Input = Services.ScriptedInput;
+        prefs?.Invoke(Services.Prefs);
         Starter.SaveDirectory = () => dir.File("SavesDir");
-        Foundation.Node.GameSpeed = 1f;
-        Foundation.Node.CurrentDevice = DetectDevice.DeviceType.Invalid;
-        Foundation.Node.LastSelected = null;
-        Foundation.Node.InputMap = null;
-        EventSystem.Current = new EventSystem();
         string? contentRoot = null;
         if (content is not null)
         {
@@ -37,11 +36,13 @@ internal sealed class AppFixture : IDisposable
             CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), contentRoot);
             content(contentRoot);
         }
-        Host = new HeadlessHost(contentRoot: contentRoot);
+        Host = new HeadlessHost(contentRoot: contentRoot) { Services = Services };
         Host.Templates.Types.RegisterAssembly(typeof(Root).Assembly);
         Host.Templates.Types.RegisterAssembly(typeof(AppFixture).Assembly);
-        frames = GamePlatform.Attach(Host);
+        frames = Services.Attach(Host);
     }
+
+    public ViewServices Services { get; }
 
     public HeadlessHost Host { get; }
 
@@ -55,9 +56,24 @@ internal sealed class AppFixture : IDisposable
     public string? Start() => global::Game.Program.Start(Host);
 
     /// <summary>Starts and runs the first frame, after which the root has started.</summary>
+    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu is up.</summary>
     public Root Started()
     {
+        var root = StartedWithIntro();
+        if (Host.Scene.Root.GetComponentsInChildren<View.CutScene.IntroScene>().Any())
+        {
+            Input.Tap(Raylib_cs.KeyboardKey.Escape);
+            Host.Step(2);
+            Host.StepSeconds(0.8);
+        }
+        return root;
+    }
+
+    /// <summary>Starts the application; the intro plays over the hidden menu.</summary>
+    public Root StartedWithIntro()
+    {
         Assert.Null(Start());
+        Host.Step();
         Host.Step();
         return Root;
     }

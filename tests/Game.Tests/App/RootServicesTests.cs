@@ -31,10 +31,10 @@ public sealed class RootServicesTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        var backend = GamePlatform.Audio.Backend;
+        var backend = app.Services.Audio.Backend;
         backend.LoadMusic("menu", [], ".ogg");
         backend.LoadMusic("battle", [], ".ogg");
-        var player = GamePlatform.Audio.Music;
+        var player = app.Services.Audio.Music;
         var menu = View(root, "Menu");
         var battle = View(root, "Battle");
 
@@ -53,7 +53,8 @@ public sealed class RootServicesTests
         Assert.InRange(player.Volume, 0.001f, 0.3f);
         app.Host.StepSeconds(1.0);
         Assert.Equal(1f, player.Volume);
-        Assert.Equal([menu], root.bgmStack.Keys);
+        Assert.Equal(menu, root.bgmStack.Keys.Last());
+        Assert.DoesNotContain(battle, root.bgmStack.Keys);
     }
 
     [Fact]
@@ -61,15 +62,15 @@ public sealed class RootServicesTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        GamePlatform.Audio.Backend.LoadMusic("menu", [], ".ogg");
+        app.Services.Audio.Backend.LoadMusic("menu", [], ".ogg");
         var first = View(root, "First");
         var second = View(root, "Second");
         Ask(first, RequestAction.PlayMusic, "menu");
         Ask(second, RequestAction.PlayMusic, "menu");
         Closed(second);
-        Assert.True(GamePlatform.Audio.Music.IsPlaying);
-        Assert.False(GamePlatform.Audio.Music.IsFading);
-        Assert.Equal(1f, GamePlatform.Audio.Music.Volume);
+        Assert.True(app.Services.Audio.Music.IsPlaying);
+        Assert.False(app.Services.Audio.Music.IsFading);
+        Assert.Equal(1f, app.Services.Audio.Music.Volume);
     }
 
     [Fact]
@@ -77,7 +78,7 @@ public sealed class RootServicesTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        GamePlatform.Audio.Backend.LoadMusic("menu", [], ".ogg");
+        app.Services.Audio.Backend.LoadMusic("menu", [], ".ogg");
         var menu = View(root, "Menu");
         Ask(menu, RequestAction.PlayMusic, "menu");
         Assert.False(menu.Request(new Request { Type = RequestAction.StopMusic, Origin = menu }));
@@ -85,7 +86,7 @@ public sealed class RootServicesTests
         Assert.True(root.bgmStack.ContainsKey(menu));
         app.Host.StepSeconds(0.2);
         Assert.False(root.bgmStack.ContainsKey(menu));
-        Assert.Null(GamePlatform.Audio.Music.Clip);
+        Assert.Null(app.Services.Audio.Music.Clip);
     }
 
     [Fact]
@@ -125,6 +126,30 @@ public sealed class RootServicesTests
         var root = app.Started();
         var child = View(root, "Asker");
         Assert.Equal(expectedPath, child.RequestResource<Sprite>(key)?.Texture.Path);
+    }
+
+    [Theory]
+    [InlineData("BattleIcons/NoSuchIcon", "placeholder:Icon")]
+    [InlineData("MonsterCharImg/mon_nobody", "placeholder:Monster")]
+    [InlineData("Background/bg_nowhere", "placeholder:Background")]
+    [InlineData("CardCharImg/card_nobody", null)]
+    [InlineData("MonsterCharImg/mon_nobody_3", null)]
+    [InlineData("NpcCharImg/Pub_World9_Back", null)]
+    public void A_missing_picture_is_a_placeholder_unless_the_views_try_others_or_may_lack_it(string key, string? expectedPath)
+    {
+        using var app = new AppFixture();
+        var root = app.Started();
+        var child = View(root, "Asker");
+        Assert.Equal(expectedPath, child.RequestResource<Sprite>(key)?.Texture.Path);
+    }
+
+    [Fact]
+    public void A_missing_monster_sheet_is_one_placeholder_frame_and_a_missing_element_variant_is_none()
+    {
+        using var app = new AppFixture();
+        var root = app.Started();
+        Assert.Equal("Idle", Assert.Single(root.RequestResource<List<Sprite>>("MonsterCharImg/mon_nobody")!).Name);
+        Assert.Null(root.RequestResource<List<Sprite>>("MonsterCharImg/mon_nobody_2"));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class HandlerTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private static GameMessage Msg(GMEvent type) => new() { Type = (int)type };
+    private static GameMessage Msg(GMEvent type) => new(type);
 
     [Theory]
     [InlineData(GMEvent.MPRegenerate, "MPRegenerate")]
@@ -71,7 +71,7 @@ public sealed class HandlerTests : IDisposable
     public void AHandlerForAMessageSubclassTakesOnlyThatClass()
     {
         var view = new HandlerView();
-        GameMessageHandlers.Call(view, "Talk", new GameMessage { Type = (int)GMEvent.Talk });
+        GameMessageHandlers.Call(view, "Talk", new GameMessage(GMEvent.Talk));
         GameMessageHandlers.Call(view, "Talk", new SpecialMessage { Type = (int)GMEvent.Talk });
         Assert.Equal(["special Talk"], view.Calls);
     }
@@ -81,7 +81,7 @@ public sealed class HandlerTests : IDisposable
     {
         f.Add<Recorder>("Waker");
         f.Host.RunFrame();
-        var view = new HandlerView();
+        var view = new HandlerView { Loop = f.Host.Loop };
         var waiting = f.Host.Loop.Run(() => GameMessageHandlers.Call(view, "AddGold_Post", Msg(GMEvent.AddGold)));
         Assert.False(waiting.IsCompleted);
         f.Host.StepSeconds(0.2);

@@ -22,7 +22,8 @@ public sealed class KeyboardRunTests
         Tap(f, KeyboardKey.Enter);
         var heroes = Assert.Single(RunFiles.Views(f));
         Assert.Equal("UserSelectScene", heroes.SceneType);
-        Assert.Contains("<color=#F0A040>> StartGame</color>", heroes.actionList!.Text);
+        Assert.Equal("StartGame", heroes.PickedAction);
+        Assert.Contains("> StartGame", Enumerable.Range(0, heroes.Actions.Count).Select(heroes.RowText));
 
         Tap(f, KeyboardKey.Enter);
         Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
@@ -38,13 +39,30 @@ public sealed class KeyboardRunTests
         var heroes = RunFiles.Views(f)[0];
         int start = heroes.Actions.ToList().IndexOf("StartGame");
         Tap(f, KeyboardKey.Down);
-        Assert.Contains($"> {heroes.Actions[(start + 1) % heroes.Actions.Count]}</color>", heroes.actionList!.Text);
+        Assert.Equal(heroes.Actions[(start + 1) % heroes.Actions.Count], heroes.PickedAction);
         Tap(f, KeyboardKey.Up);
         Tap(f, KeyboardKey.Enter);
         int recorded = f.Master.gameSeed.UserActions!.Count;
 
         Tap(f, KeyboardKey.Down);
-        Assert.Contains("> StartGame</color>", heroes.actionList.Text);
+        Assert.Equal("StartGame", heroes.PickedAction);
         Assert.Equal(recorded, f.Master.gameSeed.UserActions!.Count);
+    }
+
+    [Fact]
+    public void Seven_downs_each_pressed_and_released_within_one_frame_move_seven_rows()
+    {
+        using var f = new RunFixture();
+        f.StartRun();
+        var heroes = RunFiles.Views(f)[0];
+        int start = heroes.Actions.ToList().IndexOf("StartGame");
+        for (int i = 0; i < 7; i++)
+        {
+            f.App.Input.Tap(KeyboardKey.Down);
+            f.App.Host.Step();
+        }
+        f.App.Host.Step(12);
+        f.Settle();
+        Assert.Equal(heroes.Actions[(start + 7) % heroes.Actions.Count], heroes.PickedAction);
     }
 }

@@ -28,7 +28,7 @@ public sealed class PlaybackTests : IDisposable
 
     private static GameMessage Gold(string tag, params GameMessage[] children)
     {
-        var m = new GameMessage { Type = (int)GMEvent.AddGold, ["Tag"] = tag };
+        var m = new GameMessage(GMEvent.AddGold) { ["Tag"] = tag };
         foreach (var child in children)
             m.AddChild(child);
         return m;
@@ -75,7 +75,7 @@ public sealed class PlaybackTests : IDisposable
     public void Handlers_of_another_result_or_another_letter_case_are_never_called()
     {
         Probe("a");
-        screen.HandleMessage(new GameMessage { Type = (int)GMEvent.FoodAdded });
+        screen.HandleMessage(new GameMessage(GMEvent.FoodAdded));
         screen.HandleMessage(Gold("x"));
         f.Host.Step();
         Assert.DoesNotContain("FoodAdded", Journal);
@@ -88,7 +88,7 @@ public sealed class PlaybackTests : IDisposable
     {
         var probe = Probe("a");
         for (int i = 0; i < 3; i++)
-            screen.HandleMessage(new GameMessage { Type = (int)GMEvent.FoodUsed });
+            screen.HandleMessage(new GameMessage(GMEvent.FoodUsed));
         f.Host.Step();
         Assert.Equal(["a:FoodUsed:interactable=False", "a:FoodUsed:interactable=False", "a:FoodUsed:interactable=False"], Journal);
         Assert.Equal(0, screen.QueuedMessages);
@@ -105,8 +105,8 @@ public sealed class PlaybackTests : IDisposable
         {
             if (waits++ > 0)
                 return;
-            screen.HandleMessage(new GameMessage { Type = (int)GMEvent.FoodUsed });
-            await Foundation.Node.DelaySec(1f);
+            screen.HandleMessage(new GameMessage(GMEvent.FoodUsed));
+            await probe.DelaySec(1f);
         };
         screen.HandleMessage(Gold("slow"));
         screen.HandleMessage(Gold("next"));
@@ -127,7 +127,7 @@ public sealed class PlaybackTests : IDisposable
     public void A_failing_handler_skips_the_rest_of_its_message_is_logged_at_once_and_the_next_message_plays()
     {
         var probe = Probe("a");
-        var broken = new GameMessage { Type = (int)GMEvent.MonsterDie };
+        var broken = new GameMessage(GMEvent.MonsterDie);
         var tree = Gold("outer", broken, Gold("after"));
         screen.HandleMessage(tree);
         screen.HandleMessage(Gold("next"));

@@ -129,7 +129,7 @@ public sealed class ResultTests : IDisposable
     {
         FinishRun(saved: 1f, now: 2f);
         var finished = f.Game;
-        f.Game.HandleMessage(new GameMessage { Type = (int)GMEvent.GameOver });
+        f.Game.HandleMessage(new GameMessage(GMEvent.GameOver));
         f.Settle();
         Assert.True(finished.IsGone);
         Assert.NotSame(finished, f.Game);
@@ -156,13 +156,13 @@ public sealed class ResultTests : IDisposable
         f.StartRun();
         try
         {
-            Node.ApplicationQuitting();
+            f.Services.IsQuitting = true;
             f.Game.Node.Destroy();
             f.App.Host.Step();
         }
         finally
         {
-            Node.IsQuitting = false;
+            f.Services.IsQuitting = false;
         }
         Assert.Empty(f.Backend.Posts);
     }

@@ -72,11 +72,11 @@ public sealed class RoadTests : IDisposable
     }
 
     [Theory]
-    [InlineData("NOT_ENOUGH_GOLD", GMEvent.NotEnoughGold)]
-    [InlineData("NOT_ENOUGH_FOOD", GMEvent.NotEnoughFood)]
-    [InlineData("NO_POTION_SLOT", GMEvent.NoPotionSlot)]
-    [InlineData("RUNE_INVEN_FULL", GMEvent.NoRuneSlot)]
-    [InlineData("NOT_ENOUGH_MP", GMEvent.NotEnoughMP)]
+    [InlineData(RuleRefusal.NotEnoughGold, GMEvent.NotEnoughGold)]
+    [InlineData(RuleRefusal.NotEnoughFood, GMEvent.NotEnoughFood)]
+    [InlineData(RuleRefusal.NoPotionSlot, GMEvent.NoPotionSlot)]
+    [InlineData(RuleRefusal.RuneInvenFull, GMEvent.NoRuneSlot)]
+    [InlineData(RuleRefusal.NotEnoughMP, GMEvent.NotEnoughMP)]
     public void A_refusal_code_is_shown_as_its_event_stays_recorded_and_is_not_saved(string code, GMEvent shown)
     {
         f.StartRun();
@@ -106,8 +106,8 @@ public sealed class RoadTests : IDisposable
         f.Act(shop, "Buy");
         var before = RunFileText;
 
-        var sender = f.Act(shop, "Refuse", ("Code", "NOT_ENOUGH_KEY"));
-        Assert.Contains(f.Errors, e => e.Contains("Refuse") && e.Contains("NOT_ENOUGH_KEY"));
+        var sender = f.Act(shop, "Refuse", ("Code", RuleRefusal.NotEnoughKey));
+        Assert.Contains(f.Errors, e => e.Contains("Refuse") && e.Contains(RuleRefusal.NotEnoughKey));
         Assert.Empty(f.Exceptions);
         Assert.Empty(f.Backend.Posts);
         Assert.Equal(before, RunFileText);
@@ -156,8 +156,8 @@ public sealed class RoadTests : IDisposable
         var sender = f.Sender();
         sender.NotifyUp(new Message { Type = MessageEvent.SetGameSpeed, Origin = sender, ["Value"] = 4 });
         Assert.Equal(2f, f.App.Host.Time.TimeScale);
-        Assert.Equal(2f, Node.GameSpeed);
-        Assert.Equal(4, global::Util.GamePlatform.Prefs.GetInt("GameSpeed", -1));
+        Assert.Equal(2f, f.Services.GameSpeed);
+        Assert.Equal(4, f.Services.Prefs.GetInt("GameSpeed", -1));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class RoadTests : IDisposable
         f.StartRun();
         AddProbe();
         var sender = f.Sender();
-        sender.NotifyUp(new Message { Type = MessageEvent.GameMessage, Origin = sender, ["Msg"] = new GameMessage { Type = (int)GMEvent.AddGold, ["Tag"] = "view" } });
+        sender.NotifyUp(new Message { Type = MessageEvent.GameMessage, Origin = sender, ["Msg"] = new GameMessage(GMEvent.AddGold) { ["Tag"] = "view" } });
         sender.NotifyUp(new Message { Type = MessageEvent.GameMessage, Origin = sender });
         f.Settle();
         Assert.Equal(["probe:AddGold:view", "probe:AddGold_Post:view"], PlaybackJournal.Lines);

@@ -110,8 +110,8 @@ public sealed class ScreenViewTests : IDisposable
                 above.BroadcastDown(m);
         };
         screen.timer!.TimerStart(30);
-        screen.HandleMessage(new GameMessage { Type = (int)GMEvent.VictoryEnding, ["EndingType"] = ending });
-        screen.HandleMessage(new GameMessage { Type = (int)GMEvent.AddGold });
+        screen.HandleMessage(new GameMessage(GMEvent.VictoryEnding) { [MsgKey.EndingType] = ending });
+        screen.HandleMessage(new GameMessage(GMEvent.AddGold));
         f.Host.StepSeconds(0.5);
 
         Assert.Equal(expected, Assert.Single(above.Arrived, m => m.Type is MessageEvent.PlayEnding or MessageEvent.PlayTrueEnding or MessageEvent.PlayBadEnding).Type);
@@ -128,10 +128,10 @@ public sealed class ScreenViewTests : IDisposable
     [Fact]
     public void A_victory_without_an_ending_type_plays_none_and_one_that_nothing_shows_does_not_stall_the_playback()
     {
-        Play(new GameMessage { Type = (int)GMEvent.VictoryEnding });
+        Play(new GameMessage(GMEvent.VictoryEnding));
         Assert.DoesNotContain(above.Arrived, m => m.Type == MessageEvent.PlayEnding);
 
-        screen.HandleMessage(new GameMessage { Type = (int)GMEvent.VictoryEnding, ["EndingType"] = "True" });
+        screen.HandleMessage(new GameMessage(GMEvent.VictoryEnding) { [MsgKey.EndingType] = "True" });
         f.Host.Step(2);
         Assert.False(screen.IsPlaying);
         Assert.Contains(log, l => l.Type == LogType.Warning && l.Text.Contains("no ending cut-scene"));
@@ -140,10 +140,10 @@ public sealed class ScreenViewTests : IDisposable
     [Fact]
     public void A_loss_stops_and_hides_the_timer_and_rests_half_a_second_of_game_time()
     {
-        Foundation.Node.GameSpeed = 2f;
+        f.Services.GameSpeed = 2f;
         f.Host.Time.TimeScale = 2f;
         screen.timer!.TimerStart(10);
-        screen.HandleMessage(new GameMessage { Type = (int)GMEvent.Lose });
+        screen.HandleMessage(new GameMessage(GMEvent.Lose));
         f.Host.Step();
         Assert.False(screen.timer.Running);
         Assert.False(screen.timer.Node.Active);
@@ -174,7 +174,7 @@ public sealed class ScreenViewTests : IDisposable
         Assert.InRange(timer.curTime, 101f, 101.03f);
         Assert.Equal("01 : 41", timer.timeText.Text);
 
-        Play(new GameMessage { Type = (int)GMEvent.GameStarted });
+        Play(new GameMessage(GMEvent.GameStarted));
         Assert.InRange(timer.curTime, 0f, 0.05f);
         Assert.True(timer.Running);
     }
@@ -182,7 +182,7 @@ public sealed class ScreenViewTests : IDisposable
     [Fact]
     public void Talk_goes_to_the_log_only()
     {
-        Play(new GameMessage { Type = (int)GMEvent.Talk, ["Speaker"] = "Keeper", ["Text"] = "Welcome." });
+        Play(new GameMessage(GMEvent.Talk) { [MsgKey.Speaker] = "Keeper", [MsgKey.Text] = "Welcome." });
         Assert.Equal(["Keeper", "Welcome."], log.Where(l => l.Type == LogType.Log).Select(l => l.Text).TakeLast(2));
     }
 }

@@ -19,5 +19,5 @@ public sealed class TestShopScene : GameMaster.Scene
     public GameMessage Refuse(Dictionary<string, object?> map) => throw new RuleRefusal(ActionArgs.GetString(map, "Code"));
 
     [SceneAction]
-    public GameMessage Buy() => new() { Type = (int)GMEvent.GoldSpent, ["Total"] = 5 };
+    public GameMessage Buy() => new(GMEvent.GoldSpent) { [MsgKey.Total] = 5 };
 }

@@ -76,11 +76,11 @@ public sealed class ReportTriggerTests
         using var f = new RunFixture();
         f.StartRun();
         f.StartHero();
-        f.Game.HandleMessage(new GameMessage { Type = (int)GMEvent.Lose });
+        f.Game.HandleMessage(new GameMessage(GMEvent.Lose));
         f.Settle();
         Assert.Equal(["ReportGameResult"], f.Backend.Functions);
 
-        f.Game.HandleMessage(new GameMessage { Type = (int)GMEvent.GameOver });
+        f.Game.HandleMessage(new GameMessage(GMEvent.GameOver));
         f.Settle();
         Assert.Equal(["ReportGameResult", "ReportGameResult"], f.Backend.Functions.Take(2));
         Assert.Equal(Key(f.Backend.Posts[0].Body), Key(f.Backend.Posts[1].Body));

@@ -19,7 +19,7 @@ public sealed class SceneDispatchTests : IDisposable
         var card = s.View.Add<TestCardView>("17", top.Node.Find("Overlay")!);
         s.Journal.Clear();
 
-        s.Play(new GameMessage { Type = (int)GMEvent.AddGold });
+        s.Play(new GameMessage(GMEvent.AddGold));
 
         Assert.Equal(["TestScene:AddGold", "Widget:AddGold", "TestPlainScene:AddGold", "card 17:AddGold",
             "TestScene:AddGold_Post", "TestPlainScene:AddGold_Post"], s.Journal);
@@ -32,7 +32,7 @@ public sealed class SceneDispatchTests : IDisposable
         s.OpenTop("TestPlainScene", 1);
         s.Journal.Clear();
         var container = new GameMessage();
-        container.AddChild(new GameMessage { Type = (int)GMEvent.AddGold });
+        container.AddChild(new GameMessage(GMEvent.AddGold));
 
         s.Play(container);
 
@@ -44,7 +44,7 @@ public sealed class SceneDispatchTests : IDisposable
     {
         s.OpenTop("TestScene", 1);
         var open = SceneFixture.Open("TestPlainScene", 2, 1);
-        open.AddChild(new GameMessage { Type = (int)GMEvent.AddGold });
+        open.AddChild(new GameMessage(GMEvent.AddGold));
         s.Journal.Clear();
 
         s.Play(open);
@@ -61,7 +61,7 @@ public sealed class SceneDispatchTests : IDisposable
         s.View.Add<WidgetProbe>("After", top.Node.Find("Overlay")!);
         s.Journal.Clear();
 
-        var play = s.Start(new GameMessage { Type = (int)GMEvent.AddGold });
+        var play = s.Start(new GameMessage(GMEvent.AddGold));
         s.Host.Step();
 
         Assert.IsType<InvalidOperationException>(play.Exception?.InnerException);

@@ -30,17 +30,17 @@ internal sealed class SceneFixture : IDisposable
 
     public static GameMessage Open(string sceneType, int id, int parentId, string? prefab = null)
     {
-        var m = new GameMessage { Type = (int)GMEvent.OpenScene, ["SceneType"] = sceneType, ["SceneId"] = id, ["ParentId"] = parentId };
+        var m = new GameMessage(GMEvent.OpenScene) { [MsgKey.SceneType] = sceneType, [MsgKey.SceneId] = id, [MsgKey.ParentId] = parentId };
         if (prefab is not null)
-            m["PrefabName"] = prefab;
+            m[MsgKey.PrefabName] = prefab;
         return m;
     }
 
     public static GameMessage Close(string sceneType, int id, int parentId, bool? parentExpired = null)
     {
-        var m = new GameMessage { Type = (int)GMEvent.CloseScene, ["SceneType"] = sceneType, ["SceneId"] = id, ["ParentId"] = parentId };
+        var m = new GameMessage(GMEvent.CloseScene) { [MsgKey.SceneType] = sceneType, [MsgKey.SceneId] = id, [MsgKey.ParentId] = parentId };
         if (parentExpired is { } e)
-            m["ParentExpired"] = e;
+            m[MsgKey.ParentExpired] = e;
         return m;
     }
 

@@ -12,7 +12,7 @@ public class ProbeSceneView : SceneView
     public override async Task Init(GameMessage message)
     {
         var effector = RequestResource<ScreenEffector>("");
-        Journal.Add($"{Node.Name}:init:{IntValue(message, "SceneId")}:dark={effector?.IsFade}");
+        Journal.Add($"{Node.Name}:init:{IntValue(message, MsgKey.SceneId)}:dark={effector?.IsFade}");
         await base.Init(message);
     }
 

@@ -19,11 +19,11 @@ public partial class GameMaster
 
         private double Ability(User.UserAbilityType type) => BattleUser.GetAbilityStat(type);
 
-        private static GameMessage Note(GMEvent type) => new() { Type = (int)type };
+        private static GameMessage Note(GMEvent type) => new(type);
 
-        private static GameMessage CardNote(GMEvent type, Card card) => new() { Type = (int)type, [GameMessage.CardId] = card.Id };
+        private static GameMessage CardNote(GMEvent type, Card card) => new(type) { [MsgKey.CardId] = card.Id };
 
         private static GameMessage MonsterNote(GMEvent type, Monster monster) =>
-            new() { Type = (int)type, [GameMessage.MonsterId] = monster.Id };
+            new(type) { [MsgKey.MonsterId] = monster.Id };
     }
 }

@@ -63,14 +63,13 @@ public partial class GameMaster
             }
             card.ContinuousAttack++;
             FireUserEvent(answer, User.UserGameEvent.CardAttack);
-            var pass = new GameMessage
+            var pass = new GameMessage(GMEvent.CardAttack)
             {
-                Type = (int)GMEvent.CardAttack,
-                [GameMessage.CardId] = card.Id,
-                [GameMessage.MonsterId] = 0,
-                ["AttackElement"] = card.HasTag("Poison") ? (int)EElement.Dark : card.Element,
-                ["Damage"] = Util.DoubleToInt(card.Attack * multiplier),
-                ["BaseAtk"] = card.CalcStat(Card.PN_Attack),
+                [MsgKey.CardId] = card.Id,
+                [MsgKey.MonsterId] = 0,
+                [MsgKey.AttackElement] = card.HasTag("Poison") ? (int)EElement.Dark : card.Element,
+                [MsgKey.Damage] = Util.DoubleToInt(card.Attack * multiplier),
+                [MsgKey.BaseAtk] = card.CalcStat(Card.PN_Attack),
             };
             foreach (var key in AttackViewKeys)
                 if (card.GetProperty(key) is { Length: > 0 } text)
@@ -107,12 +106,12 @@ public partial class GameMaster
                     if (card.MissChance <= random.GetUniform())
                         hit.AddChild(HitMonster(target, card, multiplier));
                     else
-                        hit.AddChild(new GameMessage { Type = (int)GMEvent.CardAttackMissed, [GameMessage.CardId] = card.Id, [GameMessage.MonsterId] = target.Id });
+                        hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = target.Id });
                     damaged.Add(target.Id);
                 }
-                pass["DamagedMonsters"] = damaged.Distinct().ToList();
-                pass["TargetMonId"] = target.Id;
-                hit["TargetMonId"] = target.Id;
+                pass[MsgKey.DamagedMonsters] = damaged.Distinct().ToList();
+                pass[MsgKey.TargetMonId] = target.Id;
+                hit[MsgKey.TargetMonId] = target.Id;
                 Splash(hit, card, target, multiplier);
             }
         }

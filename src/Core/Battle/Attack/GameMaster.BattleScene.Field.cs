@@ -11,7 +11,7 @@ public partial class GameMaster
         {
             ArgumentNullException.ThrowIfNull(monster);
             var answer = MonsterNote(GMEvent.MonsterAppear, monster);
-            answer["CreatedMonsters"] = LivingMonsterIds();
+            answer[MsgKey.CreatedMonsters] = LivingMonsterIds();
             monster.OnEvent(this, answer, MonsterEvent.Appeared);
             return answer;
         }
@@ -20,11 +20,10 @@ public partial class GameMaster
         public GameMessage SummonMonsters(List<Monster> summoned, Monster? summoner)
         {
             ArgumentNullException.ThrowIfNull(summoned);
-            var answer = new GameMessage
+            var answer = new GameMessage(GMEvent.MonsterSummoned)
             {
-                Type = (int)GMEvent.MonsterSummoned,
-                ["Summoned"] = summoned.Select(ViewCopy).ToList(),
-                ["CreatedMonsters"] = LivingMonsterIds(),
+                [MsgKey.Summoned] = summoned.Select(ViewCopy).ToList(),
+                [MsgKey.CreatedMonsters] = LivingMonsterIds(),
             };
             foreach (var monster in summoned)
             {
@@ -54,8 +53,8 @@ public partial class GameMaster
                 monster[key] = value;
             var answer = Note(GMEvent.MonsterChanged);
             monster.OnEvent(this, answer, MonsterEvent.Appeared);
-            answer[GameMessage.MonsterId] = changed.Id;
-            answer["Monster"] = changed;
+            answer[MsgKey.MonsterId] = changed.Id;
+            answer[MsgKey.Monster] = changed;
             return answer;
         }
 
@@ -87,7 +86,7 @@ public partial class GameMaster
             if (id == targetMonsterNum)
                 id = -1;
             targetMonsterNum = id;
-            return new GameMessage { Type = (int)GMEvent.SelectTargetMonster, ["ID"] = id };
+            return new GameMessage(GMEvent.SelectTargetMonster) { [MsgKey.ID] = id };
         }
 
         [SceneAction]
@@ -104,13 +103,12 @@ public partial class GameMaster
 
         private GameMessage Inspect(GMEvent type, Dictionary<string, object?> action)
         {
-            var sent = ActionArgs.Get(action, GameMessage.MonsterId);
+            var sent = ActionArgs.Get(action, MsgKey.MonsterId);
             int id = int.Parse(Convert.ToString(sent, CultureInfo.InvariantCulture)!, NumberStyles.Integer, CultureInfo.InvariantCulture);
-            return new GameMessage
+            return new GameMessage(type)
             {
-                Type = (int)type,
-                [GameMessage.MonsterId] = sent,
-                ["Info"] = StageMonsters.FirstOrDefault(m => m.Id == id),
+                [MsgKey.MonsterId] = sent,
+                [MsgKey.Info] = StageMonsters.FirstOrDefault(m => m.Id == id),
             };
         }
 

@@ -26,7 +26,7 @@ public partial class GameMaster
             }
             int gold = amount > 0 ? amount : g;
             var answer = MonsterNote(GMEvent.MonsterGoldDropped, monster);
-            answer["Gold"] = gold;
+            answer[MsgKey.Gold] = gold;
             answer.AddChild(BattleUser.AddGold(gold, this));
             return answer;
         }
@@ -39,7 +39,7 @@ public partial class GameMaster
                 amount = Util.DoubleToInt(user.GoldRatio * amount);
             user.Gold += amount;
             user.totalGetGold += amount;
-            var answer = new GameMessage { Type = (int)GMEvent.GoldAdded, ["Total"] = user.Gold, ["Gold"] = amount };
+            var answer = new GameMessage(GMEvent.GoldAdded) { [MsgKey.Total] = user.Gold, [MsgKey.Gold] = amount };
             FireUserEvent(answer, UserGameEvent.GetGold, amount);
             return answer;
         }

@@ -11,11 +11,10 @@ public partial class GameMaster
         {
             ArgumentNullException.ThrowIfNull(monster);
             ArgumentNullException.ThrowIfNull(card);
-            var answer = new GameMessage
+            var answer = new GameMessage(GMEvent.MonsterAttacked)
             {
-                Type = (int)GMEvent.MonsterAttacked,
-                [GameMessage.MonsterId] = monster.Id,
-                ["AttackerCardId"] = card.Id,
+                [MsgKey.MonsterId] = monster.Id,
+                [MsgKey.AttackerCardId] = card.Id,
             };
             monster.OnEvent(this, answer, MonsterEvent.BeforeAttacked);
             bool wasDead = monster.Dead;
@@ -58,7 +57,7 @@ public partial class GameMaster
             RecordDamage(damage, card, d);
             if (critical)
             {
-                damage["Critical"] = true;
+                damage[MsgKey.Critical] = true;
                 CritThisTurn++;
                 FireUserEvent(damage, UserGameEvent.CardHitCritical);
             }
@@ -76,7 +75,7 @@ public partial class GameMaster
             if (card.HasTag("Rich"))
             {
                 var gold = GainGold(Util.DoubleToInt(card.GetStat("Rich") * d));
-                gold[GameMessage.CardId] = card.Id;
+                gold[MsgKey.CardId] = card.Id;
                 answer.AddChild(gold);
             }
             if (!wasDead && monster.Dead)

@@ -12,34 +12,34 @@ public partial class GameMaster
             ArgumentNullException.ThrowIfNull(monster);
             lastDamageMonster = monster;
             var answer = MonsterNote(GMEvent.MonsterDamaged, monster);
-            answer["Element"] = element;
+            answer[MsgKey.Element] = element;
             if (monster.Sleep > 0)
                 answer.AddChild(monster.WakeUp());
             if (ignoreSuperArmor || monster.SuperArmor <= 0)
             {
                 monster.HP -= damage;
-                answer["Damage"] = damage;
-                answer["HP"] = monster.HP;
-                answer["MaxHP"] = monster.MaxHP;
+                answer[MsgKey.Damage] = damage;
+                answer[MsgKey.HP] = monster.HP;
+                answer[MsgKey.MaxHP] = monster.MaxHP;
                 int thorn = monster.GetStat("Thorn");
                 if (thorn > 0)
                     answer.AddChild(DamageUser(-thorn, monster, out _));
                 AfterMonsterDamaged(element, damage, monster, answer, out killed);
-                answer["Dead"] = killed;
+                answer[MsgKey.Dead] = killed;
                 return answer;
             }
             monster.SuperArmor -= 1;
-            answer["Damage"] = 0;
+            answer[MsgKey.Damage] = 0;
             var armour = MonsterNote(GMEvent.MonsterSuperArmorChanged, monster);
-            armour["Value"] = monster.SuperArmor;
-            armour["Changed"] = -1;
+            armour[MsgKey.Value] = monster.SuperArmor;
+            armour[MsgKey.Changed] = -1;
             answer.AddChild(armour);
             if (monster.SuperArmor == 0)
                 monster.OnEvent(this, answer, MonsterEvent.SuperArmorBroken);
             killed = false;
-            answer["Dead"] = false;
-            answer["HP"] = monster.HP;
-            answer["MaxHP"] = monster.MaxHP;
+            answer[MsgKey.Dead] = false;
+            answer[MsgKey.HP] = monster.HP;
+            answer[MsgKey.MaxHP] = monster.MaxHP;
             return answer;
         }
 
@@ -98,7 +98,7 @@ public partial class GameMaster
                         answer.AddChild(DamageMonster(other, 6 * monster.Atk, monster.Element, out _, true));
             }
             var die = MonsterNote(GMEvent.MonsterDie, monster);
-            die["LastDamage"] = monster.LastTakenDamage;
+            die[MsgKey.LastDamage] = monster.LastTakenDamage;
             answer.AddChild(die);
             if (targetMonsterNum == monster.Id)
                 answer.AddChild(SetTargetMonster(-1));

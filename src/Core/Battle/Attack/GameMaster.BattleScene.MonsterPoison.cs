@@ -15,8 +15,8 @@ public partial class GameMaster
             monster.Poison += amount;
             lastDamageMonster = monster;
             var answer = MonsterNote(GMEvent.MonsterPoisoned, monster);
-            answer["Poison"] = monster.Poison;
-            answer["Changed"] = amount;
+            answer[MsgKey.Poison] = monster.Poison;
+            answer[MsgKey.Changed] = amount;
             FireUserEvent(answer, UserGameEvent.PoisonEnemy);
             return answer;
         }
@@ -35,14 +35,14 @@ public partial class GameMaster
             lastDamageMonster = monster;
             monster.HP -= amount;
             var answer = MonsterNote(GMEvent.MonsterDamaged, monster);
-            answer["Element"] = (int)EElement.Dark;
-            answer["Damage"] = amount;
-            answer["HP"] = monster.HP;
-            answer["MaxHP"] = monster.MaxHP;
+            answer[MsgKey.Element] = (int)EElement.Dark;
+            answer[MsgKey.Damage] = amount;
+            answer[MsgKey.HP] = monster.HP;
+            answer[MsgKey.MaxHP] = monster.MaxHP;
             AfterMonsterDamaged((int)EElement.Dark, amount, monster, answer, out killed);
             if (!killed)
                 answer.AddChild(DecayMonsterPoison(monster));
-            answer["Dead"] = killed;
+            answer[MsgKey.Dead] = killed;
             return answer;
         }
 
@@ -55,8 +55,8 @@ public partial class GameMaster
             int c = Util.DoubleToInt(Math.Ceiling(monster.PoisonResist * monster.Poison));
             monster.Poison -= c;
             var answer = MonsterNote(GMEvent.MonsterPoisonResisted, monster);
-            answer["Amount"] = c;
-            answer["Poison"] = monster.Poison;
+            answer[MsgKey.Amount] = c;
+            answer[MsgKey.Poison] = monster.Poison;
             return answer;
         }
     }

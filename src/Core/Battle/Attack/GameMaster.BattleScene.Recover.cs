@@ -41,8 +41,8 @@ public partial class GameMaster
                 defencingCards.Add(card);
                 int defence = Util.DoubleToInt(card.Block);
                 var activated = CardNote(GMEvent.CardDefenceActivated, card);
-                activated["Defence"] = defence;
-                activated["DefenceSum"] = defencingCards.Sum(c => Util.DoubleToInt(c.Block));
+                activated[MsgKey.Defence] = defence;
+                activated[MsgKey.DefenceSum] = defencingCards.Sum(c => Util.DoubleToInt(c.Block));
                 answer.AddChild(activated);
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);
@@ -51,7 +51,7 @@ public partial class GameMaster
             {
                 int s = Util.DoubleToInt(card.Shield);
                 var make = CardNote(GMEvent.CardMakeShield, card);
-                make["Amount"] = s;
+                make[MsgKey.Amount] = s;
                 answer.AddChild(make);
                 answer.AddChild(AddUserShield(s));
             }
@@ -59,7 +59,7 @@ public partial class GameMaster
             {
                 heal = Math.Min(heal, user.MaxHP - user.HP);
                 var recover = CardNote(GMEvent.CardRecover, card);
-                recover["Recover"] = heal;
+                recover[MsgKey.Recover] = heal;
                 recover.AddChild(card.AddRecord("TotalRecover", heal));
                 recover.AddChild(user.RecoverHP(heal));
                 answer.AddChild(recover);

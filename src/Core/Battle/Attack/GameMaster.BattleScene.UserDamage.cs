@@ -21,7 +21,7 @@ public partial class GameMaster
             var user = BattleUser;
             lost = 0;
             if (Ability(UserAbilityType.Invincible) > 0)
-                return new GameMessage { Type = (int)GMEvent.UserDamageIgnored, ["Damage"] = amount };
+                return new GameMessage(GMEvent.UserDamageIgnored) { [MsgKey.Damage] = amount };
             if (Ability(UserAbilityType.DodgeChance) > random.GetUniform())
                 return Note(GMEvent.UserDodged);
             var answer = new GameMessage();
@@ -32,14 +32,13 @@ public partial class GameMaster
                 {
                     if (defencingCards.Contains(card))
                     {
-                        answer.AddChild(new GameMessage
+                        answer.AddChild(new GameMessage(GMEvent.CardDefence)
                         {
-                            Type = (int)GMEvent.CardDefence,
-                            [GameMessage.CardId] = card.Id,
-                            ["Damage"] = amount,
-                            ["BlockSum"] = k,
-                            ["Element"] = monster.Element,
-                            [GameMessage.MonsterId] = monster.Id,
+                            [MsgKey.CardId] = card.Id,
+                            [MsgKey.Damage] = amount,
+                            [MsgKey.BlockSum] = k,
+                            [MsgKey.Element] = monster.Element,
+                            [MsgKey.MonsterId] = monster.Id,
                         });
                         UsedBlockInThisTurn += k;
                     }
@@ -51,16 +50,16 @@ public partial class GameMaster
                 if (counterCards.Contains(card))
                 {
                     var hit = CardNote(GMEvent.CardCounterGetHit, card);
-                    hit[GameMessage.MonsterId] = monster.Id;
+                    hit[MsgKey.MonsterId] = monster.Id;
                     answer.AddChild(hit);
                 }
             }
             int r = Math.Min(0, amount + k);
             int hp0 = user.HP;
             var damaged = user.Damaged(r, this);
-            damaged["Element"] = monster.Element;
-            damaged[GameMessage.MonsterId] = monster.Id;
-            damaged["Blocked"] = k > 0;
+            damaged[MsgKey.Element] = monster.Element;
+            damaged[MsgKey.MonsterId] = monster.Id;
+            damaged[MsgKey.Blocked] = k > 0;
             answer.AddChild(damaged);
             DamageInThisTurn += r;
             lost = hp0 - user.HP;
@@ -127,7 +126,7 @@ public partial class GameMaster
         {
             var user = BattleUser;
             user.Shield += amount;
-            var answer = new GameMessage { Type = (int)GMEvent.UserShieldAdded, ["Def"] = user.Shield, ["HP"] = user.HP };
+            var answer = new GameMessage(GMEvent.UserShieldAdded) { [MsgKey.Def] = user.Shield, [MsgKey.HP] = user.HP };
             user.AddedShield += amount;
             user.LastAddedShield = amount;
             FireUserEvent(answer, UserGameEvent.AddShield);

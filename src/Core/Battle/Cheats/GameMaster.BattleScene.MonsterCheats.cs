@@ -22,7 +22,7 @@ public partial class GameMaster
         public GameMessage MonsterAppearCheat() => ForEach(LiveMonsters(), m =>
         {
             var appear = MonsterNote(GMEvent.MonsterAppear, m);
-            appear["CreatedMonsters"] = LivingMonsterIds();
+            appear[MsgKey.CreatedMonsters] = LivingMonsterIds();
             return appear;
         });
 

@@ -16,7 +16,7 @@ public partial class GameMaster
             var msg = Msg(GMEvent.AutoAttack);
             newFieldDeployed = false;
             msg.AddChild(Confirm(leader));
-            msg.AddChild(new GameMessage { Type = (int)GMEvent.ComboUsed, ["Combo"] = CopyCombos() });
+            msg.AddChild(new GameMessage(GMEvent.ComboUsed) { [MsgKey.Combo] = CopyCombos() });
             RaiseUser(msg, User.UserGameEvent.ComboUsed);
             foreach (var combo in CurrentCombos)
                 CountCombo(msg, u, combo.Type);
@@ -61,7 +61,7 @@ public partial class GameMaster
             {
                 if (fields[i] is not { } card)
                     continue;
-                var action = new GameMessage { Type = (int)GMEvent.CardAction, ["CardId"] = card.Id };
+                var action = new GameMessage(GMEvent.CardAction) { [MsgKey.CardId] = card.Id };
                 attack.AddChild(action);
                 card.OnBattleEvent(action, this, CardEvent.MyTurnStart);
                 if (VanishedCards.Contains(card) || DestroyedCards.Contains(card))
@@ -88,7 +88,7 @@ public partial class GameMaster
                 if (card.HasTag("CounterInHand"))
                 {
                     counterCards.Add(card);
-                    msg.AddChild(new GameMessage { Type = (int)GMEvent.CardCounterActivated, ["CardId"] = card.Id });
+                    msg.AddChild(new GameMessage(GMEvent.CardCounterActivated) { [MsgKey.CardId] = card.Id });
                 }
                 if (CheckLastStageWon(msg.GetLastChild()))
                     return true;
@@ -127,7 +127,7 @@ public partial class GameMaster
             foreach (var card in Hands.ToList())
                 card?.OnBattleEvent(msg, this, CardEvent.ConfirmedInHand);
             u.BlockedSkills.Clear();
-            msg.AddChild(new GameMessage { Type = (int)GMEvent.UserSkillBlocked, ["BlockedSkills"] = new List<int>(u.BlockedSkills) });
+            msg.AddChild(new GameMessage(GMEvent.UserSkillBlocked) { [MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills) });
             return msg;
         }
     }

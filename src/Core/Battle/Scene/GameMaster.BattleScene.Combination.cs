@@ -43,25 +43,24 @@ public partial class GameMaster
             var found = GetCombinations();
             if (!force && found.SequenceEqual(CurrentCombos))
             {
-                msg["Changed"] = false;
-                msg["Multiplier"] = CurrentMultiplier;
+                msg[MsgKey.Changed] = false;
+                msg[MsgKey.Multiplier] = CurrentMultiplier;
                 return msg;
             }
-            msg["Combinations"] = found;
+            msg[MsgKey.Combinations] = found;
             msg.AddChild(ClearComboBuffs());
             foreach (var card in fields)
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.CardCombinationRemoved)
                 {
-                    Type = (int)GMEvent.CardCombinationRemoved,
-                    ["CardId"] = card!.Id,
-                    ["Atk"] = card.Attack,
-                    ["Rcv"] = card.Recover,
+                    [MsgKey.CardId] = card!.Id,
+                    [MsgKey.Atk] = card.Attack,
+                    [MsgKey.Rcv] = card.Recover,
                 });
             foreach (var combo in found)
                 msg.AddChild(OnCombination(combo));
             CurrentCombos = found;
-            msg["Changed"] = true;
-            msg["Multiplier"] = CurrentMultiplier;
+            msg[MsgKey.Changed] = true;
+            msg[MsgKey.Multiplier] = CurrentMultiplier;
             return msg;
         }
 
@@ -114,23 +113,21 @@ public partial class GameMaster
         public GameMessage OnCombination(CombinationInfo combination)
         {
             double m = BattleUser.GetMultiplierMul(combination.Type);
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.OnCombination)
             {
-                Type = (int)GMEvent.OnCombination,
-                ["Combination"] = combination,
-                ["Multiplier"] = m,
-                ["CurrentMultiplier"] = m,
+                [MsgKey.Combination] = combination,
+                [MsgKey.Multiplier] = m,
+                [MsgKey.CurrentMultiplier] = m,
             };
             foreach (var card in fields)
             {
                 if (card == null)
                     continue;
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.CardCombinationApplied)
                 {
-                    Type = (int)GMEvent.CardCombinationApplied,
-                    ["CardId"] = card.Id,
-                    ["CardInfo"] = new Card(card),
-                    ["Combination"] = combination,
+                    [MsgKey.CardId] = card.Id,
+                    [MsgKey.CardInfo] = new Card(card),
+                    [MsgKey.Combination] = combination,
                 });
                 msg.AddChild(card.AddBuff(new Buff
                 {
@@ -146,7 +143,7 @@ public partial class GameMaster
         {
             if (!LeaderCards.Contains(card))
                 LeaderCards.Add(card);
-            return new GameMessage { Type = (int)GMEvent.SetLeaderCard, ["CardId"] = card.Id, ["LeaderSkill"] = card.HasLeaderSkill() };
+            return new GameMessage(GMEvent.SetLeaderCard) { [MsgKey.CardId] = card.Id, [MsgKey.LeaderSkill] = card.HasLeaderSkill() };
         }
     }
 }

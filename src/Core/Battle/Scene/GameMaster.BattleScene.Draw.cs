@@ -19,7 +19,7 @@ public partial class GameMaster
                 if (restarts == MaxDrawRestarts)
                     return DrawWithoutEvents(msg);
                 var card = TakeNextCard(msg);
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardDrawn, ["CardId"] = card.Id });
+                msg.AddChild(new GameMessage(GMEvent.CardDrawn) { [MsgKey.CardId] = card.Id });
                 if (LastDraw == null)
                     RaiseUser(msg, User.UserGameEvent.CardDrawFirst);
                 LastDraw = card;
@@ -44,7 +44,7 @@ public partial class GameMaster
         {
             var card = TakeNextCard(msg);
             RuleLog.Error($"A draw started again {MaxDrawRestarts} times; card {card.Id} is drawn without its draw events");
-            msg.AddChild(new GameMessage { Type = (int)GMEvent.CardDrawn, ["CardId"] = card.Id });
+            msg.AddChild(new GameMessage(GMEvent.CardDrawn) { [MsgKey.CardId] = card.Id });
             LastDraw = card;
             return card;
         }
@@ -84,11 +84,11 @@ public partial class GameMaster
                 ?? throw new InvalidOperationException("No master card \"Empty\"");
             // A battle's copy has no game master to number cards: its own cards take ids below zero.
             var cards = Enumerable.Range(0, 3).Select(_ => Master is { } master ? master.CreateCard(record) : new Card(--previewObjectId, record)).ToList();
-            var msg = new GameMessage { Type = (int)GMEvent.AddEmptyCards, ["Cards"] = cards.Select(c => new Card(c)).ToList() };
+            var msg = new GameMessage(GMEvent.AddEmptyCards) { [MsgKey.Cards] = cards.Select(c => new Card(c)).ToList() };
             foreach (var card in cards)
             {
                 var added = BattleUser.AddCard(this, card, false, false);
-                added["FromDeck"] = true;
+                added[MsgKey.FromDeck] = true;
                 msg.AddChild(added);
             }
             foreach (var card in cards)
@@ -116,18 +116,18 @@ public partial class GameMaster
         {
             int count = Math.Min(Math.Max(n, 0), deck.Count);
             SneakPeekedCards = deck.GetRange(deck.Count - count, count);
-            return new GameMessage { Type = (int)GMEvent.Flip, ["CardIds"] = SneakPeekedCards.Select(c => c.Id).ToList() };
+            return new GameMessage(GMEvent.Flip) { [MsgKey.CardIds] = SneakPeekedCards.Select(c => c.Id).ToList() };
         }
 
         /// <summary>Adds one hand slot and draws into it.</summary>
         public GameMessage AddExtraHand()
         {
             int index = Hands.Count;
-            var msg = new GameMessage { Type = (int)GMEvent.AddExtraHand, ["Index"] = index };
+            var msg = new GameMessage(GMEvent.AddExtraHand) { [MsgKey.Index] = index };
             ExtraHand += 1;
             var card = DrawCard(msg, false);
             Hands.Add(card);
-            msg.AddChild(new GameMessage { Type = (int)GMEvent.CardToHand, ["CardId"] = card.Id, ["Index"] = index });
+            msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = index });
             return msg;
         }
     }

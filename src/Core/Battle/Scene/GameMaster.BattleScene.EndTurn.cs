@@ -8,7 +8,7 @@ public partial class GameMaster
         public GameMessage EndTurn(bool returnFieldCards)
         {
             var u = BattleUser;
-            var msg = new GameMessage { Type = (int)GMEvent.EndTurn, ["TurnLimit"] = TurnLimit };
+            var msg = new GameMessage(GMEvent.EndTurn) { [MsgKey.TurnLimit] = TurnLimit };
             RaiseUser(msg, User.UserGameEvent.EndTurn);
             if (state != GameState.GameOver)
                 msg.AddChild(EnemyPhase());
@@ -59,10 +59,10 @@ public partial class GameMaster
         {
             var enemy = AllEnemyAction();
             foreach (var card in LeaderCards)
-                enemy.AddChild(new GameMessage { Type = (int)GMEvent.ClearLeaderCard, ["CardId"] = card.Id });
+                enemy.AddChild(new GameMessage(GMEvent.ClearLeaderCard) { [MsgKey.CardId] = card.Id });
             LeaderCards.Clear();
             battleTurn += 1;
-            enemy.AddChild(new GameMessage { Type = (int)GMEvent.NextBattleTurn, ["TurnLimit"] = TurnLimit, ["BattleTurn"] = battleTurn });
+            enemy.AddChild(new GameMessage(GMEvent.NextBattleTurn) { [MsgKey.TurnLimit] = TurnLimit, [MsgKey.BattleTurn] = battleTurn });
             return enemy;
         }
 
@@ -73,15 +73,14 @@ public partial class GameMaster
             {
                 var card = defencingCards[i];
                 defencingCards.RemoveAt(i);
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.CardDefenceDeactivated)
                 {
-                    Type = (int)GMEvent.CardDefenceDeactivated,
-                    ["CardId"] = card.Id,
-                    ["DefenceSum"] = defencingCards.Sum(c => (int)c.Block),
+                    [MsgKey.CardId] = card.Id,
+                    [MsgKey.DefenceSum] = defencingCards.Sum(c => (int)c.Block),
                 });
             }
             foreach (var card in counterCards)
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardCounterDeactivated, ["CardId"] = card.Id });
+                msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
             defencingCards.Clear();
             counterCards.Clear();
             discarded.Clear();
@@ -99,7 +98,7 @@ public partial class GameMaster
         {
             u.Shield = (int)(u.GetAbilityStat(User.UserAbilityType.PreserveShield) * u.Shield);
             var type = u.Shield <= 0 ? GMEvent.UserShieldDisabled : GMEvent.UserShieldPreserved;
-            msg.AddChild(new GameMessage { Type = (int)type, ["Def"] = u.Shield });
+            msg.AddChild(new GameMessage(type) { [MsgKey.Def] = u.Shield });
         }
 
         /// <summary>Hand cards go to the used pile and every hand slot is removed.</summary>
@@ -116,7 +115,7 @@ public partial class GameMaster
             for (int i = Hands.Count - 1; i >= 0; i--)
             {
                 Hands.RemoveAt(i);
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.RemoveExtraHand, ["Index"] = i });
+                msg.AddChild(new GameMessage(GMEvent.RemoveExtraHand) { [MsgKey.Index] = i });
             }
         }
 

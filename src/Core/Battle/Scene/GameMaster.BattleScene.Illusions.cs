@@ -27,9 +27,9 @@ public partial class GameMaster
                 var added = user.AddCard(addedIn, copy, noEffect, skipBuffs);
                 if (copy.GetRawStat("Hallucination") == 0)
                     added.AddChild(copy.AddBuff(HallucinationBuff()));
-                added["FromCard"] = source.Id;
-                added["TotalCount"] = 1;
-                added["Index"] = 0;
+                added[MsgKey.FromCard] = source.Id;
+                added[MsgKey.TotalCount] = 1;
+                added[MsgKey.Index] = 0;
                 msg.AddChild(added);
                 copies.Add(copy);
             }

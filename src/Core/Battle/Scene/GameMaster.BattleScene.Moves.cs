@@ -22,7 +22,7 @@ public partial class GameMaster
             if (IsOut(card))
                 return msg;
             used.Add(card);
-            msg.AddChild(new GameMessage { Type = (int)GMEvent.CardToUsed, ["CardId"] = card.Id });
+            msg.AddChild(new GameMessage(GMEvent.CardToUsed) { [MsgKey.CardId] = card.Id });
             RaiseUser(msg, User.UserGameEvent.OnCardToUsed);
             if (fromField)
                 RaiseUser(msg, User.UserGameEvent.OnCardToUsedFromField);
@@ -37,15 +37,14 @@ public partial class GameMaster
             var msg = RemoveCardFromBattle(card);
             int index = random.GetUniform(deck.Count - SneakPeekedCards.Count);
             deck.Insert(index, card);
-            msg.AddChild(new GameMessage
+            msg.AddChild(new GameMessage(GMEvent.CardToDeckRandomIndex)
             {
-                Type = (int)GMEvent.CardToDeckRandomIndex,
-                ["CardId"] = card.Id,
-                ["Index"] = index,
-                ["SneakPeekedCards"] = SneakPeekedCards.Select(c => c.Id).ToList(),
-                ["AfterCardList"] = deck.Skip(index + 1).Select(c => c.Id).ToList(),
-                ["Atk"] = card.Attack,
-                ["Rcv"] = card.Recover,
+                [MsgKey.CardId] = card.Id,
+                [MsgKey.Index] = index,
+                [MsgKey.SneakPeekedCards] = SneakPeekedCards.Select(c => c.Id).ToList(),
+                [MsgKey.AfterCardList] = deck.Skip(index + 1).Select(c => c.Id).ToList(),
+                [MsgKey.Atk] = card.Attack,
+                [MsgKey.Rcv] = card.Recover,
             });
             return msg;
         }
@@ -57,32 +56,30 @@ public partial class GameMaster
             card.ClearHandler();
             card.OnBattleEvent(msg, this, CardEvent.LeaveFieldHandDeckUsed);
             if (defencingCards.Remove(card))
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.CardDefenceDeactivated)
                 {
-                    Type = (int)GMEvent.CardDefenceDeactivated,
-                    ["CardId"] = card.Id,
-                    ["DefenceSum"] = defencingCards.Sum(c => (int)c.Block),
+                    [MsgKey.CardId] = card.Id,
+                    [MsgKey.DefenceSum] = defencingCards.Sum(c => (int)c.Block),
                 });
             if (counterCards.Remove(card))
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardCounterDeactivated, ["CardId"] = card.Id });
+                msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
             int field = fields.IndexOf(card);
             if (field >= 0)
             {
                 fields[field] = null;
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.CardLeaveField)
                 {
-                    Type = (int)GMEvent.CardLeaveField,
-                    ["CardId"] = card.Id,
-                    ["Atk"] = card.Attack,
-                    ["Rcv"] = card.Recover,
-                    ["Element"] = card.Element,
+                    [MsgKey.CardId] = card.Id,
+                    [MsgKey.Atk] = card.Attack,
+                    [MsgKey.Rcv] = card.Recover,
+                    [MsgKey.Element] = card.Element,
                 });
             }
             int hand = Hands.IndexOf(card);
             if (hand >= 0)
             {
                 Hands[hand] = null;
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardLeaveHand, ["CardId"] = card.Id });
+                msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = card.Id });
             }
             deck.Remove(card);
             used.Remove(card);
@@ -94,7 +91,7 @@ public partial class GameMaster
         {
             if (card.Removed)
                 return new GameMessage();
-            var msg = new GameMessage { Type = (int)GMEvent.CardDestroyed, ["CardId"] = card.Id, ["Animation"] = animation };
+            var msg = new GameMessage(GMEvent.CardDestroyed) { [MsgKey.CardId] = card.Id, [MsgKey.Animation] = animation };
             DestroyedCards.Add(card);
             msg.AddChild(RemoveCardFromBattle(card));
             return msg;

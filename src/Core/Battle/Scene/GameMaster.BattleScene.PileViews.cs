@@ -6,37 +6,36 @@ public partial class GameMaster
     {
         [SceneAction]
         public GameMessage ShowDeck() =>
-            deck.Count == 0 ? new GameMessage() : new GameMessage { Type = (int)GMEvent.ShowDeck, ["CardIds"] = IdsByElement(deck) };
+            deck.Count == 0 ? new GameMessage() : new GameMessage(GMEvent.ShowDeck) { [MsgKey.CardIds] = IdsByElement(deck) };
 
         [SceneAction]
         public GameMessage HideDeck()
         {
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.HideDeck)
             {
-                Type = (int)GMEvent.HideDeck,
-                ["CardIds"] = IdsByElement(deck),
-                ["OriginIndices"] = deck.Select(c => c.Id).ToArray(),
+                [MsgKey.CardIds] = IdsByElement(deck),
+                [MsgKey.OriginIndices] = deck.Select(c => c.Id).ToArray(),
             };
             if (SneakPeekedCards.Count > 0)
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.Flip, ["CardIds"] = SneakPeekedCards.Select(c => c.Id).ToArray() });
+                msg.AddChild(new GameMessage(GMEvent.Flip) { [MsgKey.CardIds] = SneakPeekedCards.Select(c => c.Id).ToArray() });
             return msg;
         }
 
         [SceneAction]
         public GameMessage ShowUsed() =>
-            used.Count == 0 ? new GameMessage() : new GameMessage { Type = (int)GMEvent.ShowUsed, ["CardIds"] = IdsByElement(used) };
+            used.Count == 0 ? new GameMessage() : new GameMessage(GMEvent.ShowUsed) { [MsgKey.CardIds] = IdsByElement(used) };
 
         [SceneAction]
-        public GameMessage HideUsed() => new() { Type = (int)GMEvent.HideUsed, ["CardIds"] = used.Select(c => c.Id).ToArray() };
+        public GameMessage HideUsed() => new(GMEvent.HideUsed) { [MsgKey.CardIds] = used.Select(c => c.Id).ToArray() };
 
         [SceneAction]
         public GameMessage ShowVanished() => VanishedCards.Count == 0
             ? new GameMessage()
-            : new GameMessage { Type = (int)GMEvent.ShowVanishedCards, ["CardIds"] = VanishedCards.Select(c => c.Id).ToArray() };
+            : new GameMessage(GMEvent.ShowVanishedCards) { [MsgKey.CardIds] = VanishedCards.Select(c => c.Id).ToArray() };
 
         [SceneAction]
         public GameMessage HideVanished() =>
-            new() { Type = (int)GMEvent.HideVanishedCards, ["CardIds"] = VanishedCards.Select(c => c.Id).ToArray() };
+            new(GMEvent.HideVanishedCards) { [MsgKey.CardIds] = VanishedCards.Select(c => c.Id).ToArray() };
 
         private static string[] IdsByElement(List<Card> pile) => pile.OrderBy(c => c.Element * 10).Select(c => c.Id).ToArray();
     }

@@ -24,21 +24,20 @@ public partial class GameMaster
                 return new GameMessage();
             fromList[fromIndex] = c2;
             toList[toIndex] = c1;
-            var msg = new GameMessage { Type = (int)GMEvent.CardSwap, ["CardId"] = c1.Id, ["From"] = from, ["To"] = to };
+            var msg = new GameMessage(GMEvent.CardSwap) { [MsgKey.CardId] = c1.Id, [MsgKey.From] = from, [MsgKey.To] = to };
             if (fromPlace != toPlace)
             {
                 var leaving = fromPlace == "Field" ? c1 : c2;
                 var entering = fromPlace == "Field" ? c2 : c1;
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.CardLeaveField)
                 {
-                    Type = (int)GMEvent.CardLeaveField,
-                    ["CardId"] = leaving.Id,
-                    ["Atk"] = leaving.Attack,
-                    ["Rcv"] = leaving.Recover,
+                    [MsgKey.CardId] = leaving.Id,
+                    [MsgKey.Atk] = leaving.Attack,
+                    [MsgKey.Rcv] = leaving.Recover,
                 });
                 leaving.OnBattleEvent(msg, this, CardEvent.LeaveField);
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardSwapToHand, ["CardId"] = leaving.Id });
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardLeaveHand, ["CardId"] = entering.Id });
+                msg.AddChild(new GameMessage(GMEvent.CardSwapToHand) { [MsgKey.CardId] = leaving.Id });
+                msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = entering.Id });
             }
             msg.AddChild(CalcCombination(false));
             return msg;

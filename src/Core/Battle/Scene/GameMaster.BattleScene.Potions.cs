@@ -16,13 +16,12 @@ public partial class GameMaster
             u.ActivePotion = potion;
             var master = MasterPotionOf(potion.MasterID);
             potion.RemainUseCount -= 1;
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.PotionUsed)
             {
-                Type = (int)GMEvent.PotionUsed,
-                ["MasterId"] = master.Id,
-                ["Index"] = index,
-                ["RemainUseCount"] = potion.RemainUseCount,
-                ["MaxUseCount"] = potion.MaxUseCount,
+                [MsgKey.MasterId] = master.Id,
+                [MsgKey.Index] = index,
+                [MsgKey.RemainUseCount] = potion.RemainUseCount,
+                [MsgKey.MaxUseCount] = potion.MaxUseCount,
             };
             var top = Master?.GetTopScene() ?? this;
             foreach (var json in master.Skills ?? [])
@@ -31,7 +30,7 @@ public partial class GameMaster
             if (u.Potions[index] is { RemainUseCount: <= 0 })
             {
                 u.Potions[index] = null;
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.PotionRemoved, ["MasterId"] = master.Id, ["Index"] = index });
+                msg.AddChild(new GameMessage(GMEvent.PotionRemoved) { [MsgKey.MasterId] = master.Id, [MsgKey.Index] = index });
             }
             u.ActivePotion = null;
             msg.AddChild(top.OnAfterAction());
@@ -46,7 +45,7 @@ public partial class GameMaster
             if (u.Potions[index] == null)
                 return new GameMessage();
             u.Potions[index] = null;
-            var msg = new GameMessage { Type = (int)GMEvent.PotionDiscarded, ["Index"] = index };
+            var msg = new GameMessage(GMEvent.PotionDiscarded) { [MsgKey.Index] = index };
             RaiseUser(msg, User.UserGameEvent.PotionDiscarded);
             return msg;
         }
@@ -76,7 +75,7 @@ public partial class GameMaster
                 if (u.Potions.Contains(null))
                     msg.AddChild(u.AddPotion(MasterPotionOf(id), this));
                 else
-                    msg.AddChild(new GameMessage { Type = (int)GMEvent.PotionDiscardBecauseFull, ["Potion"] = id });
+                    msg.AddChild(new GameMessage(GMEvent.PotionDiscardBecauseFull) { [MsgKey.Potion] = id });
             }
             DroppedPotions.Clear();
             return msg;
@@ -92,7 +91,7 @@ public partial class GameMaster
                 if (potions[i] is not { } potion || potion.RemainUseCount >= potion.MaxUseCount)
                     continue;
                 potions[i] = null;
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.PotionRemoved, ["MasterId"] = potion.MasterID, ["Index"] = i });
+                msg.AddChild(new GameMessage(GMEvent.PotionRemoved) { [MsgKey.MasterId] = potion.MasterID, [MsgKey.Index] = i });
             }
             return msg;
         }

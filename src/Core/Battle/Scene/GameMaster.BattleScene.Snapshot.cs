@@ -37,29 +37,29 @@ public partial class GameMaster
         {
             var u = BattleUser;
             var msg = base.GetSceneInfo();
-            msg["UserCards"] = u.Cards.Select(c => new Card(c)).ToList();
-            msg["State"] = state;
-            msg["Background"] = GetContext<string>("Background");
-            msg["HandCount"] = u.HandCount;
-            msg["Hands"] = new List<Card?>(Hands);
-            msg["Fields"] = new List<Card?>(fields);
-            msg["Deck"] = new List<Card>(deck);
-            msg["Used"] = new List<Card>(used);
-            msg["Vanished"] = new List<Card>(VanishedCards);
-            msg["Destroyed"] = new List<Card>(DestroyedCards);
-            msg["Combinations"] = CopyCombos();
-            msg["TurnLimit"] = TurnLimit;
-            msg["BattleTurn"] = battleTurn;
-            msg["StageNum"] = stageNum + 1;
-            msg["MaxStageNum"] = stages.Count;
-            msg["DroppedPotions"] = DroppedPotions;
-            msg["UserHolder"] = u.Holder;
-            msg["TempHolder"] = u.GetAbilities().Any(a => a.Stat == User.UserAbilityType.Holder);
+            msg[MsgKey.UserCards] = u.Cards.Select(c => new Card(c)).ToList();
+            msg[MsgKey.State] = state;
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.HandCount] = u.HandCount;
+            msg[MsgKey.Hands] = new List<Card?>(Hands);
+            msg[MsgKey.Fields] = new List<Card?>(fields);
+            msg[MsgKey.Deck] = new List<Card>(deck);
+            msg[MsgKey.Used] = new List<Card>(used);
+            msg[MsgKey.Vanished] = new List<Card>(VanishedCards);
+            msg[MsgKey.Destroyed] = new List<Card>(DestroyedCards);
+            msg[MsgKey.Combinations] = CopyCombos();
+            msg[MsgKey.TurnLimit] = TurnLimit;
+            msg[MsgKey.BattleTurn] = battleTurn;
+            msg[MsgKey.StageNum] = stageNum + 1;
+            msg[MsgKey.MaxStageNum] = stages.Count;
+            msg[MsgKey.DroppedPotions] = DroppedPotions;
+            msg[MsgKey.UserHolder] = u.Holder;
+            msg[MsgKey.TempHolder] = u.GetAbilities().Any(a => a.Stat == User.UserAbilityType.Holder);
             if (stageNum >= 0 && stageNum < stages.Count)
-                msg["Monsters"] = StageMonsters.Where(m => !m.Dead).ToList();
+                msg[MsgKey.Monsters] = StageMonsters.Where(m => !m.Dead).ToList();
             if (targetMonsterNum != -1)
-                msg["TargetMonId"] = targetMonsterNum;
-            msg["CurrentMul"] = CurrentMultiplier;
+                msg[MsgKey.TargetMonId] = targetMonsterNum;
+            msg[MsgKey.CurrentMul] = CurrentMultiplier;
             msg.AddChild(InitBattleUser(u));
             if (state != GameState.GameOver)
             {
@@ -71,24 +71,23 @@ public partial class GameMaster
             return msg;
         }
 
-        private GameMessage InitBattleUser(User u) => new()
+        private GameMessage InitBattleUser(User u) => new(GMEvent.InitBattleUser)
         {
-            Type = (int)GMEvent.InitBattleUser,
-            ["MP"] = u.MP,
-            ["MaxMP"] = u.MaxMP,
-            ["OriginalHP"] = u.OriginalHP,
-            ["HP"] = u.HP,
-            ["MaxHP"] = u.MaxHP,
-            ["Shield"] = u.Shield,
-            ["InjuryCount"] = u.InjuryCount,
-            ["UserSkills"] = Util.DeepCopy(u.Skills),
-            ["Potions"] = Util.DeepCopy(u.Potions),
-            ["Poison"] = u.Poison,
-            ["Bleed"] = u.Bleed,
-            ["Combinations"] = CopyCombos(),
-            ["BlockedSkills"] = new List<int>(u.BlockedSkills),
-            ["CurrentMul"] = CurrentMultiplier,
-            ["Abilities"] = Util.DeepCopy(u.GetAbilities()),
+            [MsgKey.MP] = u.MP,
+            [MsgKey.MaxMP] = u.MaxMP,
+            [MsgKey.OriginalHP] = u.OriginalHP,
+            [MsgKey.HP] = u.HP,
+            [MsgKey.MaxHP] = u.MaxHP,
+            [MsgKey.Shield] = u.Shield,
+            [MsgKey.InjuryCount] = u.InjuryCount,
+            [MsgKey.UserSkills] = Util.DeepCopy(u.Skills),
+            [MsgKey.Potions] = Util.DeepCopy(u.Potions),
+            [MsgKey.Poison] = u.Poison,
+            [MsgKey.Bleed] = u.Bleed,
+            [MsgKey.Combinations] = CopyCombos(),
+            [MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills),
+            [MsgKey.CurrentMul] = CurrentMultiplier,
+            [MsgKey.Abilities] = Util.DeepCopy(u.GetAbilities()),
         };
 
         private List<CombinationInfo> CopyCombos() => CurrentCombos.Select(c => c.Copy()).ToList();
@@ -102,9 +101,9 @@ public partial class GameMaster
         public GameMessage ChangeState(GameState next)
         {
             state = next;
-            var msg = new GameMessage { Type = (int)GMEvent.ChangeState, ["State"] = next };
+            var msg = new GameMessage(GMEvent.ChangeState) { [MsgKey.State] = next };
             if (next == GameState.GameOver && _user is { Dead: true })
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.BattleLose });
+                msg.AddChild(new GameMessage(GMEvent.BattleLose));
             return msg;
         }
 
@@ -112,10 +111,10 @@ public partial class GameMaster
         public GameMessage PushToDeck(Card card, bool noDelay)
         {
             deck.Add(card);
-            return new GameMessage { Type = (int)GMEvent.CardToDeck, ["CardId"] = card.Id, ["NoDelay"] = noDelay };
+            return new GameMessage(GMEvent.CardToDeck) { [MsgKey.CardId] = card.Id, [MsgKey.NoDelay] = noDelay };
         }
 
-        private static GameMessage Msg(GMEvent type) => new() { Type = (int)type };
+        private static GameMessage Msg(GMEvent type) => new(type);
 
         private void RaiseUser(GameMessage msg, User.UserGameEvent ev) => BattleUser.OnEvent(this, msg, ev, 1);
     }

@@ -8,13 +8,12 @@ public partial class GameMaster
         public GameMessage EnterFirstStage()
         {
             stageNum = 0;
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.OnEnterBattle)
             {
-                Type = (int)GMEvent.OnEnterBattle,
-                ["BattleType"] = masterBattle?.BattleType,
-                ["StageNum"] = 0,
-                ["MaxStageNum"] = stages.Count,
-                ["SkipAppear"] = SkipAppear,
+                [MsgKey.BattleType] = masterBattle?.BattleType,
+                [MsgKey.StageNum] = 0,
+                [MsgKey.MaxStageNum] = stages.Count,
+                [MsgKey.SkipAppear] = SkipAppear,
             };
             if (SkipAppear)
             {
@@ -22,11 +21,11 @@ public partial class GameMaster
                     monster.OnEvent(this, msg, MonsterEvent.Appeared);
                 foreach (var monster in StageMonsters.ToList())
                     monster.ChooseNextAction(this);
-                msg["Monsters"] = MonsterCopies();
+                msg[MsgKey.Monsters] = MonsterCopies();
             }
             else
             {
-                msg["Monsters"] = MonsterCopies();
+                msg[MsgKey.Monsters] = MonsterCopies();
                 AppearAndChoose(msg);
             }
             EnterStageDone(msg);
@@ -36,12 +35,11 @@ public partial class GameMaster
         public GameMessage EnterNextStage()
         {
             stageNum += 1;
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.OnEnterStage)
             {
-                Type = (int)GMEvent.OnEnterStage,
-                ["StageNum"] = stageNum + 1,
-                ["MaxStageNum"] = stages.Count,
-                ["Monsters"] = MonsterCopies(),
+                [MsgKey.StageNum] = stageNum + 1,
+                [MsgKey.MaxStageNum] = stages.Count,
+                [MsgKey.Monsters] = MonsterCopies(),
             };
             AppearAndChoose(msg);
             EnterStageDone(msg);
@@ -103,7 +101,7 @@ public partial class GameMaster
                 if (fields[i] is not { } card)
                     continue;
                 if (card.HasTag("Stay"))
-                    message.AddChild(new GameMessage { Type = (int)GMEvent.CardToField, ["CardId"] = card.Id, ["Index"] = i });
+                    message.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = i });
                 else if (ReturnsToDeck(card))
                     message.AddChild(ToDeckRandomIndex(card));
                 else

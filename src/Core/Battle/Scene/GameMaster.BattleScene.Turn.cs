@@ -91,7 +91,7 @@ public partial class GameMaster
                     continue;
                 var card = DrawCard(msg, false);
                 fields[i] = card;
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardToField, ["CardId"] = card.Id, ["Index"] = i });
+                msg.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = i });
             }
             msg.AddChild(Msg(GMEvent.AllFieldFilled));
             msg.AddChild(CalcCombination(false));
@@ -113,7 +113,7 @@ public partial class GameMaster
                 if (before == null)
                     Hands[i] = DrawCard(msg, false);
                 if (Hands[i] is { } card && !ReferenceEquals(card, before))
-                    msg.AddChild(new GameMessage { Type = (int)GMEvent.CardToHand, ["CardId"] = card.Id, ["Index"] = i });
+                    msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = i });
             }
             return msg;
         }
@@ -125,11 +125,10 @@ public partial class GameMaster
                 if (card == null || !IsFreeDiscard(card))
                     continue;
                 freeDiscardCards.Add(card);
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.SetFreeDiscardCard)
                 {
-                    Type = (int)GMEvent.SetFreeDiscardCard,
-                    ["CardId"] = card.Id,
-                    ["Discardable"] = CanFreeDiscard(card),
+                    [MsgKey.CardId] = card.Id,
+                    [MsgKey.Discardable] = CanFreeDiscard(card),
                 });
             }
         }
@@ -137,7 +136,7 @@ public partial class GameMaster
         public void ClearFreeDiscards(GameMessage msg)
         {
             foreach (var card in freeDiscardCards)
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.ClearFreeDiscardCard, ["CardId"] = card.Id });
+                msg.AddChild(new GameMessage(GMEvent.ClearFreeDiscardCard) { [MsgKey.CardId] = card.Id });
             freeDiscardCards.Clear();
         }
 

@@ -19,23 +19,21 @@ public partial class GameMaster
             foreach (var json in skill.Effects)
                 if (!Util.ToObject<EventAction>(json).IsMeaningful(u, this))
                     return new GameMessage();
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.UserSkillUsed)
             {
-                Type = (int)GMEvent.UserSkillUsed,
-                ["Index"] = index,
-                ["Name"] = skill.Name,
-                ["Particle"] = skill.Particle,
-                ["ParticleTarget"] = skill.ParticleTarget,
+                [MsgKey.Index] = index,
+                [MsgKey.Name] = skill.Name,
+                [MsgKey.Particle] = skill.Particle,
+                [MsgKey.ParticleTarget] = skill.ParticleTarget,
             };
             PaySkill(msg, u, skill.ReqMP);
             if (skill.OnlyOnceInTurn)
             {
                 u.BlockedSkills.Add(index);
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.UserSkillBlocked)
                 {
-                    Type = (int)GMEvent.UserSkillBlocked,
-                    ["Index"] = index,
-                    ["BlockedSkills"] = new List<int>(u.BlockedSkills),
+                    [MsgKey.Index] = index,
+                    [MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills),
                 });
             }
             foreach (var json in skill.Effects)

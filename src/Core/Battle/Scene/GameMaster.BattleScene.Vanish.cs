@@ -37,7 +37,7 @@ public partial class GameMaster
             }
             if (!VanishedCards.Contains(card))
                 VanishedCards.Add(card);
-            var msg = new GameMessage { Type = (int)GMEvent.CardVanished, ["CardId"] = card.Id, ["Animation"] = animation };
+            var msg = new GameMessage(GMEvent.CardVanished) { [MsgKey.CardId] = card.Id, [MsgKey.Animation] = animation };
             msg.AddChild(RemoveCardFromBattle(card));
             RaiseUser(msg, User.UserGameEvent.CardVanished);
             return msg;
@@ -49,7 +49,7 @@ public partial class GameMaster
             var carriers = u.Artifacts.Where(a => a.Abilities.Any(ab => ab.Stat == User.UserAbilityType.ToUsedInsteadVanish)).ToList();
             if (carriers.Count == 0 || carriers.Count != valueCount)
                 return ToUsed(card, true);
-            var msg = new GameMessage { Type = (int)GMEvent.ArtifactActivated, ["ArtifactId"] = carriers[index].Id, ["Delay"] = true };
+            var msg = new GameMessage(GMEvent.ArtifactActivated) { [MsgKey.ArtifactId] = carriers[index].Id, [MsgKey.Delay] = true };
             msg.AddChild(ToUsed(card, true));
             return msg;
         }
@@ -65,7 +65,7 @@ public partial class GameMaster
             var msg = new GameMessage();
             for (int i = 0; i < count; i++)
             {
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.CardUnvanished, ["CardId"] = order[i].Id, ["Index"] = i, ["Total"] = count });
+                msg.AddChild(new GameMessage(GMEvent.CardUnvanished) { [MsgKey.CardId] = order[i].Id, [MsgKey.Index] = i, [MsgKey.Total] = count });
                 list.Add(order[i]);
             }
             VanishedCards.RemoveAll(list.Contains);
@@ -77,7 +77,7 @@ public partial class GameMaster
         {
             card = VanishedCards[index];
             VanishedCards.RemoveAt(index);
-            return new GameMessage { Type = (int)GMEvent.CardUnvanished, ["CardId"] = card.Id };
+            return new GameMessage(GMEvent.CardUnvanished) { [MsgKey.CardId] = card.Id };
         }
     }
 }

@@ -52,12 +52,11 @@ public partial class GameMaster
 
             public virtual GameMessage Activate(Card card, BattleScene scene)
             {
-                var msg = new GameMessage
+                var msg = new GameMessage(GMEvent.CardSkillActivated)
                 {
-                    Type = (int)GMEvent.CardSkillActivated,
-                    [GameMessage.CardId] = card.Id,
-                    ["Trigger"] = Trigger,
-                    ["Leader"] = IsLeaderSkill(),
+                    [MsgKey.CardId] = card.Id,
+                    [MsgKey.Trigger] = Trigger,
+                    [MsgKey.Leader] = IsLeaderSkill(),
                 };
                 foreach (var list in new[] { Pre, Effects, Post })
                     foreach (var json in list ?? [])

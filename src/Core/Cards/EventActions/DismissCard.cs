@@ -5,11 +5,10 @@ public class DismissCard : CardEventAction
 {
     public override GameMessage Do(Card card, GameMaster.Scene scene)
     {
-        var answer = new GameMessage
+        var answer = new GameMessage(GMEvent.CardDismissed)
         {
-            Type = (int)GMEvent.CardDismissed,
-            [GameMessage.CardId] = card.Id,
-            ["Info"] = new Card(card),
+            [MsgKey.CardId] = card.Id,
+            [MsgKey.Info] = new Card(card),
         };
         answer.AddChild(UserOf(scene).RemoveCard(card, scene, false));
         return answer;

@@ -24,7 +24,7 @@ public class MergeCards : CardGroupEventAction
     {
         var user = scene.user ?? throw new InvalidOperationException("No run user in this scene");
         var first = cards[0];
-        var answer = new GameMessage { Type = (int)GMEvent.CardMerged, [GameMessage.CardId] = first.Id };
+        var answer = new GameMessage(GMEvent.CardMerged) { [MsgKey.CardId] = first.Id };
         var target = TargetOf(first, scene)
             ?? throw new InvalidOperationException($"No card to merge {first.MasterGuid} into");
         var runes = cards.SelectMany(c => c.RuneSlots ?? []).Where(r => r != null).Select(r => r!).ToList();
@@ -38,11 +38,10 @@ public class MergeCards : CardGroupEventAction
         }
         foreach (var rune in runes)
             first.EquipRune(rune, user);
-        answer.AddChild(new GameMessage
+        answer.AddChild(new GameMessage(GMEvent.CardUpgraded)
         {
-            Type = (int)GMEvent.CardUpgraded,
-            [GameMessage.CardId] = first.Id,
-            ["Info"] = new Card(first),
+            [MsgKey.CardId] = first.Id,
+            [MsgKey.Info] = new Card(first),
         });
         user.LastUpgradedCard = first.Id;
         foreach (var other in cards.Skip(1))

@@ -15,8 +15,8 @@ public class RemoveRune : CardEventAction
         var slots = card.RuneSlots ?? [];
         int free = (user.RuneInventory ?? []).Count(r => r == null);
         if (free < slots.Count(r => r != null))
-            throw new InvalidOperationException("RUNE_INVEN_FULL");
-        var answer = new GameMessage { Type = (int)GMEvent.RuneReleased };
+            throw new InvalidOperationException(RuleRefusal.RuneInvenFull);
+        var answer = new GameMessage(GMEvent.RuneReleased);
         for (int i = 0; i < slots.Count; i++)
         {
             if (slots[i] == null)

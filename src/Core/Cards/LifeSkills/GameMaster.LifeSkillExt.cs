@@ -15,7 +15,7 @@ public partial class GameMaster
         public override GameMessage Activate(Card card, Scene scene)
         {
             var answer = scene.user!.RemoveCard(card, scene, false);
-            answer["Flee"] = true;
+            answer[MsgKey.Flee] = true;
             return answer;
         }
     }

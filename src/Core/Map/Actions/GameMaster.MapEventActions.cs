@@ -9,7 +9,7 @@ public partial class GameMaster
         public string? Text;
 
         public override GameMessage Execute(User user, Scene scene) =>
-            new() { Type = (int)GMEvent.Talk, ["Speaker"] = Speaker, ["Text"] = Text };
+            new(GMEvent.Talk) { [MsgKey.Speaker] = Speaker, [MsgKey.Text] = Text };
     }
 
     /// <summary>The scene's user recovers a fixed amount plus a share of its maximum mana.</summary>
@@ -61,11 +61,10 @@ public partial class GameMaster
             int origin = map.CurrentNode.Id;
             map.step = target;
             map.xIndex = scene.random.GetUniform(layout.Width);
-            return new GameMessage
+            return new GameMessage(GMEvent.MapBlockSkipped)
             {
-                Type = (int)GMEvent.MapBlockSkipped,
-                ["OriginNode"] = origin,
-                ["MovedNode"] = map.CurrentNode.Id,
+                [MsgKey.OriginNode] = origin,
+                [MsgKey.MovedNode] = map.CurrentNode.Id,
             };
         }
     }

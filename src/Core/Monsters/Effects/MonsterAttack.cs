@@ -47,12 +47,11 @@ public class MonsterAttack : MonsterActionEvent
         }
         foreach (var info in scene.blockReflectInfos)
         {
-            var reflect = new GameMessage
+            var reflect = new GameMessage(GMEvent.CardBlockReflect)
             {
-                Type = (int)GMEvent.CardBlockReflect,
-                [GameMessage.CardId] = info.Card?.Id,
-                [GameMessage.MonsterId] = monster.Id,
-                ["Damage"] = info.Damage,
+                [MsgKey.CardId] = info.Card?.Id,
+                [MsgKey.MonsterId] = monster.Id,
+                [MsgKey.Damage] = info.Damage,
             };
             reflect.AddChild(scene.DamageMonster(monster, info.Damage, monster.Element, out _, false));
             answer.AddChild(reflect);
@@ -80,7 +79,7 @@ public class MonsterSuicideAttack : MonsterAttack
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
-        var answer = new GameMessage { Type = (int)GMEvent.MonsterSuicide, [GameMessage.MonsterId] = monster.Id };
+        var answer = new GameMessage(GMEvent.MonsterSuicide) { [MsgKey.MonsterId] = monster.Id };
         if (monster.Boss)
             foreach (var other in scene.StageMonsters.ToList())
                 if (!ReferenceEquals(other, monster) && !other.Dead)

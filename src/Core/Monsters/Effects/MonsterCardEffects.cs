@@ -13,19 +13,18 @@ public class MonsterTerrify : MonsterActionEvent
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
         var targets = new List<Card>();
-        var answer = new GameMessage { Type = (int)GMEvent.MonsterTerrifyCards, ["Targets"] = targets };
+        var answer = new GameMessage(GMEvent.MonsterTerrifyCards) { [MsgKey.Targets] = targets };
         foreach (var card in SelectedCards(scene, Target))
         {
             if (card.GetRawStat(Card.PN_Immune) > 0)
             {
-                answer.AddChild(new GameMessage { Type = (int)GMEvent.TerrifyResist, [GameMessage.CardId] = card.Id });
+                answer.AddChild(new GameMessage(GMEvent.TerrifyResist) { [MsgKey.CardId] = card.Id });
                 continue;
             }
-            var terrified = new GameMessage
+            var terrified = new GameMessage(GMEvent.CardTerrified)
             {
-                Type = (int)GMEvent.CardTerrified,
-                [GameMessage.CardId] = card.Id,
-                [GameMessage.MonsterId] = monster.Id,
+                [MsgKey.CardId] = card.Id,
+                [MsgKey.MonsterId] = monster.Id,
             };
             terrified.AddChild(scene.ToUsed(card, true));
             answer.AddChild(terrified);
@@ -118,7 +117,7 @@ public class MonsterSkillCardBuff : MonsterActionEvent
         {
             var added = card.AddBuff(Util.ToObject<Buff>(Buff ?? JsonData.NewObject()));
             if (!string.IsNullOrEmpty(Animation))
-                added["Animation"] = Animation;
+                added[MsgKey.Animation] = Animation;
             answer.AddChild(added);
         }
         return answer;

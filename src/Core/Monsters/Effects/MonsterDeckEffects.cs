@@ -51,8 +51,8 @@ public class MonsterSkillAddCard : MonsterActionEvent
             if (chosen.Element == EElement.Wild)
                 card.Element = scene.random.GetUniform(3);
             var added = AddToUser(scene, monster, card);
-            added["Index"] = i;
-            added["TotalCount"] = Amount;
+            added[MsgKey.Index] = i;
+            added[MsgKey.TotalCount] = Amount;
             MarkParticle(added, Particle);
             answer.AddChild(added);
             created.Add(card);
@@ -67,13 +67,13 @@ public class MonsterSkillAddCard : MonsterActionEvent
     {
         var user = scene.user ?? throw new InvalidOperationException("The battle has no user");
         var added = user.AddCard(scene, card, true, false);
-        added["FromMonster"] = monster.Id;
+        added[MsgKey.FromMonster] = monster.Id;
         return added;
     }
 
     internal static void MarkParticle(GameMessage added, string? particle)
     {
         if (!string.IsNullOrEmpty(particle))
-            added["Particle"] = particle;
+            added[MsgKey.Particle] = particle;
     }
 }

@@ -16,7 +16,7 @@ public class MonsterAnimation : MonsterActionEvent
     public string? Anim;
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster) =>
-        new() { Type = (int)GMEvent.MonsterAnimation, [GameMessage.MonsterId] = monster.Id, ["Anim"] = Anim };
+        new(GMEvent.MonsterAnimation) { [MsgKey.MonsterId] = monster.Id, [MsgKey.Anim] = Anim };
 }
 
 /// <summary>Shows a particle effect on the monster in the views.</summary>
@@ -25,7 +25,7 @@ public class MonsterAddParticle : MonsterActionEvent
     public string? Particle;
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster) =>
-        new() { Type = (int)GMEvent.MonsterAddParticle, [GameMessage.MonsterId] = monster.Id, ["Particle"] = Particle };
+        new(GMEvent.MonsterAddParticle) { [MsgKey.MonsterId] = monster.Id, [MsgKey.Particle] = Particle };
 }
 
 /// <summary>Only announces a sleep; sleeping itself comes from a "Sleep" buff.</summary>
@@ -85,12 +85,11 @@ public class MonsterAddPassive : MonsterActionEvent
         }
         var passive = Util.ToObject<MonsterPassive>(Passive ?? JsonData.NewObject());
         passives.Add(passive);
-        return new GameMessage
+        return new GameMessage(GMEvent.MonsterPassiveAdded)
         {
-            Type = (int)GMEvent.MonsterPassiveAdded,
-            [GameMessage.MonsterId] = monster.Id,
-            ["Info"] = passive,
-            ["Passives"] = passives.ToList(),
+            [MsgKey.MonsterId] = monster.Id,
+            [MsgKey.Info] = passive,
+            [MsgKey.Passives] = passives.ToList(),
         };
     }
 }

@@ -17,12 +17,12 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage ClaimCard(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, GameMessage.CardId);
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             var card = newCards.FirstOrDefault(c => c.Id == id);
             if (Claimed || card == null)
                 return new GameMessage();
             Claimed = true;
-            var answer = new GameMessage { Type = (int)GMEvent.SummonSceneCardClaimed, [GameMessage.CardId] = id };
+            var answer = new GameMessage(GMEvent.SummonSceneCardClaimed) { [MsgKey.CardId] = id };
             answer.AddChild(RunUser().AddCard(this, card, noEffect: false, skipBuffs: false));
             return answer;
         }
@@ -38,7 +38,7 @@ public partial class GameMaster
                 return new GameMessage();
             newCards = DrawOffer(UserOriginTypes().Concat(newCards.Select(c => c.OriginType)));
             _rerolled = true;
-            var answer = new GameMessage { Type = (int)GMEvent.SummonSceneRerolled };
+            var answer = new GameMessage(GMEvent.SummonSceneRerolled);
             answer.AddChild(Summoned());
             return answer;
         }
@@ -46,7 +46,7 @@ public partial class GameMaster
         /// <summary>Offers the reroll button while the reroll has not been used.</summary>
         [SceneAction]
         public GameMessage ShowReroll() =>
-            _rerolled ? new GameMessage() : new GameMessage { Type = (int)GMEvent.SummonSceneShowReroll };
+            _rerolled ? new GameMessage() : new GameMessage(GMEvent.SummonSceneShowReroll);
 
         /// <summary>Grants the one reroll, unless it was used already, and offers it.</summary>
         public GameMessage GrantReroll()
@@ -61,13 +61,12 @@ public partial class GameMaster
         {
             if (Claimed || Master!.IgnoreUnclaimWarning)
                 return Close();
-            return new GameMessage { Type = (int)GMEvent.UnClaimedItemWarning };
+            return new GameMessage(GMEvent.UnClaimedItemWarning);
         }
 
-        private GameMessage Summoned() => new()
+        private GameMessage Summoned() => new(GMEvent.SummonSceneCardSummon)
         {
-            Type = (int)GMEvent.SummonSceneCardSummon,
-            ["Cards"] = new List<Card>(newCards),
+            [MsgKey.Cards] = new List<Card>(newCards),
         };
     }
 }

@@ -27,9 +27,9 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["Background"] = GetContext<string>("Background");
-            msg["Element"] = Element;
-            msg["Claimed"] = Claimed;
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.Element] = Element;
+            msg[MsgKey.Claimed] = Claimed;
             return msg;
         }
 

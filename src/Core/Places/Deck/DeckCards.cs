@@ -58,11 +58,11 @@ internal static class DeckCards
     /// <summary>The scene's texts that the data set, under their own names.</summary>
     public static void PutTexts(GameMessage msg, string title, string desc, string checkDesc, string resultDesc)
     {
-        PutIfSet(msg, "Title", title);
-        PutIfSet(msg, "Desc", desc);
-        PutIfSet(msg, "CheckDesc", checkDesc);
-        PutIfSet(msg, "ResultDesc", resultDesc);
+        PutIfSet(msg, MsgKey.Title, title);
+        PutIfSet(msg, MsgKey.Desc, desc);
+        PutIfSet(msg, MsgKey.CheckDesc, checkDesc);
+        PutIfSet(msg, MsgKey.ResultDesc, resultDesc);
     }
 
-    public static string CardIdArg(Dictionary<string, object?> map) => ActionArgs.GetString(map, GameMessage.CardId);
+    public static string CardIdArg(Dictionary<string, object?> map) => ActionArgs.GetString(map, MsgKey.CardId);
 }

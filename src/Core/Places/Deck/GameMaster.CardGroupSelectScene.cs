@@ -42,15 +42,15 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["UserCards"] = DeckCards.Deck(DeckCards.RunUser(this));
+            msg[MsgKey.UserCards] = DeckCards.Deck(DeckCards.RunUser(this));
             bool intact = DeckCards.AllInDeck(DeckCards.RunUser(this), SelectedIds);
-            msg["Selected"] = SelectedIds.ToList();
-            msg["Selectables"] = intact ? Selectables : new List<string>();
-            msg["MaxSelect"] = GroupAction.MaxSelect;
-            msg["Type"] = GroupAction.GetType().Name;
-            msg["Confirmable"] = intact && Confirmable;
-            DeckCards.PutIfSet(msg, "Title", Title);
-            DeckCards.PutIfSet(msg, "Desc", Desc);
+            msg[MsgKey.Selected] = SelectedIds.ToList();
+            msg[MsgKey.Selectables] = intact ? Selectables : new List<string>();
+            msg[MsgKey.MaxSelect] = GroupAction.MaxSelect;
+            msg[MsgKey.Type] = GroupAction.GetType().Name;
+            msg[MsgKey.Confirmable] = intact && Confirmable;
+            DeckCards.PutIfSet(msg, MsgKey.Title, Title);
+            DeckCards.PutIfSet(msg, MsgKey.Desc, Desc);
             return msg;
         }
 
@@ -66,7 +66,7 @@ public partial class GameMaster
             if (index == 0)
             {
                 SelectedIds.Clear();
-                return new GameMessage { Type = (int)GMEvent.CardSelectAllCanceled, ["Selectables"] = Selectables };
+                return new GameMessage(GMEvent.CardSelectAllCanceled) { [MsgKey.Selectables] = Selectables };
             }
             if (index > 0)
             {
@@ -98,13 +98,12 @@ public partial class GameMaster
             return answer;
         }
 
-        private GameMessage GroupMessage(GMEvent kind, string id) => new()
+        private GameMessage GroupMessage(GMEvent kind, string id) => new(kind)
         {
-            Type = (int)kind,
-            [GameMessage.CardId] = id,
-            ["Selected"] = SelectedIds.ToList(),
-            ["Selectables"] = Selectables,
-            ["Confirmable"] = Confirmable,
+            [MsgKey.CardId] = id,
+            [MsgKey.Selected] = SelectedIds.ToList(),
+            [MsgKey.Selectables] = Selectables,
+            [MsgKey.Confirmable] = Confirmable,
         };
     }
 }

@@ -18,17 +18,15 @@ public partial class GameMaster
             var runUser = DeckCards.RunUser(this);
             var cards = DeckCards.FindAll(runUser, SelectedIds);
             var merged = BuildMergedCard(cards, runUser);
-            var answer = new GameMessage
+            var answer = new GameMessage(GMEvent.CardMerged)
             {
-                Type = (int)GMEvent.CardMerged,
-                ["Selected"] = SelectedIds.ToList(),
-                [GameMessage.CardId] = merged.Id,
+                [MsgKey.Selected] = SelectedIds.ToList(),
+                [MsgKey.CardId] = merged.Id,
             };
-            answer.AddChild(new GameMessage
+            answer.AddChild(new GameMessage(GMEvent.CardUpgraded)
             {
-                Type = (int)GMEvent.CardUpgraded,
-                [GameMessage.CardId] = merged.Id,
-                ["Info"] = new Card(merged),
+                [MsgKey.CardId] = merged.Id,
+                [MsgKey.Info] = new Card(merged),
             });
             runUser.LastUpgradedCard = merged.Id;
             foreach (var other in cards.Skip(1))

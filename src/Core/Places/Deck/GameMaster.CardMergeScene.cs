@@ -51,21 +51,21 @@ public partial class GameMaster
         {
             var msg = base.GetSceneInfo();
             var runUser = DeckCards.RunUser(this);
-            msg["UserCards"] = DeckCards.Deck(runUser);
-            msg["DescKey"] = DescKey;
-            msg["MaxSelect"] = MaxSelect;
+            msg[MsgKey.UserCards] = DeckCards.Deck(runUser);
+            msg[MsgKey.DescKey] = DescKey;
+            msg[MsgKey.MaxSelect] = MaxSelect;
             bool intact = DeckCards.AllInDeck(runUser, SelectedIds);
-            msg["Selectables"] = intact ? Selectables : new List<string>();
-            msg["ExceptCardIds"] = runUser.Cards.Where(c => c != null && c.Tier < 0).Select(c => c.MasterGuid).Distinct().ToList();
+            msg[MsgKey.Selectables] = intact ? Selectables : new List<string>();
+            msg[MsgKey.ExceptCardIds] = runUser.Cards.Where(c => c != null && c.Tier < 0).Select(c => c.MasterGuid).Distinct().ToList();
             if (Result.Length > 0)
             {
-                msg["Result"] = Result;
+                msg[MsgKey.Result] = Result;
                 return msg;
             }
-            msg["Selected"] = SelectedIds.ToList();
-            msg["Confirmable"] = Full;
+            msg[MsgKey.Selected] = SelectedIds.ToList();
+            msg[MsgKey.Confirmable] = Full;
             if (Full && intact)
-                msg["PreviewCardInfo"] = Preview(SelectedIds, runUser);
+                msg[MsgKey.PreviewCardInfo] = Preview(SelectedIds, runUser);
             return msg;
         }
 
@@ -87,12 +87,11 @@ public partial class GameMaster
             if (index > 0)
             {
                 SelectedIds.RemoveAt(index);
-                return new GameMessage
+                return new GameMessage(GMEvent.MergeCardSelectCancel)
                 {
-                    Type = (int)GMEvent.MergeCardSelectCancel,
-                    [GameMessage.CardId] = id,
-                    ["Selected"] = SelectedIds.ToList(),
-                    ["Selectables"] = Selectables,
+                    [MsgKey.CardId] = id,
+                    [MsgKey.Selected] = SelectedIds.ToList(),
+                    [MsgKey.Selectables] = Selectables,
                 };
             }
             if (!Selectables.Contains(id))
@@ -100,16 +99,15 @@ public partial class GameMaster
             var group = SelectedIds.Append(id).ToList();
             var preview = group.Count == MaxSelect ? Preview(group, DeckCards.RunUser(this)) : null;
             SelectedIds.Add(id);
-            var answer = new GameMessage
+            var answer = new GameMessage(GMEvent.MergeCardSelect)
             {
-                Type = (int)GMEvent.MergeCardSelect,
-                [GameMessage.CardId] = id,
-                ["Selected"] = SelectedIds.ToList(),
-                ["Selectables"] = Selectables,
-                ["Confirmable"] = Full,
+                [MsgKey.CardId] = id,
+                [MsgKey.Selected] = SelectedIds.ToList(),
+                [MsgKey.Selectables] = Selectables,
+                [MsgKey.Confirmable] = Full,
             };
             if (preview != null)
-                answer["PreviewCardInfo"] = preview;
+                answer[MsgKey.PreviewCardInfo] = preview;
             return answer;
         }
 
@@ -117,7 +115,7 @@ public partial class GameMaster
         public GameMessage CancelSelectAll()
         {
             SelectedIds.Clear();
-            return new GameMessage { Type = (int)GMEvent.MergeCardSelectCancelAll, ["Selectables"] = Selectables };
+            return new GameMessage(GMEvent.MergeCardSelectCancelAll) { [MsgKey.Selectables] = Selectables };
         }
     }
 }

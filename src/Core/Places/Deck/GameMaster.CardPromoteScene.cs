@@ -22,14 +22,14 @@ public partial class GameMaster
         {
             var msg = base.GetSceneInfo();
             var runUser = DeckCards.RunUser(this);
-            msg["UserCards"] = DeckCards.Deck(runUser);
-            msg["Confirmed"] = Confirmed;
-            msg["Selectables"] = Selectables;
+            msg[MsgKey.UserCards] = DeckCards.Deck(runUser);
+            msg[MsgKey.Confirmed] = Confirmed;
+            msg[MsgKey.Selectables] = Selectables;
             if (Selected.Length > 0)
             {
-                msg["Selected"] = Selected;
+                msg[MsgKey.Selected] = Selected;
                 if (!Confirmed && DeckCards.TryFind(runUser, Selected) is { } card)
-                    msg["PreviewCardInfo"] = Preview(card, runUser);
+                    msg[MsgKey.PreviewCardInfo] = Preview(card, runUser);
             }
             DeckCards.PutTexts(msg, Title, Desc, CheckDesc, ResultDesc);
             return msg;
@@ -44,11 +44,10 @@ public partial class GameMaster
             var runUser = DeckCards.RunUser(this);
             var preview = Preview(DeckCards.Find(runUser, id), runUser);
             Selected = id;
-            return new GameMessage
+            return new GameMessage(GMEvent.CardPromoteSceneCardSelected)
             {
-                Type = (int)GMEvent.CardPromoteSceneCardSelected,
-                [GameMessage.CardId] = id,
-                ["PreviewCardInfo"] = preview,
+                [MsgKey.CardId] = id,
+                [MsgKey.PreviewCardInfo] = preview,
             };
         }
 
@@ -57,9 +56,9 @@ public partial class GameMaster
         {
             if (Selected.Length == 0 || Confirmed)
                 return new GameMessage();
-            var answer = new GameMessage { Type = (int)GMEvent.CardPromoteSceneCardSelectCanceled, [GameMessage.CardId] = Selected };
+            var answer = new GameMessage(GMEvent.CardPromoteSceneCardSelectCanceled) { [MsgKey.CardId] = Selected };
             Selected = "";
-            answer["Selectables"] = Selectables;
+            answer[MsgKey.Selectables] = Selectables;
             return answer;
         }
 
@@ -78,7 +77,7 @@ public partial class GameMaster
             var card = DeckCards.Find(runUser, Selected);
             var target = UpgradeCard.PromotedForm(card, this);
             Confirmed = true;
-            var answer = new GameMessage { Type = (int)GMEvent.CardPromoteSceneConfirmed, [GameMessage.CardId] = card.Id };
+            var answer = new GameMessage(GMEvent.CardPromoteSceneConfirmed) { [MsgKey.CardId] = card.Id };
             answer.AddChild(card.TransformTo(target, runUser));
             runUser.LastUpgradedCard = card.Id;
             runUser.OnEvent(this, answer, User.UserGameEvent.CardUpgraded, 1);

@@ -42,11 +42,11 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["UserCards"] = DeckCards.Deck(DeckCards.RunUser(this));
-            msg["Selectables"] = Selectables;
-            msg["Type"] = CardAction.GetType().Name;
-            msg["Confirmed"] = Confirmed;
-            DeckCards.PutIfSet(msg, "Selected", Selected);
+            msg[MsgKey.UserCards] = DeckCards.Deck(DeckCards.RunUser(this));
+            msg[MsgKey.Selectables] = Selectables;
+            msg[MsgKey.Type] = CardAction.GetType().Name;
+            msg[MsgKey.Confirmed] = Confirmed;
+            DeckCards.PutIfSet(msg, MsgKey.Selected, Selected);
             DeckCards.PutTexts(msg, Title, Desc, CheckDesc, ResultDesc);
             return msg;
         }
@@ -62,7 +62,7 @@ public partial class GameMaster
             if (!CardAction.Doable(DeckCards.Find(runUser, id), runUser))
                 return new GameMessage();
             Selected = id;
-            return new GameMessage { Type = (int)GMEvent.CardSelectSceneCardSelected, [GameMessage.CardId] = id };
+            return new GameMessage(GMEvent.CardSelectSceneCardSelected) { [MsgKey.CardId] = id };
         }
 
         [SceneAction]
@@ -70,9 +70,9 @@ public partial class GameMaster
         {
             if (Selected.Length == 0 || _applied)
                 return new GameMessage();
-            var answer = new GameMessage { Type = (int)GMEvent.CardSelectSceneCardSelectCanceled, [GameMessage.CardId] = Selected };
+            var answer = new GameMessage(GMEvent.CardSelectSceneCardSelectCanceled) { [MsgKey.CardId] = Selected };
             Selected = "";
-            answer["Selectables"] = Selectables;
+            answer[MsgKey.Selectables] = Selectables;
             return answer;
         }
 
@@ -86,7 +86,7 @@ public partial class GameMaster
                 throw new InvalidOperationException("No card selected");
             var card = DeckCards.Find(DeckCards.RunUser(this), Selected);
             Confirmed = true;
-            var answer = new GameMessage { Type = (int)GMEvent.CardSelectSceneConfirmed, [GameMessage.CardId] = Selected };
+            var answer = new GameMessage(GMEvent.CardSelectSceneConfirmed) { [MsgKey.CardId] = Selected };
             answer.AddChild(CardAction.Do(card, this));
             _applied = true;
             return answer;

@@ -14,11 +14,11 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["UserCards"] = RunUser.Cards.ToList();
+            msg[MsgKey.UserCards] = RunUser.Cards.ToList();
             if (Result.Length > 0)
-                msg["Result"] = Result;
+                msg[MsgKey.Result] = Result;
             else if (Selected.Length > 0)
-                msg["Selected"] = Selected;
+                msg[MsgKey.Selected] = Selected;
             return msg;
         }
 
@@ -34,7 +34,7 @@ public partial class GameMaster
             if (Selected.Length > 0 || !IsDeckCard(RunUser, id))
                 return new GameMessage();
             Selected = id;
-            return new GameMessage { Type = (int)GMEvent.CardSelected, [GameMessage.CardId] = id };
+            return new GameMessage(GMEvent.CardSelected) { [MsgKey.CardId] = id };
         }
 
         [SceneAction]
@@ -42,7 +42,7 @@ public partial class GameMaster
         {
             if (Selected.Length == 0)
                 return new GameMessage();
-            var msg = new GameMessage { Type = (int)GMEvent.CardSelectCanceled, [GameMessage.CardId] = Selected };
+            var msg = new GameMessage(GMEvent.CardSelectCanceled) { [MsgKey.CardId] = Selected };
             Selected = "";
             return msg;
         }
@@ -61,7 +61,7 @@ public partial class GameMaster
                 card.Element = random.GetUniform(3);
             Selected = "";
             Result = card.Id;
-            var msg = new GameMessage { Type = (int)GMEvent.ConfirmCardExchange };
+            var msg = new GameMessage(GMEvent.ConfirmCardExchange);
             msg.AddChild(runUser.RemoveCard(given, this, false));
             msg.AddChild(runUser.AddCard(this, card, false, false));
             return msg;

@@ -17,11 +17,10 @@ public partial class GameMaster
             if (!CardExchangeScene.IsDeckCard(runUser, id))
                 return new GameMessage();
             SelectedUserCard = id;
-            return new GameMessage
+            return new GameMessage(GMEvent.ExchangeScene2TempSelect)
             {
-                Type = (int)GMEvent.ExchangeScene2TempSelect,
-                [GameMessage.CardId] = id,
-                ["Confirmable"] = runUser.Gold >= Price,
+                [MsgKey.CardId] = id,
+                [MsgKey.Confirmable] = runUser.Gold >= Price,
             };
         }
 
@@ -30,7 +29,7 @@ public partial class GameMaster
         {
             if (state != State.SelectUserCard || SelectedUserCard.Length == 0)
                 return new GameMessage();
-            var msg = new GameMessage { Type = (int)GMEvent.ExchangeScene2TempSelectCancel, [GameMessage.CardId] = SelectedUserCard };
+            var msg = new GameMessage(GMEvent.ExchangeScene2TempSelectCancel) { [MsgKey.CardId] = SelectedUserCard };
             SelectedUserCard = "";
             return msg;
         }
@@ -46,7 +45,7 @@ public partial class GameMaster
                 return new GameMessage();
             var runUser = RunUser;
             if (runUser.Gold < Price)
-                return new GameMessage { Type = (int)GMEvent.NotEnoughGold };
+                return new GameMessage(GMEvent.NotEnoughGold);
             RaiseChances();
             NewCards = RunMaster.GetRandomCards(NewCardAmount, random, TierChances, GradeChances, false, EElement.Wild, false, null);
             foreach (var card in NewCards)
@@ -55,9 +54,9 @@ public partial class GameMaster
                     card.Element = random.GetUniform(3);
             }
             state = State.OfferNewCard;
-            var msg = new GameMessage { Type = (int)GMEvent.ExchangeScene2ConfirmSelect, [GameMessage.CardId] = SelectedUserCard };
+            var msg = new GameMessage(GMEvent.ExchangeScene2ConfirmSelect) { [MsgKey.CardId] = SelectedUserCard };
             msg.AddChild(runUser.SpendGold(this, Price));
-            msg.AddChild(new GameMessage { Type = (int)GMEvent.ExchangeScene2OfferNewCard, ["NewCards"] = NewCards.ToList() });
+            msg.AddChild(new GameMessage(GMEvent.ExchangeScene2OfferNewCard) { [MsgKey.NewCards] = NewCards.ToList() });
             return msg;
         }
 
@@ -69,11 +68,10 @@ public partial class GameMaster
                 throw new InvalidOperationException("No card offer to refuse");
             if (state != State.OfferNewCard)
                 return new GameMessage();
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.ExchangeScene2OfferRefused)
             {
-                Type = (int)GMEvent.ExchangeScene2OfferRefused,
-                [GameMessage.CardId] = SelectedUserCard,
-                ["NewCards"] = NewCards.ToList(),
+                [MsgKey.CardId] = SelectedUserCard,
+                [MsgKey.NewCards] = NewCards.ToList(),
             };
             SelectedUserCard = "";
             NewCards.Clear();
@@ -89,7 +87,7 @@ public partial class GameMaster
                 return new GameMessage();
             var runUser = RunUser;
             var given = CardExchangeScene.DeckCard(runUser, SelectedUserCard);
-            var msg = new GameMessage { Type = (int)GMEvent.ExchangeScene2NewCardSelect, [GameMessage.CardId] = id };
+            var msg = new GameMessage(GMEvent.ExchangeScene2NewCardSelect) { [MsgKey.CardId] = id };
             msg.AddChild(runUser.RemoveCard(given, this, false));
             msg.AddChild(runUser.AddCard(this, offered, false, false));
             msg.AddChild(Close());

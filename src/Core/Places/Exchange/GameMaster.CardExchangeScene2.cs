@@ -28,17 +28,17 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["UserCards"] = RunUser.Cards.ToList();
-            msg["Price"] = Price;
-            msg["State"] = (int)state;
+            msg[MsgKey.UserCards] = RunUser.Cards.ToList();
+            msg[MsgKey.Price] = Price;
+            msg[MsgKey.State] = (int)state;
             if (state == State.OfferNewCard)
             {
-                msg["SelectedUserCard"] = SelectedUserCard;
-                msg["NewCard"] = (NewCards ?? []).ToList();
+                msg[MsgKey.SelectedUserCard] = SelectedUserCard;
+                msg[MsgKey.NewCard] = (NewCards ?? []).ToList();
             }
             else if (SelectedUserCard.Length > 0)
             {
-                msg["SelectedUserCard"] = SelectedUserCard;
+                msg[MsgKey.SelectedUserCard] = SelectedUserCard;
             }
             return msg;
         }

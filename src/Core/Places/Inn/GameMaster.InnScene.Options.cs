@@ -12,11 +12,11 @@ public partial class GameMaster
             var option = Options[index];
             var runUser = user ?? throw new InvalidOperationException("The scene has no user");
             if (runUser.Gold < option.Price)
-                throw new RuleRefusal("NOT_ENOUGH_GOLD");
+                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
             if (option.Cnt == 0)
                 throw new InvalidOperationException("SoldOut Inn Option");
             runUser.ActiveInnOption = option;
-            var answer = new GameMessage { Type = (int)GMEvent.InnAction, ["Index"] = index };
+            var answer = new GameMessage(GMEvent.InnAction) { [MsgKey.Index] = index };
             if (option.Effect is { IsNull: false } effect)
                 answer.AddChild(Util.ToObject<EventAction>(effect).Do(runUser, this));
             var used = new InnOptionUsed { Index = index };
@@ -36,11 +36,11 @@ public partial class GameMaster
             option.Cnt--;
             if (user is { } runUser)
                 runUser.ActiveInnOption = null;
-            var answer = new GameMessage { Type = (int)GMEvent.InnOptionUsed, ["Options"] = CopyOptions() };
+            var answer = new GameMessage(GMEvent.InnOptionUsed) { [MsgKey.Options] = CopyOptions() };
             if (option.PriceInc > 0)
             {
                 option.Price = (int)((option.PriceInc + 1) * option.Price);
-                answer.AddChild(new GameMessage { Type = (int)GMEvent.InnOptionPriceIncreased, ["Index"] = index, ["Price"] = option.Price });
+                answer.AddChild(new GameMessage(GMEvent.InnOptionPriceIncreased) { [MsgKey.Index] = index, [MsgKey.Price] = option.Price });
             }
             return answer;
         }

@@ -30,10 +30,10 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["Background"] = GetContext<string>("Background");
-            msg["RestingCards"] = RestingCardList();
-            msg["Options"] = CopyOptions();
-            msg["UserGold"] = user?.Gold ?? 0;
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.RestingCards] = RestingCardList();
+            msg[MsgKey.Options] = CopyOptions();
+            msg[MsgKey.UserGold] = user?.Gold ?? 0;
             return msg;
         }
 
@@ -53,7 +53,7 @@ public partial class GameMaster
                 }
             }
             if (changed)
-                answer.InsertChild(0, new GameMessage { Type = (int)GMEvent.InnRestingCardChanged, ["RestingCards"] = RestingCardList() });
+                answer.InsertChild(0, new GameMessage(GMEvent.InnRestingCardChanged) { [MsgKey.RestingCards] = RestingCardList() });
         }
 
         /// <summary>The user's cards by seat; nothing where the seat is empty or the card is gone.</summary>
@@ -73,7 +73,7 @@ public partial class GameMaster
             while (stack.Count > 0)
             {
                 var msg = stack.Pop();
-                if (msg.Type == (int)GMEvent.RemoveCard && msg.TryGetValue(GameMessage.CardId, out var id) && id != null)
+                if (msg.Type == (int)GMEvent.RemoveCard && msg.TryGetValue(MsgKey.CardId, out var id) && id != null)
                     ids.Add(Convert.ToString(id, System.Globalization.CultureInfo.InvariantCulture) ?? "");
                 foreach (var child in msg.GetChildren())
                     stack.Push(child);

@@ -43,11 +43,11 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["Background"] = GetContext<string>("Background");
-            msg["Candidates"] = Candidates.ToList();
-            msg["TakeAmount"] = TakeAmount;
-            msg["LeftTakeAmount"] = LeftTakeAmount;
-            msg["SoldIndexes"] = SoldIndexes.ToList();
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.Candidates] = Candidates.ToList();
+            msg[MsgKey.TakeAmount] = TakeAmount;
+            msg[MsgKey.LeftTakeAmount] = LeftTakeAmount;
+            msg[MsgKey.SoldIndexes] = SoldIndexes.ToList();
             return msg;
         }
 
@@ -63,7 +63,7 @@ public partial class GameMaster
             if (IsTaken(index))
                 return new GameMessage();
             var runUser = user ?? throw new InvalidOperationException("The artifact offer has no user");
-            var answer = new GameMessage { Type = (int)GMEvent.NewArtifactAdderConfirmed, ["Index"] = index };
+            var answer = new GameMessage(GMEvent.NewArtifactAdderConfirmed) { [MsgKey.Index] = index };
             answer.AddChild(runUser.AddArtifact(this, artifact));
             SoldIndexes.Add(index);
             LeftTakeAmount--;

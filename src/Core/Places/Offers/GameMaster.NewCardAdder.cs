@@ -59,10 +59,10 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["Background"] = GetContext<string>("Background");
-            msg["NewCards"] = newCards.ToList();
-            msg["SoldIds"] = SoldIds.ToList();
-            msg["TakeAmount"] = TakeAmount;
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.NewCards] = newCards.ToList();
+            msg[MsgKey.SoldIds] = SoldIds.ToList();
+            msg[MsgKey.TakeAmount] = TakeAmount;
             return msg;
         }
 

@@ -10,7 +10,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressCard(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, GameMessage.CardId);
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             var card = newCards.FirstOrDefault(c => c.Id == id);
             if (card == null || !int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out int numeric)
                 || SoldIds.Contains(numeric))
@@ -18,7 +18,7 @@ public partial class GameMaster
             int price = MasterTableOf().MasterCards?.FirstOrDefault(m => m.Id == card.MasterGuid)?.Price ?? 0;
             var answer = RunUser.SpendGold(this, price);
             answer.AddChild(RunUser.AddCard(this, card, false, false));
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.CardPurchased, [GameMessage.CardId] = id });
+            answer.AddChild(new GameMessage(GMEvent.CardPurchased) { [MsgKey.CardId] = id });
             SoldIds.Add(numeric);
             return answer;
         }
@@ -39,7 +39,7 @@ public partial class GameMaster
                 throw new RuleRefusal(RuleRefusal.NoPotionSlot);
             var answer = RunUser.SpendGold(this, master.Price);
             answer.AddChild(RunUser.AddPotion(master, this));
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.PotionPurchased, ["Index"] = index });
+            answer.AddChild(new GameMessage(GMEvent.PotionPurchased) { [MsgKey.Index] = index });
             SoldIds.Add(potion.Id);
             return answer;
         }
@@ -71,7 +71,7 @@ public partial class GameMaster
                 return new GameMessage();
             var answer = PayPoint(GMEvent.PubSceneFoodPurchased, FoodPrice);
             answer.AddChild(RunUser.AddFood(FoodAmount, this));
-            answer["Full"] = RunUser.Food >= RunUser.MaxFood;
+            answer[MsgKey.Full] = RunUser.Food >= RunUser.MaxFood;
             return answer;
         }
 
@@ -79,7 +79,7 @@ public partial class GameMaster
         {
             if (RunUser.Gold < price)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
-            var answer = new GameMessage { Type = (int)kind };
+            var answer = new GameMessage(kind);
             answer.AddChild(RunUser.SpendGold(this, price));
             return answer;
         }

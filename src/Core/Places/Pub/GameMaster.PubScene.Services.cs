@@ -24,11 +24,10 @@ public partial class GameMaster
                 else
                     newCards.Add(drawn[i]);
             }
-            answer.AddChild(new GameMessage
+            answer.AddChild(new GameMessage(GMEvent.PubSceneReRolled)
             {
-                Type = (int)GMEvent.PubSceneReRolled,
-                ["NewCards"] = newCards.ToList(),
-                ["UserGold"] = RunUser.Gold,
+                [MsgKey.NewCards] = newCards.ToList(),
+                [MsgKey.UserGold] = RunUser.Gold,
             });
             return answer;
         }

@@ -60,27 +60,27 @@ public partial class GameMaster
             Canceled = false;
             var msg = base.GetSceneInfo();
             var runUser = user;
-            msg["Background"] = GetContext<string>("Background");
-            msg["World"] = GetContext<MapConfig>("MapConfig")?.World;
-            msg["NewCards"] = newCards.ToList();
-            msg["SoldIds"] = SoldIds.ToList();
-            msg["UserGold"] = runUser?.Gold ?? 0;
-            msg["NewPotions"] = newPotions.ToList();
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.World] = GetContext<MapConfig>("MapConfig")?.World;
+            msg[MsgKey.NewCards] = newCards.ToList();
+            msg[MsgKey.SoldIds] = SoldIds.ToList();
+            msg[MsgKey.UserGold] = runUser?.Gold ?? 0;
+            msg[MsgKey.NewPotions] = newPotions.ToList();
             if (FoodAmount > 0)
             {
-                msg["FoodAmount"] = FoodAmount;
-                msg["FoodPrice"] = FoodPrice;
+                msg[MsgKey.FoodAmount] = FoodAmount;
+                msg[MsgKey.FoodPrice] = FoodPrice;
             }
             if (Dismissible)
             {
-                msg["DismissPrice"] = DismissPrice;
-                msg["Dismissed"] = Dismissed;
+                msg[MsgKey.DismissPrice] = DismissPrice;
+                msg[MsgKey.Dismissed] = Dismissed;
             }
-            msg["MPPrice"] = MPPotionPrice;
-            msg["MPPoint"] = MPPotionPoint;
-            msg["UserFood"] = runUser?.Food ?? 0;
-            msg["UserFoodMax"] = runUser?.MaxFood ?? 0;
-            msg["ReRollPrice"] = ReRollPrice;
+            msg[MsgKey.MPPrice] = MPPotionPrice;
+            msg[MsgKey.MPPoint] = MPPotionPoint;
+            msg[MsgKey.UserFood] = runUser?.Food ?? 0;
+            msg[MsgKey.UserFoodMax] = runUser?.MaxFood ?? 0;
+            msg[MsgKey.ReRollPrice] = ReRollPrice;
             return msg;
         }
 
@@ -88,7 +88,7 @@ public partial class GameMaster
         public override void OnChildAction(GameMessage? answer)
         {
             if (answer?.GetEventTypeMsg(GMEvent.CardDismissed) is { } dismissed)
-                Dismissed = dismissed["Info"] as Card;
+                Dismissed = dismissed[MsgKey.Info] as Card;
         }
 
         private User RunUser => user ?? throw new InvalidOperationException("The pub has no user");

@@ -64,7 +64,7 @@ public partial class GameMaster
         private GameMessage Selected(int index)
         {
             LastSelectedIndex = index;
-            return new GameMessage { Type = (int)GMEvent.BattleRewardSelected, ["Index"] = index };
+            return new GameMessage(GMEvent.BattleRewardSelected) { [MsgKey.Index] = index };
         }
     }
 }

@@ -27,7 +27,7 @@ public partial class GameMaster
             if (_generatedOptions.Count == 0)
                 return Close();
             var msg = base.GetSceneInfo();
-            msg["Options"] = _generatedOptions;
+            msg[MsgKey.Options] = _generatedOptions;
             return msg;
         }
 
@@ -36,7 +36,7 @@ public partial class GameMaster
         {
             if (_generatedOptions.All(o => o.Claimed) || Master!.IgnoreUnclaimWarning)
                 return Close();
-            return new GameMessage { Type = (int)GMEvent.UnClaimedItemWarning };
+            return new GameMessage(GMEvent.UnClaimedItemWarning);
         }
 
         /// <summary>A card offer that gave a card claims the option that opened it.</summary>
@@ -55,11 +55,10 @@ public partial class GameMaster
             return answer;
         }
 
-        private GameMessage Claimed(int index) => new()
+        private GameMessage Claimed(int index) => new(GMEvent.BattleRewardClaimed)
         {
-            Type = (int)GMEvent.BattleRewardClaimed,
-            ["Index"] = index,
-            ["SceneId"] = SceneId,
+            [MsgKey.Index] = index,
+            [MsgKey.SceneId] = SceneId,
         };
 
         private User RunUser() => user ?? throw new InvalidOperationException("The battle reward has no user");

@@ -18,11 +18,10 @@ public partial class GameMaster
             var master = MasterOf(rune);
             var equipable = u.Cards.Where(c => c.CanEquipRune(master, u)).Select(c => c.Id).ToList();
             heldRuneIndex = index;
-            return new GameMessage
+            return new GameMessage(GMEvent.RunePressed)
             {
-                Type = (int)GMEvent.RunePressed,
-                ["RuneIndex"] = index,
-                ["EquipableCardIds"] = equipable,
+                [MsgKey.RuneIndex] = index,
+                [MsgKey.EquipableCardIds] = equipable,
             };
         }
 
@@ -32,7 +31,7 @@ public partial class GameMaster
         {
             if (HeldRune() is not { } rune)
                 return new GameMessage();
-            var id = ActionArgs.GetString(map, GameMessage.CardId);
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             var u = RunUser();
             int k = u.Cards.FindIndex(c => c.Id == id);
             if (k < 0)
@@ -45,14 +44,13 @@ public partial class GameMaster
             var oldCopy = new Card(card);
             var newCopy = new Card(card);
             newCopy.EquipRune(PreviewCopy(rune), targetSlotIndex, u);
-            return new GameMessage
+            return new GameMessage(GMEvent.MyCardsPreviewRune)
             {
-                Type = (int)GMEvent.MyCardsPreviewRune,
-                [GameMessage.CardId] = id,
-                ["NewRune"] = rune,
-                ["NewCardInfo"] = newCopy,
-                ["OldCardInfo"] = oldCopy,
-                ["CardRuneIndex"] = targetSlotIndex,
+                [MsgKey.CardId] = id,
+                [MsgKey.NewRune] = rune,
+                [MsgKey.NewCardInfo] = newCopy,
+                [MsgKey.OldCardInfo] = oldCopy,
+                [MsgKey.CardRuneIndex] = targetSlotIndex,
             };
         }
 
@@ -68,11 +66,10 @@ public partial class GameMaster
                 return new GameMessage();
             targetCardIndex = -1;
             targetSlotIndex = -1;
-            return new GameMessage
+            return new GameMessage(GMEvent.MyCardsPreviewRuneCancel)
             {
-                Type = (int)GMEvent.MyCardsPreviewRuneCancel,
-                [GameMessage.CardId] = card.Id,
-                ["CardInfo"] = new Card(card),
+                [MsgKey.CardId] = card.Id,
+                [MsgKey.CardInfo] = new Card(card),
             };
         }
 
@@ -89,7 +86,7 @@ public partial class GameMaster
                 return EquipRune();
             var answer = OnCardExit();
             answer.AddChild(DragCancel());
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.TextOverlay, ["Text"] = "TOAST_CAN_NOT_EQUIP_RUNE" });
+            answer.AddChild(new GameMessage(GMEvent.TextOverlay) { [MsgKey.Text] = "TOAST_CAN_NOT_EQUIP_RUNE" });
             return answer;
         }
 
@@ -99,7 +96,7 @@ public partial class GameMaster
             if (heldRuneIndex < 0)
                 return new GameMessage();
             heldRuneIndex = -1;
-            return new GameMessage { Type = (int)GMEvent.RuneDragReleased };
+            return new GameMessage(GMEvent.RuneDragReleased);
         }
 
         /// <summary>A rune to equip on a preview card: its own stat map, so derived stats never reach the real rune.</summary>

@@ -17,13 +17,12 @@ public partial class GameMaster
                 return new GameMessage();
             var inventory = u.RuneInventory!;
             inventory[heldRuneIndex] = null;
-            var answer = new GameMessage
+            var answer = new GameMessage(GMEvent.MyCardsRuneEquipped)
             {
-                Type = (int)GMEvent.MyCardsRuneEquipped,
-                [GameMessage.CardId] = card.Id,
-                ["CardIndex"] = targetCardIndex,
-                ["RuneIndex"] = heldRuneIndex,
-                ["CandidateRunes"] = new List<Rune?>(inventory),
+                [MsgKey.CardId] = card.Id,
+                [MsgKey.CardIndex] = targetCardIndex,
+                [MsgKey.RuneIndex] = heldRuneIndex,
+                [MsgKey.CandidateRunes] = new List<Rune?>(inventory),
             };
             answer.AddChild(card.EquipRune(rune, targetSlotIndex, u));
             heldRuneIndex = -1;
@@ -44,7 +43,7 @@ public partial class GameMaster
             overSellArea = false;
             heldRuneIndex = -1;
             RunUser().RuneInventory![index] = null;
-            var answer = new GameMessage { Type = (int)GMEvent.MyCardsRuneSold, ["RuneIndex"] = index };
+            var answer = new GameMessage(GMEvent.MyCardsRuneSold) { [MsgKey.RuneIndex] = index };
             if (price > 0)
                 answer.AddChild(RunUser().AddGold(price / 2, this));
             return answer;
@@ -57,14 +56,14 @@ public partial class GameMaster
             overSellArea = true;
             if (HeldRune() is not { } rune)
                 return new GameMessage();
-            return new GameMessage { Type = (int)GMEvent.MyCardsHoverSell, ["Price"] = MasterOf(rune).Price / 2 };
+            return new GameMessage(GMEvent.MyCardsHoverSell) { [MsgKey.Price] = MasterOf(rune).Price / 2 };
         }
 
         [SceneAction]
         public GameMessage OnExitSell()
         {
             overSellArea = false;
-            return new GameMessage { Type = (int)GMEvent.MyCardsCancelHoverSell };
+            return new GameMessage(GMEvent.MyCardsCancelHoverSell);
         }
     }
 }

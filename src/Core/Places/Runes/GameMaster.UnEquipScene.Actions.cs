@@ -10,14 +10,14 @@ public partial class GameMaster
         {
             if (state == State.MyCards)
                 return new GameMessage();
-            var id = ActionArgs.GetString(map, GameMessage.CardId);
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             if (selectedCardIds.Remove(id))
                 return Choice(GMEvent.UnEquipCardSelectCanceled, id);
             if (!Selectables.Contains(id))
                 return new GameMessage();
             int onCard = (DeckCard(id)!.RuneSlots ?? []).Count(r => r != null);
             if (RunUser().EmptyRuneSlot - SelectedRunes.Count < onCard)
-                return new GameMessage { Type = (int)GMEvent.NoRuneSlot };
+                return new GameMessage(GMEvent.NoRuneSlot);
             selectedCardIds.Add(id);
             return Choice(GMEvent.UnEquipCardSelected, id);
         }
@@ -52,7 +52,7 @@ public partial class GameMaster
             var u = RunUser();
             if (u.EmptyRuneSlot < runes.Count)
                 throw new RuleRefusal(RuleRefusal.RuneInvenFull);
-            var answer = new GameMessage { Type = (int)GMEvent.RuneUnEquipConfirmed };
+            var answer = new GameMessage(GMEvent.RuneUnEquipConfirmed);
             answer.AddChild(u.SpendGold(this, Price));
             foreach (var card in selectedCardIds.Select(DeckCard).OfType<Card>())
             {
@@ -75,11 +75,10 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage Leave() => state == State.MyCards ? Close() : Cancel();
 
-        private GameMessage Choice(GMEvent kind, string id) => new()
+        private GameMessage Choice(GMEvent kind, string id) => new(kind)
         {
-            Type = (int)kind,
-            [GameMessage.CardId] = id,
-            ["SelectedRunes"] = SelectedRunes,
+            [MsgKey.CardId] = id,
+            [MsgKey.SelectedRunes] = SelectedRunes,
         };
     }
 }

@@ -34,11 +34,11 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["State"] = state;
-            msg["Selectables"] = Selectables;
-            msg["Selected"] = selectedCardIds.ToList();
-            msg["SelectedRunes"] = SelectedRunes;
-            msg["UnEquipPrice"] = Price;
+            msg[MsgKey.State] = state;
+            msg[MsgKey.Selectables] = Selectables;
+            msg[MsgKey.Selected] = selectedCardIds.ToList();
+            msg[MsgKey.SelectedRunes] = SelectedRunes;
+            msg[MsgKey.UnEquipPrice] = Price;
             return msg;
         }
 

@@ -18,8 +18,8 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["UserGold"] = user?.Gold ?? 0;
-            msg["Prices"] = Prices.ToList();
+            msg[MsgKey.UserGold] = user?.Gold ?? 0;
+            msg[MsgKey.Prices] = Prices.ToList();
             return msg;
         }
 
@@ -35,8 +35,8 @@ public partial class GameMaster
                 return new GameMessage();
             var runUser = user ?? throw new InvalidOperationException("The artifact shop has no user");
             if (runUser.Gold < price)
-                return new GameMessage { Type = (int)GMEvent.ArtifactShopNotEnoughMoney, ["Index"] = index };
-            var answer = new GameMessage { Type = (int)GMEvent.ArtifactShopPurchased, ["Index"] = index };
+                return new GameMessage(GMEvent.ArtifactShopNotEnoughMoney) { [MsgKey.Index] = index };
+            var answer = new GameMessage(GMEvent.ArtifactShopPurchased) { [MsgKey.Index] = index };
             answer.AddChild(base.Press(map));
             answer.AddChild(runUser.SpendGold(this, price));
             return answer;

@@ -17,10 +17,10 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["Background"] = GetContext<string>("Background");
-            msg["Potions"] = Potions.ToList();
-            msg["SoldIndexes"] = SoldIndexes.ToList();
-            msg["UserGold"] = user?.Gold ?? 0;
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.Potions] = Potions.ToList();
+            msg[MsgKey.SoldIndexes] = SoldIndexes.ToList();
+            msg[MsgKey.UserGold] = user?.Gold ?? 0;
             return msg;
         }
 
@@ -39,7 +39,7 @@ public partial class GameMaster
             if (runUser.Gold < master.Price || runUser.EmptyPotionSlot == 0)
                 return new GameMessage();
             SoldIndexes.Add(index);
-            var answer = new GameMessage { Type = (int)GMEvent.PotionPurchased, ["Info"] = master, ["Index"] = index };
+            var answer = new GameMessage(GMEvent.PotionPurchased) { [MsgKey.Info] = master, [MsgKey.Index] = index };
             answer.AddChild(runUser.AddPotion(master, this));
             answer.AddChild(runUser.SpendGold(this, master.Price));
             return answer;

@@ -16,7 +16,7 @@ public partial class GameMaster
                 throw new InvalidOperationException("Already sold");
             int price = (Master!.MasterTable.MasterRunes ?? []).First(r => r.Id == rune.MasterID).Price;
             var answer = u.SpendGold(this, price);
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.RunePurchased, ["Index"] = index });
+            answer.AddChild(new GameMessage(GMEvent.RunePurchased) { [MsgKey.Index] = index });
             answer.AddChild(u.AddRune(rune));
             SoldIds.Add(rune.Id);
             return answer;
@@ -32,7 +32,7 @@ public partial class GameMaster
                 throw new InvalidOperationException("Already sold");
             int price = (Master!.MasterTable.MasterArtifacts ?? []).First(a => a.Id == artifact.MasterID).Price;
             var answer = u.SpendGold(this, price);
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.ArtifactShopPurchased, ["Index"] = index });
+            answer.AddChild(new GameMessage(GMEvent.ArtifactShopPurchased) { [MsgKey.Index] = index });
             answer.AddChild(u.AddArtifact(this, artifact));
             SoldIds.Add(artifact.Id);
             return answer;
@@ -44,11 +44,10 @@ public partial class GameMaster
         {
             var answer = RunUser().SpendGold(this, ReRollPrice);
             DrawOffer();
-            answer.AddChild(new GameMessage
+            answer.AddChild(new GameMessage(GMEvent.StoreSceneReRolled)
             {
-                Type = (int)GMEvent.StoreSceneReRolled,
-                ["NewRunes"] = newRunes.ToList(),
-                ["NewArtifacts"] = newArtifacts.ToList(),
+                [MsgKey.NewRunes] = newRunes.ToList(),
+                [MsgKey.NewArtifacts] = newArtifacts.ToList(),
             });
             return answer;
         }

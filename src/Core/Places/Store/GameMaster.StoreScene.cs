@@ -47,14 +47,14 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["Background"] = GetContext<string>("Background");
-            msg["World"] = GetContext<MapConfig>("MapConfig")?.World;
-            msg["NewRunes"] = newRunes.ToList();
-            msg["NewArtifacts"] = newArtifacts.ToList();
-            msg["SoldIds"] = SoldIds.ToList();
-            msg["UserGold"] = user?.Gold ?? 0;
-            msg["UnEquipPrice"] = UnEquipPrice;
-            msg["ReRollPrice"] = ReRollPrice;
+            msg[MsgKey.Background] = GetContext<string>("Background");
+            msg[MsgKey.World] = GetContext<MapConfig>("MapConfig")?.World;
+            msg[MsgKey.NewRunes] = newRunes.ToList();
+            msg[MsgKey.NewArtifacts] = newArtifacts.ToList();
+            msg[MsgKey.SoldIds] = SoldIds.ToList();
+            msg[MsgKey.UserGold] = user?.Gold ?? 0;
+            msg[MsgKey.UnEquipPrice] = UnEquipPrice;
+            msg[MsgKey.ReRollPrice] = ReRollPrice;
             Canceled = false;
             return msg;
         }

@@ -24,8 +24,8 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg["UserGold"] = user?.Gold ?? 0;
-            msg["Background"] = GetContext<string>("Background");
+            msg[MsgKey.UserGold] = user?.Gold ?? 0;
+            msg[MsgKey.Background] = GetContext<string>("Background");
             return msg;
         }
 

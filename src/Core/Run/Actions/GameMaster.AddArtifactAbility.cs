@@ -12,6 +12,11 @@ public partial class GameMaster
         /// <summary>An artifact ability gained or expired, with the user's abilities after the change.</summary>
         public class ArtifactAbilityMessage : GameMessage
         {
+            public ArtifactAbilityMessage(GMEvent kind)
+                : base(kind)
+            {
+            }
+
             public int ArtifactId { get => GetEntry<int>(nameof(ArtifactId)); set => this[nameof(ArtifactId)] = value; }
             public int Life { get => GetEntry<int>(nameof(Life)); set => this[nameof(Life)] = value; }
             public User.UserAbilityType Stat { get => GetEntry<User.UserAbilityType>(nameof(Stat)); set => this[nameof(Stat)] = value; }
@@ -38,9 +43,8 @@ public partial class GameMaster
                     1 => User.UserAbilityType.Water,
                     _ => User.UserAbilityType.Earth,
                 };
-            var answer = new ArtifactAbilityMessage
+            var answer = new ArtifactAbilityMessage(GMEvent.ArtifactAbilityAdded)
             {
-                Type = (int)GMEvent.ArtifactAbilityAdded,
                 ArtifactId = artifact.Id,
                 Life = ability.Life,
                 Stat = ability.Stat,

@@ -17,7 +17,7 @@ public partial class GameMaster
             if (user.Poison == 0)
                 return new GameMessage();
             user.Poison = Math.Max(0, user.Poison - Amount);
-            return new GameMessage { Type = (int)GMEvent.UserPoisoned, ["Poison"] = user.Poison };
+            return new GameMessage(GMEvent.UserPoisoned) { [MsgKey.Poison] = user.Poison };
         }
 
         public override bool IsMeaningful(User user, Scene scene) => base.IsMeaningful(user, scene) && user.Poison > 0;
@@ -41,7 +41,7 @@ public partial class GameMaster
         public override GameMessage Execute(User user, Scene scene)
         {
             user.Bleed = Math.Max(0, user.Bleed - Amount);
-            return new GameMessage { Type = (int)GMEvent.UserBleedChanged, ["Bleed"] = user.Bleed };
+            return new GameMessage(GMEvent.UserBleedChanged) { [MsgKey.Bleed] = user.Bleed };
         }
 
         public override bool IsMeaningful(User user, Scene scene) => base.IsMeaningful(user, scene) && user.Bleed > 0;
@@ -74,7 +74,7 @@ public partial class GameMaster
         {
             user.HP = 0;
             user.Dead = false;
-            return new GameMessage { Type = (int)GMEvent.UserResurrected };
+            return new GameMessage(GMEvent.UserResurrected);
         }
     }
 }

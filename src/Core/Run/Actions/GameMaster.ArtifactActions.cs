@@ -50,9 +50,8 @@ public partial class GameMaster
                 return new GameMessage();
             var first = artifact.Abilities[0];
             artifact.Abilities.Clear();
-            var answer = new AddArtifactAbility.ArtifactAbilityMessage
+            var answer = new AddArtifactAbility.ArtifactAbilityMessage(GMEvent.ArtifactAbilityRemoved)
             {
-                Type = (int)GMEvent.ArtifactAbilityRemoved,
                 ArtifactId = artifact.Id,
                 Life = 0,
                 Stat = first.Stat,

@@ -5,7 +5,7 @@ public partial class GameMaster
     /// <summary>The battle of the scene's chain, if any.</summary>
     private static BattleScene? BattleOf(Scene scene) => scene as BattleScene ?? scene.Master?.GetSceneByType<BattleScene>();
 
-    private static GameMessage NotInBattle() => new() { Type = (int)GMEvent.SceneNotMatchedButOkay };
+    private static GameMessage NotInBattle() => new(GMEvent.SceneNotMatchedButOkay);
 
     /// <summary>
     /// Ends the battle of the chain at once, with no winner. The battle is left expired, so closing it skips its
@@ -19,7 +19,7 @@ public partial class GameMaster
             if (BattleOf(scene) is not { } battle)
                 return new GameMessage();
             var msg = battle.ChangeState(BattleScene.GameState.GameOver);
-            msg["Delay"] = Blocking;
+            msg[MsgKey.Delay] = Blocking;
             battle.Expired = true;
             return msg;
         }

@@ -47,7 +47,7 @@ public partial class GameMaster
 
         public override GameMessage Execute(User user, Scene scene)
         {
-            var msg = new GameMessage { Type = (int)GMEvent.SkillActivate };
+            var msg = new GameMessage(GMEvent.SkillActivate);
             if (scene is not BattleScene battle)
                 return msg;
             battle.AddIllusionCopies(msg, MasterOf(scene), user, scene, PresentTargets(battle, Target), false, true);
@@ -75,9 +75,9 @@ public partial class GameMaster
                     card.Element = (int)(scene.random.GetUniform() * 3);
                 var added = user.AddCard(scene, card, true, false);
                 if (artifact != null)
-                    MarkSource(added, "FromArtifact", artifact.Id, i);
+                    MarkSource(added, MsgKey.FromArtifact, artifact.Id, i);
                 if (potion != null)
-                    MarkSource(added, "FromPotion", potion.Id, i);
+                    MarkSource(added, MsgKey.FromPotion, potion.Id, i);
                 msg.AddChild(added);
                 created.Add(card);
             }
@@ -89,8 +89,8 @@ public partial class GameMaster
         private void MarkSource(GameMessage added, string key, object id, int index)
         {
             added[key] = id;
-            added["Index"] = index;
-            added["TotalCount"] = CardIds.Count;
+            added[MsgKey.Index] = index;
+            added[MsgKey.TotalCount] = CardIds.Count;
         }
 
         public override List<object> GetValues() => [CardIds.Count];
@@ -107,12 +107,12 @@ public partial class GameMaster
 
         public override GameMessage Execute(User user, Scene scene)
         {
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.AddParticle)
             {
-                Type = (int)GMEvent.AddParticle, ["Delay"] = Delay, ["Particle"] = Particle, ["Target"] = Target, ["Depth"] = Depth,
+                [MsgKey.Delay] = Delay, [MsgKey.Particle] = Particle, [MsgKey.Target] = Target, [MsgKey.Depth] = Depth,
             };
             if (!string.IsNullOrEmpty(TargetCard) && scene is BattleScene battle)
-                msg["TargetCards"] = PresentTargets(battle, TargetCard).Select(c => c.Id).ToArray();
+                msg[MsgKey.TargetCards] = PresentTargets(battle, TargetCard).Select(c => c.Id).ToArray();
             return msg;
         }
     }

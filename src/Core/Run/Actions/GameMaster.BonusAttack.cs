@@ -34,14 +34,14 @@ public partial class GameMaster
             var monsters = CardSkillUtil.GetTargetEnemies(battle, Target ?? "");
             if (monsters.Count == 0)
                 return new GameMessage();
-            var msg = new GameMessage { Type = (int)GMEvent.BonusAttack };
+            var msg = new GameMessage(GMEvent.BonusAttack);
             foreach (var monster in monsters)
             {
                 int f = Math.Max(d - monster.Def, 1);
                 int g = BattleScene.GetElementDamage((int)Element, monster.Element, f);
                 var hit = battle.DamageMonster(monster, g, (int)Element, out _, false);
                 if (!string.IsNullOrEmpty(DamageParticle))
-                    hit["DamageParticle"] = DamageParticle;
+                    hit[MsgKey.DamageParticle] = DamageParticle;
                 msg.AddChild(hit);
             }
             return msg;

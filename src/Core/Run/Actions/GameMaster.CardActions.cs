@@ -14,7 +14,7 @@ public partial class GameMaster
         public override GameMessage Execute(User user, Scene scene)
         {
             var master = MasterOf(scene);
-            var answer = new GameMessage { Type = (int)GMEvent.ShowCardList };
+            var answer = new GameMessage(GMEvent.ShowCardList);
             foreach (var entry in CardIds ?? [])
             {
                 int cut = entry.IndexOf('_', StringComparison.Ordinal);
@@ -28,7 +28,7 @@ public partial class GameMaster
                     card.Element = Util.DoubleToInt(scene.random.GetUniform() * 3);
                 answer.AddChild(user.AddCard(scene, card, false, false));
             }
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.HideCardList });
+            answer.AddChild(new GameMessage(GMEvent.HideCardList));
             return answer;
         }
     }
@@ -43,7 +43,7 @@ public partial class GameMaster
         public override GameMessage Execute(User user, Scene scene)
         {
             var master = MasterOf(scene);
-            var answer = new GameMessage { Type = (int)GMEvent.AddCurseCards };
+            var answer = new GameMessage(GMEvent.AddCurseCards);
             var created = new List<Card>();
             for (int i = 0; i < Amount; i++)
             {
@@ -57,7 +57,7 @@ public partial class GameMaster
                 created.Add(card);
                 answer.AddChild(user.AddCard(scene, card, true, false));
             }
-            answer["Cards"] = created;
+            answer[MsgKey.Cards] = created;
             return answer;
         }
     }

@@ -87,7 +87,7 @@ public partial class GameMaster
 
         public override GameMessage Execute(User user, Scene scene)
         {
-            var msg = new GameMessage { Type = (int)GMEvent.SkillActivate };
+            var msg = new GameMessage(GMEvent.SkillActivate);
             if (scene is not BattleScene battle)
                 return msg;
             int e = (int)(ElementNamed(To) ?? EElement.Wild);
@@ -112,7 +112,7 @@ public partial class GameMaster
 
         public override GameMessage Execute(User user, Scene scene)
         {
-            var msg = new GameMessage { Type = (int)GMEvent.SkillActivate };
+            var msg = new GameMessage(GMEvent.SkillActivate);
             if (scene is not BattleScene battle)
                 return msg;
             if (ElementOf(battle) is not { } e)

@@ -8,7 +8,7 @@ public partial class GameMaster
         public string? Id;
 
         public override GameMessage Execute(User user, Scene scene) =>
-            new() { Type = (int)GMEvent.UnlockUser, ["Id"] = Id };
+            new(GMEvent.UnlockUser) { [MsgKey.Id] = Id };
     }
 
     /// <summary>

@@ -82,11 +82,11 @@ public partial class GameMaster
             foreach (var monster in battle.StageMonsters.ToList())
             {
                 monster.Dead = true;
-                msg.AddChild(new GameMessage
+                msg.AddChild(new GameMessage(GMEvent.MonsterAnimation)
                 {
-                    Type = (int)GMEvent.MonsterAnimation, [GameMessage.MonsterId] = monster.Id, ["Anim"] = "Escape",
+                    [MsgKey.MonsterId] = monster.Id, [MsgKey.Anim] = "Escape",
                 });
-                msg.AddChild(new GameMessage { Type = (int)GMEvent.MonsterEscape, [GameMessage.MonsterId] = monster.Id });
+                msg.AddChild(new GameMessage(GMEvent.MonsterEscape) { [MsgKey.MonsterId] = monster.Id });
             }
             return msg;
         }

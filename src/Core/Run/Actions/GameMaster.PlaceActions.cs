@@ -23,7 +23,7 @@ public partial class GameMaster
 
         public override GameMessage Execute(User user, Scene scene) => scene is CampScene camp
             ? camp.OnCampActionUsed(Index)
-            : new() { Type = (int)GMEvent.SceneNotMatchedButOkay };
+            : new(GMEvent.SceneNotMatchedButOkay);
     }
 
     /// <summary>Grants and offers the summoning altar's reroll. Only an altar can; in any other scene nothing happens.</summary>

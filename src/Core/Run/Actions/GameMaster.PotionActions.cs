@@ -65,7 +65,7 @@ public partial class GameMaster
         {
             for (int i = 0; i < Amount; i++)
                 user.Potions.Add(null);
-            return new GameMessage { Type = (int)GMEvent.PotionSlotExtended, ["Count"] = Amount };
+            return new GameMessage(GMEvent.PotionSlotExtended) { [MsgKey.Count] = Amount };
         }
     }
 }

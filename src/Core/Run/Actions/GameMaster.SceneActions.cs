@@ -35,7 +35,7 @@ public partial class GameMaster
             var config = scene.GetContext<MapConfig>("MapConfig");
             if (config == null)
                 return new GameMessage();
-            return new GameMessage { Type = (int)GMEvent.OverlayWorldTitle, ["Index"] = config.Level, ["Name"] = config.Name };
+            return new GameMessage(GMEvent.OverlayWorldTitle) { [MsgKey.Index] = config.Level, [MsgKey.Name] = config.Name };
         }
     }
 
@@ -46,6 +46,6 @@ public partial class GameMaster
         public string? Text;
 
         public override GameMessage Execute(User user, Scene scene) =>
-            new() { Type = (int)GMEvent.TextOverlay, ["Text"] = Text };
+            new(GMEvent.TextOverlay) { [MsgKey.Text] = Text };
     }
 }

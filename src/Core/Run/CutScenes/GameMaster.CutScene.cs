@@ -49,7 +49,7 @@ public partial class GameMaster
             if (options != null)
                 Options = options;
             RecomputeBlocked();
-            var msg = new GameMessage { Type = (int)GMEvent.CutSceneUpdated };
+            var msg = new GameMessage(GMEvent.CutSceneUpdated);
             AddPage(msg, withImage: false);
             return msg;
         }
@@ -59,7 +59,7 @@ public partial class GameMaster
         {
             RecomputeBlocked();
             var answer = base.ChildClosed(child);
-            var page = new GameMessage { Type = (int)GMEvent.CutSceneUpdated };
+            var page = new GameMessage(GMEvent.CutSceneUpdated);
             AddPage(page, withImage: true);
             answer.AddChild(page);
             return answer;
@@ -78,11 +78,11 @@ public partial class GameMaster
 
         private void AddPage(GameMessage msg, bool withImage)
         {
-            msg["Text"] = Text;
+            msg[MsgKey.Text] = Text;
             if (withImage && !string.IsNullOrEmpty(Image))
-                msg["Image"] = Image;
-            msg["Options"] = (Options ?? []).ToList();
-            msg["Blocked"] = Blocked.ToList();
+                msg[MsgKey.Image] = Image;
+            msg[MsgKey.Options] = (Options ?? []).ToList();
+            msg[MsgKey.Blocked] = Blocked.ToList();
         }
     }
 }

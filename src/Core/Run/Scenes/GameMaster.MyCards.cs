@@ -20,8 +20,8 @@ public partial class GameMaster
         {
             var msg = base.GetSceneInfo();
             var u = RunUser();
-            msg["Runes"] = new List<Rune?>(u.RuneInventory ?? []);
-            msg["UserCards"] = new List<Card>(u.Cards);
+            msg[MsgKey.Runes] = new List<Rune?>(u.RuneInventory ?? []);
+            msg[MsgKey.UserCards] = new List<Card>(u.Cards);
             return msg;
         }
 

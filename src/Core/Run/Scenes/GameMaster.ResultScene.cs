@@ -39,16 +39,16 @@ public partial class GameMaster
         {
             var msg = base.GetSceneInfo();
             var u = RunUser();
-            msg["GameStat"] = u.GameStat;
-            msg["Achievements"] = u.JustAchieved;
-            msg["AllCards"] = u.AllCards;
-            msg["RudiviDefeated"] = u.RudiviDefeated;
-            msg["Clear"] = !u.Dead;
-            msg["EndingType"] = u.EndingType;
-            msg["OldCardUnlockPoint"] = oldCardUnlockPoint;
-            msg["OldArtifactUnlockPoint"] = oldArtifactUnlockPoint;
-            msg["OldRuneUnlockPoint"] = oldRuneUnlockPoint;
-            msg["OldPotionUnlockPoint"] = oldPotionUnlockPoint;
+            msg[MsgKey.GameStat] = u.GameStat;
+            msg[MsgKey.Achievements] = u.JustAchieved;
+            msg[MsgKey.AllCards] = u.AllCards;
+            msg[MsgKey.RudiviDefeated] = u.RudiviDefeated;
+            msg[MsgKey.Clear] = !u.Dead;
+            msg[MsgKey.EndingType] = u.EndingType;
+            msg[MsgKey.OldCardUnlockPoint] = oldCardUnlockPoint;
+            msg[MsgKey.OldArtifactUnlockPoint] = oldArtifactUnlockPoint;
+            msg[MsgKey.OldRuneUnlockPoint] = oldRuneUnlockPoint;
+            msg[MsgKey.OldPotionUnlockPoint] = oldPotionUnlockPoint;
             return msg;
         }
 
@@ -57,7 +57,7 @@ public partial class GameMaster
         public GameMessage ConfirmResult()
         {
             var answer = Close();
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.GameOver });
+            answer.AddChild(new GameMessage(GMEvent.GameOver));
             return answer;
         }
 
@@ -68,7 +68,7 @@ public partial class GameMaster
             RunUser().OnEvent(this, msg, e, 1);
             return msg.GetChildren()
                 .Where(c => c.Type == (int)GMEvent.AchievementCompleted)
-                .Select(c => c.GetValueOrDefault("AchievementId") as string ?? "")
+                .Select(c => c.GetValueOrDefault(MsgKey.AchievementId) as string ?? "")
                 .ToList();
         }
     }

@@ -28,13 +28,12 @@ public partial class GameMaster
             try
             {
                 potion.RemainUseCount--;
-                var answer = new GameMessage
+                var answer = new GameMessage(GMEvent.PotionUsed)
                 {
-                    Type = (int)GMEvent.PotionUsed,
-                    ["MasterId"] = potion.MasterID,
-                    ["Index"] = index,
-                    ["RemainUseCount"] = potion.RemainUseCount,
-                    ["MaxUseCount"] = potion.MaxUseCount,
+                    [MsgKey.MasterId] = potion.MasterID,
+                    [MsgKey.Index] = index,
+                    [MsgKey.RemainUseCount] = potion.RemainUseCount,
+                    [MsgKey.MaxUseCount] = potion.MaxUseCount,
                 };
                 foreach (var json in master.Skills ?? [])
                     answer.AddChild(Util.ToObject<EventAction>(json).Do(u, target));
@@ -42,7 +41,7 @@ public partial class GameMaster
                 if (potion.RemainUseCount <= 0)
                 {
                     u.Potions[index] = null;
-                    answer.AddChild(new GameMessage { Type = (int)GMEvent.PotionRemoved, ["MasterId"] = potion.MasterID, ["Index"] = index });
+                    answer.AddChild(new GameMessage(GMEvent.PotionRemoved) { [MsgKey.MasterId] = potion.MasterID, [MsgKey.Index] = index });
                 }
                 u.ActivePotion = null;
                 answer.AddChild(target.OnAfterAction());
@@ -63,7 +62,7 @@ public partial class GameMaster
             if (u.Potions[index] == null)
                 return new GameMessage();
             u.Potions[index] = null;
-            var answer = new GameMessage { Type = (int)GMEvent.PotionDiscarded, ["Index"] = index };
+            var answer = new GameMessage(GMEvent.PotionDiscarded) { [MsgKey.Index] = index };
             u.OnEvent(this, answer, User.UserGameEvent.PotionDiscarded, 1);
             return answer;
         }
@@ -77,6 +76,6 @@ public partial class GameMaster
         }
 
         [SceneAction]
-        public GameMessage ReturnToMainMenu() => new() { Type = (int)GMEvent.QuitGame, ["GameOver"] = false };
+        public GameMessage ReturnToMainMenu() => new(GMEvent.QuitGame) { [MsgKey.GameOver] = false };
     }
 }

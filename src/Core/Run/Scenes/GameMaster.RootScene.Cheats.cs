@@ -46,7 +46,7 @@ public partial class GameMaster
             var first = enabled.Select(a => (a, key: random.GetZeroToMann())).OrderBy(k => k.key).Select(k => k.a).FirstOrDefault();
             if (first == null)
                 return new GameMessage();
-            return new User.AchievementMessage { Type = (int)GMEvent.AchievementCompleted, AchievementId = first.Id };
+            return new User.AchievementMessage(GMEvent.AchievementCompleted) { AchievementId = first.Id };
         }
 
         [SceneAction]

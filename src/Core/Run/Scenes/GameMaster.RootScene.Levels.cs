@@ -44,17 +44,16 @@ public partial class GameMaster
             var config = MapConfigs.Find(c => c.Level == WorldLevel + 1)
                 ?? throw new InvalidOperationException($"No map configuration for world level {WorldLevel + 1}");
             var map = new MapScene { MapConfig = config };
-            var next = new GameMessage
+            var next = new GameMessage(GMEvent.OnNextMap)
             {
-                Type = (int)GMEvent.OnNextMap,
-                ["CurrentMapIndex"] = config.Level,
-                ["Difficulty"] = master.Difficulty,
-                ["MapName"] = config.Name,
+                [MsgKey.CurrentMapIndex] = config.Level,
+                [MsgKey.Difficulty] = master.Difficulty,
+                [MsgKey.MapName] = config.Name,
             };
             var answer = next;
             if (string.IsNullOrEmpty(MapId))
             {
-                answer = new GameMessage { Type = (int)GMEvent.GameStarted, ["User"] = RunUser().Clone() };
+                answer = new GameMessage(GMEvent.GameStarted) { [MsgKey.User] = RunUser().Clone() };
                 answer.AddChild(next);
             }
             OpenSide(this, map, random.GetUint(), answer);

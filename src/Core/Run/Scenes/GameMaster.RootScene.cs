@@ -29,12 +29,12 @@ public partial class GameMaster
             var msg = base.GetSceneInfo();
             if (user is { } u)
             {
-                msg["User"] = u.Clone();
-                msg["Difficulty"] = u.Difficulty;
+                msg[MsgKey.User] = u.Clone();
+                msg[MsgKey.Difficulty] = u.Difficulty;
             }
             var config = CurrentConfig();
-            msg["MapName"] = config == null ? "" : config.Name;
-            msg["CurrentMapIndex"] = config?.Level ?? 0;
+            msg[MsgKey.MapName] = config == null ? "" : config.Name;
+            msg[MsgKey.CurrentMapIndex] = config?.Level ?? 0;
             return msg;
         }
 
@@ -52,10 +52,9 @@ public partial class GameMaster
         public override GameMessage GameLoaded()
         {
             var answer = base.GameLoaded();
-            answer.AddChild(new GameMessage
+            answer.AddChild(new GameMessage(GMEvent.GameLoaded)
             {
-                Type = (int)GMEvent.GameLoaded,
-                ["PlayTime"] = Master!.gameSeed.PlayTime,
+                [MsgKey.PlayTime] = Master!.gameSeed.PlayTime,
             });
             return answer;
         }
@@ -75,7 +74,7 @@ public partial class GameMaster
                 answer.AddChild(OpenNextMap());
                 return answer;
             }
-            answer.AddChild(new GameMessage { Type = (int)GMEvent.VictoryEnding, ["EndingType"] = u.EndingType });
+            answer.AddChild(new GameMessage(GMEvent.VictoryEnding) { [MsgKey.EndingType] = u.EndingType });
             u.OnEvent(this, answer, User.UserGameEvent.WorldWin, 1);
             u.OnEvent(this, answer, User.UserGameEvent.Victory, 1);
             answer.AddChild(ShowResult());

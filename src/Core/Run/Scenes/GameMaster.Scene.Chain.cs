@@ -14,12 +14,11 @@ public partial class GameMaster
             if (Child != null)
                 throw new InvalidOperationException("Child kill");
             Child = child;
-            return new GameMessage
+            return new GameMessage(GMEvent.SceneChildAdded)
             {
-                Type = (int)GMEvent.SceneChildAdded,
-                ["SceneId"] = SceneId,
-                ["ChildId"] = child.SceneId,
-                ["ChildSceneType"] = child.GetType().FullName,
+                [MsgKey.SceneId] = SceneId,
+                [MsgKey.ChildId] = child.SceneId,
+                [MsgKey.ChildSceneType] = child.GetType().FullName,
             };
         }
 
@@ -78,13 +77,12 @@ public partial class GameMaster
         {
             ArgumentNullException.ThrowIfNull(child);
             Child = null;
-            var answer = new GameMessage
+            var answer = new GameMessage(GMEvent.SceneChildClosed)
             {
-                Type = (int)GMEvent.SceneChildClosed,
-                ["SceneId"] = SceneId,
-                ["ChildId"] = child.SceneId,
-                ["ChildSceneType"] = child.GetType().FullName,
-                ["ExpiredSelf"] = Expired,
+                [MsgKey.SceneId] = SceneId,
+                [MsgKey.ChildId] = child.SceneId,
+                [MsgKey.ChildSceneType] = child.GetType().FullName,
+                [MsgKey.ExpiredSelf] = Expired,
             };
             if (OnChildClosed.TryGetValue(child.SceneId.ToString(CultureInfo.InvariantCulture), out var action))
                 answer.AddChild(action.Do(user!, this));

@@ -66,13 +66,12 @@ public partial class GameMaster
         /// <summary>The opening message of the scene; showing a closed scene again lets it receive actions again.</summary>
         public virtual GameMessage GetSceneInfo()
         {
-            var msg = new GameMessage
+            var msg = new GameMessage(GMEvent.OpenScene)
             {
-                Type = (int)GMEvent.OpenScene,
-                ["SceneType"] = GetType().Name,
-                ["PrefabName"] = PrefabName,
-                ["SceneId"] = SceneId,
-                ["ParentId"] = Parent?.SceneId ?? 0,
+                [MsgKey.SceneType] = GetType().Name,
+                [MsgKey.PrefabName] = PrefabName,
+                [MsgKey.SceneId] = SceneId,
+                [MsgKey.ParentId] = Parent?.SceneId ?? 0,
             };
             Master?.closedSceneIds.Remove(SceneId);
             return msg;

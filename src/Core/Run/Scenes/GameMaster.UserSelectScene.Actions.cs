@@ -62,7 +62,7 @@ public partial class GameMaster
         }
 
         [SceneAction]
-        public GameMessage QuitGame() => new() { Type = (int)GMEvent.QuitGame };
+        public GameMessage QuitGame() => new(GMEvent.QuitGame);
 
         /// <summary>Builds the run's user and opens the run's root below this scene; a locked hero is refused.</summary>
         [SceneAction]
@@ -87,7 +87,7 @@ public partial class GameMaster
             var loaded = Util.ToObject<User>(json);
             loaded.RestoreFromJson(json);
             runUser = loaded;
-            return new GameMessage { Type = (int)GMEvent.UserCreated, ["User"] = loaded.Clone() };
+            return new GameMessage(GMEvent.UserCreated) { [MsgKey.User] = loaded.Clone() };
         }
     }
 }

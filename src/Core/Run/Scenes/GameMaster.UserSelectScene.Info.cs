@@ -9,30 +9,30 @@ public partial class GameMaster
             var msg = base.GetSceneInfo();
             var table = Master!.MasterTable;
             var profile = Profile;
-            msg["MasterUsers"] = OfferedUsers();
-            msg["LockedUsers"] = LockedUsers();
-            msg["Artifacts"] = (table.MasterArtifacts ?? []).Where(a => a.Enabled && a.Tier == -1).ToList();
+            msg[MsgKey.MasterUsers] = OfferedUsers();
+            msg[MsgKey.LockedUsers] = LockedUsers();
+            msg[MsgKey.Artifacts] = (table.MasterArtifacts ?? []).Where(a => a.Enabled && a.Tier == -1).ToList();
             profile.NewAchievementWork(table);
-            msg["CollectionInfo"] = profile.CollectionInfo;
-            msg["Achievements"] = profile.Achievements;
-            msg["AccumAchievements"] = profile.AccumAchievements;
-            msg["Star"] = profile.GetStar(table);
-            msg["TotalStar"] = (table.MasterAchievements ?? []).Where(a => a.Enabled).Sum(a => a.Star);
-            msg["CardUnlockPoint"] = profile.GetCardUnlockPoint(table);
-            msg["ArtifactUnlockPoint"] = profile.GetArtifactUnlockPoint(table);
-            msg["RuneUnlockPoint"] = profile.GetRuneUnlockPoint(table);
-            msg["PotionUnlockPoint"] = profile.GetPotionUnlockPoint(table);
-            msg["Startable"] = true;
+            msg[MsgKey.CollectionInfo] = profile.CollectionInfo;
+            msg[MsgKey.Achievements] = profile.Achievements;
+            msg[MsgKey.AccumAchievements] = profile.AccumAchievements;
+            msg[MsgKey.Star] = profile.GetStar(table);
+            msg[MsgKey.TotalStar] = (table.MasterAchievements ?? []).Where(a => a.Enabled).Sum(a => a.Star);
+            msg[MsgKey.CardUnlockPoint] = profile.GetCardUnlockPoint(table);
+            msg[MsgKey.ArtifactUnlockPoint] = profile.GetArtifactUnlockPoint(table);
+            msg[MsgKey.RuneUnlockPoint] = profile.GetRuneUnlockPoint(table);
+            msg[MsgKey.PotionUnlockPoint] = profile.GetPotionUnlockPoint(table);
+            msg[MsgKey.Startable] = true;
 
-            var news = new GameMessage { Type = (int)GMEvent.UnlockContents };
+            var news = new GameMessage(GMEvent.UnlockContents);
             if (profile.NewCollectionInfo.Any())
             {
-                news["NewCollectionInfo"] = profile.NewCollectionInfo;
+                news[MsgKey.NewCollectionInfo] = profile.NewCollectionInfo;
                 profile.NewCollectionInfo = new NewContentsInfo();
             }
             if (profile.NewlyAchieved.Count > 0)
             {
-                news["Unlocked"] = profile.NewlyAchieved.ToList();
+                news[MsgKey.Unlocked] = profile.NewlyAchieved.ToList();
                 profile.NewlyAchieved.Clear();
             }
             if (Selected >= 0 && Selected < profile.PlayerSetups.Count)
@@ -40,7 +40,7 @@ public partial class GameMaster
                 var setup = profile.PlayerSetups[Selected];
                 if (setup.JustClearedDifficulty > 0
                     && (table.MasterDifficulty ?? []).Any(d => d.Difficulty > setup.JustClearedDifficulty))
-                    news["UnlockDifficulty"] = setup.JustClearedDifficulty + 1;
+                    news[MsgKey.UnlockDifficulty] = setup.JustClearedDifficulty + 1;
                 setup.JustClearedDifficulty = -1;
                 msg.AddChild(UserChanged(Selected));
             }

@@ -31,7 +31,7 @@ public sealed partial class CardAnimator
             else
             {
                 while (Player.IsPlaying)
-                    await Foundation.Node.DelaySecUnScaled(0.001f);
+                    await Host.Loop.DelaySecUnScaled(0.001f);
             }
         }
         hardCode = true;
@@ -51,7 +51,7 @@ public sealed partial class CardAnimator
         startTime = GameTime;
         float length = Player.Length - skip;
         while (awaitingHit && GameTime <= startTime + length)
-            await Foundation.Node.DelaySecUnScaled(0.001f);
+            await Host.Loop.DelaySecUnScaled(0.001f);
     }
 
     /// <summary>The index of the variant for a strength ratio among <paramref name="count"/> variants sorted by name; NaN takes the first.</summary>

@@ -99,7 +99,7 @@ public sealed partial class CardAnimator : Component
         startTime = GameTime;
         float length = Player.Length;
         while (awaitingHit && GameTime <= startTime + length)
-            await Foundation.Node.DelaySecUnScaled(0.001f);
+            await Host.Loop.DelaySecUnScaled(0.001f);
     }
 
     protected override void OnLateUpdate(FrameTime time)

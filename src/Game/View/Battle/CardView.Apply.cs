@@ -68,9 +68,9 @@ public sealed partial class CardView
     /// <summary>Shows "Atk" and "Rcv" of the message when present, cut to whole numbers, without delay.</summary>
     public void ApplyStatsFromMessage(GameMessage message, bool animate)
     {
-        if (message.TryGetValue("Atk", out var a) && a is not null)
+        if (message.TryGetValue(MsgKey.Atk, out var a) && a is not null)
             SetAttackValue((int)Convert.ToDouble(a, CultureInfo.InvariantCulture), animate, 0f);
-        if (message.TryGetValue("Rcv", out var r) && r is not null)
+        if (message.TryGetValue(MsgKey.Rcv, out var r) && r is not null)
             SetRecoverValue((int)Convert.ToDouble(r, CultureInfo.InvariantCulture), animate, 0f);
     }
 
@@ -98,7 +98,7 @@ public sealed partial class CardView
 
     public void ApplyElement(GameMessage message)
     {
-        if (message.TryGetValue("Element", out var e) && e is not null)
+        if (message.TryGetValue(MsgKey.Element, out var e) && e is not null)
             ApplyElement((EElement)Convert.ToInt32(e, CultureInfo.InvariantCulture));
     }
 
@@ -115,7 +115,7 @@ public sealed partial class CardView
 
     public void RefreshSkillMarks(GameMessage message)
     {
-        if (message.GetValueOrDefault("Info") is Core.Card card)
+        if (message.GetValueOrDefault(MsgKey.Info) is Core.Card card)
             ApplySkillMarks(card);
     }
 

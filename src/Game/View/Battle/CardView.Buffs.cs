@@ -9,8 +9,8 @@ public sealed partial class CardView
 {
     public async Task CardBuffAdded(GameMessage message)
     {
-        var card = (Core.Card)message["Info"]!;
-        var buff = (Buff)message["Buff"]!;
+        var card = (Core.Card)message[MsgKey.Info]!;
+        var buff = (Buff)message[MsgKey.Buff]!;
         Buffs = card.Buffs is { } buffs ? [.. buffs] : [];
         if (!string.IsNullOrEmpty(buff.Particle) && !buffParticles.Any(p => p.Name == buff.Particle)
             && (front is { Active: true } || buff.Particle.Contains("Loop", StringComparison.Ordinal)))
@@ -19,7 +19,7 @@ public sealed partial class CardView
             buffParticles.Add(effect);
             await DelaySec(ParticleEffects.Duration(effect));
         }
-        if (TextOf(message, "Animation") is { Length: > 0 } clip)
+        if (TextOf(message, MsgKey.Animation) is { Length: > 0 } clip)
             await PlayClipAsync(clip, true);
         SetStats(card.Attack, card.Recover, true, buff.Combo ? 0.3f : 0f);
         PlaySound(Engine.Audio.SoundSynth.CardBuff);
@@ -31,7 +31,7 @@ public sealed partial class CardView
             paralyzed = true;
         }
         isHeavy = card.IsHeavy;
-        if (buff.Stat.TryGetValue("Element", out var e) && (int)e is >= 0 and <= 2 && EffFront is not null)
+        if (buff.Stat.TryGetValue(MsgKey.Element, out var e) && (int)e is >= 0 and <= 2 && EffFront is not null)
             await DelaySec(ParticleEffects.Duration(ParticleEffects.Create(Host, "FX/SkillParticle/ChangeElement_" + (EElement)(int)e, EffFront)));
         if (buff.Stat.ContainsKey("DefenceType"))
             RefreshDefenceType((EDefenceType)card.DefenceType);
@@ -45,8 +45,8 @@ public sealed partial class CardView
 
     public async Task CardBuffRemoved(GameMessage message)
     {
-        var card = (Core.Card)message["Info"]!;
-        var removed = (Buff)message["Buff"]!;
+        var card = (Core.Card)message[MsgKey.Info]!;
+        var removed = (Buff)message[MsgKey.Buff]!;
         Buffs = card.Buffs is { } buffs ? [.. buffs] : [];
         SetStats(card.Attack, card.Recover, false, 0f);
         ApplyElement((EElement)card.Element);
@@ -82,8 +82,8 @@ public sealed partial class CardView
 
     public async Task CardElementChanged(GameMessage message)
     {
-        var element = (EElement)Whole(message, "Element");
-        if (!Flag(message, "NoEff") && EffFront is not null)
+        var element = (EElement)Whole(message, MsgKey.Element);
+        if (!Flag(message, MsgKey.NoEff) && EffFront is not null)
             await DelaySec(ParticleEffects.Duration(ParticleEffects.Create(Host, "FX/SkillParticle/ChangeElement_" + element, EffFront)));
         ApplyElement(element);
     }

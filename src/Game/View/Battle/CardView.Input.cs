@@ -1,9 +1,10 @@
 using System.Numerics;
+using Engine.Host;
 using Foundation;
 
 namespace View.Battle;
 
-public sealed partial class CardView
+public sealed partial class CardView : IPointerMoveHandler, IPointerClickHandler, IDragHandler
 {
     private Vector2 pressPosition;
     private Vector2 lastPointer;
@@ -17,7 +18,6 @@ public sealed partial class CardView
         PointerEventInFlight = true;
         base.OnPointerDown(e);
         PointerEventInFlight = false;
-        PointerPress.Held = Node;
         pressPosition = lastPointer = e.Position;
         dragged = false;
         Send(MessageEvent.CardPress, ("MousePos", e.Position));
@@ -26,23 +26,22 @@ public sealed partial class CardView
     /// <summary>The pointer moved while pressed on this card.</summary>
     public void OnDrag(PointerEvent e)
     {
-        var delta = e.Position - lastPointer;
         lastPointer = e.Position;
         dragged = true;
-        Send(MessageEvent.CardDrag, ("DragPos", e.Position), ("Delta", delta), ("Index", CheckerIndex(e.Position)));
+        Send(MessageEvent.CardDrag, ("DragPos", e.Position), ("Delta", e.Delta), ("Index", CheckerIndex(e.Position)));
     }
 
     public override void OnPointerEnter(PointerEvent e)
     {
         base.OnPointerEnter(e);
-        if (!NoInput && PointerPress.Held is not null)
+        if (!NoInput && e.Pressed is not null)
             Send(MessageEvent.CardDragEnter, ("MousePos", e.Position), ("Index", CheckerIndex(e.Position)));
     }
 
     public override void OnPointerExit(PointerEvent e)
     {
         base.OnPointerExit(e);
-        if (!NoInput && PointerPress.Held is not null)
+        if (!NoInput && e.Pressed is not null)
             Send(MessageEvent.CardDragExit);
     }
 
@@ -52,16 +51,14 @@ public sealed partial class CardView
         base.OnPointerUp(e);
         PointerEventInFlight = false;
         lastPointer = e.Position;
-        PointerPress.Held = null;
         Send(MessageEvent.CardRelease);
     }
 
     /// <summary>The pointer moved over the card without a press.</summary>
     public void OnPointerMove(PointerEvent e)
     {
-        var delta = e.Position - lastPointer;
         lastPointer = e.Position;
-        Send(MessageEvent.CardMouseMove, ("MousePos", e.Position), ("Delta", delta), ("InputIndex", InputIndex(e.Position)));
+        Send(MessageEvent.CardMouseMove, ("MousePos", e.Position), ("Delta", e.Delta), ("InputIndex", InputIndex(e.Position)));
     }
 
     /// <summary>A click: only a quick one (under 0.2 s since the press) that moved at most 100 units counts.</summary>
@@ -69,7 +66,7 @@ public sealed partial class CardView
     {
         if (!IsQuickClick())
             return;
-        if (dragged && Vector2.Distance(pressPosition, e.Position) > 100f)
+        if ((dragged || e.PressPosition != default) && Vector2.Distance(e.PressPosition == default ? pressPosition : e.PressPosition, e.Position) > 100f)
             return;
         Send(MessageEvent.CardClicked);
     }
@@ -83,7 +80,7 @@ public sealed partial class CardView
         if (outline is not null)
             outline.Active = true;
         PlaySound(hoverSound);
-        if (PointerEventInFlight && PointerPress.Held is not null)
+        if (PointerEventInFlight && HoldsPress)
             Send(MessageEvent.CardDragEnter, ("MousePos", lastPointer), ("Index", CheckerIndex(lastPointer)));
         else
             Send(MessageEvent.CardMouseEnter);
@@ -96,11 +93,14 @@ public sealed partial class CardView
         PlaySound(hoverExitSound);
         if (outline is not null)
             outline.Active = false;
-        if (PointerEventInFlight && PointerPress.Held is not null)
+        if (PointerEventInFlight && HoldsPress)
             Send(MessageEvent.CardDragExit);
         else
             Send(MessageEvent.CardMouseExit);
     }
+
+    // Whether the pointer holds a pressed object while this event is handled.
+    private bool HoldsPress => Node.Scene?.Host.Pointer.PressedObject is not null;
 
     /// <summary>Which active rune socket row the pointer is at, counted from the card's bottom edge; 0 with no socket.</summary>
     public int InputIndex(Vector2 screen)

@@ -10,7 +10,7 @@ public sealed partial class CardView
 {
     public async Task CardPromoted(GameMessage message)
     {
-        var card = (Core.Card)message["Info"]!;
+        var card = (Core.Card)message[MsgKey.Info]!;
         await Delay(500);
         var frontFx = ParticleEffects.Create(Host, "FX/Misc/Card_Upgrade_Front", Node);
         var backFx = ParticleEffects.Create(Host, "FX/Misc/Card_Upgrade_Back", Node);
@@ -26,7 +26,7 @@ public sealed partial class CardView
 
     public async Task AddCard(GameMessage message)
     {
-        if (message.ContainsKey("NoEffect"))
+        if (message.ContainsKey(MsgKey.NoEffect))
             return;
         var frontFx = ParticleEffects.Create(Host, "FX/Misc/Card_Added_Front", Node);
         var backFx = ParticleEffects.Create(Host, "FX/Misc/Card_Added_Back", Node);
@@ -36,7 +36,7 @@ public sealed partial class CardView
     }
 
     public Task RemoveCard(GameMessage message) =>
-        message.ContainsKey("Flee") ? PlayClipAsync("Flee", true) : Task.CompletedTask;
+        message.ContainsKey(MsgKey.Flee) ? PlayClipAsync("Flee", true) : Task.CompletedTask;
 
     public void CardToField(GameMessage message) => PlaySound(toFieldSound);
 
@@ -78,7 +78,7 @@ public sealed partial class CardView
     public async Task CardVanished(GameMessage message)
     {
         StopEffect(false, ParticleDestroyTiming.Invalid);
-        string animation = TextOf(message, "Animation");
+        string animation = TextOf(message, MsgKey.Animation);
         if (IsNoAnimation(animation))
         {
             Node.FadeTo(0f, 0.2f);
@@ -102,7 +102,7 @@ public sealed partial class CardView
     public async Task CardDestroyed(GameMessage message)
     {
         double start = Host.Time.Time;
-        string animation = TextOf(message, "Animation");
+        string animation = TextOf(message, MsgKey.Animation);
         bool none = IsNoAnimation(animation);
         if (!none && !animation.Contains("Slime", StringComparison.Ordinal))
         {
@@ -128,9 +128,9 @@ public sealed partial class CardView
     /// <summary>Types a line in a balloon over the card; called by the camp screen.</summary>
     public async Task Speech(GameMessage message)
     {
-        if (!message.ContainsKey("Speech"))
+        if (!message.ContainsKey(MsgKey.Speech))
             return;
-        await SpeechBalloon.Create(Node).Speech(TextOf(message, "Speech"));
+        await SpeechBalloon.Create(Node).Speech(TextOf(message, MsgKey.Speech));
     }
 
     private static bool IsNoAnimation(string animation) =>

@@ -14,7 +14,7 @@ public sealed partial class CardView
 
     /// <summary>True when the message is about this card: it names it under "CardId" and has an event type.</summary>
     public bool IsAbout(GameMessage message) =>
-        message.Type != 0 && message.TryGetValue("CardId", out var id) && id is not null
+        message.Type != 0 && message.TryGetValue(MsgKey.CardId, out var id) && id is not null
         && Convert.ToString(id, CultureInfo.InvariantCulture) == messageCardId;
 
     public override void ResetOnReturn()

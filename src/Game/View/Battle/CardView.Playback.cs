@@ -29,7 +29,7 @@ public sealed partial class CardView
     /// <summary>The recover number blinks; "Block" plays when the block fell short of the damage, else "BlockNoDamage".</summary>
     public void CardDefence(GameMessage message)
     {
-        int damage = Whole(message, "Damage"), blockSum = Whole(message, "BlockSum");
+        int damage = Whole(message, MsgKey.Damage), blockSum = Whole(message, MsgKey.BlockSum);
         if (rcv is not null)
         {
             Host.Tweens.KillById(rcv);
@@ -61,7 +61,7 @@ public sealed partial class CardView
 
     public async Task CardSkillActivated(GameMessage message)
     {
-        var trigger = (GameMaster.CardEvent)Whole(message, "Trigger");
+        var trigger = (GameMaster.CardEvent)Whole(message, MsgKey.Trigger);
         if (trigger == GameMaster.CardEvent.Attack)
         {
             await DelaySec(0.2f);
@@ -76,7 +76,7 @@ public sealed partial class CardView
 
     public async Task CardSkillActivated_Post(GameMessage message)
     {
-        var trigger = (GameMaster.CardEvent)Whole(message, "Trigger");
+        var trigger = (GameMaster.CardEvent)Whole(message, MsgKey.Trigger);
         if (trigger == GameMaster.CardEvent.Attack)
         {
             await DelaySec(0.2f);
@@ -91,7 +91,7 @@ public sealed partial class CardView
 
     public void SetLeaderCard(GameMessage message)
     {
-        if (Flag(message, "LeaderSkill"))
+        if (Flag(message, MsgKey.LeaderSkill))
             leaderActive?.Play();
         leaderIndicatorDeactive?.Kill();
         leaderIndicatorActive?.Play();
@@ -106,7 +106,7 @@ public sealed partial class CardView
 
     public void SetFreeDiscardCard(GameMessage message)
     {
-        if (Flag(message, "Discardable"))
+        if (Flag(message, MsgKey.Discardable))
         {
             Show(discardMark, true);
             Show(discardable, true);
@@ -168,8 +168,8 @@ public sealed partial class CardView
 
     public void CardCombinationApplied(GameMessage message)
     {
-        var card = (Core.Card)message["CardInfo"]!;
-        var combination = (CombinationInfo)message["Combination"]!;
+        var card = (Core.Card)message[MsgKey.CardInfo]!;
+        var combination = (CombinationInfo)message[MsgKey.Combination]!;
         SetStats(card.Attack, card.Recover, true, 0f);
         PlayEffect(combination.Type, (EElement)card.Element);
     }
@@ -178,12 +178,12 @@ public sealed partial class CardView
 
     /// <summary>The list is copied: later changes of the model's list do not reach the widget.</summary>
     public void CardBuffLifeDecreased(GameMessage message) =>
-        Buffs = ((Core.Card)message["Info"]!).Buffs is { } buffs ? [.. buffs] : [];
+        Buffs = ((Core.Card)message[MsgKey.Info]!).Buffs is { } buffs ? [.. buffs] : [];
 
     public void CardRecordChanged(GameMessage message)
     {
         recordData ??= [];
-        recordData[TextOf(message, "Key")] = Whole(message, "Value");
+        recordData[TextOf(message, MsgKey.Key)] = Whole(message, MsgKey.Value);
     }
 
     /// <summary>How far toward the viewer an acting card comes, in pixels of depth.</summary>

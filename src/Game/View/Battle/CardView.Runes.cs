@@ -13,7 +13,7 @@ public sealed partial class CardView
     {
         if (cardInfoPopup is not null)
             await cardInfoPopup.OnPreviewRuneEquipped();
-        var card = (Core.Card)message["Info"]!;
+        var card = (Core.Card)message[MsgKey.Info]!;
         ApplyRuneSlots(card.RuneSlots ?? []);
         if ((EDefenceType)card.DefenceType != DefenceType)
             RefreshDefenceType((EDefenceType)card.DefenceType);
@@ -22,15 +22,15 @@ public sealed partial class CardView
         await DelaySec(0.2f);
         HideInfo();
         ApplyDefenceEffects(card);
-        string path = TextOf(message, "Particle") is { Length: > 0 } given ? given : "FX/UserParticle/User_GetWeapon";
-        await DelaySec(SocketEffect(path, Whole(message, "Index")));
+        string path = TextOf(message, MsgKey.Particle) is { Length: > 0 } given ? given : "FX/UserParticle/User_GetWeapon";
+        await DelaySec(SocketEffect(path, Whole(message, MsgKey.Index)));
     }
 
     public async Task CardRuneRemoved(GameMessage message)
     {
-        int index = Whole(message, "RuneIndex");
-        var card = (Core.Card)message["Info"]!;
-        if (TextOf(message, "Particle") is { Length: > 0 } path)
+        int index = Whole(message, MsgKey.RuneIndex);
+        var card = (Core.Card)message[MsgKey.Info]!;
+        if (TextOf(message, MsgKey.Particle) is { Length: > 0 } path)
             await DelaySec(SocketEffect(path, index));
         if (index >= 0 && index < cardRuneSlots.Count)
             cardRuneSlots[index].Empty();
@@ -44,9 +44,9 @@ public sealed partial class CardView
     /// <summary>Lifts the card and shows in its popup what the new rune would change; a rune not in the new card's slots previews no socket.</summary>
     public void MyCardsPreviewRune(GameMessage message)
     {
-        var newCard = (Core.Card)message["NewCardInfo"]!;
-        var oldCard = (Core.Card)message["OldCardInfo"]!;
-        var rune = message["NewRune"] as Core.Rune;
+        var newCard = (Core.Card)message[MsgKey.NewCardInfo]!;
+        var oldCard = (Core.Card)message[MsgKey.OldCardInfo]!;
+        var rune = message[MsgKey.NewRune] as Core.Rune;
         if (Node.Parent is { } parent)
         {
             parent.SiblingIndex = int.MaxValue;
@@ -78,7 +78,7 @@ public sealed partial class CardView
             Host.Tweens.Kill(parent);
             parent.ScaleTo(1f, 0.1f);
         }
-        Apply((Core.Card)message["CardInfo"]!);
+        Apply((Core.Card)message[MsgKey.CardInfo]!);
         if (runeSlotPreview is not null)
             runeSlotPreview.Node.Active = false;
         HideInfo();

@@ -19,7 +19,7 @@ public sealed class CardGroupSelectSceneView : CardScreen
         await base.Init(message);
         CardGrid!.SetCards(Cards(message), this);
         _ = CardGrid.MoveToPlace(null);
-        int max = message.GetValueOrDefault("MaxSelect") is int m ? m : 1;
+        int max = message.GetValueOrDefault(MsgKey.MaxSelect) is int m ? m : 1;
         for (int i = 0; i < max; i++)
         {
             var pivot = new EngineNode("Pivot" + i) { Size = Vector2.Zero };
@@ -29,27 +29,27 @@ public sealed class CardGroupSelectSceneView : CardScreen
             pivot.SiblingIndex = 0;
             Pivots.Add(pivot);
         }
-        PlaceSelected(Ids(message, "Selected"));
+        PlaceSelected(Ids(message, MsgKey.Selected));
         Light(message);
         Confirmable(message);
-        Bind(Title, Key(message, "Title", "SCENE_CARDSELECT_TITLE_"));
-        Bind(Desc, Key(message, "Desc", "SCENE_CARDSELECT_DESC_"));
+        Bind(Title, Key(message, MsgKey.Title, "SCENE_CARDSELECT_TITLE_"));
+        Bind(Desc, Key(message, MsgKey.Desc, "SCENE_CARDSELECT_DESC_"));
         SetHints("CARD_SCREEN_HINT_GROUP");
     }
 
     public void CardSelected(GameMessage message)
     {
-        PlaceSelected(Ids(message, "Selected"));
+        PlaceSelected(Ids(message, MsgKey.Selected));
         Light(message);
         Confirmable(message);
     }
 
     public void CardSelectCanceled(GameMessage message)
     {
-        if (message.GetValueOrDefault("CardId") is string id && ViewOf(id) is { } view)
+        if (message.GetValueOrDefault(MsgKey.CardId) is string id && ViewOf(id) is { } view)
             CardGrid!.Reposition(view, 0.1f, null);
         Confirmable(message);
-        PlaceSelected(Ids(message, "Selected"));
+        PlaceSelected(Ids(message, MsgKey.Selected));
         Light(message);
     }
 
@@ -58,13 +58,13 @@ public sealed class CardGroupSelectSceneView : CardScreen
         _ = CardGrid!.MoveToPlace(null);
         Show(ConfirmButton, false);
         Show(Desc, true);
-        CardGrid.SetHighlight(Ids(message, "Selectables").ToHashSet());
+        CardGrid.SetHighlight(Ids(message, MsgKey.Selectables).ToHashSet());
     }
 
     public async Task CardMerged(GameMessage message)
     {
         await DelaySec(0.5f);
-        if (message.GetValueOrDefault("CardId") is string id)
+        if (message.GetValueOrDefault(MsgKey.CardId) is string id)
             CardGrid!.SetHighlight(id);
         foreach (var pivot in Pivots)
             pivot.MoveTo(Vector2.Zero, 0.5f);
@@ -110,11 +110,11 @@ public sealed class CardGroupSelectSceneView : CardScreen
     }
 
     private void Light(GameMessage message) =>
-        CardGrid!.SetHighlight(Ids(message, "Selectables").Concat(Ids(message, "Selected")).ToHashSet());
+        CardGrid!.SetHighlight(Ids(message, MsgKey.Selectables).Concat(Ids(message, MsgKey.Selected)).ToHashSet());
 
     private void Confirmable(GameMessage message)
     {
-        bool can = message.GetValueOrDefault("Confirmable") is true;
+        bool can = message.GetValueOrDefault(MsgKey.Confirmable) is true;
         Show(ConfirmButton, can);
         Show(Desc, !can);
     }

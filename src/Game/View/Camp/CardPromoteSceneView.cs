@@ -24,12 +24,12 @@ public sealed class CardPromoteSceneView : CardScreen
         await base.Init(message);
         CardGrid!.SetCards(Cards(message), this);
         _ = CardGrid.MoveToPlace(null);
-        CardGrid.SetHighlight(Ids(message, "Selectables").ToHashSet());
+        CardGrid.SetHighlight(Ids(message, MsgKey.Selectables).ToHashSet());
         Enter(Mode.Browsing);
-        if (message.GetValueOrDefault("Selected") is string selected && ViewOf(selected) is { } view)
+        if (message.GetValueOrDefault(MsgKey.Selected) is string selected && ViewOf(selected) is { } view)
         {
             Enter(Mode.Chosen);
-            if (message.GetValueOrDefault("Confirmed") is true)
+            if (message.GetValueOrDefault(MsgKey.Confirmed) is true)
             {
                 PlaceAt(view, ResultPos!);
                 CardGrid.SetHighlight(selected);
@@ -38,18 +38,18 @@ public sealed class CardPromoteSceneView : CardScreen
             else
             {
                 PlaceAt(view, SelectPos!);
-                ShowPreview(view, message.GetValueOrDefault("PreviewCardInfo") as Core.Card);
+                ShowPreview(view, message.GetValueOrDefault(MsgKey.PreviewCardInfo) as Core.Card);
             }
         }
-        Bind(Title, message.GetValueOrDefault("Title") as string ?? "SCENE_CARDSELECT_TITLE_UpgradeCard");
-        Bind(Desc, message.GetValueOrDefault("Desc") as string ?? "SCENE_CARDSELECT_DESC_UpgradeCard");
-        Bind(Check, message.GetValueOrDefault("CheckDesc") as string ?? "SCENE_CARDSELECT_CHECK_UpgradeCard");
-        Bind(ResultDesc, message.GetValueOrDefault("ResultDesc") as string ?? "SCENE_CARDSELECT_RESULT_UpgradeCard");
+        Bind(Title, message.GetValueOrDefault(MsgKey.Title) as string ?? "SCENE_CARDSELECT_TITLE_UpgradeCard");
+        Bind(Desc, message.GetValueOrDefault(MsgKey.Desc) as string ?? "SCENE_CARDSELECT_DESC_UpgradeCard");
+        Bind(Check, message.GetValueOrDefault(MsgKey.CheckDesc) as string ?? "SCENE_CARDSELECT_CHECK_UpgradeCard");
+        Bind(ResultDesc, message.GetValueOrDefault(MsgKey.ResultDesc) as string ?? "SCENE_CARDSELECT_RESULT_UpgradeCard");
     }
 
     public async Task CardPromoteSceneCardSelected(GameMessage message)
     {
-        if (ViewOf((string)message["CardId"]!) is not { } view)
+        if (ViewOf((string)message[MsgKey.CardId]!) is not { } view)
             return;
         MoveTo(view, SelectPos!, 0.3f);
         CardGrid!.SetHighlight(view.Node.Name);
@@ -59,15 +59,15 @@ public sealed class CardPromoteSceneView : CardScreen
 
     public void CardPromoteSceneCardSelected_Post(GameMessage message)
     {
-        if (ViewOf((string)message["CardId"]!) is { } view)
-            ShowPreview(view, message.GetValueOrDefault("PreviewCardInfo") as Core.Card);
+        if (ViewOf((string)message[MsgKey.CardId]!) is { } view)
+            ShowPreview(view, message.GetValueOrDefault(MsgKey.PreviewCardInfo) as Core.Card);
     }
 
     public void CardPromoteSceneCardSelectCanceled(GameMessage message)
     {
-        if (ViewOf((string)message["CardId"]!) is { } view)
+        if (ViewOf((string)message[MsgKey.CardId]!) is { } view)
             CardGrid!.Reposition(view, 0f, null);
-        CardGrid!.SetHighlight(Ids(message, "Selectables").ToHashSet());
+        CardGrid!.SetHighlight(Ids(message, MsgKey.Selectables).ToHashSet());
         Enter(Mode.Browsing);
         DropPreview();
     }
@@ -77,7 +77,7 @@ public sealed class CardPromoteSceneView : CardScreen
         Enter(Mode.Done);
         Show(ResultDesc, false);
         DropPreview();
-        if (ViewOf((string)message["CardId"]!) is { } view)
+        if (ViewOf((string)message[MsgKey.CardId]!) is { } view)
         {
             Host.Tweens.Kill(view.Node);
             view.Node.SetParentKeepingPose(ResultPos!);

@@ -31,7 +31,7 @@ public abstract partial class CardScreen : SceneView
     public override void NotifyUp(Message message)
     {
         if (message.Type == MessageEvent.CardClicked && message.Origin is CardView view)
-            SendAction("PressCard", ("CardId", view.Node.Name));
+            SendAction("PressCard", (MsgKey.CardId, view.Node.Name));
         base.NotifyUp(message);
     }
 
@@ -58,11 +58,11 @@ public abstract partial class CardScreen : SceneView
     };
 
     protected static IReadOnlyList<Core.Card?> Cards(GameMessage message) =>
-        message.GetValueOrDefault("UserCards") is IEnumerable<Core.Card> cards ? [.. cards] : [];
+        message.GetValueOrDefault(MsgKey.UserCards) is IEnumerable<Core.Card> cards ? [.. cards] : [];
 
     protected static string Key(GameMessage message, string key, string fallbackPrefix) =>
         message.GetValueOrDefault(key) is string { Length: > 0 } given ? given
-        : fallbackPrefix + (message.GetValueOrDefault("Type") is { } type ? Convert.ToString(type, System.Globalization.CultureInfo.InvariantCulture) : "");
+        : fallbackPrefix + (message.GetValueOrDefault(MsgKey.Type) is { } type ? Convert.ToString(type, System.Globalization.CultureInfo.InvariantCulture) : "");
 
     protected static void Bind(Label? label, string key)
     {

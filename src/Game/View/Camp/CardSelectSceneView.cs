@@ -15,17 +15,17 @@ public sealed class CardSelectSceneView : CardScreen
         await base.Init(message);
         CardGrid!.SetCards(Cards(message), this);
         _ = CardGrid.MoveToPlace(null);
-        CardGrid.SetHighlight(Ids(message, "Selectables").ToHashSet());
-        Bind(Title, Key(message, "Title", "SCENE_CARDSELECT_TITLE_"));
-        Bind(Desc, Key(message, "Desc", "SCENE_CARDSELECT_DESC_"));
-        Bind(Check, Key(message, "CheckDesc", "SCENE_CARDSELECT_CHECK_"));
-        Bind(ResultDesc, Key(message, "ResultDesc", "SCENE_CARDSELECT_RESULT_"));
+        CardGrid.SetHighlight(Ids(message, MsgKey.Selectables).ToHashSet());
+        Bind(Title, Key(message, MsgKey.Title, "SCENE_CARDSELECT_TITLE_"));
+        Bind(Desc, Key(message, MsgKey.Desc, "SCENE_CARDSELECT_DESC_"));
+        Bind(Check, Key(message, MsgKey.CheckDesc, "SCENE_CARDSELECT_CHECK_"));
+        Bind(ResultDesc, Key(message, MsgKey.ResultDesc, "SCENE_CARDSELECT_RESULT_"));
         Enter(Mode.Browsing);
-        if (message.GetValueOrDefault("Selected") is string selected && ViewOf(selected) is { } view)
+        if (message.GetValueOrDefault(MsgKey.Selected) is string selected && ViewOf(selected) is { } view)
         {
             PlaceAt(view, SelectPos!);
             Enter(Mode.Chosen);
-            if (message.GetValueOrDefault("Confirmed") is true)
+            if (message.GetValueOrDefault(MsgKey.Confirmed) is true)
             {
                 CardGrid.SetHighlight(selected);
                 Enter(Mode.Done);
@@ -36,7 +36,7 @@ public sealed class CardSelectSceneView : CardScreen
 
     public void CardSelectSceneCardSelected(GameMessage message)
     {
-        if (ViewOf((string)message["CardId"]!) is not { } view)
+        if (ViewOf((string)message[MsgKey.CardId]!) is not { } view)
             return;
         MoveTo(view, SelectPos!, 0.3f);
         CardGrid!.SetHighlight(view.Node.Name);
@@ -45,9 +45,9 @@ public sealed class CardSelectSceneView : CardScreen
 
     public void CardSelectSceneCardSelectCanceled(GameMessage message)
     {
-        if (ViewOf((string)message["CardId"]!) is { } view)
+        if (ViewOf((string)message[MsgKey.CardId]!) is { } view)
             CardGrid!.Reposition(view, 0f, null);
-        CardGrid!.SetHighlight(Ids(message, "Selectables").ToHashSet());
+        CardGrid!.SetHighlight(Ids(message, MsgKey.Selectables).ToHashSet());
         Enter(Mode.Browsing);
     }
 

@@ -52,6 +52,14 @@ public sealed partial class CardInfoPopup
                 keywordDescs.Insert(0, LocalizeStringUtil.GetLocalization("[LEADER]_DESC"));
             }
         }
+        text = FillTokens(text, view, recordData);
+        keywordDescs.AddRange(help);
+        return text;
+    }
+
+    /// <summary>Bracketed tokens naming a property of the card read as its localised value; the rest as record counters (0 when missing).</summary>
+    public static string FillTokens(string text, CardView view, Dictionary<string, int>? recordData)
+    {
         foreach (Match token in Token.Matches(text))
         {
             var property = typeof(CardView).GetProperty(token.Value[1..^1]);
@@ -65,7 +73,6 @@ public sealed partial class CardInfoPopup
             int count = recordData is not null && recordData.TryGetValue(token.Value[1..^1], out var n) ? n : 0;
             text = text.Replace(token.Value, count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
-        keywordDescs.AddRange(help);
         return text;
     }
 

@@ -105,6 +105,6 @@ public sealed class RuneInfoBox : Component
         shown.Node.MoveTo(Vector2.Zero, 0.2f).SetDelay(0.01f);
         Host.Tweens.Sequence().AppendInterval(1.4f).AppendCallback(() => shown.Node.Destroy()).SetLink(shown.Node);
         preview = null;
-        await Foundation.Node.DelaySecUnScaled(0.2f);
+        await Host.Loop.DelaySecUnScaled(0.2f);
     }
 }

@@ -47,7 +47,7 @@ public sealed class SpeechBalloon : Component
                 .OnComplete(() => label.Text = content);
         else
             label.Text = content;
-        await Foundation.Node.DelaySec(duration + delay);
+        await Host.Loop.DelaySec(duration + delay);
         Node.Destroy();
     }
 

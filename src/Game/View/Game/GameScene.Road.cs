@@ -9,11 +9,11 @@ public partial class GameScene
     /// <summary>The refusal codes of scene operations and the events shown for them.</summary>
     public static readonly IReadOnlyDictionary<string, GMEvent> RefusalEvents = new Dictionary<string, GMEvent>(StringComparer.Ordinal)
     {
-        ["NOT_ENOUGH_GOLD"] = GMEvent.NotEnoughGold,
-        ["NOT_ENOUGH_FOOD"] = GMEvent.NotEnoughFood,
-        ["NO_POTION_SLOT"] = GMEvent.NoPotionSlot,
-        ["RUNE_INVEN_FULL"] = GMEvent.NoRuneSlot,
-        ["NOT_ENOUGH_MP"] = GMEvent.NotEnoughMP,
+        [RuleRefusal.NotEnoughGold] = GMEvent.NotEnoughGold,
+        [RuleRefusal.NotEnoughFood] = GMEvent.NotEnoughFood,
+        [RuleRefusal.NoPotionSlot] = GMEvent.NoPotionSlot,
+        [RuleRefusal.RuneInvenFull] = GMEvent.NoRuneSlot,
+        [RuleRefusal.NotEnoughMP] = GMEvent.NotEnoughMP,
     };
 
     /// <summary>The game-master operations views may call directly; nothing else is reachable that way.</summary>
@@ -60,14 +60,16 @@ public partial class GameScene
         {
             if (e.InnerException is { } inner && RefusalEvents.TryGetValue(inner.Message, out var refusal))
             {
-                HandleMessage(new GameMessage { Type = (int)refusal });
+                HandleMessage(new GameMessage(refusal));
                 return true;
             }
             Log.Error($"the action {message.GetValueOrDefault("Action")} failed: {e.Message}");
             return false;
         }
-        if (gm.GetTopScene() is not GameMaster.UserSelectScene && gm.GetSceneByType<GameMaster.ResultScene>() is null)
+        if (RunUnderWay)
             SaveSession();
+        else
+            SaveFile.RetryFailed();
         if (answer is null)
             return false;
         HandleMessage(answer);

@@ -16,16 +16,16 @@ public partial class GameScene
     /// </summary>
     public async Task OpenScene(GameMessage message)
     {
-        var sceneType = message.GetValueOrDefault("SceneType") as string
+        var sceneType = message.GetValueOrDefault(MsgKey.SceneType) as string
             ?? throw new InvalidOperationException("an opening message names its scene under \"SceneType\"");
         if (sceneType == nameof(GameMaster.ResultScene))
             await SaveResult();
-        if (Number(message, "ParentId") != 0 || openedViews.ContainsKey(0))
+        if (Number(message, MsgKey.ParentId) != 0 || openedViews.ContainsKey(0))
             return;
-        int id = Number(message, "SceneId") ?? throw new InvalidOperationException("an opening message names its scene under \"SceneId\"");
+        int id = Number(message, MsgKey.SceneId) ?? throw new InvalidOperationException("an opening message names its scene under \"SceneId\"");
         if (openedViews.ContainsKey(id))
             throw new InvalidOperationException($"the view of scene {id} is open already");
-        var name = message.GetValueOrDefault("PrefabName") is string { Length: > 0 } prefab ? prefab : sceneType;
+        var name = message.GetValueOrDefault(MsgKey.PrefabName) is string { Length: > 0 } prefab ? prefab : sceneType;
         var view = SceneViewTemplateNamed(name).Build();
         if (!view.SubScene && screenEffector is not null)
             await screenEffector.SceneFadeOut();
@@ -41,7 +41,7 @@ public partial class GameScene
     /// <summary>Closes, behind a fade, a view the game screen opened itself.</summary>
     public async Task CloseScene(GameMessage message)
     {
-        if (Number(message, "ParentId") != 0 || Number(message, "SceneId") is not { } id || !openedViews.TryGetValue(id, out var view))
+        if (Number(message, MsgKey.ParentId) != 0 || Number(message, MsgKey.SceneId) is not { } id || !openedViews.TryGetValue(id, out var view))
             return;
         if (screenEffector is not null)
             await screenEffector.SceneFadeOut();
@@ -67,7 +67,7 @@ public partial class GameScene
         if (gm is not null)
             ReportGameResult(gm.gameSeed);
         StopTimer();
-        if (!message.TryGetValue("EndingType", out var ending))
+        if (!message.TryGetValue(MsgKey.EndingType, out var ending))
             return;
         endingClosed = false;
         NotifyUp(new Message
@@ -101,13 +101,13 @@ public partial class GameScene
     public void GameStarted(GameMessage message) => timer?.TimerStart(0);
 
     public void UnlockUser(GameMessage message) =>
-        Request(new Request { Type = RequestAction.SaveUnlockUsers, Origin = this, ["Id"] = message.GetValueOrDefault("Id") });
+        Request(new Request { Type = RequestAction.SaveUnlockUsers, Origin = this, ["Id"] = message.GetValueOrDefault(MsgKey.Id) });
 
     /// <summary>A line of talk goes to the log only.</summary>
     public Task Talk(GameMessage message)
     {
-        Log.Info($"{message.GetValueOrDefault("Speaker")}");
-        Log.Info($"{message.GetValueOrDefault("Text")}");
+        Log.Info($"{message.GetValueOrDefault(MsgKey.Speaker)}");
+        Log.Info($"{message.GetValueOrDefault(MsgKey.Text)}");
         return Task.CompletedTask;
     }
 

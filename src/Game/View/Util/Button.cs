@@ -1,7 +1,9 @@
+using Engine.Host;
+
 namespace View.Util;
 
 /// <summary>A control that runs its listeners, in the order they were added, when it is submitted or clicked.</summary>
-public sealed class Button : Foundation.Node
+public sealed class Button : Foundation.Node, IPointerClickHandler
 {
     private readonly List<Action> listeners = [];
 
@@ -20,11 +22,7 @@ public sealed class Button : Foundation.Node
 
     public override void OnSubmit() => Click();
 
-    public override void OnPointerUp(Foundation.PointerEvent e)
-    {
-        bool inside = IsPointerInside && IsPointerDown;
-        base.OnPointerUp(e);
-        if (inside)
-            Click();
-    }
+    public void OnPointerClick(PointerEvent e) => Click();
+
+    protected override void OnDraw(in DrawContext context) => ControlLook.Draw(context, SelectionState);
 }

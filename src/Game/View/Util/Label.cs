@@ -14,6 +14,8 @@ namespace View.Util;
 /// </summary>
 public sealed class Label : Component
 {
+    private Foundation.ViewServices Services => Foundation.ViewServices.Of(Host);
+
     private static readonly FontHandle RecordedFont = FontHandle.Stub("fonts");
     private string text = "";
     private TextLayoutResult? layout;
@@ -57,7 +59,7 @@ public sealed class Label : Component
             var style = Style();
             if (layout is null || style != laidOutWith)
             {
-                layout = GamePlatform.Fonts.Layout(text, style);
+                layout = Services.Fonts.Layout(text, style);
                 laidOutWith = style;
                 GlyphTransforms = null;
                 LayoutChanged?.Invoke();
@@ -95,7 +97,7 @@ public sealed class Label : Component
             context.Renderer.DrawText(RecordedFont, text, origin, FontSize, context.Tint(Color));
             return;
         }
-        var renderer = new TextRenderer(GamePlatform.Fonts);
+        var renderer = new TextRenderer(Services.Fonts);
         var placement = context.Placement;
         if (GlyphTransforms is not { } transforms)
         {

@@ -102,14 +102,14 @@ public class SummonSceneTests
     {
         var (gm, altar, user) = Open(3);
         var info = altar.GetSceneInfo();
-        Assert.Equal((EElement.Wild, false), (info["Element"], info["Claimed"]));
-        Assert.True(info.ContainsKey("Background"));
-        Assert.False(info.ContainsKey("Cards"));
+        Assert.Equal((EElement.Wild, false), (info[MsgKey.Element], info[MsgKey.Claimed]));
+        Assert.True(info.ContainsKey(MsgKey.Background));
+        Assert.False(info.ContainsKey(MsgKey.Cards));
 
         for (int i = 1; i <= 2; i++)
         {
             var summoned = Do(gm, altar, "PressSummon").GetEventTypeMsg(GMEvent.SummonSceneCardSummon)!;
-            var shown = Assert.IsType<List<Card>>(summoned["Cards"]);
+            var shown = Assert.IsType<List<Card>>(summoned[MsgKey.Cards]);
             Assert.NotSame(altar.newCards, shown);
             Assert.Equal(altar.newCards, shown);
             Assert.Equal(i, user.GameStat["CardSummoned"]);
@@ -123,8 +123,8 @@ public class SummonSceneTests
         Assert.Empty(Kinds(Do(gm, altar, "ClaimCard", ("CardId", "999"))));
         var card = altar.newCards[1];
         var claimed = Do(gm, altar, "ClaimCard", ("CardId", card.Id)).GetEventTypeMsg(GMEvent.SummonSceneCardClaimed)!;
-        Assert.Equal(card.Id, claimed["CardId"]);
-        Assert.Same(card, claimed.GetEventTypeMsg(GMEvent.AddCard)!["Card"]);
+        Assert.Equal(card.Id, claimed[MsgKey.CardId]);
+        Assert.Same(card, claimed.GetEventTypeMsg(GMEvent.AddCard)![MsgKey.Card]);
         Assert.Empty(Kinds(Do(gm, altar, "ClaimCard", ("CardId", altar.newCards[0].Id))));
         Assert.Equal([card], user.Cards);
         Assert.True(altar.Claimed);
@@ -154,7 +154,7 @@ public class SummonSceneTests
         var granted = new GameMaster.GiveRerollChance().Do(altar.user!, altar);
         Assert.Equal((int)GMEvent.SummonSceneShowReroll, granted.Type);
         var answer = Do(gm, altar, "ReRoll").GetEventTypeMsg(GMEvent.SummonSceneRerolled)!;
-        var shown = (List<Card>)answer.GetEventTypeMsg(GMEvent.SummonSceneCardSummon)!["Cards"]!;
+        var shown = (List<Card>)answer.GetEventTypeMsg(GMEvent.SummonSceneCardSummon)![MsgKey.Cards]!;
         Assert.Equal(altar.newCards, shown);
         Assert.Equal(2, shown.Count);
         Assert.Empty(shown.Select(c => c.OriginType).Intersect(first.Select(c => c.OriginType)));

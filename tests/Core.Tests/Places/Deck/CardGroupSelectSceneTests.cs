@@ -17,36 +17,36 @@ public class CardGroupSelectSceneTests
         var knights = Ids(gm, "K0");
 
         var info = scene.GetSceneInfo();
-        Assert.Equal(knights, Strings(info["Selectables"]));
-        Assert.Empty(Strings(info["Selected"]));
-        Assert.Equal((3, "MergeCards", false, "T_GROUP"), (info["MaxSelect"], info["Type"], info["Confirmable"], info["Title"]));
-        Assert.False(info.ContainsKey("Desc"));
+        Assert.Equal(knights, Strings(info[MsgKey.Selectables]));
+        Assert.Empty(Strings(info[MsgKey.Selected]));
+        Assert.Equal((3, "MergeCards", false, "T_GROUP"), (info[MsgKey.MaxSelect], info[MsgKey.Type], info[MsgKey.Confirmable], info[MsgKey.Title]));
+        Assert.False(info.ContainsKey(MsgKey.Desc));
 
         Assert.Null(Kind(Press(gm, scene, Ids(gm, "M0")[0])));
         var added = Head(Press(gm, scene, knights[0]))!;
-        Assert.Equal((GMEvent.CardSelected, knights[0], false), ((GMEvent)added.Type, added[GameMessage.CardId], added["Confirmable"]));
-        Assert.Equal([knights[0]], Strings(added["Selected"]));
-        Assert.Equal(knights, Strings(added["Selectables"]));
+        Assert.Equal((GMEvent.CardSelected, knights[0], false), ((GMEvent)added.Type, added[MsgKey.CardId], added[MsgKey.Confirmable]));
+        Assert.Equal([knights[0]], Strings(added[MsgKey.Selected]));
+        Assert.Equal(knights, Strings(added[MsgKey.Selectables]));
 
         Press(gm, scene, knights[1]);
         var removed = Head(Press(gm, scene, knights[1]))!;
-        Assert.Equal((GMEvent.CardSelectCanceled, knights[1]), ((GMEvent)removed.Type, removed[GameMessage.CardId]));
-        Assert.Equal([knights[0]], Strings(removed["Selected"]));
+        Assert.Equal((GMEvent.CardSelectCanceled, knights[1]), ((GMEvent)removed.Type, removed[MsgKey.CardId]));
+        Assert.Equal([knights[0]], Strings(removed[MsgKey.Selected]));
 
         Press(gm, scene, knights[2]);
         var cleared = Head(Press(gm, scene, knights[0]))!;
         Assert.Equal(GMEvent.CardSelectAllCanceled, (GMEvent)cleared.Type);
-        Assert.Equal(knights, Strings(cleared["Selectables"]));
+        Assert.Equal(knights, Strings(cleared[MsgKey.Selectables]));
         Assert.Empty(scene.SelectedIds);
 
         Press(gm, scene, knights[3]);
         Press(gm, scene, knights[1]);
         var full = Head(Press(gm, scene, knights[2]))!;
         Assert.Equal(GMEvent.CardSelected, (GMEvent)full.Type);
-        Assert.Equal([knights[3], knights[1], knights[2]], Strings(full["Selected"]));
-        Assert.Equal(true, full["Confirmable"]);
+        Assert.Equal([knights[3], knights[1], knights[2]], Strings(full[MsgKey.Selected]));
+        Assert.Equal(true, full[MsgKey.Confirmable]);
         var merged = full.GetChildren().Single();
-        Assert.Equal((GMEvent.CardMerged, knights[3]), ((GMEvent)merged.Type, merged[GameMessage.CardId]));
+        Assert.Equal((GMEvent.CardMerged, knights[3]), ((GMEvent)merged.Type, merged[MsgKey.CardId]));
         Assert.NotNull(merged.GetLastChild().GetEventTypeMsg(GMEvent.CloseScene));
         Assert.Equal("K1", user.Cards.First(c => c.Id == knights[3]).MasterGuid);
         Assert.Equal([knights[0]], Ids(gm, "K0"));

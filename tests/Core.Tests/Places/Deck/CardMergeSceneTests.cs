@@ -18,23 +18,23 @@ public class CardMergeSceneTests
         var random = Util.SerializeJson(scene.random);
 
         var info = scene.GetSceneInfo();
-        Assert.Equal(("SCENE_CARDMERGE_SELECT", 3, false), (info["DescKey"], info["MaxSelect"], info["Confirmable"]));
-        Assert.Equal(knights, Strings(info["Selectables"]));
-        Assert.Equal(["Curse"], Strings(info["ExceptCardIds"]));
-        Assert.Empty(Strings(info["Selected"]));
-        Assert.False(info.ContainsKey("PreviewCardInfo") || info.ContainsKey("Result"));
+        Assert.Equal(("SCENE_CARDMERGE_SELECT", 3, false), (info[MsgKey.DescKey], info[MsgKey.MaxSelect], info[MsgKey.Confirmable]));
+        Assert.Equal(knights, Strings(info[MsgKey.Selectables]));
+        Assert.Equal(["Curse"], Strings(info[MsgKey.ExceptCardIds]));
+        Assert.Empty(Strings(info[MsgKey.Selected]));
+        Assert.False(info.ContainsKey(MsgKey.PreviewCardInfo) || info.ContainsKey(MsgKey.Result));
 
         Assert.Null(Kind(Press(gm, scene, Ids(gm, "M0")[0])));
         var added = Head(Press(gm, scene, knights[0]))!;
-        Assert.Equal((GMEvent.MergeCardSelect, knights[0], false), ((GMEvent)added.Type, added[GameMessage.CardId], added["Confirmable"]));
-        Assert.Equal(knights, Strings(added["Selectables"]));
-        Assert.False(added.ContainsKey("PreviewCardInfo"));
+        Assert.Equal((GMEvent.MergeCardSelect, knights[0], false), ((GMEvent)added.Type, added[MsgKey.CardId], added[MsgKey.Confirmable]));
+        Assert.Equal(knights, Strings(added[MsgKey.Selectables]));
+        Assert.False(added.ContainsKey(MsgKey.PreviewCardInfo));
 
         Press(gm, scene, knights[1]);
         var removed = Head(Press(gm, scene, knights[1]))!;
-        Assert.Equal((GMEvent.MergeCardSelectCancel, knights[1]), ((GMEvent)removed.Type, removed[GameMessage.CardId]));
-        Assert.Equal([knights[0]], Strings(removed["Selected"]));
-        Assert.Equal(knights, Strings(removed["Selectables"]));
+        Assert.Equal((GMEvent.MergeCardSelectCancel, knights[1]), ((GMEvent)removed.Type, removed[MsgKey.CardId]));
+        Assert.Equal([knights[0]], Strings(removed[MsgKey.Selected]));
+        Assert.Equal(knights, Strings(removed[MsgKey.Selectables]));
         Press(gm, scene, knights[2]);
         Assert.Equal(GMEvent.MergeCardSelectCancelAll, Kind(Press(gm, scene, knights[0])));
         Assert.Empty(scene.SelectedIds);
@@ -42,26 +42,26 @@ public class CardMergeSceneTests
         Press(gm, scene, knights[2]);
         Press(gm, scene, knights[0]);
         var full = Head(Press(gm, scene, knights[3]))!;
-        Assert.Equal(true, full["Confirmable"]);
-        Assert.Empty(Strings(full["Selectables"]));
-        var preview = Assert.IsType<Card>(full["PreviewCardInfo"]);
+        Assert.Equal(true, full[MsgKey.Confirmable]);
+        Assert.Empty(Strings(full[MsgKey.Selectables]));
+        var preview = Assert.IsType<Card>(full[MsgKey.PreviewCardInfo]);
         Assert.Equal(("PreviewDummy", "K1"), (preview.Id, preview.MasterGuid));
         Assert.Equal(4, Ids(gm, "K0").Count);
         Assert.Null(Kind(Press(gm, scene, knights[0])));
         Assert.Null(Kind(Press(gm, scene, knights[1])));
         Assert.Equal([knights[2], knights[0], knights[3]], scene.SelectedIds);
-        Assert.IsType<Card>(scene.GetSceneInfo()["PreviewCardInfo"]);
+        Assert.IsType<Card>(scene.GetSceneInfo()[MsgKey.PreviewCardInfo]);
 
         var events = new List<User.UserGameEvent>();
         user.OnUserEvent += (_, ev, _) => events.Add(ev);
         var merged = Head(RunStart.Do(gm, scene, "Confirm"))!;
         Assert.DoesNotContain(User.UserGameEvent.CardRemoved, events);
         Assert.DoesNotContain(User.UserGameEvent.CardUpgraded, events);
-        Assert.Equal((GMEvent.CardMerged, knights[2]), ((GMEvent)merged.Type, merged[GameMessage.CardId]));
-        Assert.Equal([knights[2], knights[0], knights[3]], Strings(merged["Selected"]));
+        Assert.Equal((GMEvent.CardMerged, knights[2]), ((GMEvent)merged.Type, merged[MsgKey.CardId]));
+        Assert.Equal([knights[2], knights[0], knights[3]], Strings(merged[MsgKey.Selected]));
         Assert.Equal([GMEvent.CardUpgraded, GMEvent.RemoveCard, GMEvent.RemoveCard], merged.GetChildren().Select(c => (GMEvent)c.Type));
-        Assert.Equal([knights[0], knights[3]], merged.GetChildren().Skip(1).Select(c => (string)c[GameMessage.CardId]!));
-        Assert.Equal("K1", Assert.IsType<Card>(merged.GetChildren()[0]["Info"]).MasterGuid);
+        Assert.Equal([knights[0], knights[3]], merged.GetChildren().Skip(1).Select(c => (string)c[MsgKey.CardId]!));
+        Assert.Equal("K1", Assert.IsType<Card>(merged.GetChildren()[0][MsgKey.Info]).MasterGuid);
         var card = user.Cards.Single(c => c.Id == knights[2]);
         Assert.Equal(("K1", "K2"), (card.MasterGuid, card.PromoteTo));
         Assert.Equal([knights[1]], Ids(gm, "K0"));
@@ -70,8 +70,8 @@ public class CardMergeSceneTests
         Assert.Equal(random, Util.SerializeJson(scene.random));
 
         info = scene.GetSceneInfo();
-        Assert.Equal(knights[2], info["Result"]);
-        Assert.False(info.ContainsKey("Selected") || info.ContainsKey("Confirmable"));
+        Assert.Equal(knights[2], info[MsgKey.Result]);
+        Assert.False(info.ContainsKey(MsgKey.Selected) || info.ContainsKey(MsgKey.Confirmable));
         Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "Confirm"));
 
         var restored = RunStart.Replay(gm, table);
@@ -111,9 +111,9 @@ public class CardMergeSceneTests
                 scene.MinGrade = 1;
                 break;
         }
-        Assert.Equal(selectable, Strings(scene.GetSceneInfo()["Selectables"]).Contains(oddOne.Id));
-        Assert.DoesNotContain(Ids(gm, "M0")[0], Strings(scene.GetSceneInfo()["Selectables"]));
-        Assert.DoesNotContain(Ids(gm, "K1")[0], Strings(scene.GetSceneInfo()["Selectables"]));
+        Assert.Equal(selectable, Strings(scene.GetSceneInfo()[MsgKey.Selectables]).Contains(oddOne.Id));
+        Assert.DoesNotContain(Ids(gm, "M0")[0], Strings(scene.GetSceneInfo()[MsgKey.Selectables]));
+        Assert.DoesNotContain(Ids(gm, "K1")[0], Strings(scene.GetSceneInfo()[MsgKey.Selectables]));
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public class CardMergeSceneTests
         foreach (var k in knights.Take(3))
             Press(gm, scene, k.Id);
 
-        var preview = Assert.IsType<Card>(scene.GetSceneInfo()["PreviewCardInfo"]);
+        var preview = Assert.IsType<Card>(scene.GetSceneInfo()[MsgKey.PreviewCardInfo]);
         Assert.Equal(3, preview.GetMaxRuneCount());
         Assert.Equal([first.Id, second.Id, third.Id], preview.RuneSlots!.Select(r => r!.Id));
         Assert.Equal("K0", knights[0].MasterGuid);
@@ -196,12 +196,12 @@ public class CardMergeSceneTests
         user.RemoveCard(user.Cards.First(c => c.Id == knights[1]), scene, true);
 
         var info = scene.GetSceneInfo();
-        Assert.Empty(Strings(info["Selectables"]));
-        Assert.False(info.ContainsKey("PreviewCardInfo"));
+        Assert.Empty(Strings(info[MsgKey.Selectables]));
+        Assert.False(info.ContainsKey(MsgKey.PreviewCardInfo));
         Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "Confirm"));
         Assert.Equal("K0", user.Cards.First(c => c.Id == knights[0]).MasterGuid);
         RunStart.Do(gm, scene, "CancelSelectAll");
-        Assert.Equal(knights.Where(id => id != knights[1]), Strings(scene.GetSceneInfo()["Selectables"]));
+        Assert.Equal(knights.Where(id => id != knights[1]), Strings(scene.GetSceneInfo()[MsgKey.Selectables]));
     }
 
     [Fact]
@@ -210,6 +210,6 @@ public class CardMergeSceneTests
         var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
         var answer = Head(RunStart.Do(gm, scene, "CancelSelectAll"))!;
         Assert.Equal(GMEvent.MergeCardSelectCancelAll, (GMEvent)answer.Type);
-        Assert.Equal(Ids(gm, "K0"), Strings(answer["Selectables"]));
+        Assert.Equal(Ids(gm, "K0"), Strings(answer[MsgKey.Selectables]));
     }
 }

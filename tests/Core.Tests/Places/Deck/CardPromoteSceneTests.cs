@@ -20,9 +20,9 @@ public class CardPromoteSceneTests
         var grade0 = knights.Concat(Ids(gm, "M0")).ToList();
 
         var info = scene.GetSceneInfo();
-        Assert.Equal(user.Cards.Where(c => grade0.Contains(c.Id)).Select(c => c.Id), Strings(info["Selectables"]));
-        Assert.Equal((false, "D_PROMOTE"), (info["Confirmed"], info["Desc"]));
-        Assert.False(info.ContainsKey("Selected") || info.ContainsKey("PreviewCardInfo") || info.ContainsKey("Title"));
+        Assert.Equal(user.Cards.Where(c => grade0.Contains(c.Id)).Select(c => c.Id), Strings(info[MsgKey.Selectables]));
+        Assert.Equal((false, "D_PROMOTE"), (info[MsgKey.Confirmed], info[MsgKey.Desc]));
+        Assert.False(info.ContainsKey(MsgKey.Selected) || info.ContainsKey(MsgKey.PreviewCardInfo) || info.ContainsKey(MsgKey.Title));
 
         Assert.Null(Kind(Press(gm, scene, Ids(gm, "K1")[0])));
         Assert.Null(Kind(Press(gm, scene, Ids(gm, "Curse")[0])));
@@ -31,35 +31,35 @@ public class CardPromoteSceneTests
 
         var card = user.Cards.First(c => c.Id == knights[0]);
         var selected = Head(Press(gm, scene, knights[0]))!;
-        Assert.Equal((GMEvent.CardPromoteSceneCardSelected, knights[0]), ((GMEvent)selected.Type, selected[GameMessage.CardId]));
-        var preview = Assert.IsType<Card>(selected["PreviewCardInfo"]);
+        Assert.Equal((GMEvent.CardPromoteSceneCardSelected, knights[0]), ((GMEvent)selected.Type, selected[MsgKey.CardId]));
+        var preview = Assert.IsType<Card>(selected[MsgKey.PreviewCardInfo]);
         Assert.Equal(("PreviewDummy", "K1", 2), (preview.Id, preview.MasterGuid, preview.RuneSlots!.Count));
         Assert.Equal(("K0", knights[0]), (card.MasterGuid, card.Id));
         Assert.Null(Kind(Press(gm, scene, knights[1])));
         Assert.Null(Kind(Press(gm, scene, knights[0])));
         info = scene.GetSceneInfo();
-        Assert.Equal(knights[0], info["Selected"]);
-        Assert.Equal("K1", Assert.IsType<Card>(info["PreviewCardInfo"]).MasterGuid);
+        Assert.Equal(knights[0], info[MsgKey.Selected]);
+        Assert.Equal("K1", Assert.IsType<Card>(info[MsgKey.PreviewCardInfo]).MasterGuid);
 
         var canceled = Head(RunStart.Do(gm, scene, "CancelSelect"))!;
-        Assert.Equal((GMEvent.CardPromoteSceneCardSelectCanceled, knights[0]), ((GMEvent)canceled.Type, canceled[GameMessage.CardId]));
-        Assert.Equal(grade0, Strings(canceled["Selectables"]).OrderBy(id => grade0.IndexOf(id)));
+        Assert.Equal((GMEvent.CardPromoteSceneCardSelectCanceled, knights[0]), ((GMEvent)canceled.Type, canceled[MsgKey.CardId]));
+        Assert.Equal(grade0, Strings(canceled[MsgKey.Selectables]).OrderBy(id => grade0.IndexOf(id)));
         Assert.Equal("", scene.Selected);
 
         Press(gm, scene, knights[1]);
         card = user.Cards.First(c => c.Id == knights[1]);
         int element = card.Element;
         var confirmed = Head(RunStart.Do(gm, scene, "Confirm"))!;
-        Assert.Equal((GMEvent.CardPromoteSceneConfirmed, knights[1]), ((GMEvent)confirmed.Type, confirmed[GameMessage.CardId]));
+        Assert.Equal((GMEvent.CardPromoteSceneConfirmed, knights[1]), ((GMEvent)confirmed.Type, confirmed[MsgKey.CardId]));
         var promoted = confirmed.GetEventTypeMsg(GMEvent.CardPromoted)!;
-        Assert.Equal(knights[1], promoted[GameMessage.CardId]);
-        Assert.Equal("K1", Assert.IsType<Card>(promoted["Info"]).MasterGuid);
+        Assert.Equal(knights[1], promoted[MsgKey.CardId]);
+        Assert.Equal("K1", Assert.IsType<Card>(promoted[MsgKey.Info]).MasterGuid);
         Assert.Equal(("K1", knights[1], element), (card.MasterGuid, card.Id, card.Element));
         Assert.Equal(knights[1], user.LastUpgradedCard);
         Assert.Equal(1, events.Count(e => e == User.UserGameEvent.CardUpgraded));
         info = scene.GetSceneInfo();
-        Assert.Equal((true, knights[1]), (info["Confirmed"], info["Selected"]));
-        Assert.False(info.ContainsKey("PreviewCardInfo"));
+        Assert.Equal((true, knights[1]), (info[MsgKey.Confirmed], info[MsgKey.Selected]));
+        Assert.False(info.ContainsKey(MsgKey.PreviewCardInfo));
 
         Assert.Null(Kind(RunStart.Do(gm, scene, "Confirm")));
         Assert.Null(Kind(RunStart.Do(gm, scene, "CancelSelect")));
@@ -97,7 +97,7 @@ public class CardPromoteSceneTests
         var second = GiveRune(gm, card);
         var derived = first.RuneStat["Atk"];
 
-        var preview = Assert.IsType<Card>(Head(Press(gm, scene, card.Id))!["PreviewCardInfo"]);
+        var preview = Assert.IsType<Card>(Head(Press(gm, scene, card.Id))![MsgKey.PreviewCardInfo]);
         Assert.Equal(3, preview.RuneSlots!.Count);
         Assert.Equal(["Ember", "Ember"], preview.RuneSlots.Take(2).Select(r => r!.MasterID));
         Assert.Null(preview.RuneSlots[2]);

@@ -19,10 +19,10 @@ public class CardSelectSceneTests
         var knights = Ids(gm, "K0");
 
         var info = scene.GetSceneInfo();
-        Assert.Equal(deck, ((List<Card>)info["UserCards"]!).Select(c => c.Id));
-        Assert.Equal(deck, Strings(info["Selectables"]));
-        Assert.Equal(("DismissCard", false, "T_DISMISS"), (info["Type"], info["Confirmed"], info["Title"]));
-        Assert.False(info.ContainsKey("Selected") || info.ContainsKey("Desc") || info.ContainsKey("CheckDesc") || info.ContainsKey("ResultDesc"));
+        Assert.Equal(deck, ((List<Card>)info[MsgKey.UserCards]!).Select(c => c.Id));
+        Assert.Equal(deck, Strings(info[MsgKey.Selectables]));
+        Assert.Equal(("DismissCard", false, "T_DISMISS"), (info[MsgKey.Type], info[MsgKey.Confirmed], info[MsgKey.Title]));
+        Assert.False(info.ContainsKey(MsgKey.Selected) || info.ContainsKey(MsgKey.Desc) || info.ContainsKey(MsgKey.CheckDesc) || info.ContainsKey(MsgKey.ResultDesc));
 
         Assert.Null(Kind(RunStart.Do(gm, scene, "CancelSelect")));
         var before = gm.StateJson();
@@ -30,27 +30,27 @@ public class CardSelectSceneTests
         Assert.Equal(before, gm.StateJson());
 
         var selected = Head(Press(gm, scene, knights[0]))!;
-        Assert.Equal((GMEvent.CardSelectSceneCardSelected, knights[0]), ((GMEvent)selected.Type, selected[GameMessage.CardId]));
+        Assert.Equal((GMEvent.CardSelectSceneCardSelected, knights[0]), ((GMEvent)selected.Type, selected[MsgKey.CardId]));
         Assert.Null(Kind(Press(gm, scene, knights[1])));
         Assert.Null(Kind(Press(gm, scene, knights[0])));
         Assert.Equal(knights[0], scene.Selected);
-        Assert.Equal(knights[0], scene.GetSceneInfo()["Selected"]);
+        Assert.Equal(knights[0], scene.GetSceneInfo()[MsgKey.Selected]);
 
         var canceled = Head(RunStart.Do(gm, scene, "CancelSelect"))!;
         Assert.Equal(GMEvent.CardSelectSceneCardSelectCanceled, (GMEvent)canceled.Type);
-        Assert.Equal(knights[0], canceled[GameMessage.CardId]);
-        Assert.Equal(deck, Strings(canceled["Selectables"]));
+        Assert.Equal(knights[0], canceled[MsgKey.CardId]);
+        Assert.Equal(deck, Strings(canceled[MsgKey.Selectables]));
         Assert.Equal("", scene.Selected);
 
         Press(gm, scene, knights[1]);
         var confirmed = Head(RunStart.Do(gm, scene, "Confirm"))!;
-        Assert.Equal((GMEvent.CardSelectSceneConfirmed, knights[1]), ((GMEvent)confirmed.Type, confirmed[GameMessage.CardId]));
+        Assert.Equal((GMEvent.CardSelectSceneConfirmed, knights[1]), ((GMEvent)confirmed.Type, confirmed[MsgKey.CardId]));
         var dismissed = confirmed.GetEventTypeMsg(GMEvent.CardDismissed)!;
-        Assert.Equal(knights[1], dismissed[GameMessage.CardId]);
+        Assert.Equal(knights[1], dismissed[MsgKey.CardId]);
         Assert.NotNull(dismissed.GetEventTypeMsg(GMEvent.RemoveCard));
         Assert.DoesNotContain(user.Cards, c => c.Id == knights[1]);
         Assert.True(scene.Confirmed);
-        Assert.Equal(true, scene.GetSceneInfo()["Confirmed"]);
+        Assert.Equal(true, scene.GetSceneInfo()[MsgKey.Confirmed]);
 
         int count = user.Cards.Count;
         Assert.Null(Kind(RunStart.Do(gm, scene, "Confirm")));
@@ -89,10 +89,10 @@ public class CardSelectSceneTests
     public void AnActionThatRefusesEveryCardLeavesNothingToSelect()
     {
         var (gm, scene) = Open<GameMaster.CardSelectScene>(Table("""{"Type": "CardSelectScene", "OnConfirm": {"Type": "RemoveRune"}}"""));
-        Assert.Empty(Strings(scene.GetSceneInfo()["Selectables"]));
+        Assert.Empty(Strings(scene.GetSceneInfo()[MsgKey.Selectables]));
         Assert.Null(Kind(Press(gm, scene, RunStart.UserOf(gm).Cards[0].Id)));
         Assert.Equal("", scene.Selected);
-        Assert.Equal("RemoveRune", scene.GetSceneInfo()["Type"]);
+        Assert.Equal("RemoveRune", scene.GetSceneInfo()[MsgKey.Type]);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class CardSelectSceneTests
     {
         var (gm, scene) = Open<GameMaster.CardSelectScene>(Table("""{"Type": "CardSelectScene", "OnConfirm": {"Type": "UpgradeCard", "GradeLimit": 0}}"""));
         var grade1 = Ids(gm, "K1")[0];
-        Assert.DoesNotContain(grade1, Strings(scene.GetSceneInfo()["Selectables"]));
+        Assert.DoesNotContain(grade1, Strings(scene.GetSceneInfo()[MsgKey.Selectables]));
         Assert.Null(Kind(Press(gm, scene, grade1)));
         var knight = Ids(gm, "K0")[0];
         Press(gm, scene, knight);
@@ -118,7 +118,7 @@ public class CardSelectSceneTests
         user.RuneInventory = [];
         Press(gm, scene, card.Id);
         var e = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "Confirm"));
-        Assert.Equal("RUNE_INVEN_FULL", e.InnerException!.Message);
+        Assert.Equal(RuleRefusal.RuneInvenFull, e.InnerException!.Message);
         Assert.True(scene.Confirmed);
         Assert.Equal(card.Id, scene.Selected);
         Assert.Same(rune, card.RuneSlots![0]);
@@ -153,6 +153,6 @@ public class CardSelectSceneTests
         var (gm, root) = RunStart.Start(Table(Dismiss));
         var scene = new GameMaster.CardSelectScene { OnConfirmInstance = new DismissCard() };
         scene.Init(gm, root, 1);
-        Assert.Equal("DismissCard", scene.GetSceneInfo()["Type"]);
+        Assert.Equal("DismissCard", scene.GetSceneInfo()[MsgKey.Type]);
     }
 }

@@ -22,31 +22,31 @@ public class CardExchangeScene2Tests
         var deck = Deck(user);
         Assert.Equal(100, user.Gold);
         var info = exchange.GetSceneInfo();
-        Assert.Equal((100, 0), (info["Price"], info["State"]));
-        Assert.Equal(deck, ((List<Card>)info["UserCards"]!).Select(c => c.Id));
-        Assert.False(info.ContainsKey("SelectedUserCard") || info.ContainsKey("NewCard"));
+        Assert.Equal((100, 0), (info[MsgKey.Price], info[MsgKey.State]));
+        Assert.Equal(deck, ((List<Card>)info[MsgKey.UserCards]!).Select(c => c.Id));
+        Assert.False(info.ContainsKey(MsgKey.SelectedUserCard) || info.ContainsKey(MsgKey.NewCard));
         Assert.Empty(Kinds(RunStart.Do(gm, exchange, "ConfirmSelect")));
         Assert.Empty(Kinds(Press(gm, exchange, "777")));
 
         var picked = Press(gm, exchange, deck[0]).GetEventTypeMsg(GMEvent.ExchangeScene2TempSelect)!;
-        Assert.Equal((deck[0], true), (picked[GameMessage.CardId], picked["Confirmable"]));
+        Assert.Equal((deck[0], true), (picked[MsgKey.CardId], picked[MsgKey.Confirmable]));
         Assert.Empty(Kinds(Press(gm, exchange, deck[1])));
-        Assert.Equal(deck[0], Press(gm, exchange, deck[0]).GetEventTypeMsg(GMEvent.ExchangeScene2TempSelectCancel)![GameMessage.CardId]);
+        Assert.Equal(deck[0], Press(gm, exchange, deck[0]).GetEventTypeMsg(GMEvent.ExchangeScene2TempSelectCancel)![MsgKey.CardId]);
         Assert.Empty(Kinds(RunStart.Do(gm, exchange, "CancelTempSelect")));
         Assert.NotEqual("", Refusal(() => RunStart.Do(gm, exchange, "RefuseOffer")));
 
         Press(gm, exchange, deck[1]);
-        Assert.Equal(deck[1], exchange.GetSceneInfo()["SelectedUserCard"]);
+        Assert.Equal(deck[1], exchange.GetSceneInfo()[MsgKey.SelectedUserCard]);
         var confirmed = RunStart.Do(gm, exchange, "ConfirmSelect").GetEventTypeMsg(GMEvent.ExchangeScene2ConfirmSelect)!;
-        Assert.Equal(deck[1], confirmed[GameMessage.CardId]);
+        Assert.Equal(deck[1], confirmed[MsgKey.CardId]);
         Assert.Equal([GMEvent.GoldSpent, GMEvent.ExchangeScene2OfferNewCard], confirmed.GetChildren().Select(m => (GMEvent)m.Type));
-        Assert.Equal((0, 100), (confirmed.GetChildren()[0]["Total"], confirmed.GetChildren()[0]["Amount"]));
-        var offered = (List<Card>)confirmed.GetChildren()[1]["NewCards"]!;
+        Assert.Equal((0, 100), (confirmed.GetChildren()[0][MsgKey.Total], confirmed.GetChildren()[0][MsgKey.Amount]));
+        var offered = (List<Card>)confirmed.GetChildren()[1][MsgKey.NewCards]!;
         Assert.Equal(exchange.NewCards!.Select(c => c.Id), offered.Select(c => c.Id));
         Assert.Equal(0, user.Gold);
         info = exchange.GetSceneInfo();
-        Assert.Equal((1, deck[1]), (info["State"], info["SelectedUserCard"]));
-        Assert.Equal(offered.Select(c => c.Id), ((List<Card>)info["NewCard"]!).Select(c => c.Id));
+        Assert.Equal((1, deck[1]), (info[MsgKey.State], info[MsgKey.SelectedUserCard]));
+        Assert.Equal(offered.Select(c => c.Id), ((List<Card>)info[MsgKey.NewCard]!).Select(c => c.Id));
 
         user.Gold = 500;
         var before = gm.StateJson();
@@ -75,7 +75,7 @@ public class CardExchangeScene2Tests
     {
         var (gm, exchange, user) = Open<Exchange2>(Table(), setup: (u, _) => u.Gold = 99);
         var deck = Deck(user);
-        Assert.Equal(false, Press(gm, exchange, deck[0]).GetEventTypeMsg(GMEvent.ExchangeScene2TempSelect)!["Confirmable"]);
+        Assert.Equal(false, Press(gm, exchange, deck[0]).GetEventTypeMsg(GMEvent.ExchangeScene2TempSelect)![MsgKey.Confirmable]);
         var before = gm.StateJson();
         Assert.Equal([GMEvent.NotEnoughGold], Kinds(RunStart.Do(gm, exchange, "ConfirmSelect")));
         Assert.Equal(before, gm.StateJson());
@@ -99,8 +99,8 @@ public class CardExchangeScene2Tests
         Assert.Equal([10, level], exchange.GradeChances);
 
         var refused = RunStart.Do(gm, exchange, "RefuseOffer").GetEventTypeMsg(GMEvent.ExchangeScene2OfferRefused)!;
-        Assert.Equal(deck[0], refused[GameMessage.CardId]);
-        Assert.NotEmpty((List<Card>)refused["NewCards"]!);
+        Assert.Equal(deck[0], refused[MsgKey.CardId]);
+        Assert.NotEmpty((List<Card>)refused[MsgKey.NewCards]!);
         Assert.Equal((Exchange2.State.SelectUserCard, ""), (exchange.state, exchange.SelectedUserCard));
         Assert.Empty(exchange.NewCards!);
         Assert.Empty(Kinds(RunStart.Do(gm, exchange, "RefuseOffer")));

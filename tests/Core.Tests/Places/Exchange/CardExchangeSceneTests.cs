@@ -20,23 +20,23 @@ public class CardExchangeSceneTests
         var (gm, exchange, user) = Open<GameMaster.CardExchangeScene>(table);
         var deck = Deck(user);
         var info = exchange.GetSceneInfo();
-        Assert.Equal(deck, ((List<Card>)info["UserCards"]!).Select(c => c.Id));
-        Assert.False(info.ContainsKey("Selected") || info.ContainsKey("Result"));
+        Assert.Equal(deck, ((List<Card>)info[MsgKey.UserCards]!).Select(c => c.Id));
+        Assert.False(info.ContainsKey(MsgKey.Selected) || info.ContainsKey(MsgKey.Result));
         Assert.Empty(Kinds(RunStart.Do(gm, exchange, "Confirm")));
 
-        Assert.Equal(deck[0], Press(gm, exchange, deck[0]).GetEventTypeMsg(GMEvent.CardSelected)![GameMessage.CardId]);
+        Assert.Equal(deck[0], Press(gm, exchange, deck[0]).GetEventTypeMsg(GMEvent.CardSelected)![MsgKey.CardId]);
         Assert.Empty(Kinds(Press(gm, exchange, deck[1])));
-        Assert.Equal(deck[0], Press(gm, exchange, deck[0]).GetEventTypeMsg(GMEvent.CardSelectCanceled)![GameMessage.CardId]);
+        Assert.Equal(deck[0], Press(gm, exchange, deck[0]).GetEventTypeMsg(GMEvent.CardSelectCanceled)![MsgKey.CardId]);
         Assert.Empty(Kinds(RunStart.Do(gm, exchange, "CancelSelect")));
         Assert.Empty(Kinds(Press(gm, exchange, "777")));
         Assert.Equal("", exchange.Selected);
 
         Press(gm, exchange, deck[1]);
-        Assert.Equal(deck[1], exchange.GetSceneInfo()["Selected"]);
+        Assert.Equal(deck[1], exchange.GetSceneInfo()[MsgKey.Selected]);
         var confirmed = RunStart.Do(gm, exchange, "Confirm").GetEventTypeMsg(GMEvent.ConfirmCardExchange)!;
         Assert.Equal([GMEvent.RemoveCard, GMEvent.AddCard], confirmed.GetChildren().Select(m => (GMEvent)m.Type).Take(2));
-        Assert.Equal(deck[1], confirmed.GetChildren()[0][GameMessage.CardId]);
-        var added = (Card)confirmed.GetChildren()[1]["Card"]!;
+        Assert.Equal(deck[1], confirmed.GetChildren()[0][MsgKey.CardId]);
+        var added = (Card)confirmed.GetChildren()[1][MsgKey.Card]!;
         Assert.Equal(exchange.Result, added.Id);
         Assert.Equal([deck[0], deck[2], added.Id], Deck(user));
         Assert.InRange(added.Element, 0, 2);
@@ -45,8 +45,8 @@ public class CardExchangeSceneTests
 
         Press(gm, exchange, deck[0]);
         info = exchange.GetSceneInfo();
-        Assert.Equal(added.Id, info["Result"]);
-        Assert.False(info.ContainsKey("Selected"));
+        Assert.Equal(added.Id, info[MsgKey.Result]);
+        Assert.False(info.ContainsKey(MsgKey.Selected));
         var before = gm.StateJson();
         Assert.Empty(Kinds(RunStart.Do(gm, exchange, "Confirm")));
         Assert.Equal(before, gm.StateJson());

@@ -26,14 +26,14 @@ public class NewArtifactAdderTests
         var (gm, offer, user) = Open<GameMaster.NewArtifactAdder>(table);
         Assert.Equal(3, offer.Candidates.Distinct().Count());
         var info = offer.GetSceneInfo();
-        Assert.Equal(offer.Candidates, (List<string>)info["Candidates"]!);
-        Assert.Equal((3, 3), (info["TakeAmount"], info["LeftTakeAmount"]));
-        Assert.Empty((List<int>)info["SoldIndexes"]!);
-        Assert.True(info.ContainsKey("Background"));
+        Assert.Equal(offer.Candidates, (List<string>)info[MsgKey.Candidates]!);
+        Assert.Equal((3, 3), (info[MsgKey.TakeAmount], info[MsgKey.LeftTakeAmount]));
+        Assert.Empty((List<int>)info[MsgKey.SoldIndexes]!);
+        Assert.True(info.ContainsKey(MsgKey.Background));
 
         var taken = Press(gm, offer, 1).GetEventTypeMsg(GMEvent.NewArtifactAdderConfirmed)!;
-        Assert.Equal(1, taken["Index"]);
-        var added = (Artifact)taken.GetEventTypeMsg(GMEvent.AddArtifact)!["Artifact"]!;
+        Assert.Equal(1, taken[MsgKey.Index]);
+        var added = (Artifact)taken.GetEventTypeMsg(GMEvent.AddArtifact)![MsgKey.Artifact]!;
         Assert.Equal(offer.Candidates[1], added.MasterID);
         Assert.Null(taken.GetEventTypeMsg(GMEvent.CloseScene));
 

@@ -31,14 +31,14 @@ public class NewCardAdderTests
         Assert.Equal(3, ids.Count);
         Assert.Equal(3, offer.newCards.Select(c => c.OriginType).Distinct().Count());
         var info = offer.GetSceneInfo();
-        Assert.Equal(ids, ((List<Card>)info["NewCards"]!).Select(c => c.Id));
-        Assert.Equal(3, info["TakeAmount"]);
-        Assert.Empty((List<int>)info["SoldIds"]!);
-        Assert.True(info.ContainsKey("Background"));
+        Assert.Equal(ids, ((List<Card>)info[MsgKey.NewCards]!).Select(c => c.Id));
+        Assert.Equal(3, info[MsgKey.TakeAmount]);
+        Assert.Empty((List<int>)info[MsgKey.SoldIds]!);
+        Assert.True(info.ContainsKey(MsgKey.Background));
 
         var added = Press(gm, offer, ids[1]).GetEventTypeMsg(GMEvent.AddCard)!;
-        Assert.Equal(ids[1], added[GameMessage.CardId]);
-        Assert.Same(offer.newCards[1], added["Card"]);
+        Assert.Equal(ids[1], added[MsgKey.CardId]);
+        Assert.Same(offer.newCards[1], added[MsgKey.Card]);
         Assert.Null(added.GetEventTypeMsg(GMEvent.CloseScene));
         var before = gm.StateJson();
         Assert.Empty(Kinds(Press(gm, offer, ids[1])));

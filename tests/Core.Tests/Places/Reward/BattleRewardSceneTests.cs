@@ -17,13 +17,13 @@ public class BattleRewardSceneTests
         Assert.Equal(["Artifact", "Rune", "Potion", "Food", "Card"], Types(reward));
         Assert.All(reward._generatedOptions, o => Assert.True(o.Generated));
         var info = reward.GetSceneInfo();
-        Assert.Same(reward._generatedOptions, info["Options"]);
-        Assert.False(info.ContainsKey("Background"));
+        Assert.Same(reward._generatedOptions, info[MsgKey.Options]);
+        Assert.False(info.ContainsKey(MsgKey.Background));
 
         var artifact = Select(gm, reward, 0).GetEventTypeMsg(GMEvent.BattleRewardSelected)!;
-        Assert.Equal(0, artifact["Index"]);
+        Assert.Equal(0, artifact[MsgKey.Index]);
         var claimed = artifact.GetEventTypeMsg(GMEvent.BattleRewardClaimed)!;
-        Assert.Equal((0, reward.SceneId), (claimed["Index"], claimed["SceneId"]));
+        Assert.Equal((0, reward.SceneId), (claimed[MsgKey.Index], claimed[MsgKey.SceneId]));
         Assert.NotNull(claimed.GetEventTypeMsg(GMEvent.AddArtifact));
         Assert.Equal(reward._generatedOptions[0].Ids, user.ArtifactIds.Select(id => id!));
 
@@ -31,10 +31,10 @@ public class BattleRewardSceneTests
         Assert.Equal("Already Claimed", Refusal(() => Select(gm, reward, 0)));
         Assert.Equal(before, gm.StateJson());
 
-        Assert.Equal("Stone", Select(gm, reward, 1).GetEventTypeMsg(GMEvent.AddRune)!["Rune"] is Rune r ? r.MasterID : null);
+        Assert.Equal("Stone", Select(gm, reward, 1).GetEventTypeMsg(GMEvent.AddRune)![MsgKey.Rune] is Rune r ? r.MasterID : null);
         Assert.NotNull(Select(gm, reward, 2).GetEventTypeMsg(GMEvent.PotionAdded));
         int food = user.Food;
-        Assert.Equal(reward._generatedOptions[3].RewardCount, Select(gm, reward, 3).GetEventTypeMsg(GMEvent.FoodAdded)!["Added"]);
+        Assert.Equal(reward._generatedOptions[3].RewardCount, Select(gm, reward, 3).GetEventTypeMsg(GMEvent.FoodAdded)![MsgKey.Added]);
         Assert.Equal(food + reward._generatedOptions[3].RewardCount, user.Food);
         Assert.NotNull(RunStart.Do(gm, reward, "ReqClose").GetEventTypeMsg(GMEvent.UnClaimedItemWarning));
 
@@ -56,7 +56,7 @@ public class BattleRewardSceneTests
         Assert.Equal(firstOffer, offer.newCards.Select(c => c.MasterGuid));
         var taken = RunStart.Do(gm, offer, "PressCard", ("CardId", offer.newCards[1].Id));
         var last = taken.GetEventTypeMsg(GMEvent.BattleRewardClaimed)!;
-        Assert.Equal((4, reward.SceneId), (last["Index"], last["SceneId"]));
+        Assert.Equal((4, reward.SceneId), (last[MsgKey.Index], last[MsgKey.SceneId]));
         Assert.True(reward._generatedOptions[4].Claimed);
         Assert.Equal(-1, reward.LastSelectedIndex);
         Assert.Contains(offer.newCards[1], user.Cards);
@@ -78,7 +78,7 @@ public class BattleRewardSceneTests
         var (gm, reward, user) = Open(table, potion: 1);
         Assert.Equal(0, user.EmptyPotionSlot);
         var before = gm.StateJson();
-        Assert.Equal("NO_POTION_SLOT", Refusal(() => Select(gm, reward, 0)));
+        Assert.Equal(RuleRefusal.NoPotionSlot, Refusal(() => Select(gm, reward, 0)));
         Assert.Equal(before, gm.StateJson());
         Assert.Equal(-1, reward.LastSelectedIndex);
 
@@ -86,7 +86,7 @@ public class BattleRewardSceneTests
         Select(gm, reward, 0);
         Assert.True(reward._generatedOptions[0].Claimed);
         var restored = RunStart.Replay(gm, table);
-        Assert.Equal(["NO_POTION_SLOT"], restored.ReplayFailures);
+        Assert.Equal([RuleRefusal.NoPotionSlot], restored.ReplayFailures);
         Assert.Equal(gm.StateJson(), restored.StateJson());
     }
 
@@ -96,7 +96,7 @@ public class BattleRewardSceneTests
         var table = Table(""", "UseDefaultOptions": false, "Options": [{"RewardType": "Rune"}]""");
         table.MasterUsers![0].MaxRuneCount = 0;
         var (gm, reward, user) = Open(table);
-        Assert.Equal("RUNE_INVEN_FULL", Refusal(() => Select(gm, reward, 0)));
+        Assert.Equal(RuleRefusal.RuneInvenFull, Refusal(() => Select(gm, reward, 0)));
         Assert.False(reward._generatedOptions[0].Claimed);
         user.IncreaseMaxRuneCount(1);
         Select(gm, reward, 0);
@@ -120,9 +120,9 @@ public class BattleRewardSceneTests
         var (gm, root) = RunStart.Start(Table(""", "UseDefaultOptions": false"""));
         var answer = RunStart.Do(gm, root, "UsePotion", ("Index", 0));
         var closed = RunStart.All(answer).Single(m => m.Type == (int)GMEvent.CloseScene);
-        Assert.Equal("BattleRewardScene", closed["SceneType"]);
-        Assert.DoesNotContain(RunStart.All(answer), m => m.Type == (int)GMEvent.OpenScene && Equals(m["SceneType"], "BattleRewardScene"));
-        Assert.Contains((int)closed["SceneId"]!, gm.closedSceneIds);
+        Assert.Equal("BattleRewardScene", closed[MsgKey.SceneType]);
+        Assert.DoesNotContain(RunStart.All(answer), m => m.Type == (int)GMEvent.OpenScene && Equals(m[MsgKey.SceneType], "BattleRewardScene"));
+        Assert.Contains((int)closed[MsgKey.SceneId]!, gm.closedSceneIds);
         Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
     }
 

@@ -17,7 +17,7 @@ public class RewardAfterBattleTests
         var (battle, _) = BattleFixture.Open(run, WithReward);
         BattleFixture.Act(run, battle, "OnWinCheat");
         var win = BattleFixture.Act(run, battle, "OnWinCheat").GetEventTypeMsg(GMEvent.BattleWin)!;
-        Assert.Contains(RunStart.All(win), m => m.Type == (int)GMEvent.OpenScene && Equals(m["SceneType"], "BattleRewardScene"));
+        Assert.Contains(RunStart.All(win), m => m.Type == (int)GMEvent.OpenScene && Equals(m[MsgKey.SceneType], "BattleRewardScene"));
 
         var reward = Assert.IsType<GameMaster.BattleRewardScene>(battle.Child);
         Assert.True(battle.Expired);

@@ -15,10 +15,10 @@ public class MyCardsTests
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
         var info = viewer.GetSceneInfo();
-        var runes = Assert.IsType<List<Rune?>>(info["Runes"]);
+        var runes = Assert.IsType<List<Rune?>>(info[MsgKey.Runes]);
         Assert.Equal(["Plain", "FireOnly", "Free", "Plain", null], runes.Select(r => r?.MasterID));
         Assert.NotSame(user.RuneInventory, runes);
-        Assert.Equal(user.Cards.Select(c => c.Id), ((List<Card>)info["UserCards"]!).Select(c => c.Id));
+        Assert.Equal(user.Cards.Select(c => c.Id), ((List<Card>)info[MsgKey.UserCards]!).Select(c => c.Id));
     }
 
     [Theory]
@@ -32,8 +32,8 @@ public class MyCardsTests
             user.AddAbility(new Ability { Stat = User.UserAbilityType.IgnoreRuneEquipReq, Value = 1 });
         var viewer = OpenDeck(gm, root);
         var pressed = Do(gm, viewer, "PressRune", ("RuneIndex", index)).GetEventTypeMsg(GMEvent.RunePressed)!;
-        Assert.Equal(index, pressed["RuneIndex"]);
-        Assert.Equal(masters.Select(m => CardOf(user, m).Id), (List<string>)pressed["EquipableCardIds"]!);
+        Assert.Equal(index, pressed[MsgKey.RuneIndex]);
+        Assert.Equal(masters.Select(m => CardOf(user, m).Id), (List<string>)pressed[MsgKey.EquipableCardIds]!);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class MyCardsTests
         knight["Hallucination"] = 1;
         mage.RuneSlots = [new Rune(), new Rune(), new Rune()];
         var pressed = Do(gm, viewer, "PressRune", ("RuneIndex", Plain)).GetEventTypeMsg(GMEvent.RunePressed)!;
-        Assert.Empty((List<string>)pressed["EquipableCardIds"]!);
+        Assert.Empty((List<string>)pressed[MsgKey.EquipableCardIds]!);
         foreach (var card in user.Cards)
             Assert.Empty(Kinds(Do(gm, viewer, "OnCardEnter", ("CardId", card.Id))));
         Assert.Equal(GMEvent.RuneDragReleased, Assert.Single(Kinds(Do(gm, viewer, "ReleaseRune"))));
@@ -79,10 +79,10 @@ public class MyCardsTests
         var before = Util.SerializeJson(user);
         Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
         var preview = Do(gm, viewer, "OnCardEnter", ("CardId", mage.Id)).GetEventTypeMsg(GMEvent.MyCardsPreviewRune)!;
-        Assert.Equal((mage.Id, 1), (preview["CardId"], preview["CardRuneIndex"]));
-        Assert.Same(user.RuneInventory![Plain], preview["NewRune"]);
-        var now = (Card)preview["NewCardInfo"]!;
-        var old = (Card)preview["OldCardInfo"]!;
+        Assert.Equal((mage.Id, 1), (preview[MsgKey.CardId], preview[MsgKey.CardRuneIndex]));
+        Assert.Same(user.RuneInventory![Plain], preview[MsgKey.NewRune]);
+        var now = (Card)preview[MsgKey.NewCardInfo]!;
+        var old = (Card)preview[MsgKey.OldCardInfo]!;
         Assert.Equal([1, user.RuneInventory[Plain]!.Id, -1], now.RuneSlots!.Select(r => r?.Id ?? -1));
         Assert.Equal([first, null, null], old.RuneSlots!);
         Assert.Equal(old.Attack + 1, now.Attack);
@@ -90,8 +90,8 @@ public class MyCardsTests
 
         Assert.Empty(Kinds(Do(gm, viewer, "OnCardMove", ("CardId", mage.Id), ("CardRuneIndex", 2))));
         var cancel = Do(gm, viewer, "OnCardExit", ("CardId", "ignored")).GetEventTypeMsg(GMEvent.MyCardsPreviewRuneCancel)!;
-        Assert.Equal(mage.Id, cancel["CardId"]);
-        Assert.NotSame(mage, cancel["CardInfo"]);
+        Assert.Equal(mage.Id, cancel[MsgKey.CardId]);
+        Assert.NotSame(mage, cancel[MsgKey.CardInfo]);
         Assert.Empty(Kinds(Do(gm, viewer, "OnCardExit", ("CardId", mage.Id))));
     }
 
@@ -107,9 +107,9 @@ public class MyCardsTests
 
         var answer = Equip(gm, viewer, Plain2, knight);
         var equipped = answer.GetEventTypeMsg(GMEvent.MyCardsRuneEquipped)!;
-        Assert.Equal((knight.Id, user.Cards.IndexOf(knight), Plain2), (equipped["CardId"], equipped["CardIndex"], equipped["RuneIndex"]));
-        Assert.Null(((List<Rune?>)equipped["CandidateRunes"]!)[Plain2]);
-        Assert.Equal(knight.Id, equipped.GetEventTypeMsg(GMEvent.CardRuneEquipped)![GameMessage.CardId]);
+        Assert.Equal((knight.Id, user.Cards.IndexOf(knight), Plain2), (equipped[MsgKey.CardId], equipped[MsgKey.CardIndex], equipped[MsgKey.RuneIndex]));
+        Assert.Null(((List<Rune?>)equipped[MsgKey.CandidateRunes]!)[Plain2]);
+        Assert.Equal(knight.Id, equipped.GetEventTypeMsg(GMEvent.CardRuneEquipped)![MsgKey.CardId]);
         Assert.Null(user.RuneInventory[Plain2]);
         Assert.Equal([rune, null], knight.RuneSlots!);
         Assert.Equal(1, fired);
@@ -134,7 +134,7 @@ public class MyCardsTests
         Assert.Empty(Kinds(Do(gm, viewer, "EquipRune")));
         var answer = Do(gm, viewer, "ReleaseRune");
         Assert.Equal([GMEvent.MyCardsPreviewRuneCancel, GMEvent.RuneDragReleased, GMEvent.TextOverlay], Kinds(answer));
-        Assert.Equal("TOAST_CAN_NOT_EQUIP_RUNE", answer.GetEventTypeMsg(GMEvent.TextOverlay)!["Text"]);
+        Assert.Equal("TOAST_CAN_NOT_EQUIP_RUNE", answer.GetEventTypeMsg(GMEvent.TextOverlay)![MsgKey.Text]);
         Assert.Equal(before, Util.SerializeJson(user));
         Assert.Empty(Kinds(Do(gm, viewer, "ReleaseRune")));
     }
@@ -150,10 +150,10 @@ public class MyCardsTests
         var viewer = OpenDeck(gm, root);
         int gold = user.Gold;
         Do(gm, viewer, "PressRune", ("RuneIndex", index));
-        Assert.Equal(shown, Do(gm, viewer, "OnHoverSell").GetEventTypeMsg(GMEvent.MyCardsHoverSell)!["Price"]);
+        Assert.Equal(shown, Do(gm, viewer, "OnHoverSell").GetEventTypeMsg(GMEvent.MyCardsHoverSell)![MsgKey.Price]);
         var sold = Do(gm, viewer, "ReleaseRune").GetEventTypeMsg(GMEvent.MyCardsRuneSold)!;
-        Assert.Equal(index, sold["RuneIndex"]);
-        Assert.Equal(paid, sold.GetEventTypeMsg(GMEvent.GoldAdded)!["Amount"]);
+        Assert.Equal(index, sold[MsgKey.RuneIndex]);
+        Assert.Equal(paid, sold.GetEventTypeMsg(GMEvent.GoldAdded)![MsgKey.Amount]);
         Assert.Equal((gold + paid, null), (user.Gold, user.RuneInventory![index]));
         Assert.Empty(Kinds(Do(gm, viewer, "SellRune")));
         Assert.Equal(gold + paid, user.Gold);
@@ -167,7 +167,7 @@ public class MyCardsTests
         Assert.Empty(Kinds(Do(gm, viewer, "OnHoverSell")));
         Assert.Equal([GMEvent.MyCardsCancelHoverSell], Kinds(Do(gm, viewer, "OnExitSell")));
         Do(gm, viewer, "PressRune", ("RuneIndex", Free));
-        Assert.Equal(0, Do(gm, viewer, "OnHoverSell").GetEventTypeMsg(GMEvent.MyCardsHoverSell)!["Price"]);
+        Assert.Equal(0, Do(gm, viewer, "OnHoverSell").GetEventTypeMsg(GMEvent.MyCardsHoverSell)![MsgKey.Price]);
         int gold = user.Gold;
         Assert.Equal([GMEvent.MyCardsRuneSold], Kinds(Do(gm, viewer, "ReleaseRune")));
         Assert.Equal((gold, null), (user.Gold, user.RuneInventory![Free]));

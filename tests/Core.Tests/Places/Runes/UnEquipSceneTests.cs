@@ -44,12 +44,12 @@ public class UnEquipSceneTests
         Assert.Equal([cards[0].Id, cards[2].Id], scene.Selectables);
         Press(gm, scene, cards[2]);
         var info = scene.GetSceneInfo();
-        Assert.Equal(GameMaster.UnEquipScene.State.UnEquip, info["State"]);
-        Assert.Equal(scene.Selectables, info["Selectables"]);
-        Assert.Equal([cards[2].Id], (List<string>)info["Selected"]!);
-        Assert.Equal(cards[2].RuneSlots!.Take(2), (List<Rune>)info["SelectedRunes"]!);
-        Assert.Equal(30, info["UnEquipPrice"]);
-        Assert.Equal(5, ((List<Rune?>)info["Runes"]!).Count);
+        Assert.Equal(GameMaster.UnEquipScene.State.UnEquip, info[MsgKey.State]);
+        Assert.Equal(scene.Selectables, info[MsgKey.Selectables]);
+        Assert.Equal([cards[2].Id], (List<string>)info[MsgKey.Selected]!);
+        Assert.Equal(cards[2].RuneSlots!.Take(2), (List<Rune>)info[MsgKey.SelectedRunes]!);
+        Assert.Equal(30, info[MsgKey.UnEquipPrice]);
+        Assert.Equal(5, ((List<Rune?>)info[MsgKey.Runes]!).Count);
         Assert.Empty(Kinds(Press(gm, scene, cards[1])));
         Assert.Empty(Kinds(Press(gm, scene, cards[3])));
     }
@@ -91,8 +91,8 @@ public class UnEquipSceneTests
         Press(gm, scene, cards[0]);
         var children = RunStart.All(Do(gm, scene, "CancelAllSelected")).Where(m => m.Type != 0).ToList();
         Assert.All(children, c => Assert.Equal((int)GMEvent.UnEquipCardSelectCanceled, c.Type));
-        Assert.Equal([cards[0].Id, cards[2].Id], children.Select(c => c["CardId"]));
-        Assert.Equal([1, 0], children.Select(c => ((List<Rune>)c["SelectedRunes"]!).Count));
+        Assert.Equal([cards[0].Id, cards[2].Id], children.Select(c => c[MsgKey.CardId]));
+        Assert.Equal([1, 0], children.Select(c => ((List<Rune>)c[MsgKey.SelectedRunes]!).Count));
         Assert.Empty(scene.selectedCardIds);
     }
 
@@ -113,7 +113,7 @@ public class UnEquipSceneTests
         Assert.Equal([GMEvent.GoldSpent, .. Enumerable.Repeat(GMEvent.CardRuneRemoved, 4), .. Enumerable.Repeat(GMEvent.AddRune, 4)], kinds);
         var removed = done.GetChildren().Where(c => c.Type == (int)GMEvent.CardRuneRemoved).ToList();
         Assert.Equal([(cards[1].Id, 1), (cards[1].Id, 0), (cards[0].Id, 1), (cards[0].Id, 0)],
-            removed.Select(c => ((string)c["CardId"]!, (int)c["RuneIndex"]!)));
+            removed.Select(c => ((string)c[MsgKey.CardId]!, (int)c[MsgKey.RuneIndex]!)));
         Assert.Equal([.. second, .. first], user.RuneInventory!);
         Assert.Equal(gold - 30, user.Gold);
         Assert.Equal((4, 16), (fired, user.GameStat["UnequipRune"]));
@@ -143,14 +143,14 @@ public class UnEquipSceneTests
         Press(gm, scene, cards[0]);
         user.Gold = 29;
         var before = gm.StateJson();
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Do(gm, scene, "Confirm")));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => Do(gm, scene, "Confirm")));
         Assert.Equal(before, gm.StateJson());
 
         user.Gold = 100;
         user.RuneInventory![0] = new Rune { MasterID = "Free", Id = 1 };
         user.RuneInventory[1] = new Rune { MasterID = "Free", Id = 2 };
         before = gm.StateJson();
-        Assert.Equal("RUNE_INVEN_FULL", Refusal(() => Do(gm, scene, "Confirm")));
+        Assert.Equal(RuleRefusal.RuneInvenFull, Refusal(() => Do(gm, scene, "Confirm")));
         Assert.Equal(before, gm.StateJson());
         Assert.Equal(2, cards[0].RuneSlots!.Count(r => r != null));
     }
@@ -198,7 +198,7 @@ public class UnEquipSceneTests
         var scene = OpenRemoval(gm, root);
         Press(gm, scene, CardOf(user, "Mage1"));
         Press(gm, scene, CardOf(user, "Knight1"));
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Do(gm, scene, "Confirm")));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => Do(gm, scene, "Confirm")));
 
         var replayed = RunStart.Replay(gm, table);
         Assert.Equal(gm.StateJson(), replayed.StateJson());

@@ -26,8 +26,8 @@ public class ArtifactShopSceneTests
         Assert.Equal([40, 0, 90], shop.Prices);
         var info = shop.GetSceneInfo();
         Assert.Equal(["Background", "Candidates", "TakeAmount", "LeftTakeAmount", "SoldIndexes", "UserGold", "Prices"], info.Keys.Skip(4));
-        Assert.Equal((77, 3), (info["UserGold"], info["TakeAmount"]));
-        Assert.Equal([40, 0, 90], (List<int>)info["Prices"]!);
+        Assert.Equal((77, 3), (info[MsgKey.UserGold], info[MsgKey.TakeAmount]));
+        Assert.Equal([40, 0, 90], (List<int>)info[MsgKey.Prices]!);
     }
 
     [Fact]
@@ -43,9 +43,9 @@ public class ArtifactShopSceneTests
     {
         var (gm, shop, user) = OpenShop(Given);
         var bought = Own(Buy(gm, shop, 2));
-        Assert.Equal((GMEvent.ArtifactShopPurchased, 2), ((GMEvent)bought.Type, bought["Index"]));
+        Assert.Equal((GMEvent.ArtifactShopPurchased, 2), ((GMEvent)bought.Type, bought[MsgKey.Index]));
         Assert.Equal([GMEvent.NewArtifactAdderConfirmed, GMEvent.GoldSpent], ChildKinds(bought));
-        Assert.Equal(90, bought.GetEventTypeMsg(GMEvent.GoldSpent)!["Amount"]);
+        Assert.Equal(90, bought.GetEventTypeMsg(GMEvent.GoldSpent)![MsgKey.Amount]);
         Assert.Equal((410, "Bell"), (user.Gold, user.Artifacts[^1].MasterID));
         Assert.Equal([2], shop.SoldIndexes);
         Assert.Equal(2, shop.LeftTakeAmount);
@@ -57,7 +57,7 @@ public class ArtifactShopSceneTests
         var (gm, shop, user) = OpenShop(Given, gold: 89);
         var before = gm.StateJson();
         var refused = Own(Buy(gm, shop, 2));
-        Assert.Equal((GMEvent.ArtifactShopNotEnoughMoney, 2), ((GMEvent)refused.Type, refused["Index"]));
+        Assert.Equal((GMEvent.ArtifactShopNotEnoughMoney, 2), ((GMEvent)refused.Type, refused[MsgKey.Index]));
         Assert.Empty(refused.GetChildren());
         Assert.Equal(before, gm.StateJson());
         Assert.Empty(user.Artifacts);

@@ -25,8 +25,8 @@ public class PotionShopSceneTests
         var (gm, shop, _) = OpenShop("\"P1\", \"\", \"P2\"", gold: 123);
         var info = shop.GetSceneInfo();
         Assert.Equal(["SceneType", "PrefabName", "SceneId", "ParentId", "Background", "Potions", "SoldIndexes", "UserGold"], info.Keys);
-        Assert.Equal(["P1", "", "P2"], (List<string>)info["Potions"]!);
-        Assert.Equal(123, info["UserGold"]);
+        Assert.Equal(["P1", "", "P2"], (List<string>)info[MsgKey.Potions]!);
+        Assert.Equal(123, info[MsgKey.UserGold]);
         Assert.Equal(shop.SceneId + 1, gm.nextObjectId);
     }
 
@@ -35,11 +35,11 @@ public class PotionShopSceneTests
     {
         var (gm, shop, user) = OpenShop("\"P1\", \"\", \"P2\"");
         var first = Buy(gm, shop, 0).GetEventTypeMsg(GMEvent.PotionPurchased)!;
-        Assert.Equal((0, "P1"), (first["Index"], ((MasterPotion)first["Info"]!).Id));
+        Assert.Equal((0, "P1"), (first[MsgKey.Index], ((MasterPotion)first[MsgKey.Info]!).Id));
         Assert.Equal([GMEvent.PotionAdded, GMEvent.GoldSpent], ChildKinds(first));
-        Assert.Equal(30, first.GetEventTypeMsg(GMEvent.GoldSpent)!["Amount"]);
+        Assert.Equal(30, first.GetEventTypeMsg(GMEvent.GoldSpent)![MsgKey.Amount]);
         Assert.Empty(Kinds(Buy(gm, shop, 1)));
-        Assert.Equal(2, Buy(gm, shop, 2).GetEventTypeMsg(GMEvent.PotionPurchased)!["Index"]);
+        Assert.Equal(2, Buy(gm, shop, 2).GetEventTypeMsg(GMEvent.PotionPurchased)![MsgKey.Index]);
         Assert.Empty(Kinds(Buy(gm, shop, 0)));
         Assert.Equal([0, 2], shop.SoldIndexes);
         Assert.Equal(110, user.Gold);

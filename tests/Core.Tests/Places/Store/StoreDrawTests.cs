@@ -105,14 +105,14 @@ public class StoreDrawTests
         var store = Assert.IsType<GameMaster.StoreScene>(gm.GetTopScene());
 
         var paid = Act(gm, store, first, index).GetEventTypeMsg(GMEvent.ArtifactActivated)!;
-        Assert.Equal((ticket.Id, true), (paid["ArtifactId"], paid["Delay"]));
+        Assert.Equal((ticket.Id, true), (paid[MsgKey.ArtifactId], paid[MsgKey.Delay]));
         Assert.Null(paid.GetEventTypeMsg(GMEvent.GoldSpent));
         Assert.True(store._goldCouponUsed);
         Assert.Equal(0, user.Gold);
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Act(gm, store, "PressReRoll")));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => Act(gm, store, "PressReRoll")));
 
         user.Gold = 25;
-        Assert.Equal(25, Act(gm, store, "PressReRoll").GetEventTypeMsg(GMEvent.GoldSpent)!["Amount"]);
+        Assert.Equal(25, Act(gm, store, "PressReRoll").GetEventTypeMsg(GMEvent.GoldSpent)![MsgKey.Amount]);
         var second = new GameMaster.StoreScene();
         second.Init(gm, store, 9);
         Assert.False(second._goldCouponUsed);

@@ -16,16 +16,16 @@ public class StoreSceneTests
         Assert.Equal(
             ["SceneType", "PrefabName", "SceneId", "ParentId", "Background", "World", "NewRunes", "NewArtifacts", "SoldIds", "UserGold", "UnEquipPrice", "ReRollPrice"],
             info.Keys);
-        Assert.Equal((300, 20, 25), (info["UserGold"], info["UnEquipPrice"], info["ReRollPrice"]));
+        Assert.Equal((300, 20, 25), (info[MsgKey.UserGold], info[MsgKey.UnEquipPrice], info[MsgKey.ReRollPrice]));
         Assert.Equal(7, store.newRunes.Count);
         Assert.InRange(store.newArtifacts.Count, 1, 3);
 
         var rune = store.newRunes[0];
         int runePrice = table.MasterRunes!.First(r => r.Id == rune.MasterID).Price;
         var bought = Act(gm, store, "PressRune", 0).GetEventTypeMsg(GMEvent.GoldSpent)!;
-        Assert.Equal((300 - runePrice, runePrice), (bought["Total"], bought["Amount"]));
+        Assert.Equal((300 - runePrice, runePrice), (bought[MsgKey.Total], bought[MsgKey.Amount]));
         Assert.Equal([GMEvent.RunePurchased, GMEvent.AddRune], bought.GetChildren().Select(m => (GMEvent)m.Type));
-        Assert.Equal(0, bought.GetChildren()[0]["Index"]);
+        Assert.Equal(0, bought.GetChildren()[0][MsgKey.Index]);
         Assert.Same(rune, user.RuneInventory![0]);
         Assert.Equal([rune.Id], store.SoldIds);
 
@@ -37,18 +37,18 @@ public class StoreSceneTests
         int index = store.newArtifacts.Count - 1;
         int artifactPrice = table.MasterArtifacts!.First(a => a.Id == artifact.MasterID).Price;
         var got = Act(gm, store, "PressArtifact", index).GetEventTypeMsg(GMEvent.GoldSpent)!;
-        Assert.Equal(artifactPrice, got["Amount"]);
-        Assert.Equal(index, got.GetEventTypeMsg(GMEvent.ArtifactShopPurchased)!["Index"]);
-        Assert.Same(artifact, got.GetEventTypeMsg(GMEvent.AddArtifact)!["Artifact"]);
+        Assert.Equal(artifactPrice, got[MsgKey.Amount]);
+        Assert.Equal(index, got.GetEventTypeMsg(GMEvent.ArtifactShopPurchased)![MsgKey.Index]);
+        Assert.Same(artifact, got.GetEventTypeMsg(GMEvent.AddArtifact)![MsgKey.Artifact]);
         Assert.Contains(artifact, user.Artifacts);
         Assert.Equal("Already sold", Refusal(() => Act(gm, store, "PressArtifact", index)));
         Assert.Equal([rune.Id, artifact.Id], store.SoldIds);
 
         var rerolled = Act(gm, store, "PressReRoll").GetEventTypeMsg(GMEvent.GoldSpent)!;
-        Assert.Equal(25, rerolled["Amount"]);
+        Assert.Equal(25, rerolled[MsgKey.Amount]);
         var offer = rerolled.GetEventTypeMsg(GMEvent.StoreSceneReRolled)!;
-        Assert.Equal(store.newRunes, (List<Rune>)offer["NewRunes"]!);
-        Assert.Equal(store.newArtifacts, (List<Artifact>)offer["NewArtifacts"]!);
+        Assert.Equal(store.newRunes, (List<Rune>)offer[MsgKey.NewRunes]!);
+        Assert.Equal(store.newArtifacts, (List<Artifact>)offer[MsgKey.NewArtifacts]!);
         Assert.Equal([rune.Id, artifact.Id], store.SoldIds);
         Assert.DoesNotContain(store.newRunes.Select(r => r.Id).Concat(store.newArtifacts.Select(a => a.Id)), store.SoldIds.Contains);
         Assert.DoesNotContain(store.newArtifacts, a => a.MasterID == artifact.MasterID);
@@ -77,10 +77,10 @@ public class StoreSceneTests
         table.MasterUsers![0].Gold = 0;
         var (gm, store, _) = Open(table);
         var before = gm.StateJson();
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Act(gm, store, action, index)));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => Act(gm, store, action, index)));
         Assert.Equal(before, gm.StateJson());
         var restored = RunStart.Replay(gm, table);
-        Assert.Equal(["NOT_ENOUGH_GOLD"], restored.ReplayFailures);
+        Assert.Equal([RuleRefusal.NotEnoughGold], restored.ReplayFailures);
         Assert.Equal(before, restored.StateJson());
     }
 
@@ -95,8 +95,8 @@ public class StoreSceneTests
         if (slots > 0)
             Act(gm, store, "PressRune", 0);
         int gold = user.Gold;
-        Assert.Equal("RUNE_INVEN_FULL", Refusal(() => Act(gm, store, "PressRune", 0)));
-        Assert.Equal("RUNE_INVEN_FULL", Refusal(() => Act(gm, store, "PressRune", 1)));
+        Assert.Equal(RuleRefusal.RuneInvenFull, Refusal(() => Act(gm, store, "PressRune", 0)));
+        Assert.Equal(RuleRefusal.RuneInvenFull, Refusal(() => Act(gm, store, "PressRune", 1)));
         Assert.Equal(gold, user.Gold);
         Assert.Equal(slots, store.SoldIds.Count);
     }
@@ -111,7 +111,7 @@ public class StoreSceneTests
         var (gm, store, user) = Open(table);
         if (!opens)
         {
-            Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Act(gm, store, "PressUnEquip")));
+            Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => Act(gm, store, "PressUnEquip")));
             Assert.Null(store.Child);
             return;
         }

@@ -46,10 +46,10 @@ public class PubOfferTests
              "NewPotions", "FoodAmount", "FoodPrice", "DismissPrice", "Dismissed", "MPPrice", "MPPoint", "UserFood",
              "UserFoodMax", "ReRollPrice"],
             info.Keys);
-        Assert.Equal(("World_A", 77, 40, 7, 25), (info["World"], info["UserGold"], info["MPPrice"], info["MPPoint"], info["ReRollPrice"]));
-        Assert.Equal((user.Food, user.MaxFood), (info["UserFood"], info["UserFoodMax"]));
-        Assert.Null(info["Dismissed"]);
-        Assert.Equal(pub.newCards, (List<Card>)info["NewCards"]!);
+        Assert.Equal(("World_A", 77, 40, 7, 25), (info[MsgKey.World], info[MsgKey.UserGold], info[MsgKey.MPPrice], info[MsgKey.MPPoint], info[MsgKey.ReRollPrice]));
+        Assert.Equal((user.Food, user.MaxFood), (info[MsgKey.UserFood], info[MsgKey.UserFoodMax]));
+        Assert.Null(info[MsgKey.Dismissed]);
+        Assert.Equal(pub.newCards, (List<Card>)info[MsgKey.NewCards]!);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class PubOfferTests
     {
         var (gm, pub, user) = OpenPub(gold: 1000, level: 3);
         var first = pub.newCards[0];
-        RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, first.Id));
+        RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, first.Id));
         var potions = pub.newPotions.ToList();
         var sold = pub.SoldIds.ToList();
         for (int i = 0; i < 8; i++)
@@ -78,8 +78,8 @@ public class PubOfferTests
             var answer = Own(RunStart.Do(gm, pub, "ReRoll"));
             Assert.Equal((int)GMEvent.GoldSpent, answer.Type);
             var rolled = answer.GetEventTypeMsg(GMEvent.PubSceneReRolled)!;
-            Assert.Equal(pub.newCards, (List<Card>)rolled["NewCards"]!);
-            Assert.Equal((gold - 25, gold - 25), (user.Gold, rolled["UserGold"]));
+            Assert.Equal(pub.newCards, (List<Card>)rolled[MsgKey.NewCards]!);
+            Assert.Equal((gold - 25, gold - 25), (user.Gold, rolled[MsgKey.UserGold]));
             Assert.Equal(6, pub.newCards.Count);
             int drawn = pub.newCards.Zip(before).TakeWhile(p => !ReferenceEquals(p.First, p.Second)).Count();
             Assert.True(drawn > 0);
@@ -98,7 +98,7 @@ public class PubOfferTests
         var (gm, pub, user) = OpenPub(gold: 24);
         var cards = pub.newCards.ToList();
         var state = Util.SerializeJson(pub.random);
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, "ReRoll")));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, "ReRoll")));
         Assert.Equal(cards, pub.newCards);
         Assert.Equal(state, Util.SerializeJson(pub.random));
         Assert.Equal(24, user.Gold);

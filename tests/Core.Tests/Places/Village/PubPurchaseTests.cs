@@ -7,7 +7,7 @@ namespace Core.Tests.Places.Village;
 public class PubPurchaseTests
 {
     private static GameMessage Buy(GameMaster gm, GameMaster.PubScene pub, Card card) =>
-        RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, card.Id));
 
     private static GameMessage BuyPotion(GameMaster gm, GameMaster.PubScene pub, int index) =>
         RunStart.Do(gm, pub, "PressPotion", ("Index", index));
@@ -23,15 +23,15 @@ public class PubPurchaseTests
         var card = pub.newCards[2];
         var answer = Own(Buy(gm, pub, card));
         Assert.Equal(GMEvent.GoldSpent, (GMEvent)answer.Type);
-        Assert.Equal(PriceOf(gm, card), answer["Amount"]);
+        Assert.Equal(PriceOf(gm, card), answer[MsgKey.Amount]);
         Assert.Equal([GMEvent.AddCard, GMEvent.CardPurchased], ChildKinds(answer));
-        Assert.Equal(card.Id, answer.GetEventTypeMsg(GMEvent.CardPurchased)![GameMessage.CardId]);
+        Assert.Equal(card.Id, answer.GetEventTypeMsg(GMEvent.CardPurchased)![MsgKey.CardId]);
         Assert.Same(card, user.Cards[^1]);
         Assert.Equal([int.Parse(card.Id)], pub.SoldIds);
 
         int gold = user.Gold;
         Assert.Empty(Kinds(Buy(gm, pub, card)));
-        Assert.Empty(Kinds(RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, "999999"))));
+        Assert.Empty(Kinds(RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, "999999"))));
         Assert.Equal(gold, user.Gold);
         Assert.Single(user.Cards, c => c.Id == card.Id);
     }
@@ -41,7 +41,7 @@ public class PubPurchaseTests
     {
         var (gm, pub, user) = OpenPub(gold: 0);
         int cards = user.Cards.Count;
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => Buy(gm, pub, pub.newCards[0])));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => Buy(gm, pub, pub.newCards[0])));
         Assert.Empty(pub.SoldIds);
         Assert.Equal(cards, user.Cards.Count);
     }
@@ -53,9 +53,9 @@ public class PubPurchaseTests
         user.Potions.Add(null);
         var potion = pub.newPotions[1];
         var answer = Own(BuyPotion(gm, pub, 1));
-        Assert.Equal((GMEvent.GoldSpent, PriceOf(gm, potion)), ((GMEvent)answer.Type, answer["Amount"]));
+        Assert.Equal((GMEvent.GoldSpent, PriceOf(gm, potion)), ((GMEvent)answer.Type, answer[MsgKey.Amount]));
         Assert.Equal([GMEvent.PotionAdded, GMEvent.PotionPurchased], ChildKinds(answer));
-        Assert.Equal(1, answer.GetEventTypeMsg(GMEvent.PotionPurchased)!["Index"]);
+        Assert.Equal(1, answer.GetEventTypeMsg(GMEvent.PotionPurchased)![MsgKey.Index]);
         Assert.Equal(potion.MasterID, user.Potions[^1]!.MasterID);
         Assert.NotEqual(potion.Id, user.Potions[^1]!.Id);
         Assert.Equal([potion.Id], pub.SoldIds);
@@ -65,8 +65,8 @@ public class PubPurchaseTests
 
     [Theory]
     [InlineData(true, 0, 1, "Already sold")]
-    [InlineData(false, 0, 1, "NOT_ENOUGH_GOLD")]
-    [InlineData(false, 500, 0, "NO_POTION_SLOT")]
+    [InlineData(false, 0, 1, RuleRefusal.NotEnoughGold)]
+    [InlineData(false, 500, 0, RuleRefusal.NoPotionSlot)]
     public void APotionIsTestedSoldThenGoldThenSlot(bool sold, int gold, int freeSlots, string refusal)
     {
         var (gm, pub, user) = OpenPub(gold: 500);
@@ -102,7 +102,7 @@ public class PubPurchaseTests
             Assert.Equal([GMEvent.GoldSpent, grant], ChildKinds(answer));
         }
         Assert.Equal(root == GMEvent.PubHPPotionPurchased ? (30, 0) : (10, 14), (user.HP, user.MP));
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, action)));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, action)));
         Assert.Equal(5, user.Gold);
     }
 
@@ -120,7 +120,7 @@ public class PubPurchaseTests
         else
         {
             var bought = Own(answer);
-            Assert.Equal((GMEvent.PubSceneFoodPurchased, full), ((GMEvent)bought.Type, bought["Full"]));
+            Assert.Equal((GMEvent.PubSceneFoodPurchased, full), ((GMEvent)bought.Type, bought[MsgKey.Full]));
             Assert.Equal([GMEvent.GoldSpent, GMEvent.FoodAdded], ChildKinds(bought));
         }
         Assert.Equal((foodAfter, goldAfter), (user.Food, user.Gold));
@@ -131,7 +131,7 @@ public class PubPurchaseTests
     {
         var (gm, pub, user) = OpenPub(gold: 49);
         user.Food = 3;
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, "PressFood")));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, "PressFood")));
         Assert.Equal((3, 49), (user.Food, user.Gold));
     }
 }

@@ -16,7 +16,7 @@ public class PubTicketAndDismissTests
     {
         user.Gold += 100;
         var card = pub.newCards[0];
-        RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, card.Id));
         return card;
     }
 
@@ -26,12 +26,12 @@ public class PubTicketAndDismissTests
         var (gm, pub, user) = OpenPub(gold: 0);
         GiveTicket(gm, user);
         var ticket = user.Artifacts[0];
-        var paid = Own(RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, pub.newCards[0].Id)));
-        Assert.Equal((GMEvent.ArtifactActivated, ticket.Id, true), ((GMEvent)paid.Type, paid["ArtifactId"], paid["Delay"]));
+        var paid = Own(RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, pub.newCards[0].Id)));
+        Assert.Equal((GMEvent.ArtifactActivated, ticket.Id, true), ((GMEvent)paid.Type, paid[MsgKey.ArtifactId], paid[MsgKey.Delay]));
         Assert.Equal([GMEvent.AddCard, GMEvent.CardPurchased], ChildKinds(paid));
         Assert.True(pub._goldCouponUsed);
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, pub.newCards[1].Id))));
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, "PressPotion", ("Index", 0))));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, pub.newCards[1].Id))));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, "PressPotion", ("Index", 0))));
         Assert.Equal(0, user.Gold);
     }
 
@@ -45,7 +45,7 @@ public class PubTicketAndDismissTests
         GiveTicket(gm, user);
         var args = action == "PressPotion" ? new[] { ("Index", (object?)0) } : [];
         Assert.Equal(GMEvent.ArtifactActivated, (GMEvent)Own(RunStart.Do(gm, pub, action, args)).Type);
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, "ReRoll")));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, "ReRoll")));
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class PubTicketAndDismissTests
         var (gm, pub, user) = OpenPub(gold: 39);
         user.Food = 1;
         GiveTicket(gm, user);
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, pub, action)));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, action)));
         Assert.False(pub._goldCouponUsed);
         Assert.Equal(39, user.Gold);
     }
@@ -71,16 +71,16 @@ public class PubTicketAndDismissTests
         var select = Dismiss(gm, pub, out var opened);
         Assert.Equal([GMEvent.SceneChildAdded, GMEvent.OpenScene], Kinds(opened));
         Assert.Equal(80, user.Gold);
-        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, select, "PressCard", (MsgKey.CardId, card.Id));
         RunStart.Do(gm, select, "Confirm");
         Assert.DoesNotContain(card, user.Cards);
         Assert.Equal(card.Id, pub.Dismissed!.Id);
         Assert.NotSame(card, pub.Dismissed);
         var closed = RunStart.Do(gm, select, "Close");
-        Assert.Equal(75, closed.GetEventTypeMsg(GMEvent.GoldSpent)!["Amount"]);
+        Assert.Equal(75, closed.GetEventTypeMsg(GMEvent.GoldSpent)![MsgKey.Amount]);
         Assert.Equal(5, user.Gold);
         Assert.Same(pub, gm.GetTopScene());
-        Assert.Equal(card.Id, ((Card)pub.GetSceneInfo()["Dismissed"]!).Id);
+        Assert.Equal(card.Id, ((Card)pub.GetSceneInfo()[MsgKey.Dismissed]!).Id);
     }
 
     [Fact]
@@ -90,12 +90,12 @@ public class PubTicketAndDismissTests
         var card = Recruit(gm, pub, user);
         user.Gold = 100;
         var select = Dismiss(gm, pub, out _);
-        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, select, "PressCard", (MsgKey.CardId, card.Id));
         RunStart.Do(gm, select, "Cancel");
         Assert.Contains(card, user.Cards);
         Assert.Null(pub.Dismissed);
         Assert.Equal(100, user.Gold);
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => { user.Gold = 74; RunStart.Do(gm, pub, "PressDismiss"); }));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => { user.Gold = 74; RunStart.Do(gm, pub, "PressDismiss"); }));
         Assert.Null(pub.Child);
     }
 
@@ -107,7 +107,7 @@ public class PubTicketAndDismissTests
         user.Gold = 0;
         GiveTicket(gm, user);
         var select = Dismiss(gm, pub, out _);
-        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, select, "PressCard", (MsgKey.CardId, card.Id));
         RunStart.Do(gm, select, "Confirm");
         var closed = RunStart.Do(gm, select, "Close");
         Assert.Null(closed.GetEventTypeMsg(GMEvent.GoldSpent));
@@ -124,7 +124,7 @@ public class PubTicketAndDismissTests
         user.Gold = 75;
         GiveTicket(gm, user);
         var select = Dismiss(gm, pub, out _);
-        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, select, "PressCard", (MsgKey.CardId, card.Id));
         RunStart.Do(gm, select, "Confirm");
         Assert.NotNull(RunStart.Do(gm, select, "Close").GetEventTypeMsg(GMEvent.ArtifactActivated));
         Assert.True(pub._goldCouponUsed);
@@ -149,7 +149,7 @@ public class PubTicketAndDismissTests
         var card = Recruit(gm, pub, user);
         user.Gold = 100;
         var select = Dismiss(gm, pub, out _);
-        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, card.Id));
+        RunStart.Do(gm, select, "PressCard", (MsgKey.CardId, card.Id));
         var closed = RunStart.Do(gm, select, "Close");
         Assert.Null(closed.GetEventTypeMsg(GMEvent.GoldSpent));
         Assert.Equal(100, user.Gold);

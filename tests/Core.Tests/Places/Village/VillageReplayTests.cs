@@ -17,12 +17,12 @@ public class VillageReplayTests
         RunStart.Do(gm, root, "Cheat_Gold");
         RunStart.Do(gm, root, "Cheat_Gold");
         var recruit = pub.newCards[1];
-        RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, recruit.Id));
-        Assert.Equal("NO_POTION_SLOT", Refusal(() => RunStart.Do(gm, pub, "PressPotion", ("Index", 0))));
+        RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, recruit.Id));
+        Assert.Equal(RuleRefusal.NoPotionSlot, Refusal(() => RunStart.Do(gm, pub, "PressPotion", ("Index", 0))));
         RunStart.Do(gm, pub, "ReRoll");
         RunStart.Do(gm, pub, "PressDismiss");
         var select = Assert.IsType<GameMaster.CardSelectScene>(pub.Child);
-        RunStart.Do(gm, select, "PressCard", (GameMessage.CardId, recruit.Id));
+        RunStart.Do(gm, select, "PressCard", (MsgKey.CardId, recruit.Id));
         RunStart.Do(gm, select, "Confirm");
         RunStart.Do(gm, select, "Close");
         RunStart.Do(gm, pub, "Cancel");

@@ -19,9 +19,9 @@ public class VillageSceneTests
         int at = kinds.IndexOf(GMEvent.OpenScene);
         Assert.Equal([GMEvent.OpenScene, GMEvent.SceneChildAdded, GMEvent.OpenScene], kinds.Skip(at).Take(3));
         var shows = Answers.OfType(opened, GMEvent.OpenScene);
-        Assert.Equal([nameof(GameMaster.VillageScene), nameof(GameMaster.PubScene)], shows.Select(m => m["SceneType"]));
-        Assert.Equal(100, shows[0]["UserGold"]);
-        Assert.True(shows[0].ContainsKey("Background"));
+        Assert.Equal([nameof(GameMaster.VillageScene), nameof(GameMaster.PubScene)], shows.Select(m => m[MsgKey.SceneType]));
+        Assert.Equal(100, shows[0][MsgKey.UserGold]);
+        Assert.True(shows[0].ContainsKey(MsgKey.Background));
         Assert.Same(Pub(village), village.Child);
         Assert.True(village.Started && Pub(village).Started);
         Assert.False(Store(village).Started);
@@ -55,14 +55,14 @@ public class VillageSceneTests
         var user = RunStart.UserOf(gm);
         var pub = Pub(village);
         var bought = pub.newCards[0];
-        RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, bought.Id));
+        RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, bought.Id));
         var offer = pub.newCards.ToList();
 
         var toStore = RunStart.Do(gm, pub, "Cancel");
         var kinds = Kinds(toStore);
         Assert.Equal([GMEvent.CloseScene, GMEvent.SceneChildClosed, GMEvent.SceneChildAdded, GMEvent.OpenScene],
             kinds.Where(k => k is GMEvent.CloseScene or GMEvent.SceneChildClosed or GMEvent.SceneChildAdded or GMEvent.OpenScene));
-        Assert.Equal(nameof(GameMaster.StoreScene), Answers.OfType(toStore, GMEvent.OpenScene)[0]["SceneType"]);
+        Assert.Equal(nameof(GameMaster.StoreScene), Answers.OfType(toStore, GMEvent.OpenScene)[0][MsgKey.SceneType]);
         Assert.Same(Store(village), village.Child);
         Assert.True(Store(village).Started);
         Assert.Equal(2, Answers.OfType(toStore, GMEvent.SceneChildAdded).Single().GetChildren().Count);
@@ -73,9 +73,9 @@ public class VillageSceneTests
         Assert.False(pub.Canceled);
         var shown = Answers.OfType(back, GMEvent.OpenScene).Single();
         Assert.Equal([shown], Answers.OfType(back, GMEvent.SceneChildAdded).Single().GetChildren());
-        Assert.Equal(offer, (List<Card>)shown["NewCards"]!);
-        Assert.Equal([int.Parse(bought.Id)], (List<int>)shown["SoldIds"]!);
-        Assert.Empty(Kinds(RunStart.Do(gm, pub, "PressCard", (GameMessage.CardId, bought.Id))));
+        Assert.Equal(offer, (List<Card>)shown[MsgKey.NewCards]!);
+        Assert.Equal([int.Parse(bought.Id)], (List<int>)shown[MsgKey.SoldIds]!);
+        Assert.Empty(Kinds(RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, bought.Id))));
         Assert.DoesNotContain(pub.SceneId, gm.closedSceneIds);
         Assert.Contains(Store(village).SceneId, gm.closedSceneIds);
         Assert.Single(user.Cards, c => c.Id == bought.Id);
@@ -94,9 +94,9 @@ public class VillageSceneTests
             shop = Store(village);
         }
         var closed = RunStart.Do(gm, shop, "Close");
-        var closings = Answers.OfType(closed, GMEvent.CloseScene).Select(m => m["SceneId"]).ToList();
+        var closings = Answers.OfType(closed, GMEvent.CloseScene).Select(m => m[MsgKey.SceneId]).ToList();
         Assert.Equal([shop.SceneId, village.SceneId], closings.Take(2));
-        Assert.DoesNotContain(Answers.OfType(closed, GMEvent.SceneChildAdded), m => (int)m["SceneId"]! == village.SceneId);
+        Assert.DoesNotContain(Answers.OfType(closed, GMEvent.SceneChildAdded), m => (int)m[MsgKey.SceneId]! == village.SceneId);
         Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
     }
 
@@ -133,7 +133,7 @@ public class VillageSceneTests
         Assert.NotNull(RunStart.Do(gm, Store(village), "PressReRoll").GetEventTypeMsg(GMEvent.ArtifactActivated));
         RunStart.Do(gm, Store(village), "Cancel");
         Assert.True(Pub(village)._goldCouponUsed && Store(village)._goldCouponUsed);
-        Assert.Equal("NOT_ENOUGH_GOLD", Refusal(() => RunStart.Do(gm, Pub(village), "ReRoll")));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, Pub(village), "ReRoll")));
         }
 
     [Fact]
@@ -149,7 +149,7 @@ public class VillageSceneTests
         Assert.Same(gm, copy.PubScene!.Master);
         Assert.Same(gm, copy.StoreScene!.Master);
         Assert.Equal([nameof(GameMaster.VillageScene), nameof(GameMaster.PubScene)],
-            Answers.OfType(shown, GMEvent.OpenScene).Select(m => m["SceneType"]));
+            Answers.OfType(shown, GMEvent.OpenScene).Select(m => m[MsgKey.SceneType]));
         Assert.Equal(village.PubScene!.newCards.Select(c => c.Id), copy.PubScene.newCards.Select(c => c.Id));
     }
 }

@@ -7,7 +7,7 @@ namespace Core.Tests.Skills.Effects;
 public class BattleEffectTests
 {
     private static List<int> Hit(GameMessage msg) =>
-        msg.GetChildren().Select(attack => (int)attack.GetEventTypeMsg(GMEvent.CardAttack)!["TargetMonId"]!).ToList();
+        msg.GetChildren().Select(attack => (int)attack.GetEventTypeMsg(GMEvent.CardAttack)![MsgKey.TargetMonId]!).ToList();
 
     [Fact]
     public void Poisoned_word_attacks_each_poisoned_monster_once_in_stage_order_and_restores_the_selection()
@@ -65,7 +65,7 @@ public class BattleEffectTests
 
         var msg = Apply(arena, a, """{"Type": "Skill_Attack", "Value": 1.5}""");
 
-        Assert.Equal(15, msg.GetChildren()[0].GetEventTypeMsg(GMEvent.CardAttack)!["Damage"]);
+        Assert.Equal(15, msg.GetChildren()[0].GetEventTypeMsg(GMEvent.CardAttack)![MsgKey.Damage]);
         Assert.Equal(25, m.HP);
         Assert.Equal(1, a.GetRecord("AFTERATTACK"));
     }

@@ -48,7 +48,7 @@ public class CardBuffEffectTests
         var msg = Apply(arena, a, """{"Type": "Skill_SetCounter", "Target": "AdjacentAndSelf", "Life": 3, "LifeTrigger": "Attack"}""");
 
         Assert.Equal([GMEvent.CardBuffAdded, GMEvent.CardBuffAdded, GMEvent.CardCounterActivated], Types(msg));
-        Assert.Equal(b.Id, msg.GetChildren()[2][GameMessage.CardId]);
+        Assert.Equal(b.Id, msg.GetChildren()[2][MsgKey.CardId]);
         Assert.Equal([a, b], arena.Battle.counterCards);
         var buff = Assert.Single(b.Buffs!);
         Assert.Same(a.Buffs![0], buff);

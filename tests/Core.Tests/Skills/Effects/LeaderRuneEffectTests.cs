@@ -31,8 +31,8 @@ public class LeaderRuneEffectTests
         var msg = Apply(arena, a, """{"Type": "Skill_SetLeader", "Target": "AdjacentAndSelf"}""");
 
         Assert.Equal([GMEvent.SetLeaderCard, GMEvent.SetLeaderCard], Types(msg));
-        Assert.Equal([a.Id, b.Id], msg.GetChildren().Select(m => m[GameMessage.CardId]));
-        Assert.Equal(false, msg.GetChildren()[0]["LeaderSkill"]);
+        Assert.Equal([a.Id, b.Id], msg.GetChildren().Select(m => m[MsgKey.CardId]));
+        Assert.Equal(false, msg.GetChildren()[0][MsgKey.LeaderSkill]);
         Assert.Equal([a, b], arena.Battle.LeaderCards);
     }
 
@@ -97,9 +97,9 @@ public class LeaderRuneEffectTests
         var msg = Apply(arena, a, $$"""{"Type": "Skill_ChangeActiveRune", "RuneId": "{{DragonRune}}", "Particle": "Glow", "UnEquipParticle": "Fade"}""");
 
         Assert.Equal(GMEvent.CardRuneRemoved, (GMEvent)msg.Type);
-        Assert.Equal(("Fade", 1), (msg["Particle"], msg["RuneIndex"]));
+        Assert.Equal(("Fade", 1), (msg[MsgKey.Particle], msg[MsgKey.RuneIndex]));
         var equipped = msg.GetEventTypeMsg(GMEvent.CardRuneEquipped)!;
-        Assert.Equal(("Glow", 1), (equipped["Particle"], equipped["Index"]));
+        Assert.Equal(("Glow", 1), (equipped[MsgKey.Particle], equipped[MsgKey.Index]));
         var rune = a.RuneSlots[1]!;
         Assert.Equal(DragonRune, rune.MasterID);
         Assert.Same(rune, a.ActiveRune);
@@ -116,7 +116,7 @@ public class LeaderRuneEffectTests
 
         var msg = Apply(arena, a, """{"Type": "Skill_ChangeActiveRune"}""");
 
-        Assert.False(msg.ContainsKey("Particle"));
+        Assert.False(msg.ContainsKey(MsgKey.Particle));
         Assert.Equal(DragonRune, a.RuneSlots![0]!.MasterID);
     }
 

@@ -25,7 +25,7 @@ public class ListenEffectTests
         Assert.Equal((GMEvent.SkillActivate, 0), ((GMEvent)msg.Type, msg.GetChildren().Count));
         Assert.Equal(2, b.Buffs!.Count);
         Assert.Empty(a.Buffs!);
-        Assert.Equal(b.Id, heard.GetEventTypeMsg(GMEvent.CardBuffAdded)![GameMessage.CardId]);
+        Assert.Equal(b.Id, heard.GetEventTypeMsg(GMEvent.CardBuffAdded)![MsgKey.CardId]);
         Assert.Single(Raise(arena, a, CardEvent.Draw).GetChildren());
     }
 
@@ -67,7 +67,7 @@ public class ListenEffectTests
         var msg = Apply(arena, b, """{"Type": "AddParticle", "Target": "Adjacent", "Particle": "Spark", "Delay": 0.5}""");
 
         Assert.Equal(GMEvent.AddParticle, (GMEvent)msg.Type);
-        Assert.Equal((b.Id, 0.5f, "Spark", "Cards", "Front"), (msg["Activator"], msg["Delay"], msg["Particle"], msg["Target"], msg["Depth"]));
-        Assert.Equal([a.Id, c.Id], (List<string>)msg["TargetCards"]!);
+        Assert.Equal((b.Id, 0.5f, "Spark", "Cards", "Front"), (msg[MsgKey.Activator], msg[MsgKey.Delay], msg[MsgKey.Particle], msg[MsgKey.Target], msg[MsgKey.Depth]));
+        Assert.Equal([a.Id, c.Id], (List<string>)msg[MsgKey.TargetCards]!);
     }
 }

@@ -22,7 +22,7 @@ public class NewCardEffectTests
         Assert.Equal(2, copies.Count);
         Assert.Equal(copies, arena.Battle.deck.OrderBy(copies.IndexOf));
         var added = msg.GetChildren()[0];
-        Assert.Equal((a.Id, 1, 0, true), (added["FromCard"], added["TotalCount"], added["Index"], added["NoEffect"]));
+        Assert.Equal((a.Id, 1, 0, true), (added[MsgKey.FromCard], added[MsgKey.TotalCount], added[MsgKey.Index], added[MsgKey.NoEffect]));
         Assert.Equal(GMEvent.CardBuffAdded, (GMEvent)added.GetLastChild()!.Type);
         Assert.NotEqual(a.Id, copies[0].Id);
         var buff = Assert.Single(copies[0].Buffs!);
@@ -64,8 +64,8 @@ public class NewCardEffectTests
         Assert.Equal(made, arena.User.Cards.Count - cards);
         Assert.Equal(made, arena.Battle.deck.Count);
         var adds = msg.GetChildren().Where(m => (GMEvent)m.Type == GMEvent.AddCard).ToList();
-        Assert.Equal(Enumerable.Range(0, made).Cast<object>(), adds.Select(m => m["Index"]!));
-        Assert.All(adds, m => Assert.Equal((a.Id, count, false), (m["FromCard"], m["TotalCount"], m.ContainsKey("NoEffect"))));
+        Assert.Equal(Enumerable.Range(0, made).Cast<object>(), adds.Select(m => m[MsgKey.Index]!));
+        Assert.All(adds, m => Assert.Equal((a.Id, count, false), (m[MsgKey.FromCard], m[MsgKey.TotalCount], m.ContainsKey(MsgKey.NoEffect))));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public class NewCardEffectTests
             Assert.Equal((int)EElement.Fire, c.Element);
             Assert.Equal(4.0, c["StatOverride"]);
         });
-        Assert.All(msg.GetChildren().Take(2), m => Assert.Equal(true, m["NoEffect"]));
+        Assert.All(msg.GetChildren().Take(2), m => Assert.Equal(true, m[MsgKey.NoEffect]));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class PileEffectTests
         var msg = Apply(arena, card, $$"""{"Type": "Skill_Unvanish", "ToUsed": {{(toUsed ? "true" : "false")}}}""");
 
         var back = msg.GetChildren()[0];
-        Assert.Equal((GMEvent.CardUnvanished, card.Id, 0, 1), ((GMEvent)back.Type, back[GameMessage.CardId], back["Index"], back["Total"]));
+        Assert.Equal((GMEvent.CardUnvanished, card.Id, 0, 1), ((GMEvent)back.Type, back[MsgKey.CardId], back[MsgKey.Index], back[MsgKey.Total]));
         Assert.Equal([other], arena.Battle.VanishedCards);
         Assert.Equal(toUsed ? 0 : 1, arena.DrawsSince(before));
         Assert.Equal(toUsed, arena.Battle.used.Contains(card));
@@ -64,9 +64,9 @@ public class PileEffectTests
         Assert.Equal(2, arena.DrawsSince(before));
         Assert.Empty(arena.Battle.VanishedCards);
         var backs = msg.GetChildren().Take(2).ToList();
-        Assert.Equal([0, 1], backs.Select(m => m["Index"]));
-        Assert.All(backs, m => Assert.Equal(2, m["Total"]));
-        Assert.Equal(cards[first].Id, backs[0][GameMessage.CardId]);
+        Assert.Equal([0, 1], backs.Select(m => m[MsgKey.Index]));
+        Assert.All(backs, m => Assert.Equal(2, m[MsgKey.Total]));
+        Assert.Equal(cards[first].Id, backs[0][MsgKey.CardId]);
         Assert.Equal([cards[first], cards[1 - first]], arena.Battle.used);
     }
 
@@ -124,7 +124,7 @@ public class PileEffectTests
 
         Assert.Equal([bottom, a, c], arena.Battle.deck);
         var pushed = msg.GetChildren()[1];
-        Assert.Equal((GMEvent.CardToDeck, false), ((GMEvent)pushed.Type, pushed["NoDelay"]));
+        Assert.Equal((GMEvent.CardToDeck, false), ((GMEvent)pushed.Type, pushed[MsgKey.NoDelay]));
         Assert.Same(b, arena.Battle.fields[1]);
     }
 
@@ -139,8 +139,8 @@ public class PileEffectTests
         var plain = Apply(arena, a, $$"""{"Type": "{{type}}", "Target": "Right"}""");
         var named = Apply(arena, a, $$"""{"Type": "{{type}}", "Animation": "Burn"}""");
 
-        Assert.Equal((answer, animation), ((GMEvent)plain.GetChildren()[0].Type, plain.GetChildren()[0]["Animation"]));
-        Assert.Equal("Burn", named.GetChildren()[0]["Animation"]);
+        Assert.Equal((answer, animation), ((GMEvent)plain.GetChildren()[0].Type, plain.GetChildren()[0][MsgKey.Animation]));
+        Assert.Equal("Burn", named.GetChildren()[0][MsgKey.Animation]);
         var gone = type == "Skill_VanishCard" ? arena.Battle.VanishedCards : arena.Battle.DestroyedCards;
         Assert.Equal([b, a], gone);
         Assert.Equal([null, null], arena.Battle.fields.Take(2));

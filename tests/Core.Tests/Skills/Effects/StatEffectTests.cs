@@ -177,7 +177,7 @@ public class StatEffectTests
 
         var msg = Apply(arena, b, """{"Type": "Skill_SwapStat"}""");
 
-        Assert.Equal([a.Id, a.Id, c.Id, c.Id], msg.GetChildren().Select(m => m[GameMessage.CardId]));
+        Assert.Equal([a.Id, a.Id, c.Id, c.Id], msg.GetChildren().Select(m => m[MsgKey.CardId]));
         Assert.Equal((2.0, 5.0), (a.Attack, a.Recover));
         Assert.Equal((8.0, 1.0), (c.Attack, c.Recover));
         Assert.Equal(-8, Stat(a, 0, "Atk"));

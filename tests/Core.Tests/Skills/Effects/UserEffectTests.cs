@@ -55,7 +55,7 @@ public class UserEffectTests
         Assert.Equal(hp + healed, arena.User.HP);
         Assert.Equal(healed, a.GetRecord("TotalRecover"));
         Assert.Equal([GMEvent.CardRecover, GMEvent.CardRecordChanged, GMEvent.UserHPRecovered, GMEvent.CrisisChecked], Types(msg));
-        Assert.Equal((a.Id, healed), (msg.GetChildren()[0][GameMessage.CardId], msg.GetChildren()[0]["Recover"]));
+        Assert.Equal((a.Id, healed), (msg.GetChildren()[0][MsgKey.CardId], msg.GetChildren()[0][MsgKey.Recover]));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class UserEffectTests
 
         Assert.Equal(left, arena.User.MP);
         Assert.Equal(GMEvent.SkillActivate, (GMEvent)msg.Type);
-        Assert.Equal(spent, msg.GetEventTypeMsg(GMEvent.SpendMana) is { } m && (bool)m["Delay"]!);
+        Assert.Equal(spent, msg.GetEventTypeMsg(GMEvent.SpendMana) is { } m && (bool)m[MsgKey.Delay]!);
     }
 
     [Theory]
@@ -130,7 +130,7 @@ public class UserEffectTests
         var msg = Apply(arena, arena.Field(0), $$"""{"Type": "Skill_SpendGold", "Ratio": {{ratio}}}""");
 
         Assert.Equal(left, arena.User.Gold);
-        Assert.Equal(true, msg.GetEventTypeMsg(GMEvent.GoldSpent)!["Delay"]);
+        Assert.Equal(true, msg.GetEventTypeMsg(GMEvent.GoldSpent)![MsgKey.Delay]);
     }
 
     [Fact]
@@ -143,6 +143,6 @@ public class UserEffectTests
 
         Assert.Equal((95, 9), (arena.User.HP, arena.User.Shield));
         var damaged = Assert.Single(msg.GetChildren());
-        Assert.Equal((GMEvent.UserDamaged, -5, true, true), ((GMEvent)damaged.Type, damaged["Damage"], damaged["Delay"], damaged["SelfDamage"]));
+        Assert.Equal((GMEvent.UserDamaged, -5, true, true), ((GMEvent)damaged.Type, damaged[MsgKey.Damage], damaged[MsgKey.Delay], damaged[MsgKey.SelfDamage]));
     }
 }

@@ -43,7 +43,7 @@ public partial class GameMaster
                     if (scene.counterCards.Contains(target))
                         continue;
                     scene.counterCards.Add(target);
-                    msg.AddChild(new GameMessage { Type = (int)GMEvent.CardCounterActivated, [GameMessage.CardId] = target.Id });
+                    msg.AddChild(new GameMessage(GMEvent.CardCounterActivated) { [MsgKey.CardId] = target.Id });
                 }
                 return msg;
             }

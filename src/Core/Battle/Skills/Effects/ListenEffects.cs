@@ -58,15 +58,14 @@ public partial class GameMaster
             public string? Particle;
             public string Depth = "Front";
 
-            public override GameMessage Activate(Card card, BattleScene scene) => new()
+            public override GameMessage Activate(Card card, BattleScene scene) => new(GMEvent.AddParticle)
             {
-                Type = (int)GMEvent.AddParticle,
-                ["Activator"] = card.Id,
-                ["Delay"] = Delay,
-                ["Particle"] = Particle,
-                ["Target"] = "Cards",
-                ["TargetCards"] = FieldTargets(scene, card, Target).Select(c => c.Id).ToList(),
-                ["Depth"] = Depth,
+                [MsgKey.Activator] = card.Id,
+                [MsgKey.Delay] = Delay,
+                [MsgKey.Particle] = Particle,
+                [MsgKey.Target] = "Cards",
+                [MsgKey.TargetCards] = FieldTargets(scene, card, Target).Select(c => c.Id).ToList(),
+                [MsgKey.Depth] = Depth,
             };
 
             public override List<object> GetValueString() => [];

@@ -49,11 +49,11 @@ public partial class GameMaster
                     if (made.Element == (int)EElement.Wild)
                         made.Element = card.Element;
                     var added = user.AddCard(scene, made, false, false);
-                    added["FromCard"] = card.Id;
-                    added["TotalCount"] = count;
-                    added["Index"] = i;
+                    added[MsgKey.FromCard] = card.Id;
+                    added[MsgKey.TotalCount] = count;
+                    added[MsgKey.Index] = i;
                     if (NoEffect)
-                        added["NoEffect"] = true;
+                        added[MsgKey.NoEffect] = true;
                     if (!string.IsNullOrEmpty(StatOverride))
                         made["StatOverride"] = card.GetStat(StatOverride);
                     msg.AddChild(added);

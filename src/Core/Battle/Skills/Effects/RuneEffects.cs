@@ -37,12 +37,12 @@ public partial class GameMaster
                 var user = UserOf(scene);
                 var answer = card.UnEquipRune(scene, slot, out _);
                 if (!string.IsNullOrEmpty(UnEquipParticle))
-                    answer["Particle"] = UnEquipParticle;
+                    answer[MsgKey.Particle] = UnEquipParticle;
                 var rune = master.CreateRune(RuneId);
                 user.addedRuneIds.Add(RuneId);
                 var equipped = card.EquipRune(rune, slot, user);
                 if (!string.IsNullOrEmpty(Particle))
-                    equipped["Particle"] = Particle;
+                    equipped[MsgKey.Particle] = Particle;
                 answer.AddChild(equipped);
                 card.ActiveRune = rune;
                 return answer;

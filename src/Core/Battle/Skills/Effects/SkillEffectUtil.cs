@@ -12,7 +12,7 @@ public partial class GameMaster
                 CardSkillUtil.GetTargetCards(scene.fields, card, word);
 
             /// <summary>An empty container answer of type <see cref="GMEvent.SkillActivate"/>.</summary>
-            public static GameMessage Activated() => new() { Type = (int)GMEvent.SkillActivate };
+            public static GameMessage Activated() => new(GMEvent.SkillActivate);
 
             public static User UserOf(BattleScene scene) => scene.BattleUser;
 

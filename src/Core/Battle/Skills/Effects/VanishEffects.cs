@@ -17,8 +17,8 @@ public partial class GameMaster
             protected static GameMessage TakeBack(BattleScene scene, int index, int order, int total)
             {
                 var answer = scene.UnvanishCard(index, out _);
-                answer["Index"] = order;
-                answer["Total"] = total;
+                answer[MsgKey.Index] = order;
+                answer[MsgKey.Total] = total;
                 return answer;
             }
         }

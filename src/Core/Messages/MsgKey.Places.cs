@@ -1,0 +1,68 @@
+namespace Core;
+
+/// <summary>Keys of place messages: shops, offers, rewards, deck scenes and rests.</summary>
+public static partial class MsgKey
+{
+    public const string ArtifactMasterId = "ArtifactMasterId";
+    public const string Artifacts = "Artifacts";
+    public const string Background = "Background";
+    public const string CampSkills = "CampSkills";
+    public const string CandidateRunes = "CandidateRunes";
+    public const string Candidates = "Candidates";
+    public const string CardIndex = "CardIndex";
+    public const string CardRuneIndex = "CardRuneIndex";
+    public const string CheckDesc = "CheckDesc";
+    public const string Claimed = "Claimed";
+    public const string Confirmable = "Confirmable";
+    public const string Confirmed = "Confirmed";
+    public const string CSType = "CSType";
+    public const string Desc = "Desc";
+    public const string DescKey = "DescKey";
+    public const string Dismissed = "Dismissed";
+    public const string DismissPrice = "DismissPrice";
+    public const string EquipableCardIds = "EquipableCardIds";
+    public const string ExceptCardIds = "ExceptCardIds";
+    public const string FoodAmount = "FoodAmount";
+    public const string FoodPrice = "FoodPrice";
+    public const string Full = "Full";
+    public const string LeftTakeAmount = "LeftTakeAmount";
+    public const string MaxSelect = "MaxSelect";
+    public const string MPPoint = "MPPoint";
+    public const string MPPrice = "MPPrice";
+    public const string NewArtifacts = "NewArtifacts";
+    public const string NewCard = "NewCard";
+    public const string NewCardInfo = "NewCardInfo";
+    public const string NewCards = "NewCards";
+    public const string NewPotions = "NewPotions";
+    public const string NewRune = "NewRune";
+    public const string NewRunes = "NewRunes";
+    public const string OldCardInfo = "OldCardInfo";
+    public const string Opened = "Opened";
+    public const string Options = "Options";
+    public const string PreviewCardInfo = "PreviewCardInfo";
+    public const string Price = "Price";
+    public const string Prices = "Prices";
+    public const string ReplaceGold = "ReplaceGold";
+    public const string ReRollPrice = "ReRollPrice";
+    public const string RestingCards = "RestingCards";
+    public const string Result = "Result";
+    public const string ResultDesc = "ResultDesc";
+    public const string RuneIndex = "RuneIndex";
+    public const string Selectables = "Selectables";
+    public const string Selected = "Selected";
+    public const string SelectedRunes = "SelectedRunes";
+    public const string SelectedUserCard = "SelectedUserCard";
+    public const string SoldIds = "SoldIds";
+    public const string SoldIndexes = "SoldIndexes";
+    public const string Speech = "Speech";
+    public const string TakeAmount = "TakeAmount";
+    public const string Title = "Title";
+    public const string Type = "Type";
+    public const string UnEquipPrice = "UnEquipPrice";
+    public const string UsedSkillIndex = "UsedSkillIndex";
+    public const string UserCards = "UserCards";
+    public const string UserFood = "UserFood";
+    public const string UserFoodMax = "UserFoodMax";
+    public const string UserGold = "UserGold";
+    public const string World = "World";
+}

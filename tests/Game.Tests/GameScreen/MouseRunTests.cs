@@ -1,0 +1,39 @@
+using Core;
+using Raylib_cs;
+using View;
+using View.Util;
+using EngineNode = Engine.Host.Node;
+
+namespace Game.Tests.GameScreen;
+
+public sealed class MouseRunTests
+{
+    // Devices are read at the end of a frame and routed in the next one; a fade still running blocks the pointer.
+    internal static void Click(RunFixture f, EngineNode node)
+    {
+        f.App.Host.StepSeconds(0.5);
+        var box = node.WorldBounds;
+        f.App.Input.MousePosition = box.Position + box.Size / 2;
+        f.App.Host.Step(2);
+        f.App.Input.PressMouse(MouseButton.Left);
+        f.App.Host.Step(2);
+        f.App.Input.ReleaseMouse(MouseButton.Left);
+        f.App.Host.Step(2);
+        f.Settle();
+    }
+
+    [Fact]
+    public void From_the_menu_a_run_starts_and_the_hero_is_chosen_by_clicks_alone()
+    {
+        using var f = new RunFixture();
+        var menu = f.App.Root.Menu!.GetComponent<PlaceholderMenu>()!;
+        Click(f, menu.newRunButton!.Node);
+        var heroes = Assert.Single(RunFiles.Views(f));
+        Assert.Equal("UserSelectScene", heroes.SceneType);
+
+        int start = heroes.Actions.ToList().IndexOf("StartGame");
+        Click(f, heroes.actionList!.Children[start]);
+        Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
+        Assert.True(File.Exists(f.RunFile));
+    }
+}
