@@ -38,11 +38,11 @@ public class GameScreenBench
     {
         dir = Path.Combine(Path.GetTempPath(), "screen-bench-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dir);
-        GamePlatform.UseHeadless(Path.Combine(dir, "prefs.json"));
+        var services = ViewServices.Headless(Path.Combine(dir, "prefs.json"));
         Starter.SaveDirectory = () => Path.Combine(dir, "SavesDir");
-        host = new HeadlessHost();
+        host = new HeadlessHost { Services = services };
         host.Templates.Types.RegisterAssembly(typeof(Root).Assembly);
-        frames = GamePlatform.Attach(host);
+        frames = services.Attach(host);
         host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
         host.Step();
         root = host.Scene.Root.GetComponentsInChildren<Root>().Single();
@@ -156,7 +156,7 @@ public class GameScreenBench
                     Act(master, run, "IgnoreClaimWarning");
                     break;
                 case 1:
-                    Act(master, heroes, "SelectDifficulty", ("Difficulty", i % 3));
+                    Act(master, heroes, "SelectDifficulty", (MsgKey.Difficulty, i % 3));
                     break;
                 case 2:
                     Act(master, run, "OpenDeck");

@@ -3,6 +3,7 @@ extern alias GameApp;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Engine.Host;
+using GameApp::Foundation;
 using GameApp::Game;
 using GameApp::Util;
 using GameApp::View;
@@ -17,13 +18,14 @@ namespace Bench;
 public class StartupBench
 {
     private string dir = "";
+    private ViewServices? services;
 
     [GlobalSetup]
     public void SetUp()
     {
         dir = Path.Combine(Path.GetTempPath(), "startup-bench-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dir);
-        GamePlatform.UseHeadless(Path.Combine(dir, "prefs.json"));
+        services = ViewServices.Headless(Path.Combine(dir, "prefs.json"));
         Starter.SaveDirectory = () => Path.Combine(dir, "SavesDir");
     }
 
@@ -33,9 +35,9 @@ public class StartupBench
     [Benchmark]
     public long FirstFrame()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { Services = services };
         host.Templates.Types.RegisterAssembly(typeof(Root).Assembly);
-        using var frames = GamePlatform.Attach(host);
+        using var frames = services!.Attach(host);
         host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
         host.Step();
         return host.Scene.Root.GetComponentsInChildren<Root>().Single().Menu is null ? -1 : host.Time.FrameCount;

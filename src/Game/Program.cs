@@ -48,13 +48,13 @@ public static class Program
     private static int Run(LaunchOptions options)
     {
         ConsoleLog.Attach();
-        GamePlatform.UseDesktop();
-        if (GamePlatform.AudioOffReason is { } audioOff)
+        var services = Foundation.ViewServices.Desktop();
+        if (services.AudioOffReason is { } audioOff)
             Console.Error.WriteLine($"{Title}: sound is off: {audioOff}.");
-        using var host = new WindowHost(targetRate: Starter.FrameRate);
+        using var host = new WindowHost(targetRate: Starter.FrameRate) { Services = services };
         host.Loop.ErrorHandler = Foundation.Log.Exception;
         host.Templates.Types.RegisterAssembly(typeof(Program).Assembly);
-        using var frames = GamePlatform.Attach(host);
+        using var frames = services.Attach(host);
         if (Start(host) is { } failure)
         {
             Console.Error.WriteLine(failure);
@@ -67,11 +67,12 @@ public static class Program
         }
         finally
         {
-            Foundation.Node.ApplicationQuitting();
-            if (!Foundation.Node.SharedSaveFile.Drain(SaveDrainTimeout))
+            services.Quit();
+            services.SaveFile.RetryFailed();
+            if (!services.SaveFile.Drain(SaveDrainTimeout))
                 Console.Error.WriteLine($"{Title}: some save files were still being written when the game closed.");
-            GamePlatform.Prefs.Save();
-            GamePlatform.Audio.Dispose();
+            services.Prefs.Save();
+            services.Audio.Dispose();
         }
         return session.ExitCode;
     }

@@ -8,18 +8,18 @@ namespace Game.Tests;
 /// <summary>A headless host with the game's content, and helpers to hang view nodes in its scene.</summary>
 internal sealed class ViewFixture : IDisposable
 {
-    public ViewFixture()
+    /// <param name="services">The host's services; headless ones of its own when null.</param>
+    public ViewFixture(ViewServices? services = null)
     {
-        Host = new HeadlessHost();
+        Services = services ?? ViewServices.Headless();
+        Host = new HeadlessHost { Services = Services };
         Host.Templates.Types.RegisterAssembly(typeof(DetectDevice).Assembly);
         Host.Templates.Types.RegisterAssembly(typeof(ViewFixture).Assembly);
-        Foundation.Node.GameSpeed = 1f;
-        Foundation.Node.CurrentDevice = DetectDevice.DeviceType.Invalid;
-        Foundation.Node.LastSelected = null;
-        EventSystem.Current = new EventSystem();
     }
 
     public HeadlessHost Host { get; }
+
+    public ViewServices Services { get; }
 
     public EngineNode SceneRoot => Host.Scene.Root;
 

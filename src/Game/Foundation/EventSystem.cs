@@ -11,9 +11,6 @@ public sealed class EventSystem
 {
     private EngineNode? selected;
 
-    /// <summary>The event system every view uses.</summary>
-    public static EventSystem Current { get; set; } = new();
-
     /// <summary>The selected object; null when nothing is selected or the object has been destroyed.</summary>
     public EngineNode? CurrentSelected => selected is { State: not LifeState.Destroyed } ? selected : null;
 

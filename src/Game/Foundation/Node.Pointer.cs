@@ -14,10 +14,10 @@ public partial class Node
     {
         base.OnPointerDown(e);
         pointerDownTime = Host.Time.UnscaledTime;
-        if (ReferenceEquals(EventSystem.Current.CurrentSelected, Node))
-            EventSystem.Current.Reselect();
+        if (ReferenceEquals(Services.EventSystem.CurrentSelected, Node))
+            Services.EventSystem.Reselect();
         else
-            EventSystem.Current.SetSelected(Node);
+            Services.EventSystem.SetSelected(Node);
     }
 
     /// <summary>Releases the control and drops its selected look; the selection itself stays.</summary>

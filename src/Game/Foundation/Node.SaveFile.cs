@@ -4,9 +4,6 @@ namespace Foundation;
 
 public partial class Node
 {
-    /// <summary>The one save-file object every view shares; the root sets its slot when it wakes.</summary>
-    protected static BraskFile SaveFile { get; } = new();
-
-    /// <summary>The shared save-file object, for the program's shutdown and for tests.</summary>
-    internal static BraskFile SharedSaveFile => SaveFile;
+    /// <summary>The save-file object the host's views share; the root sets its slot when it wakes.</summary>
+    protected BraskFile SaveFile => Services.SaveFile;
 }

@@ -1,5 +1,4 @@
 using Engine.Host;
-using Engine.Timing;
 using View;
 using EngineNode = Engine.Host.Node;
 
@@ -12,28 +11,31 @@ namespace Foundation;
 /// </summary>
 public partial class Node : Selectable
 {
-    private static FrameLoop? frames;
-
     /// <summary>Whether the node acts on player input; set for a whole subtree by <see cref="SetInteractable"/>.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>When set, pointer enter and exit are ignored (no highlight).</summary>
     protected bool NoInput { get; set; }
 
-    /// <summary>The game-speed factor.</summary>
-    public static float GameSpeed { get; set; } = 1f;
+    /// <summary>The game-speed factor of the host's views.</summary>
+    public float GameSpeed
+    {
+        get => Services.GameSpeed;
+        set => Services.GameSpeed = value;
+    }
 
     /// <summary>The input action map every view reads; set by the application root.</summary>
-    public static IInputActions? InputMap { get; set; }
-
-    /// <summary>The object that last held the selection; kept by the input-device detector.</summary>
-    public static EngineNode? LastSelected { get; set; }
+    public IInputActions? InputMap
+    {
+        get => Services.InputMap;
+        set => Services.InputMap = value;
+    }
 
     /// <summary>The input device in use; kept by the input-device detector.</summary>
-    public static DetectDevice.DeviceType CurrentDevice { get; set; }
+    public DetectDevice.DeviceType CurrentDevice => Services.CurrentDevice;
 
     /// <summary>Set once the application quits; from then on destroyed nodes send no message.</summary>
-    public static bool IsQuitting { get; internal set; }
+    public bool IsQuitting => Services.IsQuitting;
 
     /// <summary>The view node above; may be preset on the template, else found when the node wakes.</summary>
     public Node? ParentNode { get; set; }
@@ -46,9 +48,6 @@ public partial class Node : Selectable
     /// with its subtree still passes its children's messages on.
     /// </summary>
     public bool IsGone => State == LifeState.Destroyed && Node.Scene is null;
-
-    /// <summary>Stops every node from sending <see cref="MessageEvent.Destroyed"/> while the application shuts down.</summary>
-    public static void ApplicationQuitting() => IsQuitting = true;
 
     /// <summary>Destroys the node's object; its subtree goes with it.</summary>
     public virtual void Close() => Node.Destroy();
@@ -66,7 +65,6 @@ public partial class Node : Selectable
 
     protected override void OnAwake()
     {
-        frames = Host.Loop;
         Navigation = default;
         if (ParentNode is not null)
             return;

@@ -26,6 +26,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     public Navigation Navigation { get; set; }
 
+    /// <summary>What the views of this control's host share.</summary>
+    public ViewServices Services => ViewServices.Of(Host);
+
     public SelectionState SelectionState { get; private set; }
 
     public bool IsPointerInside => pointerInside;
@@ -37,7 +40,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     public virtual void OnPointerDown(PointerEvent e)
     {
         if (IsInteractable && Navigation.Mode != NavigationMode.None)
-            EventSystem.Current.SetSelected(Node);
+            Services.EventSystem.SetSelected(Node);
         pointerDown = true;
         Refresh();
     }

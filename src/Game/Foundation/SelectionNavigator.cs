@@ -11,6 +11,8 @@ namespace Foundation;
 /// </summary>
 public sealed class SelectionNavigator : Component
 {
+    private Foundation.ViewServices Services => Foundation.ViewServices.Of(Host);
+
     private MoveDirection? held;
     private double nextMove;
 
@@ -35,7 +37,7 @@ public sealed class SelectionNavigator : Component
 
     protected override void OnUpdate(FrameTime time)
     {
-        if ((Input ?? Foundation.Node.InputMap) is not { } input)
+        if ((Input ?? Services.InputMap) is not { } input)
             return;
         var direction = Direction(input.ReadVector2("Navigate"), DeadZone);
         double now = time.UnscaledTime;
@@ -47,16 +49,16 @@ public sealed class SelectionNavigator : Component
         {
             held = move;
             nextMove = now + RepeatDelay;
-            EventSystem.Current.Move(move);
+            Services.EventSystem.Move(move);
         }
         else if (now >= nextMove)
         {
             nextMove = now + RepeatRate;
-            EventSystem.Current.Move(move);
+            Services.EventSystem.Move(move);
         }
         if (input.WasPressedThisFrame("Submit"))
-            EventSystem.Current.Submit();
+            Services.EventSystem.Submit();
         if (input.WasPressedThisFrame("Cancel"))
-            EventSystem.Current.Cancel();
+            Services.EventSystem.Cancel();
     }
 }

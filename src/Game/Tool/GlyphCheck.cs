@@ -37,7 +37,7 @@ public sealed class GlyphCheck(GameHost host, string pngPath, int frames = 60)
 
     private List<string> Check(out int checkedGlyphs, out int texts)
     {
-        var fonts = GamePlatform.Fonts;
+        var fonts = Foundation.ViewServices.Of(host).Fonts;
         var problems = new List<string>();
         checkedGlyphs = 0;
         texts = 0;

@@ -76,14 +76,14 @@ public sealed class WidgetShowcase : SceneView
         if (localeLines is null)
             return;
         var labels = localeLines.GetComponentsInChildren<Label>().ToList();
-        var selected = GamePlatform.Localizer.SelectedLocale;
+        var selected = Services.Localizer.SelectedLocale;
         for (int i = 0; i < labels.Count && i < LocaleChooser.Supported.Count; i++)
         {
-            GamePlatform.Localizer.SelectLocale(LocaleChooser.Supported[i]);
+            Services.Localizer.SelectLocale(LocaleChooser.Supported[i]);
             labels[i].Text = LocaleLine(LocaleChooser.Supported[i]);
         }
         if (selected.Length > 0)
-            GamePlatform.Localizer.SelectLocale(selected);
+            Services.Localizer.SelectLocale(selected);
     }
 
     private async Task PlayToasts()

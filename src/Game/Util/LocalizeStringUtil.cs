@@ -22,9 +22,9 @@ public static partial class LocalizeStringUtil
     public static event Action? TableLoaded;
 
     /// <summary>Reads the selected locale's table, its keywords (longest first) and their help lines.</summary>
-    public static void LoadTable()
+    public static void LoadTable(Localizer localizer)
     {
-        table = GamePlatform.Localizer.Table;
+        table = localizer.Table;
         keywords = table.Keys.Where(IsKeyword).OrderByDescending(k => k.Length).ToList();
         foreach (var keyword in keywords)
         {

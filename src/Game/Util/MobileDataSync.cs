@@ -9,6 +9,8 @@ namespace Util;
 /// </summary>
 public sealed class MobileDataSync : Component
 {
+    private Foundation.ViewServices Services => Foundation.ViewServices.Of(Host);
+
     private bool started;
 
     /// <summary>The sync once it has begun.</summary>
@@ -16,7 +18,7 @@ public sealed class MobileDataSync : Component
 
     protected override void OnStart()
     {
-        var services = GamePlatform.GameServices;
+        var services = Services.GameServices;
         services.Activate();
         if (services.IsSignedIn)
             Begin();
@@ -35,7 +37,7 @@ public sealed class MobileDataSync : Component
         started = true;
         var root = Scene.Root.GetComponentsInChildren<Root>().FirstOrDefault();
         var table = root?.RequestResource<Core.MasterTable>("");
-        var sync = new CloudSync(GamePlatform.GameServices, Foundation.Node.SharedSaveFile);
-        Sync = Host.Loop.Run(() => sync.Run(table, Root.StoredSaveSlot()));
+        var sync = new CloudSync(Services.GameServices, Services.SaveFile);
+        Sync = Host.Loop.Run(() => sync.Run(table, Root.StoredSaveSlot(Services.Prefs)));
     }
 }

@@ -29,7 +29,10 @@ public static class PlayGameCloud
     /// <summary>The mirror the save files use for the profile's cloud copy.</summary>
     public static IProfileCloud Mirror { get; } = new CloudMirror();
 
-    private static ISavedGames SavedGames => GamePlatform.GameServices.SavedGames;
+    /// <summary>The platform services the cloud copies go through; the desktop's are set when the program starts.</summary>
+    public static IGameServices GameServices { get; set; } = new NoGameServices();
+
+    private static ISavedGames SavedGames => GameServices.SavedGames;
 
     /// <summary>Commits the text under the name; nothing is committed when the saved game cannot be opened.</summary>
     public static async Task Save(string name, string text)

@@ -6,6 +6,8 @@ namespace View;
 /// <summary>Button hints shown only while the matching kind of device is in use (both hidden until one is known).</summary>
 public sealed class ButtonIndicator : Component
 {
+    private Foundation.ViewServices Services => Foundation.ViewServices.Of(Host);
+
     public enum DeviceType
     {
         Gamepad = 0,
@@ -27,5 +29,5 @@ public sealed class ButtonIndicator : Component
             label.Enabled = show;
     }
 
-    protected override void OnEnable() => OnInputDeviceSwitched(Foundation.Node.CurrentDevice);
+    protected override void OnEnable() => OnInputDeviceSwitched(Services.CurrentDevice);
 }

@@ -13,6 +13,8 @@ namespace View;
 /// </summary>
 public sealed class CustomCursor : Component
 {
+    private Foundation.ViewServices Services => Foundation.ViewServices.Of(Host);
+
     private Vector2 builtFor = new(-1);
     private TextureHandle? shown;
     private bool hidden;
@@ -63,7 +65,7 @@ public sealed class CustomCursor : Component
     {
         if (Scene.Size != builtFor)
             Build(Scene.Size);
-        var pointer = GamePlatform.Input.Pointer;
+        var pointer = Services.Input.Pointer;
         if (pointer.WasPressed(MouseButton.Left))
             shown = cursorDown ?? cursor;
         else if (pointer.WasReleased(MouseButton.Left))
@@ -74,7 +76,7 @@ public sealed class CustomCursor : Component
     {
         if (hidden || shown is not { } texture || Side <= 0)
             return;
-        var at = GamePlatform.Input.Pointer.Position - HotSpot;
+        var at = Services.Input.Pointer.Position - HotSpot;
         context.Renderer.DrawTexture(texture, new RectF(0, 0, texture.Width, texture.Height), new RectF(at.X, at.Y, Side, Side), Vector2.Zero, 0, Color.White);
     }
 

@@ -19,7 +19,7 @@ public partial class DetectDevice
 
     private static readonly ConcurrentDictionary<Type, MethodInfo?> Receivers = new();
 
-    protected override void OnUpdate(FrameTime time) => Detect(GamePlatform.Input.State);
+    protected override void OnUpdate(FrameTime time) => Detect(Services.Input.State);
 
     /// <summary>
     /// One frame of detection, each step seeing what the step before may have set: mouse movement, then any gamepad
@@ -27,14 +27,14 @@ public partial class DetectDevice
     /// </summary>
     public void Detect(InputState state)
     {
-        if (Foundation.Node.CurrentDevice != DeviceType.Mouse && state.Pointer.Delta.LengthSquared() > 0)
+        if (Services.CurrentDevice != DeviceType.Mouse && state.Pointer.Delta.LengthSquared() > 0)
             Switch(DeviceType.Mouse);
-        if (Foundation.Node.CurrentDevice != DeviceType.Gamepad && state.Gamepad.Connected && state.Gamepad.AnyControlActuated(InputAction.PressPoint))
+        if (Services.CurrentDevice != DeviceType.Gamepad && state.Gamepad.Connected && state.Gamepad.AnyControlActuated(InputAction.PressPoint))
             Switch(DeviceType.Gamepad);
-        if (Foundation.Node.CurrentDevice != DeviceType.Keyboard && state.AnyKeyPressed(out _))
+        if (Services.CurrentDevice != DeviceType.Keyboard && state.AnyKeyPressed(out _))
             Switch(DeviceType.Keyboard);
-        if (EventSystem.Current.CurrentSelected is { } selected && selected != Foundation.Node.LastSelected)
-            Foundation.Node.LastSelected = selected;
+        if (Services.EventSystem.CurrentSelected is { } selected && selected != Services.LastSelected)
+            Services.LastSelected = selected;
     }
 
     /// <summary>Calls <c>OnInputDeviceSwitched</c> on every component of the object and of its active descendants that has it.</summary>
@@ -50,7 +50,7 @@ public partial class DetectDevice
 
     private void Switch(DeviceType device)
     {
-        Foundation.Node.CurrentDevice = device;
+        Services.CurrentDevice = device;
         Broadcast(Node, device);
     }
 }

@@ -13,6 +13,11 @@ namespace View;
 /// </summary>
 public partial class NavigateGroup
 {
+    /// <param name="services">The services of the host whose selection the group moves.</param>
+    public NavigateGroup(ViewServices services) => Services = services;
+
+    public ViewServices Services { get; }
+
     /// <summary>The members in the order added; entries whose control has been destroyed count as absent.</summary>
     public List<Selectable?> Selectables { get; } = [];
 
@@ -43,26 +48,26 @@ public partial class NavigateGroup
     /// <summary>Empties the group, first clearing the selection when asked and a member holds it; links stay as written.</summary>
     public void Clear(bool deselect)
     {
-        if (deselect && EventSystem.Current.CurrentSelected is { } selected && Selectables.Any(m => m is not null && m.Node == selected))
-            EventSystem.Current.SetSelected(null);
+        if (deselect && Services.EventSystem.CurrentSelected is { } selected && Selectables.Any(m => m is not null && m.Node == selected))
+            Services.EventSystem.SetSelected(null);
         Selectables.Clear();
     }
 
     /// <summary>Gives focus to the remembered member, else to the first member; with no members, clears the selection.</summary>
     public void Select()
     {
-        if (RememberLastSelect && Foundation.Node.LastSelected is { State: not LifeState.Destroyed } last
+        if (RememberLastSelect && Services.LastSelected is { State: not LifeState.Destroyed } last
             && FirstSelectable(last) is { } remembered && Selectables.Any(m => Exists(m) && m == remembered))
         {
-            EventSystem.Current.SetSelected(last);
+            Services.EventSystem.SetSelected(last);
             return;
         }
-        EventSystem.Current.SetSelected(Selectables.Count > 0 ? Selectables[0]?.Node : null);
+        Services.EventSystem.SetSelected(Selectables.Count > 0 ? Selectables[0]?.Node : null);
     }
 
     /// <summary>True when a member that still exists holds the selection.</summary>
     public bool IsSelecting() =>
-        EventSystem.Current.CurrentSelected is { } selected && Selectables.Any(m => Exists(m) && m.Node == selected);
+        Services.EventSystem.CurrentSelected is { } selected && Selectables.Any(m => Exists(m) && m.Node == selected);
 
     /// <summary>The first selectable control on the object or its descendants, depth first, active objects only.</summary>
     public static Selectable? FirstSelectable(EngineNode screenObject) =>

@@ -22,9 +22,9 @@ public partial class Root
     }
 
     /// <summary>A fresh, unreproducible run seed over the whole 32-bit range.</summary>
-    public static uint GetRandomSeed(object source)
+    public static uint GetRandomSeed(Foundation.Node source)
     {
-        var pointer = GamePlatform.Input.Pointer.Position;
+        var pointer = source.Services.Input.Pointer.Position;
         int mixed = Environment.TickCount
             ^ Random.Shared.Next(int.MinValue, int.MaxValue)
             ^ pointer.X.GetHashCode()

@@ -16,7 +16,7 @@ public partial class Root
     /// <summary>Who asked for which music, in the order they first asked; the newest entry is the one to resume.</summary>
     public readonly OrderedDictionary<Foundation.Node, PlayingBGMData> bgmStack = [];
 
-    private static MusicPlayer Player => GamePlatform.Audio.Music;
+    private MusicPlayer Player => Services.Audio.Music;
 
     /// <summary>Starts the clip of the newest registry entry from where it was left.</summary>
     public void ResumeBgm()

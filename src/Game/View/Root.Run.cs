@@ -22,11 +22,11 @@ public partial class Root
         && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
 
     /// <summary>The stored save slot; slot 0, with a warning, for a value that is not one of the three slots.</summary>
-    public static int StoredSaveSlot()
+    public static int StoredSaveSlot(Engine.Prefs.Preferences prefs)
     {
-        if (!IsStored(SaveSlotPref, Engine.Prefs.PrefKind.Int))
+        if (!IsStored(prefs, SaveSlotPref, Engine.Prefs.PrefKind.Int))
             return 0;
-        int slot = GamePlatform.Prefs.GetInt(SaveSlotPref, 0);
+        int slot = prefs.GetInt(SaveSlotPref, 0);
         if (slot is >= 0 and <= 2)
             return slot;
         Log.Warning($"the stored save slot {slot} is not one of 0 to 2; slot 0 is used");
@@ -75,6 +75,8 @@ public partial class Root
             Log.Exception(e);
             var aside = FileUtil.KeepAside(SaveFile.PathOf(BraskFile.FileName.PlayingSession_HotFix));
             Log.Warning($"the run in progress of slot {SaveFile.slot + 1} cannot be resumed; it is kept as {aside} and a new run starts");
+            if (aside is not null)
+                _ = Notice.Show(Host, "TOAST_RUN_NOT_RESTORED", aside);
             return (current, null);
         }
     }

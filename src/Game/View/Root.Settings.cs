@@ -15,23 +15,23 @@ public partial class Root
     public static readonly float[] GAME_SPEED_SCALES = [1.0f, 1.25f, 1.5f, 1.75f, 2.0f];
 
     /// <summary>Sets the music volume (0 to 1; silent at 0 or less) and stores it under "BGMVolume".</summary>
-    public static void SetBgmVolume(float volume)
+    public void SetBgmVolume(float volume)
     {
         volume = ClampVolume(volume);
-        GamePlatform.Audio.BgmVolume = volume;
-        GamePlatform.Prefs.SetFloat(BgmVolumePref, volume);
+        Services.Audio.BgmVolume = volume;
+        Services.Prefs.SetFloat(BgmVolumePref, volume);
     }
 
     /// <summary>Sets the effect volume (0 to 1) and stores it under "SFXVolume".</summary>
-    public static void SetSfxVolume(float volume)
+    public void SetSfxVolume(float volume)
     {
         volume = ClampVolume(volume);
-        GamePlatform.Audio.SfxVolume = volume;
-        GamePlatform.Prefs.SetFloat(SfxVolumePref, volume);
+        Services.Audio.SfxVolume = volume;
+        Services.Prefs.SetFloat(SfxVolumePref, volume);
     }
 
     /// <summary>Sets the game-speed factor by index and stores the index; an index outside the table changes nothing.</summary>
-    public static void SetGameSpeed(int index)
+    public void SetGameSpeed(int index)
     {
         if ((uint)index >= GAME_SPEED_SCALES.Length)
         {
@@ -39,7 +39,7 @@ public partial class Root
             return;
         }
         GameSpeed = GAME_SPEED_SCALES[index];
-        GamePlatform.Prefs.SetInt(GameSpeedPref, index);
+        Services.Prefs.SetInt(GameSpeedPref, index);
     }
 
     /// <summary>
@@ -58,19 +58,19 @@ public partial class Root
     }
 
     /// <summary>The stored game-speed index, clamped to the table with a log line; the default index when none is stored.</summary>
-    public static int StoredGameSpeedIndex()
+    public int StoredGameSpeedIndex()
     {
-        if (!IsStored(GameSpeedPref, Engine.Prefs.PrefKind.Int))
+        if (!IsStored(Services.Prefs, GameSpeedPref, Engine.Prefs.PrefKind.Int))
             return DefaultGameSpeedIndex;
-        int stored = GamePlatform.Prefs.GetInt(GameSpeedPref, DefaultGameSpeedIndex);
+        int stored = Services.Prefs.GetInt(GameSpeedPref, DefaultGameSpeedIndex);
         int index = Math.Clamp(stored, 0, GAME_SPEED_SCALES.Length - 1);
         if (index != stored)
             Foundation.Log.Warning($"the preference {GameSpeedPref} {stored} is outside 0 to {GAME_SPEED_SCALES.Length - 1}; {index} is used");
         return index;
     }
 
-    private static string? StoredLanguage() =>
-        IsStored(LanguagePref, Engine.Prefs.PrefKind.Text) ? GamePlatform.Prefs.GetString(LanguagePref) : null;
+    private string? StoredLanguage() =>
+        IsStored(Services.Prefs, LanguagePref, Engine.Prefs.PrefKind.Text) ? Services.Prefs.GetString(LanguagePref) : null;
 
     private static float ClampVolume(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
 }

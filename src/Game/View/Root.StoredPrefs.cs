@@ -1,6 +1,5 @@
 using Engine.Prefs;
 using Foundation;
-using Util;
 
 namespace View;
 
@@ -11,9 +10,8 @@ namespace View;
 public partial class Root
 {
     /// <summary>Logs what the preference file lost when it was read: the whole file, or single keys.</summary>
-    public static void ReportPreferenceFaults()
+    public static void ReportPreferenceFaults(Preferences prefs)
     {
-        var prefs = GamePlatform.Prefs;
         if (prefs.LoadError is { } error)
             Log.Warning($"the preferences file {prefs.FilePath} cannot be read ({error}); every setting starts at its default");
         foreach (var fault in prefs.LoadFaults)
@@ -21,11 +19,11 @@ public partial class Root
     }
 
     /// <summary>The stored volume under the key, clamped to 0..1 with a log line; 1 when none is stored.</summary>
-    public static float StoredVolume(string key)
+    public static float StoredVolume(Preferences prefs, string key)
     {
-        if (!IsStored(key, PrefKind.Float))
+        if (!IsStored(prefs, key, PrefKind.Float))
             return 1f;
-        float stored = GamePlatform.Prefs.GetFloat(key, 1f);
+        float stored = prefs.GetFloat(key, 1f);
         float volume = ClampVolume(stored);
         if (volume != stored)
             Log.Warning($"the preference {key} {stored} is outside 0 to 1; {volume} is used");
@@ -33,15 +31,15 @@ public partial class Root
     }
 
     /// <summary>True when the key holds a value of the kind; a value of another kind is removed with a log line.</summary>
-    private static bool IsStored(string key, PrefKind kind)
+    private static bool IsStored(Preferences prefs, string key, PrefKind kind)
     {
-        var held = GamePlatform.Prefs.KindOf(key);
+        var held = prefs.KindOf(key);
         if (held is null)
             return false;
         if (held == kind)
             return true;
         Log.Warning($"the preference {key} holds {KindName(held.Value)} where {KindName(kind)} belongs; it is reset to its default");
-        GamePlatform.Prefs.DeleteKey(key);
+        prefs.DeleteKey(key);
         return false;
     }
 

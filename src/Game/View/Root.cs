@@ -44,15 +44,15 @@ public partial class Root : Foundation.Node
         InstallUnobservedTaskHandler();
         Core.Util.InitJsonMapper();
         RuleLog.SetSink(ToLog);
-        ReportPreferenceFaults();
+        ReportPreferenceFaults(Services.Prefs);
         Host.Art.Log = Foundation.Log.Warning;
-        SaveFile.slot = StoredSaveSlot();
+        SaveFile.slot = StoredSaveSlot(Services.Prefs);
         base.OnAwake();
-        var actions = GamePlatform.Input.Actions;
+        var actions = Services.Input.Actions;
         actions.Enable();
         InputMap = new ActionMapInput(actions);
-        LocalizeStringUtil.LoadTable();
-        GamePlatform.Localizer.LocaleChanged += OnLocaleChanged;
+        LocalizeStringUtil.LoadTable(Services.Localizer);
+        Services.Localizer.LocaleChanged += OnLocaleChanged;
         if (versionText is not null)
             versionText.Text += CoreInfo.AppVersion;
         masterTable = LoadCurrentMasterTable();
@@ -61,16 +61,19 @@ public partial class Root : Foundation.Node
     protected override void OnStart()
     {
         base.OnStart();
-        SetBgmVolume(StoredVolume(BgmVolumePref));
-        SetSfxVolume(StoredVolume(SfxVolumePref));
+        SetBgmVolume(StoredVolume(Services.Prefs, BgmVolumePref));
+        SetSfxVolume(StoredVolume(Services.Prefs, SfxVolumePref));
         GameSpeed = GAME_SPEED_SCALES[StoredGameSpeedIndex()];
-        GamePlatform.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), GamePlatform.SystemLanguage()));
+        Services.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), Services.SystemLanguage()));
         if (menuPrefab.Length > 0)
             Menu = Host.Templates.Instantiate(menuPrefab, Node);
+        PlayIntro();
     }
 
     protected override void OnUpdate(Engine.Timing.FrameTime time)
     {
+        // The run's HUD owns the screen's edges while a run is open.
+        versionText?.Node.Active = Game is null;
         // Nothing is heard while the application is in the background.
         if (!Raylib_cs.Raylib.IsWindowReady())
             return;
@@ -78,16 +81,16 @@ public partial class Root : Foundation.Node
         if (now == focused)
             return;
         focused = now;
-        GamePlatform.Audio.SetFocused(now);
+        Services.Audio.SetFocused(now);
     }
 
     protected override void OnDestroy()
     {
-        GamePlatform.Localizer.LocaleChanged -= OnLocaleChanged;
+        Services.Localizer.LocaleChanged -= OnLocaleChanged;
         base.OnDestroy();
     }
 
-    private static void OnLocaleChanged(string locale) => LocalizeStringUtil.LoadTable();
+    private void OnLocaleChanged(string locale) => LocalizeStringUtil.LoadTable(Services.Localizer);
 
     private static void ToLog(RuleLog.Level level, string text)
     {

@@ -15,7 +15,7 @@ public sealed class SaveSlotSelector : SceneView
     public void OnInputDeviceSwitched(DetectDevice.DeviceType device)
     {
         if (device == DetectDevice.DeviceType.Gamepad && SlotList.ElementAtOrDefault(SaveFile.slot) is { } current)
-            EventSystem.Current.SetSelected(current.Node);
+            Services.EventSystem.SetSelected(current.Node);
     }
 
     public override void NotifyUp(Message message)
@@ -32,7 +32,7 @@ public sealed class SaveSlotSelector : SceneView
         for (int i = 0; i < viewers.Count; i++)
         {
             if (i == SaveFile.slot)
-                EventSystem.Current.SetSelected(viewers[i].Node);
+                Services.EventSystem.SetSelected(viewers[i].Node);
             viewers[i].Apply(i);
         }
     }

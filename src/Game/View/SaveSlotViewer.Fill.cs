@@ -53,7 +53,7 @@ public sealed partial class SaveSlotViewer
     }
 
     // Slot 0's profiles from before play time was kept: the sum of its finished runs' records.
-    private static void FillPlayTimeFromRecords(UserInfo profile)
+    private void FillPlayTimeFromRecords(UserInfo profile)
     {
         float sum = 0;
         foreach (var path in FileUtil.GetFiles("Records/"))

@@ -61,7 +61,7 @@ public sealed partial class SaveSlotViewer : Foundation.Node, Engine.Host.IPoint
         SaveFile.slot = slotIndex;
         if (!SaveFile.Exists(BraskFile.FileName.UserInfo))
             await SaveFile.Save(BraskFile.FileName.UserInfo, Core.Util.SerializeJson(new UserInfo()));
-        GamePlatform.Prefs.SetInt(Root.SaveSlotPref, slotIndex);
+        Services.Prefs.SetInt(Root.SaveSlotPref, slotIndex);
         NotifyUp(new Message { Type = MessageEvent.SaveSlotChanged, Origin = this });
     }
 
@@ -99,7 +99,7 @@ public sealed partial class SaveSlotViewer : Foundation.Node, Engine.Host.IPoint
         SaveFile.Delete(BraskFile.FileName.UserInfo);
         Apply(slotIndex);
         SaveFile.slot = remembered;
-        EventSystem.Current.SetSelected(Node);
+        Services.EventSystem.SetSelected(Node);
     }
 
     private static string PlayTime(double seconds)

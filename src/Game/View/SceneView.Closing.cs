@@ -14,7 +14,7 @@ public partial class SceneView
     {
         if (IntValue(message, MsgKey.SceneId) != SceneId)
             return;
-        EventSystem.Current.SetSelected(null);
+        Services.EventSystem.SetSelected(null);
         bool parentExpired = message.TryGetValue(MsgKey.ParentExpired, out var expired) && expired is true;
         var parent = Parent;
         if (parent is not null)

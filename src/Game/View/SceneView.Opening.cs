@@ -20,7 +20,7 @@ public partial class SceneView
         var template = RequestResource<SceneViewTemplate>(name)
             ?? throw new InvalidOperationException($"no scene-view template named '{name}' is provided to {Node.Name}");
         var effector = RequestResource<ScreenEffector>("");
-        EventSystem.Current.SetSelected(null);
+        Services.EventSystem.SetSelected(null);
         var child = template.Build();
         if (!child.SubScene)
         {

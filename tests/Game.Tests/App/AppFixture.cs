@@ -25,14 +25,10 @@ internal sealed class AppFixture : IDisposable
         LocalizeStringUtil.Clear();
         if (prefsFile is not null)
             File.WriteAllText(dir.File("prefs.json"), prefsFile);
-        Input = GamePlatform.UseHeadless(dir.File("prefs.json"), systemLanguage);
-        prefs?.Invoke(GamePlatform.Prefs);
+        Services = ViewServices.Headless(dir.File("prefs.json"), systemLanguage);
+        Input = Services.ScriptedInput;
+        prefs?.Invoke(Services.Prefs);
         Starter.SaveDirectory = () => dir.File("SavesDir");
-        Foundation.Node.GameSpeed = 1f;
-        Foundation.Node.CurrentDevice = DetectDevice.DeviceType.Invalid;
-        Foundation.Node.LastSelected = null;
-        Foundation.Node.InputMap = null;
-        EventSystem.Current = new EventSystem();
         string? contentRoot = null;
         if (content is not null)
         {
@@ -40,11 +36,13 @@ internal sealed class AppFixture : IDisposable
             CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), contentRoot);
             content(contentRoot);
         }
-        Host = new HeadlessHost(contentRoot: contentRoot);
+        Host = new HeadlessHost(contentRoot: contentRoot) { Services = Services };
         Host.Templates.Types.RegisterAssembly(typeof(Root).Assembly);
         Host.Templates.Types.RegisterAssembly(typeof(AppFixture).Assembly);
-        frames = GamePlatform.Attach(Host);
+        frames = Services.Attach(Host);
     }
+
+    public ViewServices Services { get; }
 
     public HeadlessHost Host { get; }
 
@@ -57,22 +55,36 @@ internal sealed class AppFixture : IDisposable
     /// <summary>Builds the start scene as the program does; the failure line, or null once it woke.</summary>
     public string? Start() => global::Game.Program.Start(Host);
 
-    /// <summary>Starts and runs the first frame, after which the root has started.</summary>
+    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu is up.</summary>
     public Root Started()
     {
+        var root = StartedWithIntro();
+        if (Host.Scene.Root.GetComponentsInChildren<View.CutScene.IntroScene>().Any())
+        {
+            Input.Tap(Raylib_cs.KeyboardKey.Escape);
+            Host.Step(2);
+            Host.StepSeconds(0.8);
+        }
+        return root;
+    }
+
+    /// <summary>Starts the application; the intro plays over the hidden menu.</summary>
+    public Root StartedWithIntro()
+    {
         Assert.Null(Start());
-        // The root's first frame makes the menu; the second starts it, and the menu asks for its music.
         Host.Step();
         Host.Step();
         return Root;
     }
 
-    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log.</summary>
+    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log, and their writes are waited for.</summary>
     public void Dispose()
     {
         foreach (var game in Host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>(includeInactive: true).ToArray())
             game.Node.Destroy();
         Host.Step();
+        // A game screen writes its run when it goes; that lands before the folder is removed.
+        Assert.True(Services.SaveFile.Drain(TimeSpan.FromSeconds(10)), "the save files were not written");
         frames.Dispose();
         Host.Dispose();
         Starter.SaveDirectory = saveDirectory;

@@ -10,6 +10,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests.App;
 
+[Collection(SharedState.Name)]
 public sealed class RootServicesTests
 {
     private static Node View(Root root, string name)
@@ -31,10 +32,10 @@ public sealed class RootServicesTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        var backend = GamePlatform.Audio.Backend;
+        var backend = app.Services.Audio.Backend;
         backend.LoadMusic("menu", [], ".ogg");
         backend.LoadMusic("battle", [], ".ogg");
-        var player = GamePlatform.Audio.Music;
+        var player = app.Services.Audio.Music;
         var menu = View(root, "Menu");
         var battle = View(root, "Battle");
 
@@ -62,15 +63,15 @@ public sealed class RootServicesTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        GamePlatform.Audio.Backend.LoadMusic("menu", [], ".ogg");
+        app.Services.Audio.Backend.LoadMusic("menu", [], ".ogg");
         var first = View(root, "First");
         var second = View(root, "Second");
         Ask(first, RequestAction.PlayMusic, "menu");
         Ask(second, RequestAction.PlayMusic, "menu");
         Closed(second);
-        Assert.True(GamePlatform.Audio.Music.IsPlaying);
-        Assert.False(GamePlatform.Audio.Music.IsFading);
-        Assert.Equal(1f, GamePlatform.Audio.Music.Volume);
+        Assert.True(app.Services.Audio.Music.IsPlaying);
+        Assert.False(app.Services.Audio.Music.IsFading);
+        Assert.Equal(1f, app.Services.Audio.Music.Volume);
     }
 
     [Fact]
@@ -78,7 +79,7 @@ public sealed class RootServicesTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        GamePlatform.Audio.Backend.LoadMusic("menu", [], ".ogg");
+        app.Services.Audio.Backend.LoadMusic("menu", [], ".ogg");
         var menu = View(root, "Menu");
         Ask(menu, RequestAction.PlayMusic, "menu");
         Assert.False(menu.Request(new Request { Type = RequestAction.StopMusic, Origin = menu }));
@@ -86,7 +87,7 @@ public sealed class RootServicesTests
         Assert.True(root.bgmStack.ContainsKey(menu));
         app.Host.StepSeconds(0.2);
         Assert.False(root.bgmStack.ContainsKey(menu));
-        Assert.Null(GamePlatform.Audio.Music.Clip);
+        Assert.Null(app.Services.Audio.Music.Clip);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using View;
 
 namespace Game.Tests.App;
 
+[Collection(SharedState.Name)]
 public sealed class SettingsTests
 {
     [Theory]
@@ -20,7 +21,7 @@ public sealed class SettingsTests
     {
         using var app = new AppFixture(systemLanguage: system);
         app.Started();
-        Assert.Equal(expected, GamePlatform.Localizer.SelectedLocale);
+        Assert.Equal(expected, app.Services.Localizer.SelectedLocale);
         Assert.Equal(expected, LocalizeStringUtil.table.Locale);
     }
 
@@ -48,7 +49,7 @@ public sealed class SettingsTests
                 p.SetInt("GameSpeed", index);
         });
         app.Started();
-        Assert.Equal(expected, Node.GameSpeed);
+        Assert.Equal(expected, app.Services.GameSpeed);
         Assert.Equal(1f, app.Host.Time.TimeScale);
     }
 
@@ -61,9 +62,9 @@ public sealed class SettingsTests
             p.SetFloat("SFXVolume", 0f);
         });
         app.Started();
-        Assert.Equal((0.5f, 0f), (GamePlatform.Audio.BgmVolume, GamePlatform.Audio.SfxVolume));
-        Assert.Equal(-6.0206f, AudioSystem.ToDecibels(GamePlatform.Audio.BgmVolume), 3);
-        Assert.Equal(-80f, AudioSystem.ToDecibels(GamePlatform.Audio.SfxVolume));
+        Assert.Equal((0.5f, 0f), (app.Services.Audio.BgmVolume, app.Services.Audio.SfxVolume));
+        Assert.Equal(-6.0206f, AudioSystem.ToDecibels(app.Services.Audio.BgmVolume), 3);
+        Assert.Equal(-80f, AudioSystem.ToDecibels(app.Services.Audio.SfxVolume));
     }
 
     [Fact]
@@ -74,12 +75,12 @@ public sealed class SettingsTests
         root.NotifyUp(new Message { Type = MessageEvent.SetBGMVolume, ["Volume"] = 0.25f });
         root.NotifyUp(new Message { Type = MessageEvent.SetSFXVolume, ["Volume"] = 2f });
         root.NotifyUp(new Message { Type = MessageEvent.SetGameSpeed, ["Value"] = 3 });
-        Assert.Equal(0.25f, GamePlatform.Prefs.GetFloat("BGMVolume"));
-        Assert.Equal(1f, GamePlatform.Prefs.GetFloat("SFXVolume"));
-        Assert.Equal((1.75f, 3), (Node.GameSpeed, GamePlatform.Prefs.GetInt("GameSpeed")));
+        Assert.Equal(0.25f, app.Services.Prefs.GetFloat("BGMVolume"));
+        Assert.Equal(1f, app.Services.Prefs.GetFloat("SFXVolume"));
+        Assert.Equal((1.75f, 3), (app.Services.GameSpeed, app.Services.Prefs.GetInt("GameSpeed")));
 
         root.NotifyUp(new Message { Type = MessageEvent.SetGameSpeed, ["Value"] = 7 });
-        Assert.Equal((1.75f, 3), (Node.GameSpeed, GamePlatform.Prefs.GetInt("GameSpeed")));
+        Assert.Equal((1.75f, 3), (app.Services.GameSpeed, app.Services.Prefs.GetInt("GameSpeed")));
     }
 
     [Fact]
@@ -87,7 +88,7 @@ public sealed class SettingsTests
     {
         using var app = new AppFixture();
         var root = app.Started();
-        GamePlatform.Localizer.SelectLocale("ko");
+        app.Services.Localizer.SelectLocale("ko");
         Assert.Equal("중독", LocalizeStringUtil.GetLocalization("[Poison]"));
         Assert.Equal("곧 이곳에서 새로운 모험이 시작됩니다.", root.Menu!.Find("Line")!.GetComponent<View.Util.Label>()!.Text);
     }

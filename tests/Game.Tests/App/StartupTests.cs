@@ -5,6 +5,7 @@ using View.Util;
 
 namespace Game.Tests.App;
 
+[Collection(SharedState.Name)]
 public sealed class StartupTests
 {
     [Fact]
@@ -17,22 +18,22 @@ public sealed class StartupTests
         Assert.Equal(Path.GetFullPath(app.SaveDir), FileUtil.SaveDir);
         Assert.Equal("MasterTable" + CoreInfo.AppVersion, root.masterTable!.TableName);
         Assert.NotEmpty(root.masterTable.MasterCards!);
-        Assert.Equal(2, Foundation.Node.SharedSaveFile.slot);
-        Assert.NotNull(Foundation.Node.InputMap);
+        Assert.Equal(2, app.Services.SaveFile.slot);
+        Assert.NotNull(app.Services.InputMap);
         Assert.Equal("v" + CoreInfo.AppVersion, root.versionText!.Text);
         // The settings wait for the root's start, in the first frame.
-        Assert.Equal(1f, Foundation.Node.GameSpeed);
-        Assert.Equal("", GamePlatform.Localizer.SelectedLocale);
-        Assert.False(GamePlatform.Prefs.HasKey("BGMVolume"));
+        Assert.Equal(1f, app.Services.GameSpeed);
+        Assert.Equal("", app.Services.Localizer.SelectedLocale);
+        Assert.False(app.Services.Prefs.HasKey("BGMVolume"));
         Assert.Null(root.Menu);
 
         app.Host.Step();
-        Assert.Equal(1.25f, Foundation.Node.GameSpeed);
-        Assert.Equal("en", GamePlatform.Localizer.SelectedLocale);
-        Assert.Equal(1f, GamePlatform.Prefs.GetFloat("BGMVolume", -1));
-        Assert.Equal(1f, GamePlatform.Prefs.GetFloat("SFXVolume", -1));
-        Assert.Equal((1f, 1f), (GamePlatform.Audio.BgmVolume, GamePlatform.Audio.SfxVolume));
-        Assert.False(GamePlatform.Prefs.HasKey("GameSpeed"));
+        Assert.Equal(1.25f, app.Services.GameSpeed);
+        Assert.Equal("en", app.Services.Localizer.SelectedLocale);
+        Assert.Equal(1f, app.Services.Prefs.GetFloat("BGMVolume", -1));
+        Assert.Equal(1f, app.Services.Prefs.GetFloat("SFXVolume", -1));
+        Assert.Equal((1f, 1f), (app.Services.Audio.BgmVolume, app.Services.Audio.SfxVolume));
+        Assert.False(app.Services.Prefs.HasKey("GameSpeed"));
         Assert.IsAssignableFrom<SceneView>(root.Menu!.GetComponent<PlaceholderMenu>());
         var line = root.Menu.Find("Line")!.GetComponent<Label>()!;
         Assert.Equal("A new run begins here soon.", line.Text);
@@ -43,7 +44,7 @@ public sealed class StartupTests
     {
         using var app = new AppFixture();
         app.Started();
-        var actions = Foundation.Node.InputMap!;
+        var actions = app.Services.InputMap!;
         app.Input.Press(Raylib_cs.KeyboardKey.Enter, Raylib_cs.KeyboardKey.Right);
         app.Host.Step();
         Assert.True(actions.WasPressedThisFrame("Submit"));
@@ -73,7 +74,7 @@ public sealed class StartupTests
         Assert.Contains(expected, failure);
         Assert.DoesNotContain('\n', failure);
         Assert.Equal(0, app.Host.Time.FrameCount);
-        Assert.False(GamePlatform.Prefs.HasKey("BGMVolume"));
+        Assert.False(app.Services.Prefs.HasKey("BGMVolume"));
     }
 
     private static string TablePath(string contentDir) =>

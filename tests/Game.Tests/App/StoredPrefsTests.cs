@@ -4,6 +4,7 @@ using Util;
 
 namespace Game.Tests.App;
 
+[Collection(SharedState.Name)]
 public sealed class StoredPrefsTests
 {
     private static readonly Dictionary<string, string> Good = new()
@@ -49,7 +50,7 @@ public sealed class StoredPrefsTests
             using var app = new AppFixture(prefsFile: file);
             app.Started();
             var expected = new Dictionary<string, string>(GoodEffect) { [key] = effect };
-            Assert.Equal(expected, Effects());
+            Assert.Equal(expected, Effects(app.Services));
         }
         finally
         {
@@ -58,12 +59,12 @@ public sealed class StoredPrefsTests
         Assert.Equal([line], log.Where(l => l.Type != LogType.Log).Select(l => l.Text));
     }
 
-    private static Dictionary<string, string> Effects() => new()
+    private static Dictionary<string, string> Effects(ViewServices services) => new()
     {
-        ["BGMVolume"] = GamePlatform.Audio.BgmVolume.ToString(CultureInfo.InvariantCulture),
-        ["SFXVolume"] = GamePlatform.Audio.SfxVolume.ToString(CultureInfo.InvariantCulture),
-        ["GameSpeed"] = Node.GameSpeed.ToString(CultureInfo.InvariantCulture),
-        ["Language"] = GamePlatform.Localizer.SelectedLocale,
-        ["SaveSlot"] = Node.SharedSaveFile.slot.ToString(CultureInfo.InvariantCulture),
+        ["BGMVolume"] = services.Audio.BgmVolume.ToString(CultureInfo.InvariantCulture),
+        ["SFXVolume"] = services.Audio.SfxVolume.ToString(CultureInfo.InvariantCulture),
+        ["GameSpeed"] = services.GameSpeed.ToString(CultureInfo.InvariantCulture),
+        ["Language"] = services.Localizer.SelectedLocale,
+        ["SaveSlot"] = services.SaveFile.slot.ToString(CultureInfo.InvariantCulture),
     };
 }

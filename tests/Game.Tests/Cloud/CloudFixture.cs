@@ -17,7 +17,7 @@ internal sealed class CloudFixture : IDisposable
         Directory.CreateDirectory(SaveDir);
         SavedGames = new LocalSavedGames(dir.File("CloudSaves"));
         Services = new DesktopGameServices(SavedGames);
-        GamePlatform.GameServices = Services;
+        PlayGameCloud.GameServices = Services;
         BraskFile.Cloud = PlayGameCloud.Mirror;
         PlayGameCloud.ClearCache();
         PlayGameCloud.WaitTimeout = TimeSpan.FromSeconds(5);
@@ -68,7 +68,7 @@ internal sealed class CloudFixture : IDisposable
     {
         Log.Written -= Capture;
         BraskFile.Cloud = null;
-        GamePlatform.GameServices = new NoGameServices();
+        PlayGameCloud.GameServices = new NoGameServices();
         PlayGameCloud.ClearCache();
         PlayGameCloud.WaitTimeout = TimeSpan.FromSeconds(10);
         FileUtil.SetSaveDir(FileUtil.DefaultSaveDir);

@@ -4,6 +4,7 @@ using Util;
 
 namespace Game.Tests.Cloud;
 
+[Collection(SharedState.Name)]
 public sealed class StartupSyncTests
 {
     [Fact]
@@ -14,20 +15,22 @@ public sealed class StartupSyncTests
         Directory.CreateDirectory(cloud.Path);
         File.WriteAllBytes(Path.Combine(cloud.Path, "UserInfo1.blob"), Encoding.Unicode.GetBytes("{\"PlayTime\":77.0}"));
         File.WriteAllText(Path.Combine(cloud.Path, "UserInfo1.meta"), "{\"Description\":\"Saved game at then\",\"PlayedSeconds\":77.0}");
-        using var app = new AppFixture(prefs: _ => GamePlatform.GameServices = new DesktopGameServices(savedGames));
+        using var app = new AppFixture();
+        app.Services.GameServices = new DesktopGameServices(savedGames);
+        PlayGameCloud.GameServices = app.Services.GameServices;
         PlayGameCloud.ClearCache();
         try
         {
             app.Started();
             var sync = app.Root.Node.GetComponent<MobileDataSync>()!;
             Assert.True(app.Host.StepUntil(() => sync.Sync is { IsCompleted: true }, TimeSpan.FromSeconds(10)));
-            var flushed = Foundation.Node.SharedSaveFile.Flush();
+            var flushed = app.Services.SaveFile.Flush();
             Assert.True(SpinWait.SpinUntil(() => flushed.IsCompleted, 5000));
             Assert.Equal("{\"PlayTime\":77.0}", File.ReadAllText(Path.Combine(app.SaveDir, "UserInfo1.sav")));
         }
         finally
         {
-            GamePlatform.GameServices = new NoGameServices();
+            PlayGameCloud.GameServices = new NoGameServices();
             PlayGameCloud.ClearCache();
         }
     }

@@ -7,6 +7,9 @@ public sealed class SpecialMessage : GameMessage;
 
 public class HandlerView
 {
+    /// <summary>The frame loop the posted handler waits on.</summary>
+    public Engine.Timing.FrameLoop? Loop { get; set; }
+
     public List<string> Calls { get; } = [];
 
     public void MPRegenerate(GameMessage m) => Calls.Add($"MPRegenerate:{m.Type}");
@@ -17,7 +20,7 @@ public class HandlerView
 
     public async Task AddGold_Post(GameMessage m)
     {
-        await Foundation.Node.DelaySec(0.1f);
+        await Loop!.DelaySec(0.1f);
         Calls.Add($"AddGold_Post:{m.Type}");
     }
 

@@ -81,7 +81,7 @@ public sealed class HandlerTests : IDisposable
     {
         f.Add<Recorder>("Waker");
         f.Host.RunFrame();
-        var view = new HandlerView();
+        var view = new HandlerView { Loop = f.Host.Loop };
         var waiting = f.Host.Loop.Run(() => GameMessageHandlers.Call(view, "AddGold_Post", Msg(GMEvent.AddGold)));
         Assert.False(waiting.IsCompleted);
         f.Host.StepSeconds(0.2);

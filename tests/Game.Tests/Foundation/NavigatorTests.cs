@@ -20,19 +20,19 @@ public sealed class NavigatorTests : IDisposable
             node.SetParent(f.SceneRoot);
             return control;
         })];
-        var group = new NavigateGroup();
+        var group = new NavigateGroup(f.Services);
         foreach (var control in row)
             group.Add(control);
         group.BuildLinks(false, 0);
         var navigator = new EngineNode("Navigator").AddComponent<SelectionNavigator>();
         navigator.Input = input;
         navigator.Node.SetParent(f.SceneRoot);
-        EventSystem.Current.SetSelected(row[0].Node);
+        f.Services.EventSystem.SetSelected(row[0].Node);
     }
 
     public void Dispose() => f.Dispose();
 
-    private string Selected => EventSystem.Current.CurrentSelected?.Name ?? "-";
+    private string Selected => f.Services.EventSystem.CurrentSelected?.Name ?? "-";
 
     [Theory]
     [InlineData(1f, 0f, MoveDirection.Right)]
@@ -78,7 +78,7 @@ public sealed class NavigatorTests : IDisposable
     public void ATargetThatIsHiddenIsNotSelected()
     {
         row[1].Node.Active = false;
-        Assert.False(EventSystem.Current.Move(MoveDirection.Right));
+        Assert.False(f.Services.EventSystem.Move(MoveDirection.Right));
         Assert.Equal("A", Selected);
     }
 
@@ -99,7 +99,7 @@ public sealed class NavigatorTests : IDisposable
     [Fact]
     public void SelectionMovesDeliverDeselectAndSelect()
     {
-        Assert.True(EventSystem.Current.Move(MoveDirection.Right));
+        Assert.True(f.Services.EventSystem.Move(MoveDirection.Right));
         Assert.False(row[0].HasSelection);
         Assert.True(row[1].HasSelection);
         Assert.Equal(SelectionState.Selected, row[1].SelectionState);

@@ -15,11 +15,11 @@ public sealed class PointerTests : IDisposable
         var b = f.Add<SelectCounter>("B");
 
         a.OnPointerDown(default);
-        Assert.Same(a.Node, EventSystem.Current.CurrentSelected);
+        Assert.Same(a.Node, f.Services.EventSystem.CurrentSelected);
         Assert.Equal(SelectionState.Pressed, a.SelectionState);
 
         a.OnPointerUp(default);
-        Assert.Same(a.Node, EventSystem.Current.CurrentSelected);
+        Assert.Same(a.Node, f.Services.EventSystem.CurrentSelected);
         Assert.False(a.HasSelection);
         Assert.Equal(1, a.Deselects);
         Assert.Equal(SelectionState.Normal, a.SelectionState);
@@ -28,7 +28,7 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(2, a.Selects);
 
         b.OnPointerDown(default);
-        Assert.Same(b.Node, EventSystem.Current.CurrentSelected);
+        Assert.Same(b.Node, f.Services.EventSystem.CurrentSelected);
         Assert.Equal(2, a.Deselects);
     }
 

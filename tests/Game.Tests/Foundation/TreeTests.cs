@@ -159,7 +159,7 @@ public sealed class TreeTests : IDisposable
         var leaf = Add<Recorder>("Leaf", top.Node);
         f.Host.Step();
         log.Clear();
-        global::Foundation.Node.IsQuitting = true;
+        f.Services.IsQuitting = true;
         try
         {
             leaf.Close();
@@ -167,7 +167,7 @@ public sealed class TreeTests : IDisposable
         }
         finally
         {
-            global::Foundation.Node.IsQuitting = false;
+            f.Services.IsQuitting = false;
         }
         Assert.Empty(log);
     }

@@ -6,9 +6,11 @@ public sealed class WaitTests : IDisposable
 {
     private readonly ViewFixture f = new();
 
+    private readonly Recorder waiter;
+
     public WaitTests()
     {
-        f.Add<Recorder>("Waker");
+        waiter = f.Add<Recorder>("Waker");
         f.Host.RunFrame();
     }
 
@@ -21,11 +23,11 @@ public sealed class WaitTests : IDisposable
         UnscaledSeconds,
     }
 
-    private static Task Start(Kind kind, float value) => kind switch
+    private Task Start(Kind kind, float value) => kind switch
     {
-        Kind.Milliseconds => Foundation.Node.Delay(value),
-        Kind.Seconds => Foundation.Node.DelaySec(value),
-        _ => Foundation.Node.DelaySecUnScaled(value),
+        Kind.Milliseconds => waiter.Delay(value),
+        Kind.Seconds => waiter.DelaySec(value),
+        _ => waiter.DelaySecUnScaled(value),
     };
 
     [Theory]
@@ -54,7 +56,7 @@ public sealed class WaitTests : IDisposable
     [Fact]
     public void TheTimeScaleIsReadOnceWhenTheWaitBegins()
     {
-        var wait = Foundation.Node.Delay(100);
+        var wait = waiter.Delay(100);
         f.Host.Time.TimeScale = 0.1f;
         f.Host.Clock.AdvanceMilliseconds(100);
         f.Host.RunFrame();
@@ -68,7 +70,7 @@ public sealed class WaitTests : IDisposable
         int resumedOn = 0;
         var work = f.Host.Loop.Run(async () =>
         {
-            await Foundation.Node.DelaySec(0.1f);
+            await waiter.DelaySec(0.1f);
             resumedOn = Environment.CurrentManagedThreadId;
         });
         f.Host.StepSeconds(0.2);
@@ -80,7 +82,7 @@ public sealed class WaitTests : IDisposable
     public void AHitStopEndsAfterItsLengthInScaledTime()
     {
         var view = f.Add<HitStopper>("Monster");
-        Foundation.Node.GameSpeed = 2f;
+        f.Services.GameSpeed = 2f;
         f.Host.Time.TimeScale = 0.1f;
         view.HitStop(0.05f);
         f.Host.StepSeconds(0.4);

@@ -5,6 +5,7 @@ using View;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class AchievementToastTests : IDisposable
 {
     private readonly RunFixture f = new();
@@ -13,7 +14,7 @@ public sealed class AchievementToastTests : IDisposable
 
     public void Dispose()
     {
-        GamePlatform.GameServices = new NoGameServices();
+        f.Services.GameServices = new NoGameServices();
         f.Dispose();
     }
 
@@ -36,7 +37,7 @@ public sealed class AchievementToastTests : IDisposable
         Assert.Equal($"{title}<br><size=75%>{description}</size>", toast.toastText!.Text);
 
         // The toast's whole length at the game speed: 0.3 s in, 2 s held, 0.4 s out.
-        float length = 2.7f / Foundation.Node.GameSpeed;
+        float length = 2.7f / f.Services.GameSpeed;
         f.App.Host.StepSeconds(length - 0.1);
         Assert.True(f.Game.IsPlaying);
         Assert.True(f.App.Host.StepUntil(() => !f.Game.IsPlaying, 30));
@@ -46,7 +47,7 @@ public sealed class AchievementToastTests : IDisposable
     public void A_victory_achievement_holds_the_playback_two_and_a_half_seconds_longer()
     {
         f.Game.HandleMessage(Completed("Ach_Difficulty1"));
-        float length = (2.7f + 2.5f) / Foundation.Node.GameSpeed;
+        float length = (2.7f + 2.5f) / f.Services.GameSpeed;
         f.App.Host.StepSeconds(length - 0.1);
         Assert.True(f.Game.IsPlaying);
         Assert.True(f.App.Host.StepUntil(() => !f.Game.IsPlaying, 30));
@@ -57,7 +58,7 @@ public sealed class AchievementToastTests : IDisposable
     public void A_signed_in_player_has_the_achievement_reported_to_the_platform()
     {
         var services = new DesktopGameServices(new LocalSavedGames(Path.Combine(f.SaveDir, "cloud")));
-        GamePlatform.GameServices = services;
+        f.Services.GameServices = services;
         Master("Ach_FirstWin").MobileIdentifier = "play-first-win";
         f.Game.HandleMessage(Completed("Ach_FirstWin"));
         f.Settle();

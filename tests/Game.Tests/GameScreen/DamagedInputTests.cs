@@ -6,6 +6,7 @@ using static Game.Tests.GameScreen.RunFiles;
 namespace Game.Tests.GameScreen;
 
 /// <summary>Damaged or hostile save data at the start of a run: logged, kept aside, and the game stays playable.</summary>
+[Collection(SharedState.Name)]
 public sealed class DamagedInputTests
 {
     public static TheoryData<string, string> DamagedRunFiles => new()
@@ -82,7 +83,7 @@ public sealed class DamagedInputTests
     public void A_stored_save_slot_outside_the_three_slots_is_logged_and_slot_0_is_played(int stored)
     {
         using var f = new RunFixture(prefs: p => p.SetInt("SaveSlot", stored));
-        Assert.Equal(0, Node.SharedSaveFile.slot);
+        Assert.Equal(0, f.Services.SaveFile.slot);
         Assert.Contains(f.Lines, l => l.Type == LogType.Warning && l.Text.Contains($"save slot {stored}"));
         f.StartRun();
         f.StartHero();

@@ -3,6 +3,7 @@ using Foundation;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class PlaybackTests : IDisposable
 {
     private readonly ViewFixture f = new();
@@ -106,7 +107,7 @@ public sealed class PlaybackTests : IDisposable
             if (waits++ > 0)
                 return;
             screen.HandleMessage(new GameMessage(GMEvent.FoodUsed));
-            await Foundation.Node.DelaySec(1f);
+            await probe.DelaySec(1f);
         };
         screen.HandleMessage(Gold("slow"));
         screen.HandleMessage(Gold("next"));

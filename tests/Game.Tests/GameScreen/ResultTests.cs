@@ -4,6 +4,7 @@ using Util;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class ResultTests : IDisposable
 {
     private readonly RunFixture f = new();
@@ -156,13 +157,13 @@ public sealed class ResultTests : IDisposable
         f.StartRun();
         try
         {
-            Node.ApplicationQuitting();
+            f.Services.IsQuitting = true;
             f.Game.Node.Destroy();
             f.App.Host.Step();
         }
         finally
         {
-            Node.IsQuitting = false;
+            f.Services.IsQuitting = false;
         }
         Assert.Empty(f.Backend.Posts);
     }

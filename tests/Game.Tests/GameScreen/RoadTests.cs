@@ -4,6 +4,7 @@ using View.Game;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class RoadTests : IDisposable
 {
     private readonly RunFixture f = new();
@@ -30,7 +31,7 @@ public sealed class RoadTests : IDisposable
     {
         f.StartRun();
         var heroes = f.Master.GetTopScene();
-        f.Act(heroes, "SelectDifficulty", ("Difficulty", 1));
+        f.Act(heroes, "SelectDifficulty", (MsgKey.Difficulty, 1));
         Assert.False(File.Exists(f.RunFile));
 
         var root = f.StartHero();
@@ -65,7 +66,7 @@ public sealed class RoadTests : IDisposable
     {
         f.StartRun();
         var root = f.StartHero();
-        var sender = f.Act(root, "NoSuchOperation", ("Index", 3));
+        var sender = f.Act(root, "NoSuchOperation", (MsgKey.Index, 3));
         Assert.Equal("NoSuchOperation", SavedActions[^1]["Action"]);
         Assert.Equal(3, Convert.ToInt32(SavedActions[^1]["Index"]));
         Assert.Contains(sender.Broadcast, m => m.Type == MessageEvent.CustomSceneAction && (string?)m["Action"] == "NoSuchOperation");
@@ -156,8 +157,8 @@ public sealed class RoadTests : IDisposable
         var sender = f.Sender();
         sender.NotifyUp(new Message { Type = MessageEvent.SetGameSpeed, Origin = sender, ["Value"] = 4 });
         Assert.Equal(2f, f.App.Host.Time.TimeScale);
-        Assert.Equal(2f, Node.GameSpeed);
-        Assert.Equal(4, global::Util.GamePlatform.Prefs.GetInt("GameSpeed", -1));
+        Assert.Equal(2f, f.Services.GameSpeed);
+        Assert.Equal(4, f.Services.Prefs.GetInt("GameSpeed", -1));
     }
 
     [Fact]

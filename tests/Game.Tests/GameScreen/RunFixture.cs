@@ -16,13 +16,15 @@ internal sealed class RunFixture : IDisposable
     public RunFixture(Action<Engine.Prefs.Preferences>? prefs = null, Action<string>? saves = null, Action<string>? content = null)
     {
         App = new AppFixture(prefs: prefs, content: content);
-        GamePlatform.Backend = Backend.Reporter();
+        App.Services.Backend = Backend.Reporter();
         Log.Written += Capture;
         saves?.Invoke(App.SaveDir);
         App.Started();
     }
 
     public AppFixture App { get; }
+
+    public ViewServices Services => App.Services;
 
     public RecordingBackend Backend { get; } = new();
 
@@ -84,7 +86,7 @@ internal sealed class RunFixture : IDisposable
         Flush();
     }
 
-    public void Flush() => Assert.True(Node.SharedSaveFile.Flush().Wait(TimeSpan.FromSeconds(10)), "the save files were not written");
+    public void Flush() => Assert.True(App.Services.SaveFile.Flush().Wait(TimeSpan.FromSeconds(10)), "the save files were not written");
 
     public IEnumerable<string> Errors => Lines.Where(l => l.Type == LogType.Error).Select(l => l.Text);
 

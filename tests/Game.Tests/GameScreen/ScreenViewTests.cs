@@ -7,6 +7,7 @@ using Timer = View.Game.Timer;
 namespace Game.Tests.GameScreen;
 
 /// <summary>The game screen's own handlers over a bare game screen: views, endings, the loss and the timer.</summary>
+[Collection(SharedState.Name)]
 public sealed class ScreenViewTests : IDisposable
 {
     private readonly ViewFixture f = new();
@@ -140,7 +141,7 @@ public sealed class ScreenViewTests : IDisposable
     [Fact]
     public void A_loss_stops_and_hides_the_timer_and_rests_half_a_second_of_game_time()
     {
-        Foundation.Node.GameSpeed = 2f;
+        f.Services.GameSpeed = 2f;
         f.Host.Time.TimeScale = 2f;
         screen.timer!.TimerStart(10);
         screen.HandleMessage(new GameMessage(GMEvent.Lose));

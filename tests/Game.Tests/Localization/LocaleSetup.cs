@@ -19,18 +19,20 @@ internal sealed class LocaleSetup : IDisposable
                 File.WriteAllText(Path.Combine(tableDir, locale + ".json"), json);
         }
         LocalizeStringUtil.Clear();
-        Input = GamePlatform.UseHeadless(dir.File("prefs.json"), systemLanguage, tableDir);
+        Services = Foundation.ViewServices.Headless(dir.File("prefs.json"), systemLanguage, tableDir);
     }
 
-    public Engine.Input.ScriptedInputSource Input { get; }
+    public Foundation.ViewServices Services { get; }
+
+    public Engine.Input.ScriptedInputSource Input => Services.ScriptedInput;
 
     public string PrefsFile => dir.File("prefs.json");
 
     /// <summary>Selects the locale and reloads the lookup table, as the application root does on a change of locale.</summary>
     public void Select(string locale)
     {
-        GamePlatform.Localizer.SelectLocale(locale);
-        LocalizeStringUtil.LoadTable();
+        Services.Localizer.SelectLocale(locale);
+        LocalizeStringUtil.LoadTable(Services.Localizer);
     }
 
     public void Dispose()

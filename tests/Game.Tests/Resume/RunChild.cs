@@ -18,11 +18,11 @@ public static class RunChild
     {
         var data = args[0];
         int blocks = int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
-        GamePlatform.UseHeadless(Path.Combine(data, "prefs.json"));
+        var services = Foundation.ViewServices.Headless(Path.Combine(data, "prefs.json"));
         Starter.SaveDirectory = () => Path.Combine(data, "SavesDir");
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost { Services = services };
         host.Templates.Types.RegisterAssembly(typeof(Root).Assembly);
-        using var frames = GamePlatform.Attach(host);
+        using var frames = services.Attach(host);
         if (global::Game.Program.Start(host) is { } failure)
         {
             Console.Error.WriteLine(failure);

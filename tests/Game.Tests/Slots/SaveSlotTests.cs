@@ -7,6 +7,7 @@ using View;
 
 namespace Game.Tests.Slots;
 
+[Collection(SharedState.Name)]
 public sealed class SaveSlotTests : IDisposable
 {
     private readonly AppFixture app = new();
@@ -39,7 +40,7 @@ public sealed class SaveSlotTests : IDisposable
 
     private void Flush()
     {
-        var flushed = Node.SharedSaveFile.Flush();
+        var flushed = app.Services.SaveFile.Flush();
         Assert.True(SpinWait.SpinUntil(() => flushed.IsCompleted, 5000));
     }
 
@@ -55,7 +56,7 @@ public sealed class SaveSlotTests : IDisposable
         Assert.StartsWith("Collection<br>", viewer.collectionProgress!.Text);
         Assert.True(viewer.deleteBtn!.Node.Active);
         Assert.False(viewer.empty!.Node.Active);
-        Assert.Equal(0, Node.SharedSaveFile.slot);
+        Assert.Equal(0, app.Services.SaveFile.slot);
     }
 
     [Fact]
@@ -77,8 +78,8 @@ public sealed class SaveSlotTests : IDisposable
         var choosing = app.Host.Loop.Run(viewer.Choose);
         Assert.True(app.Host.StepUntil(() => choosing.IsCompleted, TimeSpan.FromSeconds(10)));
         Assert.True(File.Exists(Saved("UserInfo1.sav")));
-        Assert.Equal(1, GamePlatform.Prefs.GetInt("SaveSlot", -1));
-        Assert.Equal(1, Node.SharedSaveFile.slot);
+        Assert.Equal(1, app.Services.Prefs.GetInt("SaveSlot", -1));
+        Assert.Equal(1, app.Services.SaveFile.slot);
         app.Host.Step();
         Assert.True(chooser.IsGone);
     }
@@ -113,13 +114,13 @@ public sealed class SaveSlotTests : IDisposable
         Assert.True(app.Host.StepUntil(() => choosing.IsCompleted, TimeSpan.FromSeconds(10)));
         Flush();
         Assert.Equal("{\"PlayTime\": 5, ", File.ReadAllText(Saved("UserInfo1.sav")));
-        Assert.Equal(1, Node.SharedSaveFile.slot);
+        Assert.Equal(1, app.Services.SaveFile.slot);
     }
 
     [Fact]
     public void Deleting_asks_first_removes_only_the_profile_and_the_slot_stays_current()
     {
-        Node.SharedSaveFile.slot = 2;
+        app.Services.SaveFile.slot = 2;
         Write("UserInfo2.sav", Profile(10));
         Write("PlayingSession_HotFix2.sav", "{}");
         var chooser = Open();
@@ -140,7 +141,7 @@ public sealed class SaveSlotTests : IDisposable
         Assert.False(File.Exists(Saved("UserInfo2.sav")));
         Assert.True(File.Exists(Saved("PlayingSession_HotFix2.sav")));
         Assert.True(viewer.empty!.Node.Active);
-        Assert.Equal(2, Node.SharedSaveFile.slot);
+        Assert.Equal(2, app.Services.SaveFile.slot);
         Assert.Empty(chooser.Node.GetComponentsInChildren<YesNoPopup>());
         Assert.False(chooser.IsGone);
     }
@@ -190,7 +191,7 @@ public sealed class SaveSlotTests : IDisposable
         node.SetParent(root.Node);
         app.Host.Step();
         Assert.Equal("Slot 1", label.Text);
-        Node.SharedSaveFile.slot = 2;
+        app.Services.SaveFile.slot = 2;
         app.Host.Step();
         Assert.Equal("Slot 3", label.Text);
     }

@@ -8,7 +8,9 @@ namespace Game.Tests;
 public sealed class NavigateGroupTests : IDisposable
 {
     private readonly ViewFixture f = new();
-    private readonly NavigateGroup group = new();
+    private readonly NavigateGroup group;
+
+    public NavigateGroupTests() => group = new NavigateGroup(f.Services);
 
     public void Dispose() => f.Dispose();
 
@@ -31,11 +33,11 @@ public sealed class NavigateGroupTests : IDisposable
     public void AnEmptyGroupSelectsNothingAndLinksNothing()
     {
         var outside = Button("Outside", 50, 50);
-        EventSystem.Current.SetSelected(outside.Node);
+        f.Services.EventSystem.SetSelected(outside.Node);
         group.BuildLinks(true, 0);
         Assert.False(group.IsSelecting());
         group.Select();
-        Assert.Null(EventSystem.Current.CurrentSelected);
+        Assert.Null(f.Services.EventSystem.CurrentSelected);
         Assert.Equal(default, outside.Navigation);
     }
 
@@ -99,7 +101,7 @@ public sealed class NavigateGroupTests : IDisposable
         var row = Row("A", "B", "C");
         foreach (var b in row)
             group.Add(b);
-        EventSystem.Current.SetSelected(row[1].Node);
+        f.Services.EventSystem.SetSelected(row[1].Node);
         row[1].Node.Destroy();
         f.Host.Step();
         group.BuildLinks(false, 0);
@@ -135,22 +137,22 @@ public sealed class NavigateGroupTests : IDisposable
             group.Add(b);
 
         group.Select();
-        Assert.Same(row[0].Node, EventSystem.Current.CurrentSelected);
+        Assert.Same(row[0].Node, f.Services.EventSystem.CurrentSelected);
         Assert.True(group.IsSelecting());
 
         group.RememberLastSelect = true;
-        Foundation.Node.LastSelected = row[2].Node;
+        f.Services.LastSelected = row[2].Node;
         group.Select();
-        Assert.Same(row[2].Node, EventSystem.Current.CurrentSelected);
+        Assert.Same(row[2].Node, f.Services.EventSystem.CurrentSelected);
 
-        Foundation.Node.LastSelected = outside.Node;
+        f.Services.LastSelected = outside.Node;
         group.Select();
-        Assert.Same(row[0].Node, EventSystem.Current.CurrentSelected);
+        Assert.Same(row[0].Node, f.Services.EventSystem.CurrentSelected);
 
         group.RememberLastSelect = false;
-        Foundation.Node.LastSelected = row[2].Node;
+        f.Services.LastSelected = row[2].Node;
         group.Select();
-        Assert.Same(row[0].Node, EventSystem.Current.CurrentSelected);
+        Assert.Same(row[0].Node, f.Services.EventSystem.CurrentSelected);
     }
 
     [Theory]
@@ -162,10 +164,10 @@ public sealed class NavigateGroupTests : IDisposable
         group.Add(row[0]);
         group.Add(row[1]);
         group.BuildLinks(false, 0);
-        EventSystem.Current.SetSelected(row[1].Node);
+        f.Services.EventSystem.SetSelected(row[1].Node);
         group.Clear(deselect);
         Assert.Empty(group.Selectables);
-        Assert.Equal(stillSelected, EventSystem.Current.CurrentSelected == row[1].Node);
+        Assert.Equal(stillSelected, f.Services.EventSystem.CurrentSelected == row[1].Node);
         Assert.Same(row[0], row[1].Navigation.Left);
     }
 

@@ -3,6 +3,7 @@ using View;
 
 namespace Game.Tests;
 
+[Collection(SharedState.Name)]
 public sealed class SceneOpenCloseTests : IDisposable
 {
     private readonly SceneFixture s = new();
@@ -206,7 +207,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     {
         s.OpenTop("TestScene", 1);
         s.Play(SceneFixture.Open("TestPlainScene", 2, 1));
-        Foundation.Node.CurrentDevice = device;
+        s.View.Services.CurrentDevice = device;
         s.Journal.Clear();
         s.Play(SceneFixture.Close("TestPlainScene", 2, 1, expired));
         Assert.Equal(focused, s.Journal.Contains("TestScene:focus"));
@@ -219,7 +220,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     public void WithTheGamepadAnOpenedChildTakesTheFocus(View.DetectDevice.DeviceType device, bool focused)
     {
         s.OpenTop("TestScene", 1);
-        Foundation.Node.CurrentDevice = device;
+        s.View.Services.CurrentDevice = device;
         s.Play(SceneFixture.Open("TestPlainScene", 2, 1));
         Assert.Equal(focused, s.Journal.Contains("TestPlainScene:focus"));
     }
@@ -228,11 +229,11 @@ public sealed class SceneOpenCloseTests : IDisposable
     public void OpeningAndClosingClearTheSelection()
     {
         var top = s.OpenTop("TestScene", 1);
-        EventSystem.Current.SetSelected(top.Node.Find("Backdrop"));
+        s.View.Services.EventSystem.SetSelected(top.Node.Find("Backdrop"));
         s.Play(SceneFixture.Open("TestPlainScene", 2, 1));
-        Assert.Null(EventSystem.Current.CurrentSelected);
-        EventSystem.Current.SetSelected(top.Node);
+        Assert.Null(s.View.Services.EventSystem.CurrentSelected);
+        s.View.Services.EventSystem.SetSelected(top.Node);
         s.Play(SceneFixture.Close("TestPlainScene", 2, 1));
-        Assert.Null(EventSystem.Current.CurrentSelected);
+        Assert.Null(s.View.Services.EventSystem.CurrentSelected);
     }
 }

@@ -12,8 +12,8 @@ public class SfxMixerTests
     {
         using var fixture = new ViewFixture();
         var backend = new NullAudioBackend();
-        var previous = GamePlatform.Audio;
-        GamePlatform.Audio = new AudioSystem(backend) { SfxVolume = 0.5f };
+        var previous = fixture.Services.Audio;
+        fixture.Services.Audio = new AudioSystem(backend) { SfxVolume = 0.5f };
         try
         {
             SoundSynth.LoadUiSounds(backend);
@@ -28,7 +28,7 @@ public class SfxMixerTests
         }
         finally
         {
-            GamePlatform.Audio = previous;
+            fixture.Services.Audio = previous;
         }
     }
 }

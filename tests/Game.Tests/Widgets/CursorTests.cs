@@ -8,6 +8,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class CursorTests : IDisposable
 {
     private readonly WidgetFixture app = new();
@@ -28,14 +29,14 @@ public sealed class CursorTests : IDisposable
     [Fact]
     public void The_cursor_is_drawn_at_its_hot_spot_pressed_while_the_button_goes_down_and_hidden_for_the_gamepad()
     {
-        using var frames = GamePlatform.Attach(app.Host);
+        using var frames = app.Services.Attach(app.Host);
         app.Host.Scene.Size = new Vector2(1024, 768);
         var normal = TextureHandle.Stub("Cursor", 64, 64);
         var down = TextureHandle.Stub("CursorDown", 64, 64);
         var node = new EngineNode("Cursor") { DrawOrder = 100 };
         var cursor = (CustomCursor)node.AddComponent(new CustomCursor { cursor = normal, cursorDown = down, cursorScale = 0.375f, cursorOffset = new Vector2(0.25f, 0.5f) });
         node.SetParent(app.Host.Scene.Root);
-        var source = (ScriptedInputSource)GamePlatform.Input.Source;
+        var source = (ScriptedInputSource)app.Services.Input.Source;
         source.MousePosition = new Vector2(100, 200);
         app.Host.Step(2);
         Assert.Equal((32, new Vector2(8, 16)), (cursor.Side, cursor.HotSpot));

@@ -26,6 +26,7 @@ public sealed class QuietListener : Component
     private void OnInputDeviceSwitched(DetectDevice.DeviceType device) => Calls += device == DetectDevice.DeviceType.Invalid ? 0 : 1;
 }
 
+[Collection(SharedState.Name)]
 public sealed class DeviceTests : IDisposable
 {
     private readonly WidgetFixture app = new();
@@ -77,7 +78,7 @@ public sealed class DeviceTests : IDisposable
     [Fact]
     public void Before_any_input_both_kinds_of_hint_are_hidden()
     {
-        Assert.Equal(DetectDevice.DeviceType.Invalid, Foundation.Node.CurrentDevice);
+        Assert.Equal(DetectDevice.DeviceType.Invalid, app.Services.CurrentDevice);
         Assert.False(mouseHint.Enabled);
         Assert.False(padHint.Enabled);
     }
@@ -87,7 +88,7 @@ public sealed class DeviceTests : IDisposable
     {
         source.MousePosition = new Vector2(10, 10);
         Read();
-        Assert.Equal(DetectDevice.DeviceType.Mouse, Foundation.Node.CurrentDevice);
+        Assert.Equal(DetectDevice.DeviceType.Mouse, app.Services.CurrentDevice);
         Assert.Equal([DetectDevice.DeviceType.Mouse], listener.Seen);
         Assert.Empty(hidden.Seen);
         Assert.Equal(1, detector.Node.Find("Quiet")!.GetComponent<QuietListener>()!.Calls);
@@ -138,10 +139,10 @@ public sealed class DeviceTests : IDisposable
     public void The_last_selected_object_is_remembered_after_the_selection_clears()
     {
         var button = Add(app.Host.Scene.Root, "Button");
-        EventSystem.Current.SetSelected(button);
+        app.Services.EventSystem.SetSelected(button);
         Read();
-        EventSystem.Current.SetSelected(null);
+        app.Services.EventSystem.SetSelected(null);
         Read();
-        Assert.Same(button, Foundation.Node.LastSelected);
+        Assert.Same(button, app.Services.LastSelected);
     }
 }

@@ -11,17 +11,18 @@ namespace Game.Tests.Widgets;
 /// <summary>Widgets in a headless host whose devices are read and routed as the game does, with a scripted mouse.</summary>
 internal sealed class MouseFixture : IDisposable
 {
-    private readonly TempDir dir = new();
     private readonly WidgetFixture widgets = new();
     private readonly IDisposable frames;
 
     public MouseFixture()
     {
-        Input = GamePlatform.UseHeadless(dir.File("prefs.json"));
-        frames = GamePlatform.Attach(Host);
+        Input = widgets.Services.ScriptedInput;
+        frames = widgets.Services.Attach(Host);
     }
 
     public HeadlessHost Host => widgets.Host;
+
+    public Foundation.ViewServices Services => widgets.Services;
 
     public ScriptedInputSource Input { get; }
 
@@ -76,6 +77,5 @@ internal sealed class MouseFixture : IDisposable
     {
         frames.Dispose();
         widgets.Dispose();
-        dir.Dispose();
     }
 }

@@ -6,6 +6,7 @@ using View.Util;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class MouseTests : IDisposable
 {
     private readonly MouseFixture f = new();
@@ -29,7 +30,7 @@ public sealed class MouseTests : IDisposable
         Assert.Equal(SelectionState.Highlighted, button.SelectionState);
         f.Press();
         Assert.Equal(SelectionState.Pressed, button.SelectionState);
-        Assert.Same(button.Node, EventSystem.Current.CurrentSelected);
+        Assert.Same(button.Node, f.Services.EventSystem.CurrentSelected);
         f.Release();
         Assert.Equal(1, clicks);
         Assert.Equal(SelectionState.Highlighted, button.SelectionState);
@@ -101,8 +102,8 @@ public sealed class MouseTests : IDisposable
 
         f.Click(b.Node);
         f.Click(b.Node);
-        EventSystem.Current.SetSelected(a.Node);
-        EventSystem.Current.Submit();
+        f.Services.EventSystem.SetSelected(a.Node);
+        f.Services.EventSystem.Submit();
         Assert.Equal(["a False", "b True", "b False", "a True"], heard);
         Assert.True(a.IsOn);
     }
@@ -120,10 +121,10 @@ public sealed class MouseTests : IDisposable
         f.Release();
         Assert.Equal(1f, slider.Value, 3);
 
-        EventSystem.Current.SetSelected(slider.Node);
-        Assert.True(EventSystem.Current.Move(MoveDirection.Left));
+        f.Services.EventSystem.SetSelected(slider.Node);
+        Assert.True(f.Services.EventSystem.Move(MoveDirection.Left));
         Assert.Equal(0.9f, slider.Value, 3);
         slider.IsInteractable = false;
-        Assert.False(EventSystem.Current.Move(MoveDirection.Left));
+        Assert.False(f.Services.EventSystem.Move(MoveDirection.Left));
     }
 }

@@ -6,6 +6,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class ScrollViewTests : IDisposable
 {
     private readonly MouseFixture f = new();
@@ -75,8 +76,8 @@ public sealed class ScrollViewTests : IDisposable
     [Fact]
     public void Keyboard_selection_below_the_window_is_scrolled_into_view()
     {
-        Foundation.Node.CurrentDevice = DetectDevice.DeviceType.Keyboard;
-        EventSystem.Current.SetSelected(rows[5].Node);
+        f.Services.CurrentDevice = DetectDevice.DeviceType.Keyboard;
+        f.Services.EventSystem.SetSelected(rows[5].Node);
         f.Host.Step();
         var window = view.Node.WorldBounds;
         var row = rows[5].Node.WorldBounds;

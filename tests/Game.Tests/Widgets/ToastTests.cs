@@ -4,6 +4,7 @@ using View.Util;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class ToastTests : IDisposable
 {
     private readonly WidgetFixture app = new();
@@ -57,7 +58,7 @@ public sealed class ToastTests : IDisposable
     [InlineData(true, 0.8, 1.6)]
     public void At_game_speed_2_the_task_ends_after_half_the_length_and_a_real_time_toast_stays_its_full_length(bool ignoreTimeScale, double taskEnds, double toastGone)
     {
-        Foundation.Node.GameSpeed = 2f;
+        app.Services.GameSpeed = 2f;
         app.Host.Time.TimeScale = 2f;
         var toast = Toast();
         toast.ignoreTimeScale = ignoreTimeScale;

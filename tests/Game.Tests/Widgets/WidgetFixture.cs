@@ -7,9 +7,15 @@ namespace Game.Tests.Widgets;
 internal sealed class WidgetFixture : IDisposable
 {
     private readonly LocaleSetup locale = new();
-    private readonly ViewFixture view = new();
+    private readonly ViewFixture view;
 
-    public WidgetFixture() => locale.Select("en");
+    public WidgetFixture()
+    {
+        view = new ViewFixture(locale.Services);
+        locale.Select("en");
+    }
+
+    public Foundation.ViewServices Services => locale.Services;
 
     public Engine.Host.HeadlessHost Host => view.Host;
 

@@ -31,7 +31,7 @@ public partial class GameScene
             if (trigger.Kind == JsonKind.String && trigger.GetString() == "Victory")
                 await DelaySec(2.5f);
         }
-        var services = GamePlatform.GameServices;
+        var services = Services.GameServices;
         if (services.IsSignedIn && !string.IsNullOrEmpty(record.MobileIdentifier))
             services.Achievements.ReportProgress(record.MobileIdentifier, 100, _ => { });
     }

@@ -11,10 +11,10 @@ public partial class GameScene
     private bool listening;
 
     /// <summary>Starts a crash report with the run record as it is now; nothing waits for it.</summary>
-    public void ReportCrash(string logText, string stackTrace, GameSeed seed) => _ = GamePlatform.Backend.ReportCrash(logText, stackTrace, seed);
+    public void ReportCrash(string logText, string stackTrace, GameSeed seed) => _ = Services.Backend.ReportCrash(logText, stackTrace, seed);
 
     /// <summary>Starts a game-result report with the run record as it is now; nothing waits for it.</summary>
-    public void ReportGameResult(GameSeed seed) => _ = GamePlatform.Backend.ReportGameResult(seed);
+    public void ReportGameResult(GameSeed seed) => _ = Services.Backend.ReportGameResult(seed);
 
     /// <summary>The first exception line in the life of the screen is reported, when a run exists then; error and warning lines never.</summary>
     public void OnLogMessage(string logText, string stackTrace, LogType type)

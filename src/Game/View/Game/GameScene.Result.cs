@@ -81,7 +81,7 @@ public partial class GameScene
         SaveFile.Delete(BraskFile.FileName.PlayingSession_HotFix);
     }
 
-    private static string FirstFree(string pattern)
+    private string FirstFree(string pattern)
     {
         for (int n = 1; ; n++)
         {

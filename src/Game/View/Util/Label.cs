@@ -14,6 +14,8 @@ namespace View.Util;
 /// </summary>
 public sealed class Label : Component
 {
+    private Foundation.ViewServices Services => Foundation.ViewServices.Of(Host);
+
     private static readonly FontHandle RecordedFont = FontHandle.Stub("fonts");
     private string text = "";
     private TextLayoutResult? layout;
@@ -57,7 +59,7 @@ public sealed class Label : Component
             var style = Style();
             if (layout is null || style != laidOutWith)
             {
-                layout = GamePlatform.Fonts.Layout(text, style);
+                layout = Services.Fonts.Layout(text, style);
                 laidOutWith = style;
                 GlyphTransforms = null;
                 LayoutChanged?.Invoke();
@@ -95,10 +97,22 @@ public sealed class Label : Component
             context.Renderer.DrawText(RecordedFont, text, origin, FontSize, context.Tint(Color));
             return;
         }
-        var renderer = new TextRenderer(GamePlatform.Fonts);
+        var renderer = new TextRenderer(Services.Fonts);
+        var placement = context.Placement;
         if (GlyphTransforms is not { } transforms)
         {
-            renderer.Draw(laidOut, origin, tint);
+            if (MathF.Abs(placement.UniformScale - 1f) < 0.001f && placement.Rotation == 0f)
+            {
+                renderer.Draw(laidOut, origin, tint);
+                return;
+            }
+            // A scaled or turned node draws its text scaled and turned with it.
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(origin.X, origin.Y, 0);
+            Rlgl.Rotatef(placement.Rotation, 0, 0, 1);
+            Rlgl.Scalef(placement.UniformScale, placement.UniformScale, 1);
+            renderer.Draw(laidOut, Vector2.Zero, tint);
+            Rlgl.PopMatrix();
             return;
         }
         renderer.Prepare(laidOut);

@@ -6,6 +6,8 @@ namespace View.Util;
 /// <summary>Plays its clip as a one-shot sound through the game's mixer, at the effect volume.</summary>
 public sealed class MixerAudioSource : Component, View.IAudioSource
 {
+    private Foundation.ViewServices Services => Foundation.ViewServices.Of(Host);
+
     public string? Clip { get; set; }
 
     /// <summary>Loudness of this source before the effect volume.</summary>
@@ -14,6 +16,6 @@ public sealed class MixerAudioSource : Component, View.IAudioSource
     public void Play()
     {
         if (!string.IsNullOrEmpty(Clip))
-            GamePlatform.Audio.PlaySfx(Clip, Volume);
+            Services.Audio.PlaySfx(Clip, Volume);
     }
 }

@@ -14,6 +14,8 @@ namespace View.Util;
 /// </summary>
 public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    private Foundation.ViewServices Services => Foundation.ViewServices.Of(Host);
+
     private Vector2 velocity;
     private bool dragging;
 
@@ -107,7 +109,7 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
     {
         if (!dragging && velocity != Vector2.Zero)
             Coast(time.UnscaledDeltaTime);
-        if (Foundation.Node.CurrentDevice != View.DetectDevice.DeviceType.Mouse)
+        if (Services.CurrentDevice != View.DetectDevice.DeviceType.Mouse)
             KeepSelectionInView();
     }
 }
