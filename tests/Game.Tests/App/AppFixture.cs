@@ -84,6 +84,8 @@ internal sealed class AppFixture : IDisposable
         foreach (var game in Host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>(includeInactive: true).ToArray())
             game.Node.Destroy();
         Host.Step();
+        // Writes still queued would land after the folder is gone and log into the next test.
+        Services.SaveFile.Drain(TimeSpan.FromSeconds(10));
         frames.Dispose();
         Host.Dispose();
         Starter.SaveDirectory = saveDirectory;
