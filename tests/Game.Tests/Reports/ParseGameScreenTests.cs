@@ -14,7 +14,7 @@ public sealed class ParseGameScreenTests
         using var config = new TempDir();
         using var f = new RunFixture();
         using var reporter = new BackendReporter(ParseBackend.Settings(config));
-        f.Services.Backend = reporter;
+        f.App.Services.Backend = reporter;
         f.StartRun();
         f.StartHero();
         var game = f.Game;
