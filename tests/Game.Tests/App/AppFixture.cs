@@ -20,15 +20,8 @@ internal sealed class AppFixture : IDisposable
 
     /// <param name="content">Prepares a content folder of its own (it gets the shipped one copied in first); the shipped one when null.</param>
     /// <param name="prefsFile">The preference file's text before the store reads it; none when null.</param>
-    private static readonly SemaphoreSlim OneApplication = new(1, 1);
-
-    private readonly bool holdsApplication;
-
     public AppFixture(string? systemLanguage = "en_US.UTF-8", Action<string>? content = null, Action<Engine.Prefs.Preferences>? prefs = null, string? prefsFile = null)
     {
-        // The save directory and the string table are the process's own: one started application at a time
-        // (a test that holds two at once goes on after a while without the turn).
-        holdsApplication = OneApplication.Wait(TimeSpan.FromSeconds(30));
         LocalizeStringUtil.Clear();
         if (prefsFile is not null)
             File.WriteAllText(dir.File("prefs.json"), prefsFile);
@@ -62,7 +55,7 @@ internal sealed class AppFixture : IDisposable
     /// <summary>Builds the start scene as the program does; the failure line, or null once it woke.</summary>
     public string? Start() => global::Game.Program.Start(Host);
 
-    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu is up.</summary>
+    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu has revealed its buttons.</summary>
     public Root Started()
     {
         var root = StartedWithIntro();
@@ -70,7 +63,7 @@ internal sealed class AppFixture : IDisposable
         {
             Input.Tap(Raylib_cs.KeyboardKey.Escape);
             Host.Step(2);
-            Host.StepSeconds(0.8);
+            Host.StepSeconds(2.6);
         }
         return root;
     }
@@ -87,25 +80,17 @@ internal sealed class AppFixture : IDisposable
     /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log, and their writes are waited for.</summary>
     public void Dispose()
     {
-        try
-        {
-            foreach (var game in Host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>(includeInactive: true).ToArray())
-                game.Node.Destroy();
-            Host.Step();
-            // A game screen writes its run when it goes; that lands before the folder is removed.
-            Assert.True(Services.SaveFile.Drain(TimeSpan.FromSeconds(10)), "the save files were not written");
-            frames.Dispose();
-            Host.Dispose();
-            Starter.SaveDirectory = saveDirectory;
-            FileUtil.SetSaveDir(FileUtil.DefaultSaveDir);
-            LocalizeStringUtil.Clear();
-            dir.Dispose();
-        }
-        finally
-        {
-            if (holdsApplication)
-                OneApplication.Release();
-        }
+        foreach (var game in Host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>(includeInactive: true).ToArray())
+            game.Node.Destroy();
+        Host.Step();
+        // A game screen writes its run when it goes; that lands before the folder is removed.
+        Assert.True(Services.SaveFile.Drain(TimeSpan.FromSeconds(10)), "the save files were not written");
+        frames.Dispose();
+        Host.Dispose();
+        Starter.SaveDirectory = saveDirectory;
+        FileUtil.SetSaveDir(FileUtil.DefaultSaveDir);
+        LocalizeStringUtil.Clear();
+        dir.Dispose();
     }
 
     private static void CopyDirectory(string from, string to)

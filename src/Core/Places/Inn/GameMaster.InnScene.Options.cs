@@ -10,7 +10,7 @@ public partial class GameMaster
         {
             int index = ActionArgs.GetInt(map, MsgKey.Index);
             var option = Options[index];
-            var runUser = user ?? throw new InvalidOperationException("The scene has no user");
+            var runUser = RequiredUser;
             if (runUser.Gold < option.Price)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
             if (option.Cnt == 0)

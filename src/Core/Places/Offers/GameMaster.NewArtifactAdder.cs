@@ -62,7 +62,7 @@ public partial class GameMaster
             var artifact = CandidateAt(index);
             if (IsTaken(index))
                 return new GameMessage();
-            var runUser = user ?? throw new InvalidOperationException("The artifact offer has no user");
+            var runUser = RequiredUser;
             var answer = new GameMessage(GMEvent.NewArtifactAdderConfirmed) { [MsgKey.Index] = index };
             answer.AddChild(runUser.AddArtifact(this, artifact));
             SoldIndexes.Add(index);

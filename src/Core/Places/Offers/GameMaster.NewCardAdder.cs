@@ -74,7 +74,7 @@ public partial class GameMaster
             var card = newCards.FirstOrDefault(c => c.Id == id);
             if (card == null || SoldIds.Contains(ActionArgs.ToInt(id, MsgKey.CardId)))
                 return new GameMessage();
-            var runUser = user ?? throw new InvalidOperationException("The card offer has no user");
+            var runUser = RequiredUser;
             var answer = runUser.AddCard(this, card, false, false);
             SoldIds.Add(ActionArgs.ToInt(id, MsgKey.CardId));
             LeftTakeAmount--;

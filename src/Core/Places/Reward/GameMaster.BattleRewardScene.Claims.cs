@@ -12,7 +12,7 @@ public partial class GameMaster
             var option = _generatedOptions[index];
             if (option.Claimed)
                 throw new InvalidOperationException("Already Claimed");
-            var u = RunUser();
+            var u = RequiredUser;
             var table = Master!.MasterTable;
             GameMessage grant;
             switch (option.RewardType)

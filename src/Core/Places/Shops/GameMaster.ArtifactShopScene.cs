@@ -33,7 +33,7 @@ public partial class GameMaster
             int price = Prices[index];
             if (IsTaken(index))
                 return new GameMessage();
-            var runUser = user ?? throw new InvalidOperationException("The artifact shop has no user");
+            var runUser = RequiredUser;
             if (runUser.Gold < price)
                 return new GameMessage(GMEvent.ArtifactShopNotEnoughMoney) { [MsgKey.Index] = index };
             var answer = new GameMessage(GMEvent.ArtifactShopPurchased) { [MsgKey.Index] = index };

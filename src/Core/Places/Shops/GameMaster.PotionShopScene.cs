@@ -35,7 +35,7 @@ public partial class GameMaster
             var master = (Master ?? throw new InvalidOperationException("The potion shop has no game master"))
                 .MasterTable.MasterPotions?.FirstOrDefault(p => p.Id == id)
                 ?? throw new KeyNotFoundException($"No master potion {id}");
-            var runUser = user ?? throw new InvalidOperationException("The potion shop has no user");
+            var runUser = RequiredUser;
             if (runUser.Gold < master.Price || runUser.EmptyPotionSlot == 0)
                 return new GameMessage();
             SoldIndexes.Add(index);

@@ -37,7 +37,7 @@ public partial class GameMaster
                 ?? throw new InvalidOperationException($"No option named '{name}'");
             var option = Util.ToObject<CutSceneOption>(json);
             var action = Util.ToObject<EventAction>(option.Event ?? throw new InvalidOperationException($"Option '{name}' has no event"));
-            return action.Do(user ?? throw new InvalidOperationException("The scene has no user"), this);
+            return action.Do(RequiredUser, this);
         }
 
         /// <summary>Turns the page: a new text, and a new picture and options when given.</summary>
