@@ -16,6 +16,9 @@ public sealed class RecordItemViewer : Component
 {
     public Label? MainText, PlayTimeText, FireCount, WaterCount, EarthCount, HeroName, HeroInitial;
     public EngineNode? UserIcons, ArtifactGrid;
+
+    /// <summary>The hero's portrait; the hero's initial on it while the atlases have none.</summary>
+    public Picture? HeroIcon;
     public Button? CardButton;
     public string ArtifactPrefab = "ArtifactView";
 
@@ -92,6 +95,9 @@ public sealed class RecordItemViewer : Component
         string name = LocalizeStringUtil.GetLocalization(hero?.Name ?? record.UserId ?? "");
         if (HeroName is not null && hero?.Name is { Length: > 0 } key)
             LocalizeStringUtil.BindLocaleEntry(HeroName, key);
-        HeroInitial?.Text = name.Length > 0 ? name[..1].ToUpperInvariant() : "";
+        if (HeroIcon is not null)
+            ArtPicture.Show(HeroIcon, HeroInitial, ArtPicture.Real(Host, Host.Art.TryGet($"Heroes/{record.UserId}")), HeroIcon.Color, name);
+        else
+            HeroInitial?.Text = name.Length > 0 ? name[..1].ToUpperInvariant() : "";
     }
 }

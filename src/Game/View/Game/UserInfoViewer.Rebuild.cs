@@ -157,7 +157,7 @@ public sealed partial class UserInfoViewer
             LocalizeStringUtil.BindLocaleEntry(charName, hero.Name ?? "");
         if (charIcon is not null && user.Id is { Length: > 0 } id)
         {
-            var sprite = ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>($"UserIcon/{id}"));
+            var sprite = ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>($"Heroes/{id}"));
             ArtPicture.Show(charIcon, charInitial, sprite, new Raylib_cs.Color(0x8A, 0x5A, 0x3A, 0xFF), LocalizeStringUtil.GetLocalization(hero?.Name));
         }
     }
