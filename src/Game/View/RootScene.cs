@@ -21,8 +21,6 @@ public sealed partial class RootScene : SceneView
     public UserInfoViewer? userInfoViewer;
     public EngineNode? optionWindow;
 
-    /// <summary>The options window's close button.</summary>
-    public Button? optionCloseBtn;
     public string tutorialPrefab = "TutorialViewer";
     public string achievementPrefab = "AchievementsPanel";
     public Label? worldMapText;
@@ -49,12 +47,6 @@ public sealed partial class RootScene : SceneView
     public bool shortcutKeysEnabled { get; private set; } = true;
 
     protected override bool IsRunRoot => true;
-
-    protected override void OnAwake()
-    {
-        base.OnAwake();
-        optionCloseBtn?.AddListener(() => Request(new Request { Type = RequestAction.ReqCloseOption, Origin = this }));
-    }
 
     public override async Task Init(GameMessage message)
     {
