@@ -48,6 +48,12 @@ public sealed partial class RootScene : SceneView
 
     protected override bool IsRunRoot => true;
 
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        deckButton?.AddListener(OpenDeck);
+    }
+
     public override async Task Init(GameMessage message)
     {
         await base.Init(message);

@@ -54,6 +54,9 @@ public sealed class MouseRunTests
         Click(f, book.closeBtn!.Node);
         Assert.Equal(Engine.Host.LifeState.Destroyed, book.Node.State);
         Assert.True(root.shortcutKeysEnabled);
+
+        Click(f, root.deckButton!.Node);
+        Assert.Contains("MyCards", RunFiles.ChainTypes(f));
     }
 
     private static void Tap(RunFixture f, KeyboardKey key)
