@@ -9,7 +9,11 @@ public sealed class ComponentTypes
     private readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
     private readonly HashSet<string> ambiguous = new(StringComparer.Ordinal);
 
-    public ComponentTypes() => Register(typeof(Picture));
+    public ComponentTypes()
+    {
+        Register(typeof(Picture));
+        Register(typeof(CutScene.CutScenePlayer));
+    }
 
     public void Register<T>() where T : Component, new() => Register(typeof(T));
 

@@ -1,5 +1,6 @@
 using Engine.Resources;
 using Foundation;
+using View.CutScene;
 
 namespace View;
 
@@ -10,6 +11,12 @@ public partial class Root
     {
         switch (message.Type)
         {
+            case MessageEvent.Destroyed when message.Origin is IntroScene intro:
+                _ = Host.Loop.Run(() => PlayOpening(intro));
+                break;
+            case MessageEvent.PlayIntro or MessageEvent.PlayEnding or MessageEvent.PlayDefeatRudivi or MessageEvent.PlayTrueEnding or MessageEvent.PlayBadEnding:
+                PlayCutScene(message.Type);
+                break;
             case MessageEvent.ChangeMasterTable when message.GetValueOrDefault("Data") is TextAsset data:
                 masterTable = CreateMasterTable(data);
                 break;

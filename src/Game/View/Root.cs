@@ -67,10 +67,13 @@ public partial class Root : Foundation.Node
         Services.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), Services.SystemLanguage()));
         if (menuPrefab.Length > 0)
             Menu = Host.Templates.Instantiate(menuPrefab, Node);
+        PlayIntro();
     }
 
     protected override void OnUpdate(Engine.Timing.FrameTime time)
     {
+        // The run's HUD owns the screen's edges while a run is open.
+        versionText?.Node.Active = Game is null;
         // Nothing is heard while the application is in the background.
         if (!Raylib_cs.Raylib.IsWindowReady())
             return;

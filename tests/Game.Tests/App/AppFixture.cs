@@ -55,22 +55,36 @@ internal sealed class AppFixture : IDisposable
     /// <summary>Builds the start scene as the program does; the failure line, or null once it woke.</summary>
     public string? Start() => global::Game.Program.Start(Host);
 
-    /// <summary>Starts and runs the first frame, after which the root has started.</summary>
+    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu is up.</summary>
     public Root Started()
     {
+        var root = StartedWithIntro();
+        if (Host.Scene.Root.GetComponentsInChildren<View.CutScene.IntroScene>().Any())
+        {
+            Input.Tap(Raylib_cs.KeyboardKey.Escape);
+            Host.Step(2);
+            Host.StepSeconds(0.8);
+        }
+        return root;
+    }
+
+    /// <summary>Starts the application; the intro plays over the hidden menu.</summary>
+    public Root StartedWithIntro()
+    {
         Assert.Null(Start());
-        // The root's first frame makes the menu; the second starts it, and the menu asks for its music.
         Host.Step();
         Host.Step();
         return Root;
     }
 
-    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log.</summary>
+    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log, and their writes are waited for.</summary>
     public void Dispose()
     {
         foreach (var game in Host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>(includeInactive: true).ToArray())
             game.Node.Destroy();
         Host.Step();
+        // A game screen writes its run when it goes; that lands before the folder is removed.
+        Assert.True(Services.SaveFile.Drain(TimeSpan.FromSeconds(10)), "the save files were not written");
         frames.Dispose();
         Host.Dispose();
         Starter.SaveDirectory = saveDirectory;

@@ -28,7 +28,7 @@ public sealed class KeyboardRunTests
 
         Tap(f, KeyboardKey.Enter);
         Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
-        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), RunFiles.Views(f).Select(v => v.SceneType));
+        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), RunFiles.ChainTypes(f));
         Assert.True(File.Exists(f.RunFile));
     }
 
