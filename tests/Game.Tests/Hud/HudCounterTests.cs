@@ -5,6 +5,7 @@ using static Game.Tests.Hud.HudFixture;
 
 namespace Game.Tests.Hud;
 
+[Collection(SharedState.Name)]
 public sealed class HudCounterTests : IDisposable
 {
     private readonly HudFixture f = new();

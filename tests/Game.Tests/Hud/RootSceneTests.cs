@@ -6,6 +6,7 @@ using static Game.Tests.Hud.HudFixture;
 
 namespace Game.Tests.Hud;
 
+[Collection(SharedState.Name)]
 public sealed class RootSceneTests : IDisposable
 {
     private readonly HudFixture f = new("RootScene");

@@ -5,6 +5,7 @@ using Util;
 namespace Game.Tests.Reports;
 
 /// <summary>The game's reporter against a real Parse Server with PostgreSQL (tests/backend).</summary>
+[Collection(SharedState.Name)]
 public sealed partial class ParseServerTests : IDisposable
 {
     private readonly TempDir config = new();
