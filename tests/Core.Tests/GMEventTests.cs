@@ -5,7 +5,7 @@ namespace Core.Tests;
 public class GMEventTests
 {
     [Fact]
-    public void KindsAreNumberedWithoutGapsFromZero()
+    public void Kinds_are_numbered_without_gaps_from_zero()
     {
         var values = Enum.GetValues<GMEvent>().Select(v => (int)v).ToArray();
 
@@ -25,14 +25,14 @@ public class GMEventTests
     [InlineData(313, "ArtifactChanged")]
     [InlineData(351, "RudiviDefeated")]
     [InlineData(368, "MonsterAtkChanged")]
-    public void NamesMatchTheirNumbers(int value, string name)
+    public void Names_match_their_numbers(int value, string name)
     {
         Assert.Equal(name, ((GMEvent)value).ToString());
         Assert.Equal(value, (int)Enum.Parse<GMEvent>(name));
     }
 
     [Fact]
-    public void NameLookupDoesNotFoldLetterCase()
+    public void Name_lookup_does_not_fold_letter_case()
     {
         Assert.NotEqual(GMEvent.MPRegenerate, GMEvent.MpRegenerate);
         Assert.False(Enum.TryParse<GMEvent>("mpregenerate", ignoreCase: false, out _));
