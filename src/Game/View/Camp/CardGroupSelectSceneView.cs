@@ -74,6 +74,14 @@ public sealed class CardGroupSelectSceneView : CardScreen
 
     public void OnCancelBtn() => SendAction("Cancel");
 
+    protected override void OnButton(ScreenAction action)
+    {
+        if (action == ScreenAction.Confirm)
+            OnConfirm();
+        else if (action == ScreenAction.Leave)
+            OnCancelBtn();
+    }
+
     public override bool ProcessButtonInput()
     {
         if (InputMap is { } input)
@@ -92,8 +100,7 @@ public sealed class CardGroupSelectSceneView : CardScreen
         CardPivot = Spot(Node, "CardPivot", new Vector2(640, 560));
         CardPivot.Scale = new Vector2(0.55f);
         CardPivot.SiblingIndex = Node.Children.Count;
-        ConfirmButton = Text(Node, "ConfirmButton", new Vector2(0, 640), 22, CardLook.Ember, true).Node;
-        Bind(ConfirmButton.GetComponent<Util.Label>(), "CARD_SCREEN_CONFIRM_GROUP");
+        ConfirmButton = ScreenButton.Create(Node, "ConfirmButton", "CARD_SCREEN_BTN_CONFIRM", new Vector2(-500, 652), () => OnButton(ScreenAction.Confirm), primary: true).Node;
         Show(ConfirmButton, false);
     }
 
