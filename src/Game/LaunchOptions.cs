@@ -13,7 +13,29 @@ namespace Game;
 public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null,
     string? CardsMode = null, string? CardsLocale = null)
 {
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--dev [--dev-table FILE] [--dev-open WHAT]] [--cards table|grid|promote [LOCALE]] [--help]";
+#if DEVTOOLS
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote [LOCALE]] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
+
+    private const string DevHelp = """
+
+          --dev                  open the developer tools
+          --dev-table FILE       with --dev: edit that master-table file
+          --dev-open WHAT        with --dev: open a record list, a cell's editor (LIST:ROW:FIELD) or "localization"
+        """;
+#else
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote [LOCALE]] [--help]";
+
+    private const string DevHelp = "";
+#endif
+
+    /// <summary>What "--help" prints: the usage and a line per option.</summary>
+    public const string Help = Usage + """
+
+          --showcase             open the shared widgets (toasts, an info popup, every language) over the menu
+          --glyph-check OUT.png  the same, then write a screenshot and fail when a character has no glyph
+          --cards MODE [LOCALE]  show the card widget (table), the card grid (grid) or the promotion screen (promote)
+          --help                 print this and exit
+        """ + DevHelp;
 
     /// <summary>
     /// The options; false with the answer to print instead: the usage for "--help" (exit 0), or the fault naming
@@ -22,7 +44,7 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
     public static bool TryParse(string[] args, out LaunchOptions options, out CommandLineAnswer answer)
     {
         options = new LaunchOptions(false, null);
-        answer = new CommandLineAnswer(Usage, 0);
+        answer = new CommandLineAnswer(Help, 0);
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -44,16 +66,16 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
 #if DEVTOOLS
                     options = options with { Dev = true };
                     break;
-#else
-                    answer = CommandLineAnswer.Fault("--dev: this build has no developer tools");
-                    return false;
-#endif
                 case "--dev-table" or "--dev-open" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     options = args[i] == "--dev-table" ? options with { DevTable = args[++i] } : options with { DevOpen = args[++i] };
                     break;
                 case "--dev-table" or "--dev-open":
                     answer = CommandLineAnswer.Fault($"{args[i]}: the value is missing");
                     return false;
+#else
+                    answer = CommandLineAnswer.Fault("--dev: this build has no developer tools");
+                    return false;
+#endif
                 case "--glyph-check":
                     answer = CommandLineAnswer.Fault("--glyph-check: the file to write (OUT.png) is missing");
                     return false;

@@ -78,7 +78,7 @@ public partial class GameMaster
     public GameMessage? CustomSceneAction(Dictionary<string, object?> map, bool record)
     {
         ArgumentNullException.ThrowIfNull(map);
-        if (map.TryGetValue("SceneId", out var rawId)
+        if (map.TryGetValue(MsgKey.SceneId, out var rawId)
             && ActionArgs.TryToInt(rawId, out var id) && closedSceneIds.Contains(id))
             return new GameMessage();
         if (record)

@@ -90,6 +90,7 @@ public sealed class BraskFile
     /// <summary>Queues again every failed write (but the one of <paramref name="except"/>, which is about to be written anew).</summary>
     public void RetryFailed(string? except = null)
     {
+        Writer();
         foreach (var failure in Failed.All)
         {
             if (failure.Path != except)
@@ -127,7 +128,17 @@ public sealed class BraskFile
     {
         var store = FileUtil.Store;
         if (writer is null || writer.Store != store)
-            writer = new SaveWriter(store, (fullPath, text) => DiskWrite(fullPath, text), Written);
+        {
+            // The failed writes belong to the old directory, and so do the outcomes its writer still reports.
+            Failed.Clear();
+            SaveWriter? created = null;
+            created = new SaveWriter(store, (fullPath, text) => DiskWrite(fullPath, text), (path, text, error) =>
+            {
+                if (ReferenceEquals(writer, created))
+                    Written(path, text, error);
+            });
+            writer = created;
+        }
         return writer;
     }
 

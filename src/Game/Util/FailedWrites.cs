@@ -46,6 +46,13 @@ public sealed class FailedWrites
         }
     }
 
+    /// <summary>Forgets every failed file.</summary>
+    public void Clear()
+    {
+        lock (gate)
+            failed.Clear();
+    }
+
     /// <summary>Forgets the file (it was deleted), so it is not written again.</summary>
     public void Forget(string path)
     {

@@ -50,8 +50,8 @@ public partial class Root
     {
         if (reopen)
             Request(new Request { Type = RequestAction.ReqStartGame, Origin = this });
-        else if (Menu is not null)
-            Menu.Active = true;
+        else
+            ShowMenu();
     }
 
     /// <summary>
@@ -75,7 +75,8 @@ public partial class Root
             Log.Exception(e);
             var aside = FileUtil.KeepAside(SaveFile.PathOf(BraskFile.FileName.PlayingSession_HotFix));
             Log.Warning($"the run in progress of slot {SaveFile.slot + 1} cannot be resumed; it is kept as {aside} and a new run starts");
-            _ = Notice.Show(Host, "TOAST_RUN_NOT_RESTORED", aside);
+            if (aside is not null)
+                _ = Notice.Show(Host, "TOAST_RUN_NOT_RESTORED", aside);
             return (current, null);
         }
     }

@@ -55,8 +55,7 @@ internal sealed class AppFixture : IDisposable
     /// <summary>Builds the start scene as the program does; the failure line, or null once it woke.</summary>
     public string? Start() => global::Game.Program.Start(Host);
 
-    /// <summary>Starts and runs the first frame, after which the root has started.</summary>
-    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu is up.</summary>
+    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu has revealed its buttons.</summary>
     public Root Started()
     {
         var root = StartedWithIntro();
@@ -64,7 +63,7 @@ internal sealed class AppFixture : IDisposable
         {
             Input.Tap(Raylib_cs.KeyboardKey.Escape);
             Host.Step(2);
-            Host.StepSeconds(0.8);
+            Host.StepSeconds(2.6);
         }
         return root;
     }
@@ -78,12 +77,14 @@ internal sealed class AppFixture : IDisposable
         return Root;
     }
 
-    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log.</summary>
+    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log, and their writes are waited for.</summary>
     public void Dispose()
     {
         foreach (var game in Host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>(includeInactive: true).ToArray())
             game.Node.Destroy();
         Host.Step();
+        // A game screen writes its run when it goes; that lands before the folder is removed.
+        Assert.True(Services.SaveFile.Drain(TimeSpan.FromSeconds(10)), "the save files were not written");
         frames.Dispose();
         Host.Dispose();
         Starter.SaveDirectory = saveDirectory;

@@ -4,6 +4,7 @@ using View;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class KeyboardRunTests
 {
     // The devices are read at the end of a frame, so the views see the press in the frame after.
@@ -20,6 +21,9 @@ public sealed class KeyboardRunTests
     {
         using var f = new RunFixture();
         Tap(f, KeyboardKey.Enter);
+        // The menu covers the screen before it asks for the run.
+        f.App.Host.StepSeconds(1);
+        f.Settle();
         var heroes = Assert.Single(RunFiles.Views(f));
         Assert.Equal("UserSelectScene", heroes.SceneType);
         Assert.Equal("StartGame", heroes.PickedAction);
@@ -27,7 +31,7 @@ public sealed class KeyboardRunTests
 
         Tap(f, KeyboardKey.Enter);
         Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
-        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), RunFiles.Views(f).Select(v => v.SceneType));
+        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), RunFiles.ChainTypes(f));
         Assert.True(File.Exists(f.RunFile));
     }
 

@@ -6,6 +6,7 @@ using Util;
 namespace Game.Tests.Reports;
 
 /// <summary>A run of the headless game reporting to the fixture's Parse Server as a player's game would.</summary>
+[Collection(SharedState.Name)]
 public sealed class ParseGameScreenTests
 {
     [ParseFact]
@@ -14,7 +15,7 @@ public sealed class ParseGameScreenTests
         using var config = new TempDir();
         using var f = new RunFixture();
         using var reporter = new BackendReporter(ParseBackend.Settings(config));
-        f.Services.Backend = reporter;
+        f.App.Services.Backend = reporter;
         f.StartRun();
         f.StartHero();
         var game = f.Game;

@@ -8,7 +8,7 @@ using Util;
 
 namespace Tool.Dev;
 
-/// <summary>Puts the developer windows over the running game; F12 shows or hides the master-data editor.</summary>
+/// <summary>Puts the developer windows over the running game; F12 shows or hides the master-data editor, F11 brings the test panel back.</summary>
 public static class DevToolsHost
 {
     /// <summary>Preference with extra folders for the file picker, separated by ";".</summary>
@@ -28,10 +28,17 @@ public static class DevToolsHost
         tools.ShowEditor();
         if (open != null)
             Open(tools, open);
+        var panel = new TestPanelWindow(host, tools);
+        tools.Context.Windows.Add(panel);
         host.DrawOverlay += t =>
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 tools.Editor.Open = !tools.Editor.Open;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) && !tools.Context.Windows.Contains(panel))
+            {
+                panel.Open = true;
+                tools.Context.Windows.Add(panel);
+            }
             tools.Frame(t.UnscaledDeltaTime);
         };
         return tools;

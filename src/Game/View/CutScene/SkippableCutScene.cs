@@ -2,7 +2,6 @@ using Engine.CutScene;
 using Engine.Host;
 using Engine.Input;
 using Foundation;
-using Util;
 
 namespace View.CutScene;
 
