@@ -5,6 +5,7 @@ using View.Battle;
 
 namespace Game.Tests.Cards;
 
+[Collection(SharedState.Name)]
 public sealed class CardInputTests : IDisposable
 {
     private readonly CardFixture f = new();

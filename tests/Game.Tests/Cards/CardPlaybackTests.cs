@@ -3,6 +3,7 @@ using View.Battle;
 
 namespace Game.Tests.Cards;
 
+[Collection(SharedState.Name)]
 public sealed class CardPlaybackTests : IDisposable
 {
     private readonly CardFixture f = new();

@@ -6,6 +6,7 @@ using View.Camp;
 
 namespace Game.Tests.Cards;
 
+[Collection(SharedState.Name)]
 public sealed class CardScreenTests : IDisposable
 {
     private readonly CardFixture f = new();
