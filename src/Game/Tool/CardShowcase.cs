@@ -13,11 +13,12 @@ namespace Tool;
 /// <summary>
 /// Developer views of the card widget over the menu: "table" lays out a card of every element and defence
 /// type (one dimmed, one leaning toward a point, one face down, one with its popup open), "grid" opens the card
-/// selection screen on 28 cards, "promote" the promotion screen with a card chosen and its preview.
+/// selection screen on 28 cards, "promote" the promotion screen with a card chosen and its preview, "group" the
+/// group selection screen with two of three cards picked.
 /// </summary>
 public static class CardShowcase
 {
-    public static readonly string[] Modes = ["table", "grid", "promote"];
+    public static readonly string[] Modes = ["table", "grid", "promote", "group"];
 
     public static void Open(GameHost host, string mode, string? locale) => _ = OpenLater(host, mode, locale);
 
@@ -37,6 +38,14 @@ public static class CardShowcase
         {
             case "grid":
                 Screen<CardSelectSceneView>(host, root, "CardSelectScene", Message(cards, selected: null, preview: null, table));
+                break;
+            case "group":
+                var group = Message(cards, selected: null, preview: null, table);
+                group["MaxSelect"] = 3;
+                group["Selected"] = new List<string> { cards[2].Id, cards[5].Id };
+                group["Confirmable"] = false;
+                group["Type"] = "MergeCards";
+                Screen<CardGroupSelectSceneView>(host, root, "CardGroupSelectScene", group);
                 break;
             case "promote":
                 var chosen = cards.First(c => Master(table, c).PromoteTo is { Length: > 0 } to && table.MasterCards!.Any(m => m.Id == to));

@@ -84,11 +84,11 @@ public sealed class CardScreenTests : IDisposable
 
     [Theory]
     [InlineData(1, new float[] { 0 })]
-    [InlineData(3, new float[] { -200, 0, 200 })]
-    public void GroupSlotsLieCentredInARow(int max, float[] xs)
+    [InlineData(3, new float[] { -1, 0, 1 })]
+    public void GroupSlotsLieCentredInARowOneGapApart(int max, float[] gaps)
     {
         var screen = Open<CardGroupSelectSceneView>("CardGroupSelectScene", Opening(("MaxSelect", max), ("Selected", new List<string>()), ("Confirmable", false)));
-        Assert.Equal(xs, screen.Pivots.Select(p => p.AnchoredPosition.X).OrderBy(x => x));
+        Assert.Equal(gaps.Select(g => g * screen.GapX), screen.Pivots.Select(p => p.AnchoredPosition.X).OrderBy(x => x));
     }
 
     [Fact]
