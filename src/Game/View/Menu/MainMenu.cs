@@ -18,8 +18,11 @@ public sealed partial class MainMenu : SceneView
     /// <summary>Shows the name of a newly chosen master table.</summary>
     public Label? TableVersion;
 
-    /// <summary>The title, hidden and shown again as the menu plays.</summary>
-    public EngineNode? titleDeco;
+    /// <summary>The cards around the title.</summary>
+    public TitleDeco? titleDeco;
+
+    /// <summary>The title itself, hidden and shown again with the cards as the menu plays.</summary>
+    public EngineNode? titleText;
 
     /// <summary>The main buttons are this object's children, revealed one by one; the first takes the selection.</summary>
     public EngineNode? mainButtons;
