@@ -23,7 +23,7 @@ public static class BattlePlay
                 case GameMaster.MapScene map:
                     var links = map.CurrentNode.LinkTo;
                     var battleLink = links.FirstOrDefault(id => map.content.SelectMany(r => r).First(n => n.Id == id).Type is "Battle1" or "Elite");
-                    Send(gm, map, "OnSelect", ("IdNumber", battleLink != 0 ? battleLink : links[0]), ("Force", false));
+                    Send(gm, map, "OnSelect", (MsgKey.IdNumberArg, battleLink != 0 ? battleLink : links[0]), (MsgKey.Force, false));
                     break;
                 case var place:
                     Send(gm, place, "Close");
@@ -67,26 +67,26 @@ public static class BattlePlay
         switch (rng.GetUniform(8))
         {
             case < 4 when filled.Count > 0:
-                Send(gm, battle, "AutoAttack", ("LeaderIndex", filled[rng.GetUniform(filled.Count)]));
+                Send(gm, battle, "AutoAttack", (MsgKey.LeaderIndex, filled[rng.GetUniform(filled.Count)]));
                 break;
             case 4 when filled.Count > 0 && battle.Hands.Count > 0:
-                Send(gm, battle, "CardSwap", ("From", "Field" + filled[rng.GetUniform(filled.Count)]),
-                    ("To", "Hand" + rng.GetUniform(Math.Min(10, battle.Hands.Count))));
+                Send(gm, battle, "CardSwap", (MsgKey.From, "Field" + filled[rng.GetUniform(filled.Count)]),
+                    (MsgKey.To, "Hand" + rng.GetUniform(Math.Min(10, battle.Hands.Count))));
                 break;
             case 5 when user.Potions.Any(p => p != null):
                 var potions = Enumerable.Range(0, user.Potions.Count).Where(i => user.Potions[i] != null).ToList();
-                Send(gm, battle, "UsePotion", ("Index", potions[rng.GetUniform(potions.Count)]));
+                Send(gm, battle, "UsePotion", (MsgKey.Index, potions[rng.GetUniform(potions.Count)]));
                 break;
             case 6 when user.Skills.Count > 0:
-                Send(gm, battle, "UseUserSkill", ("Index", rng.GetUniform(user.Skills.Count)));
+                Send(gm, battle, "UseUserSkill", (MsgKey.Index, rng.GetUniform(user.Skills.Count)));
                 break;
             case 7 when battle.StageLiving().Count > 0:
                 var living = battle.StageLiving();
-                Send(gm, battle, "SelectTargetMonster", ("Id", living[rng.GetUniform(living.Count)].Id));
+                Send(gm, battle, "SelectTargetMonster", (MsgKey.Id, living[rng.GetUniform(living.Count)].Id));
                 break;
             default:
                 if (filled.Count > 0)
-                    Send(gm, battle, "AutoAttack", ("LeaderIndex", filled[0]));
+                    Send(gm, battle, "AutoAttack", (MsgKey.LeaderIndex, filled[0]));
                 break;
         }
     }

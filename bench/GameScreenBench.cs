@@ -156,7 +156,7 @@ public class GameScreenBench
                     Act(master, run, "IgnoreClaimWarning");
                     break;
                 case 1:
-                    Act(master, heroes, "SelectDifficulty", ("Difficulty", i % 3));
+                    Act(master, heroes, "SelectDifficulty", (MsgKey.Difficulty, i % 3));
                     break;
                 case 2:
                     Act(master, run, "OpenDeck");

@@ -5,11 +5,37 @@ namespace Game;
 
 /// <summary>
 /// Command-line modes besides the plain game: "--showcase" opens the shared widgets on top of the menu;
-/// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph.
+/// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph;
+/// "--dev" opens the developer tools (not in a Release build), "--dev-table FILE" edits that table file and
+/// "--dev-open WHAT" opens a record list, a cell's editor ("LIST:ROW:FIELD") or "localization" at once;
+/// "--cards table|grid|promote [LOCALE]" shows the card widget and the card screens.
 /// </summary>
-public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath)
+public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null,
+    string? CardsMode = null, string? CardsLocale = null)
 {
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--help]";
+#if DEVTOOLS
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote [LOCALE]] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
+
+    private const string DevHelp = """
+
+          --dev                  open the developer tools
+          --dev-table FILE       with --dev: edit that master-table file
+          --dev-open WHAT        with --dev: open a record list, a cell's editor (LIST:ROW:FIELD) or "localization"
+        """;
+#else
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote [LOCALE]] [--help]";
+
+    private const string DevHelp = "";
+#endif
+
+    /// <summary>What "--help" prints: the usage and a line per option.</summary>
+    public const string Help = Usage + """
+
+          --showcase             open the shared widgets (toasts, an info popup, every language) over the menu
+          --glyph-check OUT.png  the same, then write a screenshot and fail when a character has no glyph
+          --cards MODE [LOCALE]  show the card widget (table), the card grid (grid) or the promotion screen (promote)
+          --help                 print this and exit
+        """ + DevHelp;
 
     /// <summary>
     /// The options; false with the answer to print instead: the usage for "--help" (exit 0), or the fault naming
@@ -18,7 +44,7 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath)
     public static bool TryParse(string[] args, out LaunchOptions options, out CommandLineAnswer answer)
     {
         options = new LaunchOptions(false, null);
-        answer = new CommandLineAnswer(Usage, 0);
+        answer = new CommandLineAnswer(Help, 0);
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -28,9 +54,28 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath)
                 case "--showcase":
                     options = options with { Showcase = true };
                     break;
+                case "--cards" when i + 1 < args.Length && CardShowcase.Modes.Contains(args[i + 1]):
+                    options = options with { CardsMode = args[++i] };
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        options = options with { CardsLocale = args[++i] };
+                    break;
                 case "--glyph-check" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     options = options with { Showcase = true, GlyphCheckPath = args[++i] };
                     break;
+                case "--dev":
+#if DEVTOOLS
+                    options = options with { Dev = true };
+                    break;
+                case "--dev-table" or "--dev-open" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
+                    options = args[i] == "--dev-table" ? options with { DevTable = args[++i] } : options with { DevOpen = args[++i] };
+                    break;
+                case "--dev-table" or "--dev-open":
+                    answer = CommandLineAnswer.Fault($"{args[i]}: the value is missing");
+                    return false;
+#else
+                    answer = CommandLineAnswer.Fault("--dev: this build has no developer tools");
+                    return false;
+#endif
                 case "--glyph-check":
                     answer = CommandLineAnswer.Fault("--glyph-check: the file to write (OUT.png) is missing");
                     return false;
@@ -47,6 +92,12 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath)
     {
         if (Showcase)
             WidgetShowcase.Open(host);
+        if (CardsMode is { } mode)
+            CardShowcase.Open(host, mode, CardsLocale);
+#if DEVTOOLS
+        if (Dev)
+            Tool.Dev.DevToolsHost.Attach(host, DevTable, DevOpen);
+#endif
         return GlyphCheckPath is { } path ? new GlyphCheck(host, path).Session() : new Session(() => true, () => 0);
     }
 }

@@ -67,7 +67,8 @@ public static class Program
         }
         finally
         {
-            services.IsQuitting = true;
+            services.Quit();
+            services.SaveFile.RetryFailed();
             if (!services.SaveFile.Drain(SaveDrainTimeout))
                 Console.Error.WriteLine($"{Title}: some save files were still being written when the game closed.");
             services.Prefs.Save();

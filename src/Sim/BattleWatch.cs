@@ -14,11 +14,11 @@ public static class BattleWatch
     public static void PreviewBefore(GameMaster gm, Dictionary<string, object?> action, RunResult result)
     {
         if (gm.GetTopScene() is not GameMaster.BattleScene battle
-            || action["Action"] as string != "AutoAttack"
-            || action["SceneId"] is not int id || id != battle.SceneId
+            || action[MsgKey.Action] as string != "AutoAttack"
+            || action[MsgKey.SceneId] is not int id || id != battle.SceneId
             || battle.state != GameMaster.BattleScene.GameState.Swapping)
             return;
-        int leader = (int)action["LeaderIndex"]!;
+        int leader = (int)action[MsgKey.LeaderIndex]!;
         // Every attack is previewed; the whole state is compared around one preview in this many, as it costs more
         // than the preview itself.
         bool compare = result.Previews % StateCheckPeriod == 0;

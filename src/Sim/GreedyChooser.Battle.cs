@@ -13,13 +13,13 @@ public sealed partial class GreedyChooser
     private Dictionary<string, object?> BattlePick(GameMaster.BattleScene b, List<Dictionary<string, object?>> own, SimpleRNG rng)
     {
         if (b.state != GameMaster.BattleScene.GameState.Swapping || b.user is not { } user)
-            return own.Find(a => a["Action"] as string is "Close") ?? own[rng.GetUniform(own.Count)];
+            return own.Find(a => a[MsgKey.Action] as string is "Close") ?? own[rng.GetUniform(own.Count)];
         if (user.HP * 10 < user.MaxHP * 4)
             for (int i = 0; i < user.Potions.Count; i++)
-                if (user.Potions[i] != null && Fresh(Policies.Act(b, "UsePotion"), "Index", i) is { } potion)
+                if (user.Potions[i] != null && Fresh(Policies.Act(b, "UsePotion"), MsgKey.Index, i) is { } potion)
                     return potion;
         for (int i = 0; i < user.Skills.Count; i++)
-            if (Fresh(Policies.Act(b, "UseUserSkill"), "Index", i) is { } skill)
+            if (Fresh(Policies.Act(b, "UseUserSkill"), MsgKey.Index, i) is { } skill)
                 return skill;
         if (_swapsThisTurn < MaxSwapsPerTurn && BestSwap(b, user) is { } swap)
         {
@@ -56,8 +56,8 @@ public sealed partial class GreedyChooser
                 {
                     bestScore = score;
                     best = Policies.Act(b, "CardSwap");
-                    best["From"] = "Hand" + h;
-                    best["To"] = "Field" + f;
+                    best[MsgKey.From] = "Hand" + h;
+                    best[MsgKey.To] = "Field" + f;
                 }
             }
         return best;
@@ -89,7 +89,7 @@ public sealed partial class GreedyChooser
             if (b.fields[i] == null)
                 continue;
             var attack = Policies.Act(b, "AutoAttack");
-            attack["LeaderIndex"] = i;
+            attack[MsgKey.LeaderIndex] = i;
             double score = Harm(b, attack);
             if (score > bestScore)
             {

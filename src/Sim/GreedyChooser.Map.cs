@@ -15,7 +15,7 @@ public sealed partial class GreedyChooser
         foreach (var action in own)
         {
             double score = rng.GetUniform() * 0.5;
-            if (action["Action"] as string == "OnSelect" && action["IdNumber"] is int id && m.GetTokenById(id) is { } node)
+            if (action[MsgKey.Action] as string == "OnSelect" && action[MsgKey.IdNumberArg] is int id && m.GetTokenById(id) is { } node)
                 score += NodeScore(node.Hidden ? "" : node.Type ?? "", health, gold);
             if (score > bestScore)
             {

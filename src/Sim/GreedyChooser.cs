@@ -29,9 +29,9 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
             _done.Clear();
         }
         _actionsInScene++;
-        var own = candidates.Where(a => a["SceneId"] is int id && id == top.SceneId && !_fruitless.Contains(Key(a))).ToList();
+        var own = candidates.Where(a => a[MsgKey.SceneId] is int id && id == top.SceneId && !_fruitless.Contains(Key(a))).ToList();
         if (own.Count == 0)
-            own = candidates.Where(a => a["SceneId"] is int id && id == top.SceneId).ToList();
+            own = candidates.Where(a => a[MsgKey.SceneId] is int id && id == top.SceneId).ToList();
         if (own.Count == 0)
             own = candidates;
         return top switch
@@ -49,7 +49,7 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
         if (answer == null || (answer.Type == 0 && answer.GetChildren().Count == 0))
             _fruitless.Add(key);
         _done.Add(key);
-        if (action["Action"] as string == "AutoAttack")
+        if (action[MsgKey.Action] as string == "AutoAttack")
             _swapsThisTurn = 0;
     }
 
@@ -60,14 +60,14 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
     {
         int heroes = Math.Max(1, (gm.MasterTable.MasterUsers ?? []).Count(u => u.Enabled));
         var select = Policies.Act(s, "SelectUser");
-        select["Index"] = runIndex % heroes;
+        select[MsgKey.Index] = runIndex % heroes;
         if (!_done.Contains(Key(select)))
             return select;
         var level = Policies.Act(s, "SelectDifficulty");
-        level["Difficulty"] = difficulty;
+        level[MsgKey.Difficulty] = difficulty;
         if (!_done.Contains(Key(level)))
             return level;
-        return own.Find(a => a["Action"] as string == "StartGame") ?? Policies.Act(s, "StartGame");
+        return own.Find(a => a[MsgKey.Action] as string == "StartGame") ?? Policies.Act(s, "StartGame");
     }
 
     /// <summary>Leaving scores low until the place has nothing more to give; refused or empty actions are not repeated.</summary>
@@ -80,7 +80,7 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
         double bestScore = double.MinValue;
         foreach (var action in own)
         {
-            double score = PlaceScore(action["Action"] as string ?? "") - (_done.Contains(Key(action)) ? 4 : 0) + rng.GetUniform() * 0.5;
+            double score = PlaceScore(action[MsgKey.Action] as string ?? "") - (_done.Contains(Key(action)) ? 4 : 0) + rng.GetUniform() * 0.5;
             if (score > bestScore)
             {
                 bestScore = score;

@@ -13,7 +13,7 @@ public static partial class Policies
         var actions = new List<Dictionary<string, object?>> { Act(s, "PressSummon"), Act(s, "ReRoll"), Act(s, "ReqClose"), Act(s, "Close") };
         var claim = Act(s, "ClaimCard");
         int pick = rng.GetUniform(s.newCards.Count + 1);
-        claim["CardId"] = pick < s.newCards.Count ? s.newCards[pick].Id : "none";
+        claim[MsgKey.CardId] = pick < s.newCards.Count ? s.newCards[pick].Id : "none";
         actions.Add(claim);
         if (!s.Claimed)
             actions.Add(Act(s, "IgnoreClaimWarning"));

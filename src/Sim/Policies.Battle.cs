@@ -64,8 +64,8 @@ public static partial class Policies
             if (from == to)
                 continue;
             var swap = Act(s, "CardSwap");
-            swap["From"] = from;
-            swap["To"] = to;
+            swap[MsgKey.From] = from;
+            swap[MsgKey.To] = to;
             actions.Add(swap);
         }
     }

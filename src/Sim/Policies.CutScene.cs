@@ -13,7 +13,7 @@ public static partial class Policies
             if (!json.IsObject || !json.TryGetValue("Name", out var name) || s.Blocked.Contains(name.ToString()))
                 continue;
             var select = Act(s, "OnOptionSelected");
-            select["Name"] = name.ToString();
+            select[MsgKey.Name] = name.ToString();
             actions.Add(select);
         }
         return actions.Count > 0 ? actions : [Act(s, "Close")];

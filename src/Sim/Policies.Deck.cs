@@ -36,7 +36,7 @@ public static partial class Policies
         foreach (var card in pressed)
         {
             var press = Act(s, "PressCard");
-            press["CardId"] = card.Id;
+            press[MsgKey.CardId] = card.Id;
             actions.Add(press);
         }
         return actions;
@@ -54,7 +54,7 @@ public static partial class Policies
         if (s.Result.Length > 0)
         {
             var press = Act(s, "PressCard");
-            press["CardId"] = s.Result;
+            press[MsgKey.CardId] = s.Result;
             actions.Add(press);
         }
         return actions;

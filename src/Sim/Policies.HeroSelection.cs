@@ -13,21 +13,21 @@ public static partial class Policies
         var starters = (table.MasterArtifacts ?? []).Where(a => a.Enabled && a.Tier == -1).Select(a => a.Id).ToList();
         var actions = new List<Dictionary<string, object?>>();
         var select = Act(s, "SelectUser");
-        select["Index"] = playable.Count == 0 ? 0 : playable[rng.GetUniform(playable.Count)];
+        select[MsgKey.Index] = playable.Count == 0 ? 0 : playable[rng.GetUniform(playable.Count)];
         actions.Add(select);
         if (starters.Count > 0)
         {
             var artifact = Act(s, "SelectArtifact");
-            artifact["SlotIndex"] = rng.GetUniform(3);
-            artifact["ArtifactId"] = starters[rng.GetUniform(starters.Count)];
+            artifact[MsgKey.SlotIndex] = rng.GetUniform(3);
+            artifact[MsgKey.ArtifactId] = starters[rng.GetUniform(starters.Count)];
             actions.Add(artifact);
             var unselect = Act(s, "UnselectArtifact");
-            unselect["ArtifactId"] = starters[rng.GetUniform(starters.Count)];
+            unselect[MsgKey.ArtifactId] = starters[rng.GetUniform(starters.Count)];
             actions.Add(unselect);
         }
         var difficulty = Act(s, "SelectDifficulty");
         // Sometimes above the limit, so the refusal path is exercised too.
-        difficulty["Difficulty"] = rng.GetUniform(4);
+        difficulty[MsgKey.Difficulty] = rng.GetUniform(4);
         actions.Add(difficulty);
         actions.Add(Act(s, "StartGame"));
         return actions;

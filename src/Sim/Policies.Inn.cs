@@ -13,7 +13,7 @@ public static partial class Policies
             if (s.Options[i].Cnt == 0)
                 continue;
             var use = Act(s, "DoAction");
-            use["Index"] = i;
+            use[MsgKey.Index] = i;
             actions.Add(use);
         }
         return actions;

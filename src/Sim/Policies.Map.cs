@@ -11,8 +11,8 @@ public static partial class Policies
         foreach (var id in map.CurrentNode.LinkTo)
         {
             var select = Act(map, "OnSelect");
-            select["IdNumber"] = id;
-            select["Force"] = false;
+            select[MsgKey.IdNumberArg] = id;
+            select[MsgKey.Force] = false;
             actions.Add(select);
         }
         if (actions.Count == 0)

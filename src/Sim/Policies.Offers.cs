@@ -7,7 +7,7 @@ public static partial class Policies
     private static Dictionary<string, object?> PressCard(GameMaster.Scene s, string id)
     {
         var press = Act(s, "PressCard");
-        press["CardId"] = id;
+        press[MsgKey.CardId] = id;
         return press;
     }
 
@@ -30,7 +30,7 @@ public static partial class Policies
         for (int i = 0; i < s.Candidates.Count; i++)
         {
             var press = Act(s, "Press");
-            press["Index"] = i;
+            press[MsgKey.Index] = i;
             actions.Add(press);
         }
         return actions;

@@ -11,7 +11,7 @@ public static partial class Policies
         if (s.NewArtifactIds.Count > 0)
         {
             var take = Act(s, "ChestItemSelect");
-            take["Index"] = rng.GetUniform(s.NewArtifactIds.Count + 2);
+            take[MsgKey.Index] = rng.GetUniform(s.NewArtifactIds.Count + 2);
             actions.Add(take);
         }
         else
@@ -30,13 +30,13 @@ public static partial class Policies
             if (s.UsedSkillIndex.Contains(i))
                 continue;
             var use = Act(s, "UseCampSkill");
-            use["Index"] = i;
+            use[MsgKey.Index] = i;
             actions.Add(use);
         }
         foreach (var id in s.RestingCards)
         {
             var speak = Act(s, "SelectRestCard");
-            speak["CardId"] = id;
+            speak[MsgKey.CardId] = id;
             actions.Add(speak);
         }
         if (s._actionsLeft > 0 && !gm.IgnoreUnclaimWarning)

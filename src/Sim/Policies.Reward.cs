@@ -11,7 +11,7 @@ public static partial class Policies
         for (int i = 0; i < s._generatedOptions.Count; i++)
         {
             var select = Act(s, "OnOptionSelected");
-            select["Index"] = i;
+            select[MsgKey.Index] = i;
             actions.Add(select);
         }
         if (s._generatedOptions.Any(o => !o.Claimed))

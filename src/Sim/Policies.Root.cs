@@ -20,13 +20,13 @@ public static partial class Policies
         if (filled.Count > 0 && rng.GetUniform(8) == 0)
         {
             var use = Act(root, "UsePotion");
-            use["Index"] = filled[rng.GetUniform(filled.Count)];
+            use[MsgKey.Index] = filled[rng.GetUniform(filled.Count)];
             actions.Add(use);
         }
         if (filled.Count > 0 && rng.GetUniform(12) == 0)
         {
             var discard = Act(root, "DiscardPotion");
-            discard["Index"] = filled[rng.GetUniform(filled.Count)];
+            discard[MsgKey.Index] = filled[rng.GetUniform(filled.Count)];
             actions.Add(discard);
         }
         if (rng.GetUniform(80) == 0)

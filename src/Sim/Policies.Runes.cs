@@ -29,7 +29,7 @@ public static partial class Policies
         if (cards.Count > 0)
         {
             var press = Act(s, "OnPressCard");
-            press["CardId"] = cards[rng.GetUniform(cards.Count)].Id;
+            press[MsgKey.CardId] = cards[rng.GetUniform(cards.Count)].Id;
             actions.Add(press);
         }
         return actions;
@@ -45,17 +45,17 @@ public static partial class Policies
         if (inventory.Count > 0)
         {
             var press = Act(s, "PressRune");
-            press["RuneIndex"] = rng.GetUniform(inventory.Count);
+            press[MsgKey.RuneIndex] = rng.GetUniform(inventory.Count);
             actions.Add(press);
         }
         if (user.Cards.Count > 0)
         {
             var enter = Act(s, "OnCardEnter");
-            enter["CardId"] = user.Cards[rng.GetUniform(user.Cards.Count)].Id;
+            enter[MsgKey.CardId] = user.Cards[rng.GetUniform(user.Cards.Count)].Id;
             actions.Add(enter);
             var move = Act(s, "OnCardMove");
-            move["CardId"] = enter["CardId"];
-            move["CardRuneIndex"] = rng.GetUniform(3);
+            move[MsgKey.CardId] = enter[MsgKey.CardId];
+            move[MsgKey.CardRuneIndex] = rng.GetUniform(3);
             actions.Add(move);
         }
         actions.Add(Act(s, "OnCardExit"));

@@ -11,7 +11,7 @@ public static partial class Policies
         for (int i = 0; i < s.Potions.Count; i++)
         {
             var buy = Act(s, "BuyPotion");
-            buy["PotionIndex"] = i;
+            buy[MsgKey.PotionIndex] = i;
             actions.Add(buy);
         }
         return actions;
@@ -24,7 +24,7 @@ public static partial class Policies
         for (int i = 0; i < s.Candidates.Count; i++)
         {
             var buy = Act(s, "Press");
-            buy["Index"] = i;
+            buy[MsgKey.Index] = i;
             actions.Add(buy);
         }
         return actions;

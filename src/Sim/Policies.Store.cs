@@ -17,13 +17,13 @@ public static partial class Policies
         for (int i = 0; i < s.newRunes.Count; i++)
         {
             var buy = Act(s, "PressRune");
-            buy["Index"] = i;
+            buy[MsgKey.Index] = i;
             actions.Add(buy);
         }
         for (int i = 0; i < s.newArtifacts.Count; i++)
         {
             var buy = Act(s, "PressArtifact");
-            buy["Index"] = i;
+            buy[MsgKey.Index] = i;
             actions.Add(buy);
         }
         return actions;

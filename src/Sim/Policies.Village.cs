@@ -24,7 +24,7 @@ public static partial class Policies
         for (int i = 0; i < s.newPotions.Count; i++)
         {
             var buy = Act(s, "PressPotion");
-            buy["Index"] = i;
+            buy[MsgKey.Index] = i;
             actions.Add(buy);
         }
         return actions;

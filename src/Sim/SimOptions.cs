@@ -6,6 +6,21 @@ public sealed class SimOptions
 {
     public const string Usage = "usage: Sim [--runs N] [--seed S] [--max-actions A] [--table PATH] [--policy random|greedy] [--difficulty D] [--threads T] [--skip K] [--verbose] [--help]";
 
+    /// <summary>What "--help" prints: the usage and a line per option.</summary>
+    public const string Help = Usage + """
+
+          --runs N          runs to play (10)
+          --seed S          seed of the first run; run i uses S + i (1)
+          --max-actions A   actions after which a run counts as unfinished (5000)
+          --table PATH      master table to play (the shipped one)
+          --policy P        random legal actions, or a plain sensible greedy player (random)
+          --difficulty D    difficulty the greedy player picks (0)
+          --threads T       runs played at once (1)
+          --skip K          leave out the first K runs, to play one run of a batch again (0)
+          --verbose         print every run and the rules' log lines
+          --help            print this and exit
+        """;
+
     public static readonly IReadOnlyList<string> Policies = ["random", "greedy"];
 
     public int Runs { get; private set; } = 10;
@@ -35,7 +50,7 @@ public sealed class SimOptions
                 switch (name)
                 {
                     case "--help" or "-h":
-                        answer = CommandLineAnswer.Help(Usage);
+                        answer = CommandLineAnswer.Help(Help);
                         return null;
                     case "--runs":
                         o.Runs = Number(name, Next(), 0);

@@ -1,3 +1,2 @@
-// The views share static state (game speed, input device, the event system's selection, the frame loop the
-// waits run on), so the tests run one at a time.
+// Views still share process-wide state (the log, the localisation tables, the save folder), so view tests run one class at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

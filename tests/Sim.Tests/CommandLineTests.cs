@@ -33,7 +33,8 @@ public sealed class CommandLineTests
         Assert.Null(SimOptions.Parse(line.Split(' '), out var answer));
         var (output, error) = (new StringWriter(), new StringWriter());
         Assert.Equal(0, answer!.Write(output, error));
-        Assert.Equal(SimOptions.Usage + Environment.NewLine, output.ToString());
+        Assert.StartsWith(SimOptions.Usage + "\n", output.ToString());
+        Assert.Contains("  --policy P ", output.ToString());
         Assert.Equal("", error.ToString());
     }
 

@@ -17,10 +17,13 @@ chmod 755 "$run"
 as_user=()
 if [ "$(id -u)" = 0 ]; then
     user=$(id -u postgres >/dev/null 2>&1 && echo postgres || echo nobody)
-    as_user=(runuser -u "$user" --)
+    # setpriv runs the command itself (no parent left waiting), so a stop signal reaches it at once.
+    as_user=(setpriv --reuid="$user" --regid="$(id -g "$user")" --init-groups)
     mkdir -m 700 "$run/pg" && chown "$user" "$run/pg"
     touch "$run/parse.log" && chown "$user" "$run/parse.log"
 fi
+# A process that ended is gone or a zombie: this machine's init may reap late.
+running() { local state; state=$(sed -E 's/.*\) (.).*/\1/' "/proc/$1/stat" 2>/dev/null) && [ "$state" != Z ]; }
 fail() { echo "start.sh: $1" >&2; tail -n 20 "$run"/*.log >&2 2>/dev/null || true; bash "$here/stop.sh" "$run"; exit 1; }
 
 password=$(secret)
@@ -34,7 +37,8 @@ pg_port=$(free_port)
     -o "-c listen_addresses=127.0.0.1 -p $pg_port -c unix_socket_directories='' -c fsync=off -c synchronous_commit=off" \
     >/dev/null || fail "PostgreSQL did not start"
 
-app_id="emberdeck-test-$(secret | head -c 12)"
+id_part=$(secret)
+app_id="emberdeck-test-${id_part:0:12}"
 master_key=$(secret)
 parse_port=$(free_port)
 # Parse Server runs as the same user when it can read the fixture, else as the caller.
@@ -54,7 +58,7 @@ for _ in $(seq 1 150); do
         echo "$run"
         exit 0
     fi
-    kill -0 "$(cat "$run/parse.pid")" 2>/dev/null || fail "Parse Server stopped"
+    running "$(cat "$run/parse.pid")" || fail "Parse Server stopped"
     sleep 0.2
 done
 fail "Parse Server did not answer on $host"

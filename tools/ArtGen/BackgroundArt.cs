@@ -66,6 +66,15 @@ internal static partial class BackgroundArt
                 Glow(c, W * 0.36f, H * 0.22f, 260, C(t.Light ?? t.Specks), 0.55f);
                 Flat(c, Poly(W * 0.08f, H * 0.62f, W * 0.3f, H * 0.24f, W * 0.42f, H * 0.24f, W * 0.66f, H * 0.62f), far, 0);
                 Flat(c, Poly(W * 0.3f, H * 0.24f, W * 0.33f, H * 0.4f, W * 0.36f, H * 0.3f, W * 0.39f, H * 0.44f, W * 0.42f, H * 0.24f), C(t.Light ?? t.Specks), 0);
+                using (var lava = Stroke(C(t.Light ?? t.Specks), 7))
+                {
+                    var flow = new SKPath();
+                    flow.MoveTo(W * 0.33f, H * 0.38f);
+                    flow.CubicTo(W * 0.3f, H * 0.46f, W * 0.26f, H * 0.5f, W * 0.22f, H * 0.62f);
+                    flow.MoveTo(W * 0.39f, H * 0.42f);
+                    flow.CubicTo(W * 0.42f, H * 0.5f, W * 0.47f, H * 0.54f, W * 0.5f, H * 0.62f);
+                    c.DrawPath(flow, lava);
+                }
                 break;
             case "mesa":
                 Landscape.Row(c, "mesa", W, H * 0.6f, 260, Palette.Mix(far, C(t.SkyBottom), 0.4f), rng, 0.7f);
@@ -97,8 +106,8 @@ internal static partial class BackgroundArt
         var rng = new Rng(t.Name + "near");
         var near = C(t.Near);
         Flat(c, Smooth(-40, H + 40, -30, H * 0.8f, W * 0.2f, H * 0.86f, W * 0.5f, H * 0.92f, W * 0.8f, H * 0.85f, W + 30, H * 0.78f, W + 40, H + 40), near, 0);
-        foreach (float x in (float[])[-30, 40, W - 40, W + 20])
-            Landscape.Thing(c, t.NearRow, x, H * 0.95f, 420, near, rng, t.Light is { } l ? C(l) : null);
+        foreach (var (x, size) in new[] { (40f, 460f), (150f, 320f), (W - 150f, 340f), (W - 30f, 480f) })
+            Landscape.Thing(c, t.NearRow, x, H * 0.97f, size, near, rng, t.Light is { } l ? C(l) : null);
         Landscape.Specks(c, rng, new SKRect(0, H * 0.5f, W, H), 18, C(t.Specks), 2.6f);
     }
 
@@ -111,7 +120,7 @@ internal static partial class BackgroundArt
 
     public static void Vignette(SKCanvas c, float w, float h)
     {
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h * 0.45f), w * 0.7f, [SKColors.Transparent, Palette.A(Palette.Ink, 0.6f)], [0.6f, 1], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h * 0.45f), w * 0.8f, [SKColors.Transparent, Palette.A(Palette.Ink, 0.2f), Palette.A(Palette.Ink, 0.5f)], [0.5f, 0.8f, 1], SKShaderTileMode.Clamp);
         using var p = new SKPaint { Shader = shader };
         c.DrawRect(0, 0, w, h, p);
     }

@@ -9,5 +9,8 @@ internal static class Catalog
         .. MonsterArt.Pages(inventory),
         .. IconArt.Pages(inventory),
         .. BackgroundArt.Pages(inventory),
+        .. PeopleArt.Pages(inventory),
+        .. ChromeArt.Pages(),
+        .. CutSceneArt.Pages(inventory),
     ];
 }

@@ -33,8 +33,9 @@ public static class Generator
             bytes += page.Png.Length;
             index.Atlases[page.Name] = new AtlasPage("Art/" + page.Name, page.Width, page.Height);
         }
-        var entries = new SortedDictionary<string, SpriteEntry>(StringComparer.Ordinal);
-        foreach (var page in results)
+        // Pages by name, pictures in the order painted, so a sheet's frames keep their order.
+        var entries = new Dictionary<string, SpriteEntry>(StringComparer.Ordinal);
+        foreach (var page in results.OrderBy(p => p.Name, StringComparer.Ordinal))
         {
             foreach (var (art, rect) in page.Placed)
             {

@@ -54,7 +54,11 @@ internal static partial class Landscape
 
     public static void Ground(SKCanvas c, float w, float h, float y, SKColor colour, Rng rng, SKColor? detail = null)
     {
-        Flat(c, Poly(0, y, w, y - 6, w, h, 0, h), colour, 0);
+        for (int i = 0; i < 4; i++)
+        {
+            float top = y + (h - y) * MathF.Pow(i / 4f, 1.4f);
+            Flat(c, Poly(0, top, w, top - 6 * (1 - i / 4f), w, h, 0, h), Palette.Mix(colour, Palette.Ink, i * 0.16f), 0);
+        }
         using (var edge = Fill(Palette.Light(colour, 0.12f)))
             c.DrawRect(0, y - 3, w, 5, edge);
         if (detail is { } d)

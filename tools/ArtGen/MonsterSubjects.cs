@@ -29,7 +29,7 @@ internal static class MonsterSubjects
         ["BanditChief"] = H(new() { Body = C("#7A2A1E"), Head = Head.FeatherHat, HeadColor = C("#2A201A"), Weapon = Weapon.Axe, Cape = C("#5A1A14"), Beard = true, Build = 1.25f, Trim = Palette.Gold, Offhand = Offhand.Shield, OffColor = C("#6A4A2A") }),
         ["ElderTreant"] = (c, p, r) => Creatures.Tree(c, p, r, 1.25f, false, C("#4E8A2E")),
         ["LakeSerpent"] = (c, p, r) => Creatures.Serpent(c, "Serpent", C("#2E6A8A"), C("#8AD0C8"), p, r),
-        ["Zombie"] = H(new() { Skin = C("#8AA07A"), Body = C("#4A4A3A"), Head = Head.Bare, Hair = C("#3A3A2A"), Legs = C("#3A3A30"), Eyes = C("#E0F080") }),
+        ["Zombie"] = (c, p, r) => Humanoid.Draw(c, new() { Skin = C("#8AA07A"), Body = C("#4A4A3A"), Head = Head.Bare, Hair = C("#3A3A2A"), Legs = C("#3A3A30"), Eyes = C("#E0F080") }, p with { Arm = MathF.Max(p.Arm, 1.45f), BackArm = MathF.Max(p.BackArm, 1.3f) }, r),
         ["Imp"] = H(new() { Skin = C("#C0402A"), Body = C("#8A2A1E"), Head = Head.Horns, HeadColor = C("#3A2A20"), Ears = true, Tail = true, Wings = "Bat", Cape = C("#6A1E18"), Eyes = C("#FFE040"), Build = 0.8f, Tall = 0.75f, Weapon = Weapon.Dagger }),
         ["Skeleton"] = H(new() { Bones = true, Head = Head.Skull, Weapon = Weapon.Sword, WeaponColor = C("#8A8A8A"), Offhand = Offhand.Shield, OffColor = C("#5A4A3A") }),
         ["SkeletonArcher"] = H(new() { Bones = true, Head = Head.Hood, HeadColor = C("#4A4036"), Weapon = Weapon.Bow, Eyes = C("#80F0FF") }),

@@ -14,25 +14,19 @@ internal static class Quantizer
         var colours = counts.OrderBy(kv => kv.Key).Select(kv => (Colour: kv.Key, Count: kv.Value)).ToList();
         if (colours.Count <= max)
             return [.. colours.Select(c => c.Colour)];
-        var boxes = new List<List<(uint Colour, int Count)>> { colours };
+        var boxes = new List<Box> { new(colours) };
         while (boxes.Count < max)
         {
             int pick = -1;
-            long best = 0;
             for (int i = 0; i < boxes.Count; i++)
-            {
-                if (boxes[i].Count < 2)
-                    continue;
-                long score = Spread(boxes[i], out _) * (long)Math.Sqrt(boxes[i].Sum(c => (long)c.Count));
-                if (score > best)
-                    (best, pick) = (score, i);
-            }
-            if (pick < 0)
+                if (boxes[i].Items.Count > 1 && (pick < 0 || boxes[i].Score > boxes[pick].Score))
+                    pick = i;
+            if (pick < 0 || boxes[pick].Score == 0)
                 break;
-            var box = boxes[pick];
-            Spread(box, out int channel);
+            var box = boxes[pick].Items;
+            int channel = boxes[pick].Channel;
             box.Sort((a, b) => Channel(a.Colour, channel).CompareTo(Channel(b.Colour, channel)) is var o and not 0 ? o : a.Colour.CompareTo(b.Colour));
-            long half = box.Sum(c => (long)c.Count) / 2, run = 0;
+            long half = boxes[pick].Total / 2, run = 0;
             int cut = 1;
             for (; cut < box.Count - 1; cut++)
             {
@@ -40,10 +34,10 @@ internal static class Quantizer
                 if (run >= half)
                     break;
             }
-            boxes[pick] = box[..cut];
-            boxes.Add(box[cut..]);
+            boxes[pick] = new Box(box[..cut]);
+            boxes.Add(new Box(box[cut..]));
         }
-        return [.. boxes.Select(Average)];
+        return [.. boxes.Select(b => Average(b.Items))];
     }
 
     public static byte[] Map(ReadOnlySpan<byte> rgba, uint[] palette)
@@ -76,6 +70,22 @@ internal static class Quantizer
                 (bestDistance, best) = (d, i);
         }
         return (byte)best;
+    }
+
+    private sealed class Box
+    {
+        public Box(List<(uint Colour, int Count)> items)
+        {
+            Items = items;
+            Total = items.Sum(c => (long)c.Count);
+            Score = Spread(items, out int channel) * (long)Math.Sqrt(Total);
+            Channel = channel;
+        }
+
+        public List<(uint Colour, int Count)> Items { get; }
+        public long Total { get; }
+        public long Score { get; }
+        public int Channel { get; }
     }
 
     private static long Spread(List<(uint Colour, int Count)> box, out int channel)

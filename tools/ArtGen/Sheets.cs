@@ -8,6 +8,8 @@ internal static class Sheets
     public static void Write(string dir, Inventory inventory, IReadOnlyList<PageResult> pages)
     {
         Directory.CreateDirectory(dir);
+        foreach (var old in Directory.GetFiles(dir, "*.png"))
+            File.Delete(old);
         var all = pages.SelectMany(p => p.Placed.Select(x => (x.Art, Page: p))).ToList();
         Sheet(dir, "cards", all.Where(a => a.Art.Name.StartsWith("CardCharImg/", StringComparison.Ordinal)).ToList(), 8, 0.8f);
         var monsters = all.Where(a => a.Art.Name.StartsWith("MonsterCharImg/", StringComparison.Ordinal)).Chunk(6 * 7).ToList();
@@ -17,6 +19,9 @@ internal static class Sheets
         Sheet(dir, "icons", icons, 14, 1.25f);
         Sheet(dir, "backgrounds", all.Where(a => a.Art.Name.StartsWith("Background/", StringComparison.Ordinal)).ToList(), 3, 0.33f);
         Sheet(dir, "mapdeco", all.Where(a => a.Art.Name.StartsWith("MapDeco/", StringComparison.Ordinal)).ToList(), 3, 0.33f);
+        Sheet(dir, "people", all.Where(a => a.Page.Name == "people").ToList(), 6, 0.7f);
+        Sheet(dir, "chrome", all.Where(a => a.Page.Name.StartsWith("chrome", StringComparison.Ordinal)).ToList(), 10, 0.8f);
+        Sheet(dir, "cutscenes", all.Where(a => a.Page.Name == "cutscenes").ToList(), 5, 0.5f);
         _ = inventory;
     }
 

@@ -63,7 +63,7 @@ public partial class GameMaster
                     [MsgKey.NodeMasterId] = MasterId,
                     [MsgKey.Hidden] = Hidden,
                 };
-                var user = scene.RunUser;
+                var user = scene.RequiredUser;
                 user.OnEvent(scene, msg, User.UserGameEvent.PlayerMoved, 1);
                 var record = scene.NodeRecord(MasterId);
                 if (Present(record.OnSelect))

@@ -10,8 +10,8 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage OnSelect(Dictionary<string, object?> map)
         {
-            int id = ActionArgs.GetInt(map, "IdNumber");
-            bool force = ActionArgs.GetBool(map, "Force");
+            int id = ActionArgs.GetInt(map, MsgKey.IdNumberArg);
+            bool force = ActionArgs.GetBool(map, MsgKey.Force);
             if (Child != null)
                 return new GameMessage();
             if (!force && !CurrentNode.LinkTo.Contains(id))
@@ -38,7 +38,7 @@ public partial class GameMaster
             var node = CurrentNode;
             var record = NodeRecord(node.MasterId);
             if (Present(record.OnClear))
-                msg.AddChild(Util.ToObject<EventAction>(record.OnClear!).Do(RunUser, this));
+                msg.AddChild(Util.ToObject<EventAction>(record.OnClear!).Do(RequiredUser, this));
             if (Child != null)
                 return msg;
             node.Cleared = true;

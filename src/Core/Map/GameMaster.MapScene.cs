@@ -37,8 +37,6 @@ public partial class GameMaster
 
         private GameMaster RunMaster => Master ?? throw new InvalidOperationException("Scene has no game master");
 
-        internal User RunUser => user ?? throw new InvalidOperationException("The map has no user");
-
         public override T? GetContext<T>(string key) where T : default => key switch
         {
             "MapConfig" => ContextValue<T>(MapConfig, key),
@@ -74,7 +72,7 @@ public partial class GameMaster
         {
             var msg = base.Enter();
             msg.AddChild(content[0][0].OnSelect(this));
-            var u = RunUser;
+            var u = RequiredUser;
             u.WorldStartMP = u.MP;
             return msg;
         }
@@ -86,7 +84,7 @@ public partial class GameMaster
             // A map that closed with its child (an expired cascade) has no node left to clear.
             if (RunMaster.closedSceneIds.Contains(SceneId))
                 return answer;
-            if (!CurrentNode.Cleared && !RunUser.Dead)
+            if (!CurrentNode.Cleared && !RequiredUser.Dead)
                 answer.AddChild(ClearCurrentNode());
             return answer;
         }

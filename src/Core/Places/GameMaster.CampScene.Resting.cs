@@ -7,10 +7,10 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage SelectRestCard(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, "CardId");
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             if (!RestingCards.Contains(id))
                 return new GameMessage();
-            var card = RunUser().Cards.First(c => c.Id == id);
+            var card = RequiredUser.Cards.First(c => c.Id == id);
             var lines = (Master!.MasterTable.MasterCards ?? []).First(m => m.Id == card.MasterGuid).Speech ?? [];
             return new GameMessage(GMEvent.CampRestingCardSpeech)
             {
@@ -41,6 +41,6 @@ public partial class GameMaster
             [MsgKey.RestingCards] = RestingUserCards(),
         };
 
-        private List<Card> RestingUserCards() => RunUser().Cards.Where(c => RestingCards.Contains(c.Id)).ToList();
+        private List<Card> RestingUserCards() => RequiredUser.Cards.Where(c => RestingCards.Contains(c.Id)).ToList();
     }
 }

@@ -17,7 +17,7 @@ public partial class GameMaster
         public override void Init(GameMaster master, Scene? parent, uint seed)
         {
             base.Init(master, parent, seed);
-            var u = RunUser();
+            var u = RequiredUser;
             _actionsLeft = (int)(u.GetAbilityStat(User.UserAbilityType.ExtraCampAction) + 1);
             CampSkills = u.CampSkills.Select(s => Util.DeepCopy(s)).ToList();
         }
@@ -36,7 +36,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage UseCampSkill(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             if (Child != null || UsedSkillIndex.Contains(index))
                 return new GameMessage();
             var answer = CampSkills[index].Use(this, index);
@@ -44,7 +44,7 @@ public partial class GameMaster
             if (Child != null)
                 Child.Chain = counted;
             else
-                answer.AddChild(counted.Do(RunUser(), this));
+                answer.AddChild(counted.Do(RequiredUser, this));
             return answer;
         }
 
@@ -67,7 +67,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage RecoverInjury()
         {
-            var msg = RunUser().RecoverMaxHP(1.0);
+            var msg = RequiredUser.RecoverMaxHP(1.0);
             msg.AddChild(Close());
             return msg;
         }
@@ -75,7 +75,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressUnEquip()
         {
-            if (RunUser().Gold < UnEquipPrice)
+            if (RequiredUser.Gold < UnEquipPrice)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
             var removal = new UnEquipScene { Price = UnEquipPrice };
             removal.Init(Master!, this, random.GetUint());
@@ -91,7 +91,5 @@ public partial class GameMaster
                 return Close();
             return new GameMessage(GMEvent.UnClaimedItemWarning);
         }
-
-        private User RunUser() => user ?? throw new InvalidOperationException("The camp has no user");
     }
 }

@@ -70,7 +70,7 @@ public partial class GameMaster
         {
             if (Claimed)
                 return new GameMessage();
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             if (NewArtifactIds.Count == 0)
                 throw new InvalidOperationException("The chest holds no artifact");
             var id = NewArtifactIds[index % NewArtifactIds.Count];
@@ -80,7 +80,7 @@ public partial class GameMaster
                 [MsgKey.Index] = index,
                 [MsgKey.ArtifactMasterId] = id,
             };
-            msg.AddChild(RunUser().AddArtifact(this, master));
+            msg.AddChild(RequiredUser.AddArtifact(this, master));
             Claimed = true;
             return msg;
         }
@@ -91,7 +91,7 @@ public partial class GameMaster
             if (Claimed)
                 return new GameMessage();
             var msg = new GameMessage(GMEvent.ChestSceneReplaceGoldClaimed);
-            msg.AddChild(RunUser().AddGold(ReplaceGold, this));
+            msg.AddChild(RequiredUser.AddGold(ReplaceGold, this));
             Claimed = true;
             return msg;
         }
@@ -111,7 +111,5 @@ public partial class GameMaster
             else
                 msg[MsgKey.ReplaceGold] = ReplaceGold;
         }
-
-        private User RunUser() => user ?? throw new InvalidOperationException("The chest has no user");
     }
 }

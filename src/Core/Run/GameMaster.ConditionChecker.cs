@@ -20,7 +20,7 @@ public partial class GameMaster
         };
 
         protected static User SceneUser(Scene scene) =>
-            scene.user ?? throw new InvalidOperationException("The scene has no user");
+            scene.RequiredUser;
     }
 
     /// <summary>Compares a user value with a ratio of its maximum.</summary>

@@ -12,9 +12,5 @@ public partial class GameMaster
 
         /// <summary>Values for the difficulty's description placeholders.</summary>
         public virtual List<object> GetValueString() => new();
-
-        /// <summary>The run's user as the root scene finds it.</summary>
-        protected static User UserOf(RootScene root) =>
-            root.user ?? throw new InvalidOperationException("No run user for the difficulty effect");
     }
 }

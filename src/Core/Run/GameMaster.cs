@@ -51,27 +51,34 @@ public partial class GameMaster
         if (actions == null || actions.Count == 0)
             return answer;
         ReplayFailures.Clear();
-        foreach (var map in actions.ToList())
+        var recorded = actions.ToList();
+        for (int index = 0; index < recorded.Count; index++)
         {
+            var map = recorded[index];
             try
             {
-                CustomSceneAction(map, false);
+                // No answer at all: the scene the action names has no action of that name (renamed or removed).
+                if (CustomSceneAction(map, false) == null)
+                    RuleLog.Warning($"Replay skipped action {index} ({ActionName(map)}): the scene has no such action");
             }
             catch (Exception e)
             {
                 // The live game survived this action and kept its partial effects; so does the replay.
                 ReplayFailures.Add(e.InnerException?.Message ?? e.Message);
-                RuleLog.Error($"Replay skipped a failed action: {e.Message}");
+                RuleLog.Error($"Replay skipped action {index} ({ActionName(map)}): {e.Message}");
             }
         }
         return first.GameLoaded();
     }
 
+    private static string ActionName(Dictionary<string, object?> map) =>
+        map.TryGetValue("Action", out var name) && name is string text ? $"\"{text}\"" : "no action name";
+
     /// <summary>Runs one player action; recording appends it to the run record before it runs.</summary>
     public GameMessage? CustomSceneAction(Dictionary<string, object?> map, bool record)
     {
         ArgumentNullException.ThrowIfNull(map);
-        if (map.TryGetValue("SceneId", out var rawId)
+        if (map.TryGetValue(MsgKey.SceneId, out var rawId)
             && ActionArgs.TryToInt(rawId, out var id) && closedSceneIds.Contains(id))
             return new GameMessage();
         if (record)

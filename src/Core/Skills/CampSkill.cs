@@ -25,7 +25,7 @@ public class CampSkill
             [MsgKey.Index] = index,
             [MsgKey.CSType] = CSType,
         };
-        var user = scene.user ?? throw new InvalidOperationException("No run user at the camp");
+        var user = scene.RequiredUser;
         foreach (var json in Effects ?? [])
             answer.AddChild(Util.ToObject<GameMaster.EventAction>(json).Do(user, scene));
         if (CSType == Rest)

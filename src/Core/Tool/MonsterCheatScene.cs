@@ -13,7 +13,7 @@ public class MonsterCheatScene : GameMaster.Scene
         if (Parent is not GameMaster.BattleScene battle)
             return new GameMessage();
         var master = Master ?? throw new InvalidOperationException("The monster picker has no game master");
-        string id = ActionArgs.GetString(action, "MasterId");
+        string id = ActionArgs.GetString(action, MsgKey.MasterId);
         var record = (master.MasterTable.MasterMonsters ?? []).FirstOrDefault(m => m.Id == id)
             ?? throw new InvalidOperationException($"No master monster \"{id}\"");
         if (battle.stageNum < 0 || battle.stageNum >= battle.stages.Count)

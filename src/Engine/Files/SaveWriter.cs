@@ -3,18 +3,25 @@ namespace Engine.Files;
 /// <summary>
 /// Writes and deletes save files on one background task, strictly in call order. Each write replaces its file
 /// atomically; each call returns a task that completes when that operation is on disk (or faults with its error).
+/// The outcome of each write is also told to an observer on the worker, in order, before its task completes.
 /// </summary>
 public sealed class SaveWriter : IDisposable
 {
     private readonly SaveStore store;
+    private readonly Action<string, string> write;
+    private readonly Action<string, string, Exception?>? written;
     private readonly object gate = new();
     private readonly Queue<PendingOperation> queue = new();
     private bool running;
     private bool disposed;
 
-    public SaveWriter(SaveStore store)
+    /// <param name="write">Writes one whole file by full path; <see cref="AtomicFile.WriteAllText"/> by default.</param>
+    /// <param name="written">Told each write's relative path, text and error (null when it reached the disk).</param>
+    public SaveWriter(SaveStore store, Action<string, string>? write = null, Action<string, string, Exception?>? written = null)
     {
         this.store = store;
+        this.write = write ?? AtomicFile.WriteAllText;
+        this.written = written;
     }
 
     public SaveStore Store => store;
@@ -96,12 +103,14 @@ public sealed class SaveWriter : IDisposable
             Exception? failure = null;
             try
             {
-                op.Run();
+                op.Run(write);
             }
             catch (Exception e)
             {
                 failure = e;
             }
+            if (op.Kind == OperationKind.Write)
+                Tell(op, failure);
             // Done before the caller hears of it, so an awaited drain never sees this operation as pending.
             bool last;
             lock (gate)
@@ -119,6 +128,18 @@ public sealed class SaveWriter : IDisposable
         }
     }
 
+    private void Tell(PendingOperation op, Exception? failure)
+    {
+        try
+        {
+            written?.Invoke(SavePath.ToRelative(store.Root, op.FullPath), op.Text!, failure);
+        }
+        catch (Exception)
+        {
+            // An observer's fault must not stop the queue.
+        }
+    }
+
     private enum OperationKind
     {
         Write,
@@ -130,12 +151,18 @@ public sealed class SaveWriter : IDisposable
     {
         public TaskCompletionSource Completion { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        public void Run()
+        public OperationKind Kind => kind;
+
+        public string FullPath => fullPath;
+
+        public string? Text => text;
+
+        public void Run(Action<string, string> write)
         {
             switch (kind)
             {
                 case OperationKind.Write:
-                    AtomicFile.WriteAllText(fullPath, text!);
+                    write(fullPath, text!);
                     break;
                 case OperationKind.Delete:
                     if (File.Exists(fullPath))

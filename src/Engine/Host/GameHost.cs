@@ -53,6 +53,9 @@ public abstract class GameHost : IDisposable
     /// <summary>The services the application hands the nodes of this host; the engine itself never reads it.</summary>
     public object? Services { get; set; }
 
+    /// <summary>Drawn each frame over the scene, before the frame ends (developer overlays).</summary>
+    public event Action<FrameTime>? DrawOverlay;
+
     public void RunFrame() => Loop.RunFrame();
 
     public virtual void Dispose()
@@ -66,6 +69,7 @@ public abstract class GameHost : IDisposable
     {
         Renderer.BeginFrame((int)Scene.Size.X, (int)Scene.Size.Y, ClearColor);
         Scene.Draw(Renderer);
+        DrawOverlay?.Invoke(Time);
         Renderer.EndFrame();
     }
 }

@@ -23,9 +23,20 @@ public static partial class NativeOutput
             return "";
         }
         var path = Path.Combine(Path.GetTempPath(), $"native-output-{Environment.ProcessId}-{Guid.NewGuid():N}.txt");
+        FileStream file;
         try
         {
-            using (var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+            file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nowhere to hold the text: the action runs as it would without the capture.
+            action();
+            return "";
+        }
+        try
+        {
+            using (file)
                 Redirected((int)file.SafeFileHandle.DangerousGetHandle(), action);
             return File.ReadAllText(path);
         }

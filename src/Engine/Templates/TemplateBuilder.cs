@@ -106,6 +106,17 @@ internal sealed class TemplateBuilder(TemplateLibrary library, ResourceCache res
                     string target = value.GetString()!;
                     references.Add(root => set(component, Reference(template, root, target, memberType, path, name)));
                 }
+                else if (ReferenceListItem(memberType) is { } itemType && value.ValueKind == JsonValueKind.Array)
+                {
+                    var targets = value.EnumerateArray().Select(v => v.GetString()!).ToArray();
+                    references.Add(root =>
+                    {
+                        var list = (System.Collections.IList)Activator.CreateInstance(memberType)!;
+                        foreach (var target in targets)
+                            list.Add(Reference(template, root, target, itemType, path, name));
+                        set(component, list);
+                    });
+                }
                 else if (resources.CanLoad(memberType))
                     set(component, resources.TryGet(memberType, value.GetString()!)
                         ?? throw new TemplateException(template.Name, path, $"{type.Name}.{name}: no {memberType.Name} resource at '{value.GetString()}'"));
@@ -129,6 +140,15 @@ internal sealed class TemplateBuilder(TemplateLibrary library, ResourceCache res
             return node;
         return node.Components.FirstOrDefault(type.IsInstanceOfType)
             ?? throw new TemplateException(template.Name, path, $"{member} refers to '{target}', which has no {type.Name}");
+    }
+
+    /// <summary>The item type of a list of nodes or components, which a template fills from an array of paths.</summary>
+    private static Type? ReferenceListItem(Type type)
+    {
+        if (!type.IsGenericType || type.GetGenericTypeDefinition() != typeof(List<>))
+            return null;
+        var item = type.GetGenericArguments()[0];
+        return typeof(Node).IsAssignableFrom(item) || typeof(Component).IsAssignableFrom(item) ? item : null;
     }
 
     private static T Read<T>(JsonElement value) => value.Deserialize<T>(TemplateJson.Options)!;

@@ -80,6 +80,16 @@ public sealed partial class ViewServices
     /// <summary>Set once the application quits; from then on destroyed nodes send no message.</summary>
     public bool IsQuitting { get; set; }
 
+    /// <summary>Raised when the application quits (the window closed or the player quit), before the save files are drained.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Stops every node from sending its destroyed message and tells the listeners the application quits.</summary>
+    public void Quit()
+    {
+        IsQuitting = true;
+        Quitting?.Invoke();
+    }
+
     /// <summary>The services the host was given; every host that runs views is given one when it is made.</summary>
     public static ViewServices Of(GameHost host) =>
         host.Services as ViewServices

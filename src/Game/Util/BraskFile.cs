@@ -5,7 +5,9 @@ namespace Util;
 /// <summary>
 /// The game's save files. The run in progress and the profile exist once per save slot and are addressed by
 /// kind; their names carry the slot number, except in slot 0. Every other file is addressed by its path relative
-/// to the save directory. Writes go through one queue, written on a background worker in call order.
+/// to the save directory. Writes go through one queue, written on a background worker in call order. A write
+/// that fails is kept in <see cref="Failed"/> and queued again with the next write or <see cref="RetryFailed"/>,
+/// until the file reaches the disk.
 /// </summary>
 public sealed class BraskFile
 {
@@ -19,6 +21,12 @@ public sealed class BraskFile
     public const string Extension = ".sav";
 
     private SaveWriter? writer;
+
+    /// <summary>The files whose last write failed.</summary>
+    public FailedWrites Failed { get; } = new();
+
+    /// <summary>Where a queued write reaches the disk; tests put a failing one in.</summary>
+    public static Action<string, string> DiskWrite { get; set; } = AtomicFile.WriteAllText;
 
     /// <summary>The current save slot, 0 to 2.</summary>
     public int slot;
@@ -55,20 +63,40 @@ public sealed class BraskFile
     {
         if (kind == FileName.UserInfo)
             ToCloud(c => c.Delete(CloudName(kind)));
-        FileUtil.Delete(PathOf(kind));
+        Delete(PathOf(kind));
     }
 
     public bool Exists(string path) => FileUtil.Exists(path);
 
     public string Load(string path) => FileUtil.Load(path);
 
-    public void Delete(string path) => FileUtil.Delete(path);
+    public void Delete(string path)
+    {
+        Failed.Forget(path);
+        FileUtil.Delete(path);
+    }
 
     /// <summary>
-    /// Queues a whole-file write. Files are written one at a time in call order; the task completes when this
-    /// text, and every text queued before it, is on disk, and fails with this write's own failure.
+    /// Queues a whole-file write, after the failed writes of other files. Files are written one at a time in call
+    /// order; the task completes when this text, and every text queued before it, is on disk, and fails with this
+    /// write's own failure.
     /// </summary>
-    public Task Save(string path, string text) => Writer().Save(path, text);
+    public Task Save(string path, string text)
+    {
+        RetryFailed(except: path);
+        return Queue(path, text);
+    }
+
+    /// <summary>Queues again every failed write (but the one of <paramref name="except"/>, which is about to be written anew).</summary>
+    public void RetryFailed(string? except = null)
+    {
+        Writer();
+        foreach (var failure in Failed.All)
+        {
+            if (failure.Path != except)
+                _ = Queue(failure.Path, failure.Text);
+        }
+    }
 
     /// <summary>Completes once every write queued so far has been done.</summary>
     public Task Flush() => writer?.FlushAsync() ?? Task.CompletedTask;
@@ -76,12 +104,41 @@ public sealed class BraskFile
     /// <summary>Blocks until the queued writes are on disk or the timeout passes; for quitting. True when all were written.</summary>
     public bool Drain(TimeSpan timeout) => writer?.Drain(timeout) ?? true;
 
+    // The failure is observed here (and logged by Written), so a write nobody awaits is no unobserved task failure.
+    private Task Queue(string path, string text)
+    {
+        var write = Writer().Save(path, text);
+        write.ContinueWith(t => _ = t.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        return write;
+    }
+
+    // On the save worker, in write order: one line when a file starts failing and one when it is written again.
+    private void Written(string path, string text, Exception? error)
+    {
+        if (!Failed.Finished(path, text, error))
+            return;
+        if (error is not null)
+            Foundation.Log.Error($"the save file {path} could not be written ({error.Message}); it is written again with the next action");
+        else
+            Foundation.Log.Warning($"the save file {path} is written again");
+    }
+
     // One writer per save directory; a queued write keeps the full path it was given.
     private SaveWriter Writer()
     {
         var store = FileUtil.Store;
         if (writer is null || writer.Store != store)
-            writer = new SaveWriter(store);
+        {
+            // The failed writes belong to the old directory, and so do the outcomes its writer still reports.
+            Failed.Clear();
+            SaveWriter? created = null;
+            created = new SaveWriter(store, (fullPath, text) => DiskWrite(fullPath, text), (path, text, error) =>
+            {
+                if (ReferenceEquals(writer, created))
+                    Written(path, text, error);
+            });
+            writer = created;
+        }
         return writer;
     }
 

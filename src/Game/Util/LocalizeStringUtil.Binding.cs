@@ -12,6 +12,14 @@ public static partial class LocalizeStringUtil
             SetLocaleEntry(binding, key, arguments);
     }
 
+    /// <summary>Binds the label to the key, giving it a <see cref="LocalizedLabel"/> first when it has none, so it follows the locale.</summary>
+    public static void BindLocaleEntry(Label text, string key, IReadOnlyList<object?>? arguments = null)
+    {
+        if (text.Node.GetComponent<LocalizedLabel>() is null)
+            text.Node.AddComponent<LocalizedLabel>();
+        SetLocaleEntry(text, key, arguments);
+    }
+
     /// <summary>
     /// Points the binding at the key and refreshes it. Arguments are handed over only when given and the key's entry
     /// has placeholders; otherwise the binding keeps the arguments it had.

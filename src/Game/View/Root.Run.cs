@@ -75,6 +75,8 @@ public partial class Root
             Log.Exception(e);
             var aside = FileUtil.KeepAside(SaveFile.PathOf(BraskFile.FileName.PlayingSession_HotFix));
             Log.Warning($"the run in progress of slot {SaveFile.slot + 1} cannot be resumed; it is kept as {aside} and a new run starts");
+            if (aside is not null)
+                _ = Notice.Show(Host, "TOAST_RUN_NOT_RESTORED", aside);
             return (current, null);
         }
     }

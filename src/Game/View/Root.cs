@@ -72,6 +72,8 @@ public partial class Root : Foundation.Node
 
     protected override void OnUpdate(Engine.Timing.FrameTime time)
     {
+        // The run's HUD owns the screen's edges while a run is open.
+        versionText?.Node.Active = Game is null;
         // Nothing is heard while the application is in the background.
         if (!Raylib_cs.Raylib.IsWindowReady())
             return;

@@ -141,7 +141,7 @@ public class BattleCheatEffectTests
         var probe = new SimpleRNG { m_w = picker.random.m_w, m_z = picker.random.m_z };
         int expectedElement = element >= 0 ? element : probe.GetUniform(3);
 
-        var answer = Act(run, picker, "OnMonsterCheatSelect", ("MasterId", id)).GetChildren()[1];
+        var answer = Act(run, picker, "OnMonsterCheatSelect", (MsgKey.MasterId, id)).GetChildren()[1];
 
         var summoned = stage[^1];
         Assert.Equal(3, stage.Count);
@@ -161,7 +161,7 @@ public class BattleCheatEffectTests
         var (run, battle, stage) = Enter(AttackingTable.Make(10));
         run.Root.Deltas["BossExtraDelta"] = 0.5;
         battle.OnMonsterCheat();
-        Act(run, battle.Child!, "OnMonsterCheatSelect", ("MasterId", "Boss"));
+        Act(run, battle.Child!, "OnMonsterCheatSelect", (MsgKey.MasterId, "Boss"));
         Assert.Equal((true, 1350, 15), (stage[^1].Boss, stage[^1].MaxHP, stage[^1].Atk));
     }
 

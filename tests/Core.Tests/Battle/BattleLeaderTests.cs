@@ -47,7 +47,7 @@ public class BattleLeaderTests
         run.User.ContinuousThree = 2;
         battle.CurrentCombos = [new CombinationInfo { Type = type, Multiplier = 1, cardIds = [] }];
 
-        Act(run, battle, "AutoAttack", ("LeaderIndex", 0));
+        Act(run, battle, "AutoAttack", (MsgKey.LeaderIndex, 0));
 
         Assert.Equal((triple, three), (run.User.ContinuousTriple, run.User.ContinuousThree));
         foreach (var ev in events)

@@ -143,7 +143,7 @@ public class BattleStageTests
         table.MasterDungeons!.Add(Dungeon("One", stages: [[Slime]]));
         var (run, battle, _) = Enter("{\"Type\": \"BattleScene\", \"DungeonId\": \"One\"}", table);
 
-        var auto = Act(run, battle, "AutoAttack", ("LeaderIndex", 0)).GetChildren()[1];
+        var auto = Act(run, battle, "AutoAttack", (MsgKey.LeaderIndex, 0)).GetChildren()[1];
 
         Assert.DoesNotContain(GMEvent.EndTurn, ChildTypes(auto));
         var attack = auto.GetChildren().Single(c => c.Type == (int)GMEvent.ChangeState && Equals(c[MsgKey.State], GameState.Attack));

@@ -20,7 +20,7 @@ public class BattleTraceTests
         var (run, battle) = Fight();
         var field = battle.fields.Select(c => c!.Id).ToList();
 
-        var answer = Act(run, battle, "AutoAttack", ("LeaderIndex", 1));
+        var answer = Act(run, battle, "AutoAttack", (MsgKey.LeaderIndex, 1));
 
         Assert.Equal([GMEvent.Invaild, GMEvent.AutoAttack, GMEvent.BattleActionDone], ChildTypes(answer));
         var auto = answer.GetChildren()[1];
@@ -72,7 +72,7 @@ public class BattleTraceTests
         var (run, battle) = Fight();
         var field = battle.fields.ToList();
 
-        var auto = Act(run, battle, "AutoAttack", ("LeaderIndex", 0)).GetChildren()[1];
+        var auto = Act(run, battle, "AutoAttack", (MsgKey.LeaderIndex, 0)).GetChildren()[1];
 
         var end = auto.GetLastChild();
         var toUsed = end.GetChildren().Where(c => c.GetEventTypeMsg(GMEvent.CardLeaveField) != null)
@@ -88,7 +88,7 @@ public class BattleTraceTests
     {
         var (run, battle) = Fight(limit);
 
-        var auto = Act(run, battle, "AutoAttack", ("LeaderIndex", 0)).GetChildren()[1];
+        var auto = Act(run, battle, "AutoAttack", (MsgKey.LeaderIndex, 0)).GetChildren()[1];
 
         var end = auto.GetLastChild();
         Assert.Equal(timedOut, end.GetEventTypeMsg(GMEvent.BattleTimeOut) != null);
@@ -103,7 +103,7 @@ public class BattleTraceTests
         var (battle, _) = Open(run, "{\"Type\": \"BattleScene\", \"DungeonId\": \"D1\", \"TurnLimit\": 1, "
             + "\"OnTimeOut\": {\"Type\": \"AddPotionSlot\", \"Amount\": 2}}");
 
-        var auto = Act(run, battle, "AutoAttack", ("LeaderIndex", 0)).GetChildren()[1];
+        var auto = Act(run, battle, "AutoAttack", (MsgKey.LeaderIndex, 0)).GetChildren()[1];
 
         var timeOut = auto.GetLastChild().GetEventTypeMsg(GMEvent.BattleTimeOut)!;
         var types = ChildTypes(timeOut).Where(t => t != GMEvent.CardRecordChanged).ToList();

@@ -54,7 +54,7 @@ public class ShippedCheatReplayTests
         foreach (var action in first)
             Play(gm, battle, action);
         var picker = gm.GetTopScene();
-        Play(gm, picker, "OnMonsterCheatSelect", ("MasterId", battle.stages[battle.stageNum].Monsters[0].MasterId));
+        Play(gm, picker, "OnMonsterCheatSelect", (MsgKey.MasterId, battle.stages[battle.stageNum].Monsters[0].MasterId));
         Play(gm, picker, "Close");
         Play(gm, battle, "OnKillCheat");
         Play(gm, battle, "OnWinCheat");

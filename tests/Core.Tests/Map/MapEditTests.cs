@@ -60,7 +60,7 @@ public class MapEditTests
         place.Init(master, map, 1);
         map.PushChild(place);
         var action = new GameMaster.AddMapNode { MasterMapNodeId = "Gift" };
-        Assert.Equal(GMEvent.MapNodeAdded, (GMEvent)action.Do(map.RunUser, place).Type);
+        Assert.Equal(GMEvent.MapNodeAdded, (GMEvent)action.Do(map.RequiredUser, place).Type);
         Assert.Equal(3, map.content[1].Count);
 
         var (_, top, user) = NewRun(Table());

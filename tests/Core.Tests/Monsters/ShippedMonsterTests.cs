@@ -34,7 +34,7 @@ public class ShippedMonsterTests
         {
             run.User.HP = run.User.MaxHP;
             int leader = battle.fields.FindIndex(c => c != null);
-            BattleFixture.Act(run, battle, "AutoAttack", ("LeaderIndex", leader));
+            BattleFixture.Act(run, battle, "AutoAttack", (MsgKey.LeaderIndex, leader));
         }
 
         Assert.True(battle.state == GameMaster.BattleScene.GameState.GameOver, Describe(battle));

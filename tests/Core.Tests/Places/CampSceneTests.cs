@@ -31,13 +31,13 @@ public class CampSceneTests
     {
         var (gm, root) = RunStart.Start(table);
         if (extra)
-            RunStart.Do(gm, root, "UsePotion", ("Index", 1));
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+            RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 1));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         return (gm, Assert.IsType<GameMaster.CampScene>(gm.GetTopScene()), RunStart.UserOf(gm));
     }
 
     private static GameMessage Use(GameMaster gm, GameMaster.CampScene camp, int index) =>
-        RunStart.Do(gm, camp, "UseCampSkill", ("Index", index));
+        RunStart.Do(gm, camp, "UseCampSkill", (MsgKey.Index, index));
 
     [Fact]
     public void OneActionUsesASkillAndClosesTheCampInTheSameAnswer()

@@ -20,7 +20,7 @@ public class ChestSceneTests
     private static (GameMaster Gm, GameMaster.ChestScene Chest) Open(MasterTable table)
     {
         var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         return (gm, Assert.IsType<GameMaster.ChestScene>(gm.GetTopScene()));
     }
 
@@ -47,7 +47,7 @@ public class ChestSceneTests
         Assert.Equal(chest.NewArtifactIds, (List<string>)opened[MsgKey.Artifacts]!);
         Assert.True(chest.Opened);
 
-        var taken = RunStart.Do(gm, chest, "ChestItemSelect", ("Index", 5)).GetEventTypeMsg(GMEvent.ChestSceneItemSelected)!;
+        var taken = RunStart.Do(gm, chest, "ChestItemSelect", (MsgKey.Index, 5)).GetEventTypeMsg(GMEvent.ChestSceneItemSelected)!;
         Assert.Equal(5, taken[MsgKey.Index]);
         Assert.Equal(chest.NewArtifactIds[1], taken[MsgKey.ArtifactMasterId]);
         Assert.NotNull(taken.GetEventTypeMsg(GMEvent.AddArtifact));
@@ -55,7 +55,7 @@ public class ChestSceneTests
         Assert.True(chest.Claimed);
 
         int gold = user.Gold;
-        Assert.Empty(RunStart.Types(RunStart.Do(gm, chest, "ChestItemSelect", ("Index", 0))));
+        Assert.Empty(RunStart.Types(RunStart.Do(gm, chest, "ChestItemSelect", (MsgKey.Index, 0))));
         Assert.Empty(RunStart.Types(RunStart.Do(gm, chest, "ChestReplaceGoldSelect")));
         Assert.Single(user.Artifacts);
         Assert.Equal(gold, user.Gold);
@@ -84,7 +84,7 @@ public class ChestSceneTests
         var user = RunStart.UserOf(gm);
         user.GoldRatio = ratio;
         user.AddArtifact(root, table.MasterArtifacts![0]);
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         var chest = Assert.IsType<GameMaster.ChestScene>(gm.GetTopScene());
         Assert.Empty(chest.NewArtifactIds);
         Assert.Equal(replace, chest.ReplaceGold);
@@ -92,7 +92,7 @@ public class ChestSceneTests
         Assert.False(chest.GetSceneInfo().ContainsKey(MsgKey.Artifacts));
 
         var before = gm.StateJson();
-        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, chest, "ChestItemSelect", ("Index", 0)));
+        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, chest, "ChestItemSelect", (MsgKey.Index, 0)));
         Assert.Equal(before, gm.StateJson());
 
         int gold = user.Gold;
@@ -149,7 +149,7 @@ public class ChestSceneTests
         var table = RunStart.Table();
         table.MasterPotions![0] = RunStart.Potion("Red", 1, """{"Type": "OpenScene", "Scene": {"Type": "WellScene", "Background": "bg_well"}}""");
         var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         var well = Assert.IsType<GameMaster.WellScene>(gm.GetTopScene());
         var info = well.GetSceneInfo();
         Assert.Equal(("WellScene", "bg_well"), (info[MsgKey.SceneType], info[MsgKey.Background]));

@@ -17,7 +17,7 @@ public class InnSceneTests
         [SceneAction]
         public GameMessage Dismiss(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, "CardId");
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             var card = user!.Cards.First(c => c.Id == id);
             return user.RemoveCard(card, this, false);
         }
@@ -40,7 +40,7 @@ public class InnSceneTests
     }
 
     private static GameMessage Use(GameMaster gm, GameMaster.InnScene inn, int index) =>
-        RunStart.Do(gm, inn, "DoAction", ("Index", index));
+        RunStart.Do(gm, inn, "DoAction", (MsgKey.Index, index));
 
     private static List<GMEvent> Kinds(GameMessage msg) =>
         RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
@@ -164,7 +164,7 @@ public class InnSceneTests
         child.Init(gm, inn, 1);
         inn.PushChild(child);
         var gone = inn.RestingCards[1];
-        var answer = RunStart.Do(gm, child, "Dismiss", ("CardId", gone));
+        var answer = RunStart.Do(gm, child, "Dismiss", (MsgKey.CardId, gone));
         var changed = answer.GetChildren()[0];
         Assert.Equal((int)GMEvent.InnRestingCardChanged, changed.Type);
         var seats = (List<Card?>)changed[MsgKey.RestingCards]!;
@@ -172,7 +172,7 @@ public class InnSceneTests
         Assert.Equal("", inn.RestingCards[1]);
         Assert.Equal(11, seats.Count(c => c != null));
         var idle = user.Cards.First(c => !inn.RestingCards.Contains(c.Id));
-        Assert.DoesNotContain(GMEvent.InnRestingCardChanged, Kinds(RunStart.Do(gm, child, "Dismiss", ("CardId", idle.Id))));
+        Assert.DoesNotContain(GMEvent.InnRestingCardChanged, Kinds(RunStart.Do(gm, child, "Dismiss", (MsgKey.CardId, idle.Id))));
         Assert.Equal(11, inn.RestingCards.Count(id => id.Length > 0));
     }
 

@@ -19,7 +19,7 @@ public class CutSceneTests
     }
 
     private static GameMessage Select(GameMaster gm, GameMaster.CutScene cut, string name) =>
-        RunStart.Do(gm, cut, "OnOptionSelected", ("Name", name));
+        RunStart.Do(gm, cut, "OnOptionSelected", (MsgKey.Name, name));
 
     [Theory]
     [InlineData("""{"Type": "CSOCheckGold", "Amount": 30}""", true)]

@@ -42,7 +42,7 @@ public class GameMasterTests
         gm.Init(RunFixture.Table(), RunFixture.Record(9));
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
         // Index 1 is the second offered hero (the disabled one in between is not offered).
-        gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", ("Index", 1)), true);
+        gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", (MsgKey.Index, 1)), true);
         gm.CustomSceneAction(RunFixture.Act(select, "StartGame"), true);
         var user = select.runUser!;
         Assert.Equal("Sage", user.UserMasterId);
@@ -82,7 +82,7 @@ public class GameMasterTests
         profile.PlayerSetups.Add(new UserInfo.PlayerSetup { ArtifactIds = ["Lamp", "", ""] });
         var gm = new GameMaster();
         gm.Init(RunFixture.Table(), RunFixture.Record(3, profile));
-        var act = RunFixture.Act(gm.GetTopScene(), "SelectDifficulty", ("Difficulty", wanted));
+        var act = RunFixture.Act(gm.GetTopScene(), "SelectDifficulty", (MsgKey.Difficulty, wanted));
         if (accepted)
         {
             var answer = gm.CustomSceneAction(act, true)!;
@@ -104,9 +104,9 @@ public class GameMasterTests
         var s = (GameMaster.UserSelectScene)gm.GetTopScene();
         Assert.Equal(new[] { "Lamp", "", "" }, s.selectedArtifactLists[0]);
         Assert.Equal(2, s.selectedArtifactLists.Count);
-        gm.CustomSceneAction(RunFixture.Act(s, "SelectArtifact", ("SlotIndex", 2), ("ArtifactId", "Lamp")), true);
-        Assert.Empty(gm.CustomSceneAction(RunFixture.Act(s, "SelectArtifact", ("SlotIndex", 2), ("ArtifactId", "Lamp")), true)!.GetChildren()[1].Keys);
-        var cleared = gm.CustomSceneAction(RunFixture.Act(s, "UnselectArtifact", ("ArtifactId", "Lamp")), true)!;
+        gm.CustomSceneAction(RunFixture.Act(s, "SelectArtifact", (MsgKey.SlotIndex, 2), (MsgKey.ArtifactId, "Lamp")), true);
+        Assert.Empty(gm.CustomSceneAction(RunFixture.Act(s, "SelectArtifact", (MsgKey.SlotIndex, 2), (MsgKey.ArtifactId, "Lamp")), true)!.GetChildren()[1].Keys);
+        var cleared = gm.CustomSceneAction(RunFixture.Act(s, "UnselectArtifact", (MsgKey.ArtifactId, "Lamp")), true)!;
         Assert.IsType<GameMaster.UserSelectScene.ArtifactChanged>(cleared.GetChildren()[1]);
         Assert.Equal(new[] { "", "", "" }, s.selectedArtifactLists[0]);
     }
@@ -119,9 +119,9 @@ public class GameMasterTests
         var record = RunFixture.Record(77);
         live.Init(table, record);
         var s = live.GetTopScene();
-        live.CustomSceneAction(RunFixture.Act(s, "SelectUser", ("Index", 1)), true);
-        Assert.Throws<SceneActionException>(() => live.CustomSceneAction(RunFixture.Act(s, "SelectDifficulty", ("Difficulty", 9)), true));
-        live.CustomSceneAction(RunFixture.Act(s, "SelectArtifact", ("SlotIndex", 1), ("ArtifactId", "Horn")), true);
+        live.CustomSceneAction(RunFixture.Act(s, "SelectUser", (MsgKey.Index, 1)), true);
+        Assert.Throws<SceneActionException>(() => live.CustomSceneAction(RunFixture.Act(s, "SelectDifficulty", (MsgKey.Difficulty, 9)), true));
+        live.CustomSceneAction(RunFixture.Act(s, "SelectArtifact", (MsgKey.SlotIndex, 1), (MsgKey.ArtifactId, "Horn")), true);
         live.CustomSceneAction(RunFixture.Act(s, "StartGame"), true);
         var root = live.GetTopScene();
         var user = root.user!;

@@ -52,7 +52,7 @@ public class HeroLockTests
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
         Assert.Equal(new[] { "Hidden" }, select.GetSceneInfo()[MsgKey.LockedUsers]);
 
-        gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", ("Index", 1)), true);
+        gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", (MsgKey.Index, 1)), true);
         var e = Assert.Throws<SceneActionException>(() => gm.CustomSceneAction(RunFixture.Act(select, "StartGame"), true));
 
         Assert.Equal(GameMaster.UserSelectScene.LockedHero, e.InnerException!.Message);
@@ -69,7 +69,7 @@ public class HeroLockTests
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
         Assert.Empty((List<string>)select.GetSceneInfo()[MsgKey.LockedUsers]!);
 
-        gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", ("Index", 1)), true);
+        gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", (MsgKey.Index, 1)), true);
         gm.CustomSceneAction(RunFixture.Act(select, "StartGame"), true);
 
         Assert.Equal("Hidden", select.runUser!.UserMasterId);

@@ -153,9 +153,9 @@ public class ResultSceneTests
         var gm = new GameMaster();
         gm.Init(table, RunFixture.Record(4));
         var select = gm.scene!;
-        RunStart.Do(gm, select, "SelectUser", ("Index", 1));
-        RunStart.Do(gm, select, "SelectDifficulty", ("Difficulty", 2));
-        RunStart.Do(gm, select, "SelectArtifact", ("SlotIndex", 1), ("ArtifactId", "Lamp"));
+        RunStart.Do(gm, select, "SelectUser", (MsgKey.Index, 1));
+        RunStart.Do(gm, select, "SelectDifficulty", (MsgKey.Difficulty, 2));
+        RunStart.Do(gm, select, "SelectArtifact", (MsgKey.SlotIndex, 1), (MsgKey.ArtifactId, "Lamp"));
         RunStart.Do(gm, select, "StartGame");
         RunStart.Do(gm, gm.GetSceneByType<GameMaster.RootScene>()!, "GiveUp");
         var profile = gm.gameSeed.UserInfo!;

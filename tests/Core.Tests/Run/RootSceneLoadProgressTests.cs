@@ -12,7 +12,7 @@ public class RootSceneLoadProgressTests
         var saved = Util.SerializeJson(first);
         RunStart.Do(gm, first, "Close");
         var second = gm.GetTopScene();
-        var answer = RunStart.Do(gm, root, "Cheat_LoadProgress", ("Map", saved));
+        var answer = RunStart.Do(gm, root, "Cheat_LoadProgress", (MsgKey.Map, saved));
         var user = RunStart.UserOf(gm);
         Assert.False(user.Dead);
         Assert.Contains(second.SceneId, gm.closedSceneIds);
@@ -32,7 +32,7 @@ public class RootSceneLoadProgressTests
         var (gm, root) = RunStart.Start();
         var first = (GameMaster.MapScene)gm.GetTopScene();
         first.step = 1;
-        var answer = RunStart.Do(gm, root, "Cheat_LoadProgress", ("Map", Util.SerializeJson(first)));
+        var answer = RunStart.Do(gm, root, "Cheat_LoadProgress", (MsgKey.Map, Util.SerializeJson(first)));
         Assert.Contains((int)GMEvent.MapCleared, RunStart.Types(answer));
         Assert.Equal((1, "B"), (root.WorldLevel, root.MapId));
     }

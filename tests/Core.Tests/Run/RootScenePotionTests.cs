@@ -11,7 +11,7 @@ public class RootScenePotionTests
     {
         var (gm, root) = RunStart.Start();
         var user = RunStart.UserOf(gm);
-        var answer = RunStart.Do(gm, root, "UsePotion", ("Index", index));
+        var answer = RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, index));
         var used = answer.GetEventTypeMsg(GMEvent.PotionUsed)!;
         Assert.Equal((masterId, index, remain), (used[MsgKey.MasterId], used[MsgKey.Index], used[MsgKey.RemainUseCount]));
         Assert.Equal(removed, user.Potions[index] == null);
@@ -25,7 +25,7 @@ public class RootScenePotionTests
     public void ARemovedPotionIsReportedAfterItsSkillsRan()
     {
         var (gm, root) = RunStart.Start();
-        var used = RunStart.Do(gm, root, "UsePotion", ("Index", 0)).GetEventTypeMsg(GMEvent.PotionUsed)!;
+        var used = RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0)).GetEventTypeMsg(GMEvent.PotionUsed)!;
         Assert.Equal((1, 0, "Red"), (used[MsgKey.MaxUseCount], used[MsgKey.Index], used.GetEventTypeMsg(GMEvent.PotionRemoved)![MsgKey.MasterId]));
         Assert.Equal((int)GMEvent.PotionRemoved, RunStart.Types(used).Last());
     }
@@ -34,13 +34,13 @@ public class RootScenePotionTests
     public void AnEmptySlotRefusesAndTheActionStaysRecorded()
     {
         var (gm, root) = RunStart.Start();
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         var before = gm.StateJson();
-        var e = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, root, "UsePotion", ("Index", 0)));
+        var e = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0)));
         Assert.Equal("NO_POTION", e.InnerException!.Message);
         Assert.Equal(before, gm.StateJson());
         Assert.Equal("UsePotion", gm.gameSeed.UserActions![^1]["Action"]);
-        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, root, "UsePotion", ("Index", 5)));
+        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 5)));
     }
 
     [Fact]
@@ -48,11 +48,11 @@ public class RootScenePotionTests
     {
         var (gm, root) = RunStart.Start();
         var user = RunStart.UserOf(gm);
-        var discarded = RunStart.Do(gm, root, "DiscardPotion", ("Index", 1)).GetEventTypeMsg(GMEvent.PotionDiscarded)!;
+        var discarded = RunStart.Do(gm, root, "DiscardPotion", (MsgKey.Index, 1)).GetEventTypeMsg(GMEvent.PotionDiscarded)!;
         Assert.Equal(1, discarded[MsgKey.Index]);
         Assert.Null(user.Potions[1]);
         Assert.Equal(1, user.GameStat["PotionDiscarded"]);
-        Assert.Empty(RunStart.Types(RunStart.Do(gm, root, "DiscardPotion", ("Index", 1))));
+        Assert.Empty(RunStart.Types(RunStart.Do(gm, root, "DiscardPotion", (MsgKey.Index, 1))));
         Assert.Equal(1, user.GameStat["PotionDiscarded"]);
     }
 }

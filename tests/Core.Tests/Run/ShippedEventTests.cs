@@ -26,10 +26,10 @@ public class ShippedEventTests
     {
         var (gm, cut, user) = Open("UE_Altar", u => (u.Gold, u.Food, u.MaxFood) = (40, 0, 12));
         Assert.Equal(["EVENT_ALTAR_PRAY"], cut.Blocked);
-        RunStart.Do(gm, cut, "OnOptionSelected", ("Name", "EVENT_ALTAR_OFFER"));
+        RunStart.Do(gm, cut, "OnOptionSelected", (MsgKey.Name, "EVENT_ALTAR_OFFER"));
         Assert.Equal((10, 13, "EVENT_ALTAR_BLESSED"), (user.Gold, user.MaxFood, cut.Text));
         Assert.Equal(["EVENT_LEAVE"], cut.Options!.Select(o => o["Name"].ToString()));
-        var answer = RunStart.Do(gm, cut, "OnOptionSelected", ("Name", "EVENT_LEAVE"));
+        var answer = RunStart.Do(gm, cut, "OnOptionSelected", (MsgKey.Name, "EVENT_LEAVE"));
         Assert.Contains((int)GMEvent.CloseScene, RunStart.Types(answer));
         Assert.Null(gm.scene!.Child);
     }
@@ -42,7 +42,7 @@ public class ShippedEventTests
         var (_, knightCut, knight) = Open("UE_Stranger", u => UserRun.Give(u, UserRun.MasterCard("FireKnight1"), 1));
         Assert.Empty(knightCut.Blocked);
         int slots = knight.Potions.Count;
-        RunStart.Do(knightCut.Master!, knightCut, "OnOptionSelected", ("Name", "EVENT_STRANGER_KNIGHT"));
+        RunStart.Do(knightCut.Master!, knightCut, "OnOptionSelected", (MsgKey.Name, "EVENT_STRANGER_KNIGHT"));
         Assert.Equal((slots + 1, "cutscene_stranger_smile"), (knight.Potions.Count, knightCut.Image));
     }
 }

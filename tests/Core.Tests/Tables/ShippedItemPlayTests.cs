@@ -44,15 +44,15 @@ public class ShippedItemPlayTests
         for (int turn = 0; turn < 60 && battle.state != GameState.GameOver && !battle.Expired; turn++)
         {
             for (int i = 0; i < run.User.Skills.Count; i++)
-                Try(run, battle, "UseUserSkill", ("Index", i));
+                Try(run, battle, "UseUserSkill", (MsgKey.Index, i));
             for (int i = 0; i < run.User.Potions.Count; i++)
                 if (run.User.Potions[i] != null)
-                    Try(run, battle, "UsePotion", ("Index", i));
+                    Try(run, battle, "UsePotion", (MsgKey.Index, i));
             if (battle.state == GameState.GameOver || battle.Expired)
                 break;
             int leader = battle.fields.FindIndex(c => c != null);
             Assert.True(leader >= 0, "no card on the field");
-            Try(run, battle, "AutoAttack", ("LeaderIndex", leader));
+            Try(run, battle, "AutoAttack", (MsgKey.LeaderIndex, leader));
         }
         Assert.True(battle.state == GameState.GameOver || battle.Expired, "the battle did not end");
     }

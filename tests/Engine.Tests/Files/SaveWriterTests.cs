@@ -78,6 +78,23 @@ public class SaveWriterTests
     }
 
     [Fact]
+    public async Task Each_write_outcome_is_told_in_order_before_its_task_completes()
+    {
+        using var dir = new TempDir();
+        Directory.CreateDirectory(dir.File("blocked.sav"));
+        var told = new List<string>();
+        using var writer = new SaveWriter(new SaveStore(dir.Path), written: (path, text, error) =>
+        {
+            lock (told)
+                told.Add($"{path}={text}:{error?.GetType().Name ?? "ok"}");
+        });
+        var failing = writer.Save("blocked.sav", "x");
+        await writer.Save("Records/a.sav", "y").WaitAsync(Patience);
+        await Assert.ThrowsAnyAsync<IOException>(() => failing.WaitAsync(Patience));
+        Assert.Equal(["blocked.sav=x:IOException", $"Records{Path.DirectorySeparatorChar}a.sav=y:ok"], told);
+    }
+
+    [Fact]
     public void Drain_on_quit_writes_everything_queued_and_dispose_refuses_more()
     {
         using var dir = new TempDir();

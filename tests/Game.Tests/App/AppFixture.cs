@@ -77,12 +77,14 @@ internal sealed class AppFixture : IDisposable
         return Root;
     }
 
-    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log.</summary>
+    /// <summary>Game screens are destroyed first, so none of them goes on listening to the shared log, and their writes are waited for.</summary>
     public void Dispose()
     {
         foreach (var game in Host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>(includeInactive: true).ToArray())
             game.Node.Destroy();
         Host.Step();
+        // A game screen writes its run when it goes; that lands before the folder is removed.
+        Assert.True(Services.SaveFile.Drain(TimeSpan.FromSeconds(10)), "the save files were not written");
         frames.Dispose();
         Host.Dispose();
         Starter.SaveDirectory = saveDirectory;

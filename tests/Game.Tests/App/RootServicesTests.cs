@@ -10,6 +10,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests.App;
 
+[Collection(SharedState.Name)]
 public sealed class RootServicesTests
 {
     private static Node View(Root root, string name)

@@ -5,6 +5,7 @@ using View;
 
 namespace Game.Tests.App;
 
+[Collection(SharedState.Name)]
 public sealed class SettingsTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using View.Util;
 
 namespace Game.Tests.App;
 
+[Collection(SharedState.Name)]
 public sealed class StartupTests
 {
     [Fact]

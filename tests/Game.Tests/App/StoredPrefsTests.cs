@@ -4,6 +4,7 @@ using Util;
 
 namespace Game.Tests.App;
 
+[Collection(SharedState.Name)]
 public sealed class StoredPrefsTests
 {
     private static readonly Dictionary<string, string> Good = new()

@@ -3,6 +3,7 @@ using Util;
 
 namespace Game.Tests.Cloud;
 
+[Collection(SharedState.Name)]
 public sealed class CloudSyncTests : IDisposable
 {
     private readonly CloudFixture f = new();

@@ -4,6 +4,7 @@ using Util;
 
 namespace Game.Tests.Cloud;
 
+[Collection(SharedState.Name)]
 public sealed class StartupSyncTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests;
 
+[Collection(SharedState.Name)]
 public sealed class RequestTests : IDisposable
 {
     private readonly ViewFixture f = new();

@@ -5,6 +5,7 @@ using View;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class AchievementToastTests : IDisposable
 {
     private readonly RunFixture f = new();

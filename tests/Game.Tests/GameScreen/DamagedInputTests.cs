@@ -6,6 +6,7 @@ using static Game.Tests.GameScreen.RunFiles;
 namespace Game.Tests.GameScreen;
 
 /// <summary>Damaged or hostile save data at the start of a run: logged, kept aside, and the game stays playable.</summary>
+[Collection(SharedState.Name)]
 public sealed class DamagedInputTests
 {
     public static TheoryData<string, string> DamagedRunFiles => new()

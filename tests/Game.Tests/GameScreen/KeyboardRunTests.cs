@@ -4,6 +4,7 @@ using View;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class KeyboardRunTests
 {
     // The devices are read at the end of a frame, so the views see the press in the frame after.
@@ -30,7 +31,7 @@ public sealed class KeyboardRunTests
 
         Tap(f, KeyboardKey.Enter);
         Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
-        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), RunFiles.Views(f).Select(v => v.SceneType));
+        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), RunFiles.ChainTypes(f));
         Assert.True(File.Exists(f.RunFile));
     }
 

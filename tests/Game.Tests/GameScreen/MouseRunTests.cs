@@ -6,6 +6,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class MouseRunTests
 {
     // Devices are read at the end of a frame and routed in the next one; a fade still running blocks the pointer.
@@ -37,5 +38,21 @@ public sealed class MouseRunTests
         Click(f, heroes.actionList!.Children[start]);
         Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
         Assert.True(File.Exists(f.RunFile));
+
+        var root = f.Game.Node.GetComponentsInChildren<RootScene>().Single();
+        var hud = root.userInfoViewer!;
+        Assert.True(hud.Node.ActiveInHierarchy);
+        Assert.Equal(f.Master.GetSceneByType<GameMaster.RootScene>()!.user!.Gold.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.gold!.Text);
+
+        Click(f, hud.tutorialBtn!.Node);
+        var book = root.openTutorial!;
+        Assert.True(book.Node.ActiveInHierarchy);
+        Click(f, book.nextBtn!.Node);
+        Assert.Equal(1, book.currentPage);
+        Click(f, book.toggles[3].Node);
+        Assert.Equal(3, book.currentPage);
+        Click(f, book.closeBtn!.Node);
+        Assert.Equal(Engine.Host.LifeState.Destroyed, book.Node.State);
+        Assert.True(root.shortcutKeysEnabled);
     }
 }

@@ -3,6 +3,7 @@ using Foundation;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class PlaybackTests : IDisposable
 {
     private readonly ViewFixture f = new();

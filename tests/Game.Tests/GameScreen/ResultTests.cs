@@ -4,6 +4,7 @@ using Util;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class ResultTests : IDisposable
 {
     private readonly RunFixture f = new();

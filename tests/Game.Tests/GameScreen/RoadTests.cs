@@ -4,6 +4,7 @@ using View.Game;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class RoadTests : IDisposable
 {
     private readonly RunFixture f = new();
@@ -30,7 +31,7 @@ public sealed class RoadTests : IDisposable
     {
         f.StartRun();
         var heroes = f.Master.GetTopScene();
-        f.Act(heroes, "SelectDifficulty", ("Difficulty", 1));
+        f.Act(heroes, "SelectDifficulty", (MsgKey.Difficulty, 1));
         Assert.False(File.Exists(f.RunFile));
 
         var root = f.StartHero();
@@ -65,7 +66,7 @@ public sealed class RoadTests : IDisposable
     {
         f.StartRun();
         var root = f.StartHero();
-        var sender = f.Act(root, "NoSuchOperation", ("Index", 3));
+        var sender = f.Act(root, "NoSuchOperation", (MsgKey.Index, 3));
         Assert.Equal("NoSuchOperation", SavedActions[^1]["Action"]);
         Assert.Equal(3, Convert.ToInt32(SavedActions[^1]["Index"]));
         Assert.Contains(sender.Broadcast, m => m.Type == MessageEvent.CustomSceneAction && (string?)m["Action"] == "NoSuchOperation");

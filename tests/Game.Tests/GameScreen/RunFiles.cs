@@ -24,6 +24,13 @@ internal static class RunFiles
         UserActions = [.. actions],
     };
 
+    /// <summary>Every scene view on the game screen, from the top of the chain down.</summary>
+    public static List<SceneView> Chain(RunFixture f) => f.Game.Node.GetComponentsInChildren<SceneView>().ToList();
+
+    /// <summary>The model scene type each scene view of the chain shows.</summary>
+    public static IEnumerable<string> ChainTypes(RunFixture f) =>
+        Chain(f).Select(v => v is StandInSceneView plain ? plain.SceneType : v.GetType().Name);
+
     /// <summary>The plain scene views on the game screen, from the top of the chain down.</summary>
     public static List<StandInSceneView> Views(RunFixture f) =>
         f.Game.Node.GetComponentsInChildren<StandInSceneView>().ToList();

@@ -6,6 +6,7 @@ using static Game.Tests.GameScreen.RunFiles;
 
 namespace Game.Tests.GameScreen;
 
+[Collection(SharedState.Name)]
 public sealed class RunStartTests
 {
     [Fact]
@@ -62,7 +63,7 @@ public sealed class RunStartTests
     {
         using var f = new RunFixture();
         f.StartRun();
-        f.Act(f.Master.GetTopScene(), "SelectDifficulty", ("Difficulty", 2));
+        f.Act(f.Master.GetTopScene(), "SelectDifficulty", (MsgKey.Difficulty, 2));
         var root = f.StartHero();
         f.Act(root, "IgnoreClaimWarning");
         f.Game.timer!.curTime = 75f;
@@ -75,8 +76,8 @@ public sealed class RunStartTests
         f.StartRun();
         Assert.NotSame(first, f.Game);
         Assert.Equal(state, f.Master.StateJson());
-        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), Views(f).Select(v => v.SceneType));
-        Assert.True(Views(f).Count >= 3);
+        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), ChainTypes(f));
+        Assert.True(Chain(f).Count >= 3);
         Assert.Single(f.Game.OpenedViews);
         Assert.InRange(f.Game.timer!.curTime, 75f, 76f);
     }
@@ -112,8 +113,8 @@ public sealed class RunStartTests
         f.StartRun();
         Assert.Equal(0, f.Master.GetTopScene().SceneId);
         f.StartHero();
-        var views = Views(f);
-        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), views.Select(v => v.SceneType));
+        var views = Chain(f);
+        Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), ChainTypes(f));
         Assert.Same(views[0], views[1].Parent);
         Assert.Equal([0], f.Game.OpenedViews.Keys);
     }

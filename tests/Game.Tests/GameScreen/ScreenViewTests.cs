@@ -7,6 +7,7 @@ using Timer = View.Game.Timer;
 namespace Game.Tests.GameScreen;
 
 /// <summary>The game screen's own handlers over a bare game screen: views, endings, the loss and the timer.</summary>
+[Collection(SharedState.Name)]
 public sealed class ScreenViewTests : IDisposable
 {
     private readonly ViewFixture f = new();

@@ -4,6 +4,7 @@ using View.Util;
 
 namespace Game.Tests.Localization;
 
+[Collection(SharedState.Name)]
 public sealed class BindingTests : IDisposable
 {
     private readonly LocaleSetup setup = new();

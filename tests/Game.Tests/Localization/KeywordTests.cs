@@ -3,6 +3,7 @@ using Util;
 namespace Game.Tests.Localization;
 
 /// <summary>Keyword expansion and help lines on small tables that show each rule.</summary>
+[Collection(SharedState.Name)]
 public sealed class KeywordTests : IDisposable
 {
     private const string English = """

@@ -5,6 +5,7 @@ using Engine.Localization;
 namespace Game.Tests.Localization;
 
 /// <summary>The shipped string tables agree with each other and hold every text key the shipped master table names.</summary>
+[Collection(SharedState.Name)]
 public sealed partial class ShippedKeyTests
 {
     private const string DescSuffix = global::Util.LocalizeStringUtil.DescSuffix;

@@ -3,6 +3,7 @@ using Util;
 namespace Game.Tests.Localization;
 
 /// <summary>The keyword rules on the shipped tables, in every locale.</summary>
+[Collection(SharedState.Name)]
 public sealed class ShippedTableTests : IDisposable
 {
     private readonly LocaleSetup setup = new();

@@ -5,6 +5,7 @@ using Util;
 
 namespace Game.Tests.Reports;
 
+[Collection(SharedState.Name)]
 public sealed class BackendTests : IDisposable
 {
     private const string Id = "app-7f3c-secret";

@@ -20,10 +20,10 @@ public sealed class ParseGameScreenTests
         var game = f.Game;
         var key = BackendReporter.UniqueKey(game.gm!.gameSeed);
 
-        game.HandleMessage(new GameMessage { Type = (int)GMEvent.Lose });
+        game.HandleMessage(new GameMessage(GMEvent.Lose));
         f.Settle();
         Assert.True(f.App.Host.StepUntil(() => StoredReports(key) == 1, TimeSpan.FromSeconds(10)), "the loss was not reported");
-        game.HandleMessage(new GameMessage { Type = (int)GMEvent.GameOver });
+        game.HandleMessage(new GameMessage(GMEvent.GameOver));
         Assert.True(f.App.Host.StepUntil(() => game.IsGone, TimeSpan.FromSeconds(10)));
         Assert.True(f.App.Host.StepUntil(() => StoredReports(key) == 2, TimeSpan.FromSeconds(10)), "the closing was not reported");
 

@@ -1,5 +1,3 @@
-using System.IO.Compression;
-using System.Text;
 using Core;
 using Foundation;
 using Util;
@@ -7,7 +5,7 @@ using Util;
 namespace Game.Tests.Reports;
 
 /// <summary>The game's reporter against a real Parse Server with PostgreSQL (tests/backend).</summary>
-public sealed class ParseServerTests : IDisposable
+public sealed partial class ParseServerTests : IDisposable
 {
     private readonly TempDir config = new();
     private readonly List<LogLine> log = [];
@@ -25,23 +23,6 @@ public sealed class ParseServerTests : IDisposable
     }
 
     private IEnumerable<string> Warnings => log.Where(l => l.Type == LogType.Warning).Select(l => l.Text);
-
-    /// <summary>A run record of its own for each test, so runs against a long-lived server never meet.</summary>
-    private static GameSeed Record() => new()
-    {
-        AppVersion = CoreInfo.AppVersion,
-        StartedAt = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffffff", System.Globalization.CultureInfo.InvariantCulture),
-        MasterTableName = "MasterTable" + CoreInfo.AppVersion,
-        Seed = (uint)Random.Shared.NextInt64(uint.MaxValue),
-        UserInfo = new UserInfo { PlayTime = 1234.5, Achievements = ["FirstWin"], AccumAchievements = { ["Kills"] = 42 } },
-        PlayTime = 33.25f,
-        CardSort = "Cost",
-        UserActions =
-        [
-            new() { ["SceneId"] = 1, ["Action"] = "StartGame" },
-            new() { ["SceneId"] = 7, ["Action"] = "OnOptionSelected", ["Index"] = 2, ["Cards"] = new List<object?> { 3, 1 } },
-        ],
-    };
 
     private BackendReporter Reporter(IReadOnlyDictionary<string, string>? environment = null) => new(ParseBackend.Settings(config, environment));
 
@@ -83,6 +64,7 @@ public sealed class ParseServerTests : IDisposable
     public async Task A_result_sent_twice_with_one_unique_key_is_one_object_holding_the_later_record()
     {
         var record = Record();
+        var first = Core.Util.SerializeJson(record);
         using var reporter = Reporter();
         await reporter.ReportGameResult(record);
         record.PlayTime = 61.5f;
@@ -92,7 +74,20 @@ public sealed class ParseServerTests : IDisposable
         Assert.Empty(Warnings);
         var stored = Assert.Single(await ParseBackend.Find("GameResult", "UniqueKey", BackendReporter.UniqueKey(record)));
         Assert.Equal(2, stored["Reports"].GetInt());
+        Assert.NotEqual(first, Core.Util.SerializeJson(record));
         Assert.Equal(Core.Util.SerializeJson(record), Gunzip(stored["GameSeed"].GetString()));
+    }
+
+    [ParseFact]
+    public async Task Reports_of_one_run_in_flight_at_once_are_counted_on_one_object()
+    {
+        var record = Record();
+        using var reporter = Reporter();
+        await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => reporter.ReportGameResult(record)));
+
+        Assert.Empty(Warnings);
+        var stored = Assert.Single(await ParseBackend.Find("GameResult", "UniqueKey", BackendReporter.UniqueKey(record)));
+        Assert.Equal(8, stored["Reports"].GetInt());
     }
 
     [ParseFact]
@@ -114,10 +109,10 @@ public sealed class ParseServerTests : IDisposable
     [InlineData(true)]
     public async Task A_server_that_is_down_or_silent_gives_the_warning_within_the_time_out(bool silent)
     {
-        using var silentServer = new LoopbackServer { Hang = true };
-        var host = silent ? silentServer.Address : $"http://127.0.0.1:{LoopbackServer.FreePort()}";
+        using var listener = silent ? new LoopbackServer { Hang = true } : null;
+        var host = listener?.Address ?? $"http://127.0.0.1:{LoopbackServer.FreePort()}";
         var settings = ParseBackend.Settings(config, new Dictionary<string, string> { [BackendSettings.HostVariable] = host })
-            with { Timeout = TimeSpan.FromSeconds(1) };
+            with { Timeout = TimeSpan.FromMilliseconds(500) };
         using var reporter = new BackendReporter(settings);
 
         var posting = reporter.ReportGameResult(Record());
@@ -126,7 +121,7 @@ public sealed class ParseServerTests : IDisposable
         var warning = Assert.Single(Warnings);
         Assert.StartsWith("Fail to ReportGameResult (", warning);
         if (silent)
-            Assert.Equal("Fail to ReportGameResult (no answer within 1 s)", warning);
+            Assert.Equal("Fail to ReportGameResult (no answer within 0.5 s)", warning);
     }
 
     public static TheoryData<string, string> RefusedResults => new()
@@ -145,33 +140,6 @@ public sealed class ParseServerTests : IDisposable
         var (status, answer) = await ParseBackend.Call("ReportGameResult", body);
         Assert.Equal(400, status);
         Assert.Equal(error, answer["error"].GetString());
-    }
-
-    private static string Gunzip(string base64)
-    {
-        using var gzip = new GZipStream(new MemoryStream(Convert.FromBase64String(base64)), CompressionMode.Decompress);
-        using var text = new StreamReader(gzip, Encoding.UTF8);
-        return text.ReadToEnd();
-    }
-
-    /// <summary>The same JSON with object keys in order and every number a double: PostgreSQL keeps neither.</summary>
-    private static JsonData Canonical(JsonData json)
-    {
-        switch (json.Kind)
-        {
-            case JsonKind.Object:
-                var sorted = JsonData.NewObject();
-                foreach (var (key, value) in json.Properties.OrderBy(p => p.Key, StringComparer.Ordinal))
-                    sorted[key] = Canonical(value);
-                return sorted;
-            case JsonKind.Array:
-                var items = JsonData.NewArray();
-                foreach (var item in json.Items)
-                    items.Add(Canonical(item));
-                return items;
-            default:
-                return json.IsNumber ? new JsonData(json.GetDouble()) : json;
-        }
     }
 
     private void Capture(LogLine line)

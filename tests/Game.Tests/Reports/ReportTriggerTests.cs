@@ -6,6 +6,7 @@ using View.Game;
 
 namespace Game.Tests.Reports;
 
+[Collection(SharedState.Name)]
 public sealed class ReportTriggerTests
 {
     private static string Key(string body) => JsonData.Parse(body)["UniqueKey"].GetString();

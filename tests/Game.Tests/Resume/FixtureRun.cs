@@ -14,18 +14,18 @@ public static class FixtureRun
     {
         var actions = new List<Dictionary<string, object?>>
         {
-            Act("UserSelectScene", "SelectUser", ("Index", 0)),
-            Act("UserSelectScene", "SelectDifficulty", ("Difficulty", 1)),
+            Act("UserSelectScene", "SelectUser", (MsgKey.Index, 0)),
+            Act("UserSelectScene", "SelectDifficulty", (MsgKey.Difficulty, 1)),
             Act("UserSelectScene", "StartGame"),
         };
         for (int i = 0; i < blocks; i++)
         {
             actions.Add(Act("RootScene", "IgnoreClaimWarning"));
-            actions.Add(Act("UserSelectScene", "SelectDifficulty", ("Difficulty", i % 3)));
+            actions.Add(Act("UserSelectScene", "SelectDifficulty", (MsgKey.Difficulty, i % 3)));
             actions.Add(Act("RootScene", "OpenDeck"));
             actions.Add(Act("Top", "Close"));
-            actions.Add(Act("RootScene", "NoSuchOperation", ("Index", i)));
-            actions.Add(Act("RootScene", "DiscardPotion", ("Index", i % 3)));
+            actions.Add(Act("RootScene", "NoSuchOperation", (MsgKey.Index, i)));
+            actions.Add(Act("RootScene", "DiscardPotion", (MsgKey.Index, i % 3)));
         }
         return actions;
     }

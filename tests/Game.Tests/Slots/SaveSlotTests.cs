@@ -7,6 +7,7 @@ using View;
 
 namespace Game.Tests.Slots;
 
+[Collection(SharedState.Name)]
 public sealed class SaveSlotTests : IDisposable
 {
     private readonly AppFixture app = new();

@@ -4,6 +4,7 @@ using static Util.BraskFile.FileName;
 
 namespace Game.Tests.Util;
 
+[Collection(SharedState.Name)]
 public sealed class SaveFileTests : IDisposable
 {
     private readonly TempDir dir = new();

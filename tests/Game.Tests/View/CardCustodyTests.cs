@@ -3,6 +3,7 @@ using Core;
 
 namespace Game.Tests;
 
+[Collection(SharedState.Name)]
 public sealed class CardCustodyTests : IDisposable
 {
     private readonly SceneFixture s = new();

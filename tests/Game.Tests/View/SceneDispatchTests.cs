@@ -4,6 +4,7 @@ using View;
 
 namespace Game.Tests;
 
+[Collection(SharedState.Name)]
 public sealed class SceneDispatchTests : IDisposable
 {
     private readonly SceneFixture s = new();

@@ -3,6 +3,7 @@ using View;
 
 namespace Game.Tests;
 
+[Collection(SharedState.Name)]
 public sealed class SceneOpenCloseTests : IDisposable
 {
     private readonly SceneFixture s = new();

@@ -8,6 +8,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class CursorTests : IDisposable
 {
     private readonly WidgetFixture app = new();

@@ -26,6 +26,7 @@ public sealed class QuietListener : Component
     private void OnInputDeviceSwitched(DetectDevice.DeviceType device) => Calls += device == DetectDevice.DeviceType.Invalid ? 0 : 1;
 }
 
+[Collection(SharedState.Name)]
 public sealed class DeviceTests : IDisposable
 {
     private readonly WidgetFixture app = new();

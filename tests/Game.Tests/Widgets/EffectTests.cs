@@ -7,6 +7,7 @@ using View.Util;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class EffectTests : IDisposable
 {
     private readonly WidgetFixture app = new();

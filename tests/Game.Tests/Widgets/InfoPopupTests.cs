@@ -4,6 +4,7 @@ using View.Util;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class InfoPopupTests : IDisposable
 {
     private readonly WidgetFixture app = new();

@@ -5,6 +5,7 @@ using View.Util;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class LayoutTests : IDisposable
 {
     private readonly WidgetFixture app = new();

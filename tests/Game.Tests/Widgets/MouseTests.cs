@@ -6,6 +6,7 @@ using View.Util;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class MouseTests : IDisposable
 {
     private readonly MouseFixture f = new();

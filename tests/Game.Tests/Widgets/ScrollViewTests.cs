@@ -6,6 +6,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests.Widgets;
 
+[Collection(SharedState.Name)]
 public sealed class ScrollViewTests : IDisposable
 {
     private readonly MouseFixture f = new();

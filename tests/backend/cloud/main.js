@@ -39,7 +39,24 @@ Parse.Cloud.define('ReportCrash', async request => {
   return report.id;
 });
 
-// One object per run: a later report with the same "UniqueKey" replaces the record and counts the reports.
+/** Keeps one object per run: a later report replaces the record and counts one more report. */
+async function storeResult(UniqueKey, GameSeed) {
+  const existing = await new Parse.Query('GameResult').equalTo('UniqueKey', UniqueKey).first({ useMasterKey: true });
+  if (existing) {
+    existing.set('GameSeed', GameSeed);
+    existing.increment('Reports');
+    return existing.save(null, { useMasterKey: true });
+  }
+  try {
+    return await new Parse.Object('GameResult').save({ UniqueKey, GameSeed, Reports: 1 }, { useMasterKey: true });
+  } catch (e) {
+    // Another report of the run was stored meanwhile (the key is unique in the database).
+    if (e.code !== Parse.Error.DUPLICATE_VALUE)
+      throw e;
+    return storeResult(UniqueKey, GameSeed);
+  }
+}
+
 Parse.Cloud.define('ReportGameResult', async request => {
   const { UniqueKey, GameSeed } = checked(request.params, { UniqueKey: 'string', GameSeed: 'string' });
   if (UniqueKey.length === 0)
@@ -50,8 +67,5 @@ Parse.Cloud.define('ReportGameResult', async request => {
   } catch {
     refuse('"GameSeed" does not hold a JSON record');
   }
-  const existing = await new Parse.Query('GameResult').equalTo('UniqueKey', UniqueKey).first({ useMasterKey: true });
-  const result = existing ?? new Parse.Object('GameResult');
-  await result.save({ UniqueKey, GameSeed, Reports: (existing?.get('Reports') ?? 0) + 1 }, { useMasterKey: true });
-  return result.id;
+  return (await storeResult(UniqueKey, GameSeed)).id;
 });

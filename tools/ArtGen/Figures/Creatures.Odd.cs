@@ -12,7 +12,7 @@ internal static partial class Creatures
         c.Translate(pose.Lunge * 1.4f, 0);
         float lift = pose.Arm > 2 ? 14 : pose.Crouch > 0.1f ? -18 : 0, reach = pose.Lunge < -5 ? -22 : pose.Lean * 40;
         float thick = kind == "Leech" ? 14 : 20;
-        float headX = -30 + reach, headY = kind == "Leech" ? -30 - lift * 0.3f : -110 - lift;
+        float headX = -30 + reach, headY = kind == "Leech" ? -30 - lift * 0.3f : kind == "Worm" ? -90 - lift : -110 - lift;
         var spine = new SKPath();
         spine.MoveTo(40, -6);
         spine.CubicTo(34, -60, -28, -40, headX + 10, headY + 18);

@@ -90,7 +90,7 @@ public partial class GameMaster
         }
 
         [SceneAction]
-        public GameMessage SelectTargetMonster(Dictionary<string, object?> action) => SetTargetMonster(ActionArgs.GetInt(action, "Id"));
+        public GameMessage SelectTargetMonster(Dictionary<string, object?> action) => SetTargetMonster(ActionArgs.GetInt(action, MsgKey.Id));
 
         [SceneAction]
         public GameMessage FocusMonster(Dictionary<string, object?> action) => Inspect(GMEvent.MonsterFocused, action);

@@ -8,7 +8,7 @@ public partial class GameMaster
         [SceneAction]
         public virtual GameMessage AutoAttack(Dictionary<string, object?> action)
         {
-            int index = ActionArgs.GetInt(action, "LeaderIndex");
+            int index = ActionArgs.GetInt(action, MsgKey.LeaderIndex);
             if (index < 0 || index >= fields.Count)
                 throw new ArgumentOutOfRangeException(nameof(action), $"No field slot {index}");
             var leader = fields[index] ?? throw new InvalidOperationException($"Field slot {index} is empty");

@@ -10,8 +10,8 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage CardSwap(Dictionary<string, object?> action)
         {
-            var from = ActionArgs.GetString(action, "From");
-            var to = ActionArgs.GetString(action, "To");
+            var from = ActionArgs.GetString(action, MsgKey.From);
+            var to = ActionArgs.GetString(action, MsgKey.To);
             SplitString(from, out var fromPlace, out int fromIndex);
             SplitString(to, out var toPlace, out int toIndex);
             var fromList = fromPlace == "Field" ? fields : Hands;
@@ -57,7 +57,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage Discard(Dictionary<string, object?> action)
         {
-            int index = ActionArgs.GetInt(action, "Index");
+            int index = ActionArgs.GetInt(action, MsgKey.Index);
             var card = fields[index];
             if (card == null || card.Paralyzed || DestroyedCards.Contains(card) || !CanFreeDiscard(card))
                 return new GameMessage();
@@ -83,7 +83,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage ToDeck(Dictionary<string, object?> action)
         {
-            int index = ActionArgs.GetInt(action, "Index");
+            int index = ActionArgs.GetInt(action, MsgKey.Index);
             var card = fields[index];
             if (card == null)
                 return new GameMessage();

@@ -10,7 +10,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage UsePotion(Dictionary<string, object?> action)
         {
-            int index = ActionArgs.GetInt(action, "Index");
+            int index = ActionArgs.GetInt(action, MsgKey.Index);
             var u = BattleUser;
             var potion = u.Potions[index] ?? throw new RuleRefusal(NoPotion);
             u.ActivePotion = potion;
@@ -40,7 +40,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage DiscardPotion(Dictionary<string, object?> action)
         {
-            int index = ActionArgs.GetInt(action, "Index");
+            int index = ActionArgs.GetInt(action, MsgKey.Index);
             var u = BattleUser;
             if (u.Potions[index] == null)
                 return new GameMessage();

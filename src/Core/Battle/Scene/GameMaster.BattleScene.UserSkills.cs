@@ -11,7 +11,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage UseUserSkill(Dictionary<string, object?> action)
         {
-            int index = ActionArgs.GetInt(action, "Index");
+            int index = ActionArgs.GetInt(action, MsgKey.Index);
             var u = BattleUser;
             var skill = u.Skills[index];
             if ((skill.OnlyOnceInTurn && u.BlockedSkills.Contains(index)) || skill.Effects == null)

@@ -9,10 +9,6 @@ public class CardEventAction
     /// <summary>Whether the action may run on the card.</summary>
     public virtual bool Doable(Card card, User user) => true;
 
-    /// <summary>The run user of the scene; these actions only run inside a run.</summary>
-    protected static User UserOf(GameMaster.Scene scene) =>
-        scene.user ?? throw new InvalidOperationException("No run user in this scene");
-
     /// <summary>The first master card of the run's table with the id.</summary>
     protected static MasterCard? FindMaster(GameMaster.Scene scene, string? id) =>
         scene.Master!.MasterTable.MasterCards?.Find(m => m.Id == id);

@@ -10,7 +10,7 @@ public class DismissCard : CardEventAction
             [MsgKey.CardId] = card.Id,
             [MsgKey.Info] = new Card(card),
         };
-        answer.AddChild(UserOf(scene).RemoveCard(card, scene, false));
+        answer.AddChild(scene.RequiredUser.RemoveCard(card, scene, false));
         return answer;
     }
 }

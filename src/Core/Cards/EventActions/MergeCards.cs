@@ -22,7 +22,7 @@ public class MergeCards : CardGroupEventAction
     /// </summary>
     public override GameMessage Do(List<Card> cards, GameMaster.Scene scene)
     {
-        var user = scene.user ?? throw new InvalidOperationException("No run user in this scene");
+        var user = scene.RequiredUser;
         var first = cards[0];
         var answer = new GameMessage(GMEvent.CardMerged) { [MsgKey.CardId] = first.Id };
         var target = TargetOf(first, scene)

@@ -14,6 +14,6 @@ public class RandomChange : CardEventAction
             return new GameMessage();
         var master = FindMaster(scene, drawn[0].MasterGuid)
             ?? throw new InvalidOperationException($"No master card {drawn[0].MasterGuid}");
-        return card.TransformTo(master, UserOf(scene));
+        return card.TransformTo(master, scene.RequiredUser);
     }
 }

@@ -11,7 +11,7 @@ public class RemoveRune : CardEventAction
     {
         if (Hallucinating(card))
             throw new InvalidOperationException("Hallucination Card cannot remove rune");
-        var user = UserOf(scene);
+        var user = scene.RequiredUser;
         var slots = card.RuneSlots ?? [];
         int free = (user.RuneInventory ?? []).Count(r => r == null);
         if (free < slots.Count(r => r != null))

@@ -8,7 +8,7 @@ public class UpgradeCard : CardEventAction
 
     public override bool Doable(Card card, User user) => CanPromote(card, GradeLimit);
 
-    public override GameMessage Do(Card card, GameMaster.Scene scene) => card.TransformTo(PromotedForm(card, scene), UserOf(scene));
+    public override GameMessage Do(Card card, GameMaster.Scene scene) => card.TransformTo(PromotedForm(card, scene), scene.RequiredUser);
 
     /// <summary>Within the grade limit, and only a card that has a promoted form (a curse has none).</summary>
     public static bool CanPromote(Card card, int gradeLimit) => gradeLimit >= card.Grade && !string.IsNullOrEmpty(card.PromoteTo);

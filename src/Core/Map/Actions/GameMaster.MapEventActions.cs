@@ -37,7 +37,7 @@ public partial class GameMaster
         private static User SceneUser(Scene scene)
         {
             ArgumentNullException.ThrowIfNull(scene);
-            return scene.user ?? throw new InvalidOperationException("The scene has no user");
+            return scene.RequiredUser;
         }
     }
 

@@ -21,7 +21,7 @@ public partial class GameMaster
             user.UnkownEventHistory[id] = user.UnkownEventHistory.GetValueOrDefault(id) + 1;
             if (!MapScene.Present(chosen.Event))
                 throw new InvalidOperationException($"Unknown event '{id}' has no action");
-            var sceneUser = scene.user ?? throw new InvalidOperationException("The scene has no user");
+            var sceneUser = scene.RequiredUser;
             return Util.ToObject<EventAction>(chosen.Event!).Do(sceneUser, scene);
         }
 

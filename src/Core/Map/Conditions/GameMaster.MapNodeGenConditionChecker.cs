@@ -29,7 +29,7 @@ public partial class GameMaster
         public override bool Check(MapScene scene, int nodeId)
         {
             ArgumentNullException.ThrowIfNull(scene);
-            return scene.RunUser.Id == UserId;
+            return scene.RequiredUser.Id == UserId;
         }
     }
 

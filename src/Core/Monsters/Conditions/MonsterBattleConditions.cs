@@ -12,7 +12,7 @@ public class CheckUserLostHP : MonsterActionConditionChecker
     }
 
     internal static User BattleUser(GameMaster.BattleScene scene) =>
-        scene.user ?? throw new InvalidOperationException("The battle has no user");
+        scene.RequiredUser;
 }
 
 /// <summary>The battle's turn counter compared with a number.</summary>

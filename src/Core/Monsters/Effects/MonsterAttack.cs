@@ -22,7 +22,7 @@ public class MonsterAttack : MonsterActionEvent
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
-        var user = scene.user ?? throw new InvalidOperationException("The battle has no user");
+        var user = scene.RequiredUser;
         int shield = user.Shield;
         var answer = new GameMessage();
         GameMessage? lastHit = null;
@@ -64,9 +64,6 @@ public class MonsterAttack : MonsterActionEvent
 
     /// <summary>The variant's extra effect on the HP the hits took; none for a plain attack.</summary>
     public virtual GameMessage? AfterSkill(GameMaster.BattleScene scene, Monster monster, int lostHP) => null;
-
-    protected static User UserOf(GameMaster.BattleScene scene) =>
-        scene.user ?? throw new InvalidOperationException("The battle has no user");
 }
 
 /// <summary>Blows a self-destructing monster up: a boss also hits the other living monsters.</summary>
@@ -98,9 +95,9 @@ public class RageAttack : MonsterAttack
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
-        int hp = UserOf(scene).HP;
+        int hp = scene.RequiredUser.HP;
         var answer = base.Do(scene, monster);
-        if (UserOf(scene).HP < hp)
+        if (scene.RequiredUser.HP < hp)
             return answer;
         if (RageActions == null)
             throw new InvalidOperationException("A rage attack has no rage actions");

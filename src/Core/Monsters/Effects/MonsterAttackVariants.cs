@@ -12,7 +12,7 @@ public class MonsterShieldCrash : MonsterAttack
 
     public override GameMessage? AfterSkill(GameMaster.BattleScene scene, Monster monster, int lostHP)
     {
-        var user = UserOf(scene);
+        var user = scene.RequiredUser;
         return user.Damaged(-user.Shield, scene);
     }
 }
@@ -63,7 +63,7 @@ public class MonsterPoisonAttack : MonsterAttack
     }
 
     public override GameMessage? AfterSkill(GameMaster.BattleScene scene, Monster monster, int lostHP) =>
-        UserOf(scene).Poisoned(Util.DoubleToInt(EffRatio * monster.Atk), monster);
+        scene.RequiredUser.Poisoned(Util.DoubleToInt(EffRatio * monster.Atk), monster);
 }
 
 /// <summary>Shrinks the user's maximum HP by a share of the attack.</summary>
@@ -76,7 +76,7 @@ public class MonsterInjuryAttack : MonsterAttack
     }
 
     public override GameMessage? AfterSkill(GameMaster.BattleScene scene, Monster monster, int lostHP) =>
-        UserOf(scene).DamageMaxHP(0, Util.DoubleToInt(EffRatio * monster.Atk));
+        scene.RequiredUser.DamageMaxHP(0, Util.DoubleToInt(EffRatio * monster.Atk));
 }
 
 /// <summary>Makes the user bleed by a share of the attack.</summary>
@@ -90,5 +90,5 @@ public class MonsterBleedAttack : MonsterAttack
     }
 
     public override GameMessage? AfterSkill(GameMaster.BattleScene scene, Monster monster, int lostHP) =>
-        UserOf(scene).AddBleed(Util.DoubleToInt(EffRatio * monster.Atk));
+        scene.RequiredUser.AddBleed(Util.DoubleToInt(EffRatio * monster.Atk));
 }

@@ -65,7 +65,7 @@ public class MonsterSkillAddCard : MonsterActionEvent
     /// <summary>The card joins the user's deck, marked as coming from the monster.</summary>
     internal static GameMessage AddToUser(GameMaster.BattleScene scene, Monster monster, Card card)
     {
-        var user = scene.user ?? throw new InvalidOperationException("The battle has no user");
+        var user = scene.RequiredUser;
         var added = user.AddCard(scene, card, true, false);
         added[MsgKey.FromMonster] = monster.Id;
         return added;

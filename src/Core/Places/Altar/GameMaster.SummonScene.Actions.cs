@@ -9,7 +9,7 @@ public partial class GameMaster
         public GameMessage PressSummon()
         {
             var answer = Summoned();
-            RunUser().OnEvent(this, answer, User.UserGameEvent.CardSummoned, 1);
+            RequiredUser.OnEvent(this, answer, User.UserGameEvent.CardSummoned, 1);
             return answer;
         }
 
@@ -23,7 +23,7 @@ public partial class GameMaster
                 return new GameMessage();
             Claimed = true;
             var answer = new GameMessage(GMEvent.SummonSceneCardClaimed) { [MsgKey.CardId] = id };
-            answer.AddChild(RunUser().AddCard(this, card, noEffect: false, skipBuffs: false));
+            answer.AddChild(RequiredUser.AddCard(this, card, noEffect: false, skipBuffs: false));
             return answer;
         }
 

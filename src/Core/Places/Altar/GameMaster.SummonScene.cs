@@ -43,8 +43,6 @@ public partial class GameMaster
             return cards;
         }
 
-        private List<string> UserOriginTypes() => RunUser().Cards.Select(c => c.OriginType).ToList();
-
-        private User RunUser() => user ?? throw new InvalidOperationException("The altar has no user");
+        private List<string> UserOriginTypes() => RequiredUser.Cards.Select(c => c.OriginType).ToList();
     }
 }

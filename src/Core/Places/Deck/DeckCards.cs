@@ -6,9 +6,6 @@ internal static class DeckCards
     /// <summary>The id a preview card carries, so no card view takes it for its own.</summary>
     public const string PreviewId = "PreviewDummy";
 
-    public static User RunUser(GameMaster.Scene scene) =>
-        scene.user ?? throw new InvalidOperationException($"{scene.GetType().Name} has no user");
-
     /// <summary>The first deck card with the id, or none.</summary>
     public static Card? TryFind(User user, string id) => user.Cards.FirstOrDefault(c => c != null && c.Id == id);
 

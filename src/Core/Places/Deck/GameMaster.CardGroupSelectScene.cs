@@ -29,21 +29,21 @@ public partial class GameMaster
         {
             get
             {
-                var runUser = DeckCards.RunUser(this);
+                var runUser = RequiredUser;
                 var chosen = GetSelectedCards();
                 return DeckCards.Ids(runUser, c => GroupAction.Selectable(chosen, c, runUser));
             }
         }
 
-        private List<Card> GetSelectedCards() => DeckCards.FindAll(DeckCards.RunUser(this), SelectedIds);
+        private List<Card> GetSelectedCards() => DeckCards.FindAll(RequiredUser, SelectedIds);
 
-        private bool Confirmable => GroupAction.Doable(GetSelectedCards(), DeckCards.RunUser(this));
+        private bool Confirmable => GroupAction.Doable(GetSelectedCards(), RequiredUser);
 
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg[MsgKey.UserCards] = DeckCards.Deck(DeckCards.RunUser(this));
-            bool intact = DeckCards.AllInDeck(DeckCards.RunUser(this), SelectedIds);
+            msg[MsgKey.UserCards] = DeckCards.Deck(RequiredUser);
+            bool intact = DeckCards.AllInDeck(RequiredUser, SelectedIds);
             msg[MsgKey.Selected] = SelectedIds.ToList();
             msg[MsgKey.Selectables] = intact ? Selectables : new List<string>();
             msg[MsgKey.MaxSelect] = GroupAction.MaxSelect;

@@ -15,7 +15,7 @@ public partial class GameMaster
                 throw new InvalidOperationException("No card selected");
             if (!Full)
                 throw new InvalidOperationException("The merge group is not full");
-            var runUser = DeckCards.RunUser(this);
+            var runUser = RequiredUser;
             var cards = DeckCards.FindAll(runUser, SelectedIds);
             var merged = BuildMergedCard(cards, runUser);
             var answer = new GameMessage(GMEvent.CardMerged)

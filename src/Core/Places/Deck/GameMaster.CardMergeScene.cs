@@ -28,7 +28,7 @@ public partial class GameMaster
         {
             get
             {
-                var runUser = DeckCards.RunUser(this);
+                var runUser = RequiredUser;
                 var first = SelectedIds.Count > 0 ? DeckCards.Find(runUser, SelectedIds[0]) : null;
                 return DeckCards.Ids(runUser, c => IsSelectable(c, first, runUser));
             }
@@ -50,7 +50,7 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            var runUser = DeckCards.RunUser(this);
+            var runUser = RequiredUser;
             msg[MsgKey.UserCards] = DeckCards.Deck(runUser);
             msg[MsgKey.DescKey] = DescKey;
             msg[MsgKey.MaxSelect] = MaxSelect;
@@ -97,7 +97,7 @@ public partial class GameMaster
             if (!Selectables.Contains(id))
                 return new GameMessage();
             var group = SelectedIds.Append(id).ToList();
-            var preview = group.Count == MaxSelect ? Preview(group, DeckCards.RunUser(this)) : null;
+            var preview = group.Count == MaxSelect ? Preview(group, RequiredUser) : null;
             SelectedIds.Add(id);
             var answer = new GameMessage(GMEvent.MergeCardSelect)
             {

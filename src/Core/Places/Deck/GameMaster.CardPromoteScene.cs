@@ -16,12 +16,12 @@ public partial class GameMaster
 
         /// <summary>Ids of the deck cards with a promoted form and a grade within the limit, in deck order.</summary>
         public List<string> Selectables =>
-            DeckCards.Ids(DeckCards.RunUser(this), c => UpgradeCard.CanPromote(c, GradeLimit));
+            DeckCards.Ids(RequiredUser, c => UpgradeCard.CanPromote(c, GradeLimit));
 
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            var runUser = DeckCards.RunUser(this);
+            var runUser = RequiredUser;
             msg[MsgKey.UserCards] = DeckCards.Deck(runUser);
             msg[MsgKey.Confirmed] = Confirmed;
             msg[MsgKey.Selectables] = Selectables;
@@ -41,7 +41,7 @@ public partial class GameMaster
             var id = DeckCards.CardIdArg(map);
             if (Selected.Length > 0 || !Selectables.Contains(id))
                 return new GameMessage();
-            var runUser = DeckCards.RunUser(this);
+            var runUser = RequiredUser;
             var preview = Preview(DeckCards.Find(runUser, id), runUser);
             Selected = id;
             return new GameMessage(GMEvent.CardPromoteSceneCardSelected)
@@ -73,7 +73,7 @@ public partial class GameMaster
                 return new GameMessage();
             if (Selected.Length == 0)
                 throw new InvalidOperationException("No card selected");
-            var runUser = DeckCards.RunUser(this);
+            var runUser = RequiredUser;
             var card = DeckCards.Find(runUser, Selected);
             var target = UpgradeCard.PromotedForm(card, this);
             Confirmed = true;

@@ -32,7 +32,7 @@ public partial class GameMaster
         {
             get
             {
-                var runUser = DeckCards.RunUser(this);
+                var runUser = RequiredUser;
                 return DeckCards.Ids(runUser, c => CardAction.Doable(c, runUser));
             }
         }
@@ -42,7 +42,7 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg[MsgKey.UserCards] = DeckCards.Deck(DeckCards.RunUser(this));
+            msg[MsgKey.UserCards] = DeckCards.Deck(RequiredUser);
             msg[MsgKey.Selectables] = Selectables;
             msg[MsgKey.Type] = CardAction.GetType().Name;
             msg[MsgKey.Confirmed] = Confirmed;
@@ -58,7 +58,7 @@ public partial class GameMaster
             var id = DeckCards.CardIdArg(map);
             if (Selected.Length > 0 || _applied)
                 return new GameMessage();
-            var runUser = DeckCards.RunUser(this);
+            var runUser = RequiredUser;
             if (!CardAction.Doable(DeckCards.Find(runUser, id), runUser))
                 return new GameMessage();
             Selected = id;
@@ -84,7 +84,7 @@ public partial class GameMaster
                 return new GameMessage();
             if (Selected.Length == 0)
                 throw new InvalidOperationException("No card selected");
-            var card = DeckCards.Find(DeckCards.RunUser(this), Selected);
+            var card = DeckCards.Find(RequiredUser, Selected);
             Confirmed = true;
             var answer = new GameMessage(GMEvent.CardSelectSceneConfirmed) { [MsgKey.CardId] = Selected };
             answer.AddChild(CardAction.Do(card, this));

@@ -14,7 +14,7 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg[MsgKey.UserCards] = RunUser.Cards.ToList();
+            msg[MsgKey.UserCards] = RequiredUser.Cards.ToList();
             if (Result.Length > 0)
                 msg[MsgKey.Result] = Result;
             else if (Selected.Length > 0)
@@ -26,12 +26,12 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressCard(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, "CardId");
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             if (Result.Length > 0 && id == Result)
                 return Close();
             if (Selected.Length > 0 && id == Selected)
                 return CancelSelect();
-            if (Selected.Length > 0 || !IsDeckCard(RunUser, id))
+            if (Selected.Length > 0 || !IsDeckCard(RequiredUser, id))
                 return new GameMessage();
             Selected = id;
             return new GameMessage(GMEvent.CardSelected) { [MsgKey.CardId] = id };
@@ -53,7 +53,7 @@ public partial class GameMaster
         {
             if (Selected.Length == 0 || Result.Length > 0)
                 return new GameMessage();
-            var runUser = RunUser;
+            var runUser = RequiredUser;
             var given = DeckCard(runUser, Selected);
             var drawn = RunMaster.GetRandomCards(1, random, TierChances, GradeChances, false, EElement.Wild, false, null);
             var card = drawn.Count > 0 ? drawn[0] : throw new InvalidOperationException("No card to exchange for");
@@ -66,8 +66,6 @@ public partial class GameMaster
             msg.AddChild(runUser.AddCard(this, card, false, false));
             return msg;
         }
-
-        private User RunUser => user ?? throw new InvalidOperationException("The exchange has no user");
 
         private GameMaster RunMaster => Master ?? throw new InvalidOperationException("Scene has no game master");
 

@@ -8,12 +8,12 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressCard(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, "CardId");
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             if (state == State.OfferNewCard)
                 return Trade(id);
             if (SelectedUserCard.Length > 0)
                 return id == SelectedUserCard ? CancelTempSelect() : new GameMessage();
-            var runUser = RunUser;
+            var runUser = RequiredUser;
             if (!CardExchangeScene.IsDeckCard(runUser, id))
                 return new GameMessage();
             SelectedUserCard = id;
@@ -43,7 +43,7 @@ public partial class GameMaster
         {
             if (SelectedUserCard.Length == 0 || state == State.OfferNewCard)
                 return new GameMessage();
-            var runUser = RunUser;
+            var runUser = RequiredUser;
             if (runUser.Gold < Price)
                 return new GameMessage(GMEvent.NotEnoughGold);
             RaiseChances();
@@ -85,7 +85,7 @@ public partial class GameMaster
             var offered = (NewCards ?? []).FirstOrDefault(c => c.Id == id);
             if (offered == null)
                 return new GameMessage();
-            var runUser = RunUser;
+            var runUser = RequiredUser;
             var given = CardExchangeScene.DeckCard(runUser, SelectedUserCard);
             var msg = new GameMessage(GMEvent.ExchangeScene2NewCardSelect) { [MsgKey.CardId] = id };
             msg.AddChild(runUser.RemoveCard(given, this, false));

@@ -28,7 +28,7 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg[MsgKey.UserCards] = RunUser.Cards.ToList();
+            msg[MsgKey.UserCards] = RequiredUser.Cards.ToList();
             msg[MsgKey.Price] = Price;
             msg[MsgKey.State] = (int)state;
             if (state == State.OfferNewCard)
@@ -54,8 +54,6 @@ public partial class GameMaster
             TierChances[3] = level * 2.5 + TierChances[3];
             GradeChances[1] = level;
         }
-
-        private User RunUser => user ?? throw new InvalidOperationException("The exchange has no user");
 
         private GameMaster RunMaster => Master ?? throw new InvalidOperationException("Scene has no game master");
     }

@@ -8,9 +8,9 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage DoAction(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var option = Options[index];
-            var runUser = user ?? throw new InvalidOperationException("The scene has no user");
+            var runUser = RequiredUser;
             if (runUser.Gold < option.Price)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
             if (option.Cnt == 0)

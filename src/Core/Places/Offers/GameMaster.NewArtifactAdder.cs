@@ -58,11 +58,11 @@ public partial class GameMaster
         [SceneAction]
         public virtual GameMessage Press(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var artifact = CandidateAt(index);
             if (IsTaken(index))
                 return new GameMessage();
-            var runUser = user ?? throw new InvalidOperationException("The artifact offer has no user");
+            var runUser = RequiredUser;
             var answer = new GameMessage(GMEvent.NewArtifactAdderConfirmed) { [MsgKey.Index] = index };
             answer.AddChild(runUser.AddArtifact(this, artifact));
             SoldIndexes.Add(index);

@@ -70,13 +70,13 @@ public partial class GameMaster
         [SceneAction]
         public virtual GameMessage PressCard(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, "CardId");
+            var id = ActionArgs.GetString(map, MsgKey.CardId);
             var card = newCards.FirstOrDefault(c => c.Id == id);
-            if (card == null || SoldIds.Contains(ActionArgs.ToInt(id, "CardId")))
+            if (card == null || SoldIds.Contains(ActionArgs.ToInt(id, MsgKey.CardId)))
                 return new GameMessage();
-            var runUser = user ?? throw new InvalidOperationException("The card offer has no user");
+            var runUser = RequiredUser;
             var answer = runUser.AddCard(this, card, false, false);
-            SoldIds.Add(ActionArgs.ToInt(id, "CardId"));
+            SoldIds.Add(ActionArgs.ToInt(id, MsgKey.CardId));
             LeftTakeAmount--;
             if (LeftTakeAmount == 0)
                 answer.AddChild(Close());

@@ -16,8 +16,8 @@ public partial class GameMaster
                 || SoldIds.Contains(numeric))
                 return new GameMessage();
             int price = MasterTableOf().MasterCards?.FirstOrDefault(m => m.Id == card.MasterGuid)?.Price ?? 0;
-            var answer = RunUser.SpendGold(this, price);
-            answer.AddChild(RunUser.AddCard(this, card, false, false));
+            var answer = RequiredUser.SpendGold(this, price);
+            answer.AddChild(RequiredUser.AddCard(this, card, false, false));
             answer.AddChild(new GameMessage(GMEvent.CardPurchased) { [MsgKey.CardId] = id });
             SoldIds.Add(numeric);
             return answer;
@@ -27,18 +27,18 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressPotion(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var potion = newPotions[index];
             if (SoldIds.Contains(potion.Id))
                 throw new InvalidOperationException("Already sold");
             var master = MasterTableOf().MasterPotions?.FirstOrDefault(p => p.Id == potion.MasterID)
                 ?? throw new KeyNotFoundException($"No master potion {potion.MasterID}");
-            if (RunUser.Gold < master.Price && !HoldsUnusedTicket)
+            if (RequiredUser.Gold < master.Price && !HoldsUnusedTicket)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
-            if (RunUser.EmptyPotionSlot == 0)
+            if (RequiredUser.EmptyPotionSlot == 0)
                 throw new RuleRefusal(RuleRefusal.NoPotionSlot);
-            var answer = RunUser.SpendGold(this, master.Price);
-            answer.AddChild(RunUser.AddPotion(master, this));
+            var answer = RequiredUser.SpendGold(this, master.Price);
+            answer.AddChild(RequiredUser.AddPotion(master, this));
             answer.AddChild(new GameMessage(GMEvent.PotionPurchased) { [MsgKey.Index] = index });
             SoldIds.Add(potion.Id);
             return answer;
@@ -49,7 +49,7 @@ public partial class GameMaster
         public GameMessage PressHPPotion()
         {
             var answer = PayPoint(GMEvent.PubHPPotionPurchased, HPPotionPrice);
-            answer.AddChild(RunUser.RecoverHP(HPPotionPoint));
+            answer.AddChild(RequiredUser.RecoverHP(HPPotionPoint));
             return answer;
         }
 
@@ -57,7 +57,7 @@ public partial class GameMaster
         public GameMessage PressMPPotion()
         {
             var answer = PayPoint(GMEvent.PubMPPotionPurchased, MPPotionPrice);
-            answer.AddChild(RunUser.RecoverMP(MPPotionPoint));
+            answer.AddChild(RequiredUser.RecoverMP(MPPotionPoint));
             return answer;
         }
 
@@ -65,22 +65,22 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressFood()
         {
-            if (RunUser.Gold < FoodPrice)
+            if (RequiredUser.Gold < FoodPrice)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
-            if (RunUser.Food >= RunUser.MaxFood)
+            if (RequiredUser.Food >= RequiredUser.MaxFood)
                 return new GameMessage();
             var answer = PayPoint(GMEvent.PubSceneFoodPurchased, FoodPrice);
-            answer.AddChild(RunUser.AddFood(FoodAmount, this));
-            answer[MsgKey.Full] = RunUser.Food >= RunUser.MaxFood;
+            answer.AddChild(RequiredUser.AddFood(FoodAmount, this));
+            answer[MsgKey.Full] = RequiredUser.Food >= RequiredUser.MaxFood;
             return answer;
         }
 
         private GameMessage PayPoint(GMEvent kind, int price)
         {
-            if (RunUser.Gold < price)
+            if (RequiredUser.Gold < price)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
             var answer = new GameMessage(kind);
-            answer.AddChild(RunUser.SpendGold(this, price));
+            answer.AddChild(RequiredUser.SpendGold(this, price));
             return answer;
         }
 

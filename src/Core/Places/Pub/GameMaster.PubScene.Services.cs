@@ -13,7 +13,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage ReRoll()
         {
-            var answer = RunUser.SpendGold(this, ReRollPrice);
+            var answer = RequiredUser.SpendGold(this, ReRollPrice);
             var master = Master!;
             var drawn = master.GetRandomCards(CardAmount, random, CardTierChances, CardGradeChances, false, EElement.Wild, false, null);
             ReElement(drawn);
@@ -27,7 +27,7 @@ public partial class GameMaster
             answer.AddChild(new GameMessage(GMEvent.PubSceneReRolled)
             {
                 [MsgKey.NewCards] = newCards.ToList(),
-                [MsgKey.UserGold] = RunUser.Gold,
+                [MsgKey.UserGold] = RequiredUser.Gold,
             });
             return answer;
         }
@@ -39,7 +39,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressDismiss()
         {
-            if (RunUser.Gold < DismissPrice && !HoldsUnusedTicket)
+            if (RequiredUser.Gold < DismissPrice && !HoldsUnusedTicket)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
             if (Child != null)
                 throw new InvalidOperationException("Child kill");

@@ -91,9 +91,7 @@ public partial class GameMaster
                 Dismissed = dismissed[MsgKey.Info] as Card;
         }
 
-        private User RunUser => user ?? throw new InvalidOperationException("The pub has no user");
-
         private bool HoldsUnusedTicket =>
-            !_goldCouponUsed && RunUser.Artifacts.Any(a => a.MasterID == User.GoldTicketId);
+            !_goldCouponUsed && RequiredUser.Artifacts.Any(a => a.MasterID == User.GoldTicketId);
     }
 }

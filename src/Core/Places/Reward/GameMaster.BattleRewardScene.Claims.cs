@@ -8,11 +8,11 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage OnOptionSelected(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var option = _generatedOptions[index];
             if (option.Claimed)
                 throw new InvalidOperationException("Already Claimed");
-            var u = RunUser();
+            var u = RequiredUser;
             var table = Master!.MasterTable;
             GameMessage grant;
             switch (option.RewardType)

@@ -60,7 +60,5 @@ public partial class GameMaster
             [MsgKey.Index] = index,
             [MsgKey.SceneId] = SceneId,
         };
-
-        private User RunUser() => user ?? throw new InvalidOperationException("The battle reward has no user");
     }
 }

@@ -8,8 +8,8 @@ public partial class GameMaster
         [SceneAction]
         public virtual GameMessage PressRune(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "RuneIndex");
-            var u = RunUser();
+            int index = ActionArgs.GetInt(map, MsgKey.RuneIndex);
+            var u = RequiredUser;
             var inventory = u.RuneInventory ?? [];
             if (index < 0 || index >= inventory.Count)
                 throw new ArgumentOutOfRangeException(nameof(map), index, "No such rune inventory slot");
@@ -32,7 +32,7 @@ public partial class GameMaster
             if (HeldRune() is not { } rune)
                 return new GameMessage();
             var id = ActionArgs.GetString(map, MsgKey.CardId);
-            var u = RunUser();
+            var u = RequiredUser;
             int k = u.Cards.FindIndex(c => c.Id == id);
             if (k < 0)
                 throw new KeyNotFoundException($"No deck card {id}");
@@ -82,7 +82,7 @@ public partial class GameMaster
         {
             if (TargetCard() is not { } card)
                 return overSellArea ? SellRune() : DragCancel();
-            if (HeldRune() is { } rune && card.CanEquipRune(MasterOf(rune), RunUser()))
+            if (HeldRune() is { } rune && card.CanEquipRune(MasterOf(rune), RequiredUser))
                 return EquipRune();
             var answer = OnCardExit();
             answer.AddChild(DragCancel());

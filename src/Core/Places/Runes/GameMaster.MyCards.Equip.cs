@@ -11,7 +11,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage EquipRune()
         {
-            var u = RunUser();
+            var u = RequiredUser;
             if (HeldRune() is not { } rune || TargetCard() is not { } card || !card.CanEquipRune(MasterOf(rune), u)
                 || targetSlotIndex < 0 || targetSlotIndex >= card.RuneSlots!.Count || card.RuneSlots[targetSlotIndex] != null)
                 return new GameMessage();
@@ -42,10 +42,10 @@ public partial class GameMaster
             int index = heldRuneIndex;
             overSellArea = false;
             heldRuneIndex = -1;
-            RunUser().RuneInventory![index] = null;
+            RequiredUser.RuneInventory![index] = null;
             var answer = new GameMessage(GMEvent.MyCardsRuneSold) { [MsgKey.RuneIndex] = index };
             if (price > 0)
-                answer.AddChild(RunUser().AddGold(price / 2, this));
+                answer.AddChild(RequiredUser.AddGold(price / 2, this));
             return answer;
         }
 

@@ -16,7 +16,7 @@ public partial class GameMaster
             if (!Selectables.Contains(id))
                 return new GameMessage();
             int onCard = (DeckCard(id)!.RuneSlots ?? []).Count(r => r != null);
-            if (RunUser().EmptyRuneSlot - SelectedRunes.Count < onCard)
+            if (RequiredUser.EmptyRuneSlot - SelectedRunes.Count < onCard)
                 return new GameMessage(GMEvent.NoRuneSlot);
             selectedCardIds.Add(id);
             return Choice(GMEvent.UnEquipCardSelected, id);
@@ -49,7 +49,7 @@ public partial class GameMaster
             var runes = SelectedRunes;
             if (state == State.MyCards || runes.Count == 0)
                 return new GameMessage();
-            var u = RunUser();
+            var u = RequiredUser;
             if (u.EmptyRuneSlot < runes.Count)
                 throw new RuleRefusal(RuleRefusal.RuneInvenFull);
             var answer = new GameMessage(GMEvent.RuneUnEquipConfirmed);

@@ -21,7 +21,7 @@ public partial class GameMaster
         public List<string> selectedCardIds = new();
 
         /// <summary>Ids of the deck cards, in deck order, that hold a rune and are no hallucination.</summary>
-        public List<string> Selectables => RunUser().Cards
+        public List<string> Selectables => RequiredUser.Cards
             .Where(c => c.GetRawStat("Hallucination") == 0 && (c.RuneSlots ?? []).Any(r => r != null))
             .Select(c => c.Id).ToList();
 
@@ -42,6 +42,6 @@ public partial class GameMaster
             return msg;
         }
 
-        private Card? DeckCard(string id) => RunUser().Cards.FirstOrDefault(c => c.Id == id);
+        private Card? DeckCard(string id) => RequiredUser.Cards.FirstOrDefault(c => c.Id == id);
     }
 }

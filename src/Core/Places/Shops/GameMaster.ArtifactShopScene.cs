@@ -29,11 +29,11 @@ public partial class GameMaster
         /// </summary>
         public override GameMessage Press(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             int price = Prices[index];
             if (IsTaken(index))
                 return new GameMessage();
-            var runUser = user ?? throw new InvalidOperationException("The artifact shop has no user");
+            var runUser = RequiredUser;
             if (runUser.Gold < price)
                 return new GameMessage(GMEvent.ArtifactShopNotEnoughMoney) { [MsgKey.Index] = index };
             var answer = new GameMessage(GMEvent.ArtifactShopPurchased) { [MsgKey.Index] = index };

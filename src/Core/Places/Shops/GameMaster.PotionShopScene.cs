@@ -28,14 +28,14 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage BuyPotion(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "PotionIndex");
+            int index = ActionArgs.GetInt(map, MsgKey.PotionIndex);
             var id = Potions[index];
             if (SoldIndexes.Contains(index) || string.IsNullOrEmpty(id))
                 return new GameMessage();
             var master = (Master ?? throw new InvalidOperationException("The potion shop has no game master"))
                 .MasterTable.MasterPotions?.FirstOrDefault(p => p.Id == id)
                 ?? throw new KeyNotFoundException($"No master potion {id}");
-            var runUser = user ?? throw new InvalidOperationException("The potion shop has no user");
+            var runUser = RequiredUser;
             if (runUser.Gold < master.Price || runUser.EmptyPotionSlot == 0)
                 return new GameMessage();
             SoldIndexes.Add(index);

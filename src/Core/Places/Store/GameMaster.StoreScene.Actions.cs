@@ -7,10 +7,10 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressRune(Dictionary<string, object?> map)
         {
-            var u = RunUser();
+            var u = RequiredUser;
             if (u.EmptyRuneSlot == 0)
                 throw new RuleRefusal(RuleRefusal.RuneInvenFull);
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var rune = newRunes[index];
             if (SoldIds.Contains(rune.Id))
                 throw new InvalidOperationException("Already sold");
@@ -25,8 +25,8 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressArtifact(Dictionary<string, object?> map)
         {
-            var u = RunUser();
-            int index = ActionArgs.GetInt(map, "Index");
+            var u = RequiredUser;
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             var artifact = newArtifacts[index];
             if (SoldIds.Contains(artifact.Id))
                 throw new InvalidOperationException("Already sold");
@@ -42,7 +42,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressReRoll()
         {
-            var answer = RunUser().SpendGold(this, ReRollPrice);
+            var answer = RequiredUser.SpendGold(this, ReRollPrice);
             DrawOffer();
             answer.AddChild(new GameMessage(GMEvent.StoreSceneReRolled)
             {
@@ -56,7 +56,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage PressUnEquip()
         {
-            if (RunUser().Gold < UnEquipPrice)
+            if (RequiredUser.Gold < UnEquipPrice)
                 throw new RuleRefusal(RuleRefusal.NotEnoughGold);
             if (Child != null)
                 throw new InvalidOperationException("Child kill");

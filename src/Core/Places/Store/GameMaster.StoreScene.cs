@@ -58,7 +58,5 @@ public partial class GameMaster
             Canceled = false;
             return msg;
         }
-
-        private User RunUser() => user ?? throw new InvalidOperationException("The store has no user");
     }
 }

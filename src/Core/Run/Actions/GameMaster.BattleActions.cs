@@ -26,12 +26,10 @@ public partial class GameMaster
     }
 
     /// <summary>Ends the battle's turn without an attack.</summary>
-    public class PassTurn : EventAction
+    public class PassTurn : BattleEventAction
     {
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                return NotInBattle();
             var msg = battle.EndTurn(false);
             msg.AddChild(battle.CalcCombination(true));
             return msg;

@@ -3,15 +3,15 @@ namespace Core;
 public partial class GameMaster
 {
     /// <summary>Vanished cards come back into the deck at random depths; 0 brings them all.</summary>
-    public class UnvanishCards : EventAction
+    public class UnvanishCards : BattleEventAction
     {
         public int Amount;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage();
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage();
-            if (scene is not BattleScene battle)
-                return msg;
             var back = new List<Card>();
             msg.AddChild(battle.UnvanishCard(back, Amount));
             foreach (var card in back)
@@ -24,16 +24,16 @@ public partial class GameMaster
     }
 
     /// <summary>The target cards vanish for the rest of the battle.</summary>
-    public class VanishCards : EventAction
+    public class VanishCards : BattleEventAction
     {
         public string Anim = "Sealed";
         public string Target = "Fields";
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage();
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage();
-            if (scene is not BattleScene battle)
-                return msg;
             foreach (var card in PresentTargets(battle, Target))
                 msg.AddChild(battle.VanishCard(card, Anim));
             return msg;
@@ -41,39 +41,39 @@ public partial class GameMaster
     }
 
     /// <summary>Copies of the target cards join the deck as hallucinations that vanish instead of being used.</summary>
-    public class CopyCards : EventAction
+    public class CopyCards : BattleEventAction
     {
         public string Target = "Fields";
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage(GMEvent.SkillActivate);
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage(GMEvent.SkillActivate);
-            if (scene is not BattleScene battle)
-                return msg;
-            battle.AddIllusionCopies(msg, MasterOf(scene), user, scene, PresentTargets(battle, Target), false, true);
+            battle.AddIllusionCopies(msg, MasterOf(battle), user, battle, PresentTargets(battle, Target), false, true);
             return msg;
         }
     }
 
     /// <summary>New cards join the run and the deck for this battle's use; a wild one gets a basic element.</summary>
-    public class AddBattleCards : EventAction
+    public class AddBattleCards : BattleEventAction
     {
         public List<string> CardIds = new();
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage();
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage();
-            if (scene is not BattleScene battle)
-                return msg;
             var artifact = user.ActiveArtifact;
             var potion = user.ActivePotion;
             var created = new List<Card>();
             for (int i = 0; i < CardIds.Count; i++)
             {
-                var card = MasterOf(scene).CreateCard(CardIds[i]);
+                var card = MasterOf(battle).CreateCard(CardIds[i]);
                 if (card.Element == (int)EElement.Wild)
-                    card.Element = (int)(scene.random.GetUniform() * 3);
-                var added = user.AddCard(scene, card, true, false);
+                    card.Element = (int)(battle.random.GetUniform() * 3);
+                var added = user.AddCard(battle, card, true, false);
                 if (artifact != null)
                     MarkSource(added, MsgKey.FromArtifact, artifact.Id, i);
                 if (potion != null)

@@ -7,15 +7,15 @@ public partial class GameMaster
         Util.GetTargetCards(battle, word).OfType<Card>().ToList();
 
     /// <summary>The target cards go to the used pile with their event.</summary>
-    public class CardToUsed : EventAction
+    public class CardToUsed : BattleEventAction
     {
         public string? Target;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage();
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage();
-            if (scene is not BattleScene battle)
-                return msg;
             foreach (var card in PresentTargets(battle, Target))
                 msg.AddChild(battle.ToUsed(card, true));
             return msg;
@@ -23,15 +23,15 @@ public partial class GameMaster
     }
 
     /// <summary>The target cards go back into the deck at random depths, the last of the list first.</summary>
-    public class CardToDeck : EventAction
+    public class CardToDeck : BattleEventAction
     {
         public string? Target;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage();
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage();
-            if (scene is not BattleScene battle)
-                return msg;
             var targets = PresentTargets(battle, Target);
             targets.Reverse();
             foreach (var card in targets)
@@ -41,12 +41,10 @@ public partial class GameMaster
     }
 
     /// <summary>The whole deck is drawn into the used pile; the hand hears each discard.</summary>
-    public class DeckToUsed : EventAction
+    public class DeckToUsed : BattleEventAction
     {
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                return NotInBattle();
             var msg = new GameMessage();
             int n = battle.deck.Count;
             for (int i = 0; i < n && battle.deck.Count > 0; i++)

@@ -6,7 +6,7 @@ public partial class GameMaster
     /// Extra damage to the target monsters: a fixed amount, or a share of a user value or, failing that, of a
     /// battle value. Each hit loses the monster's defence (at least 1 stays) and follows the element rule.
     /// </summary>
-    public class BonusAttack : EventAction
+    public class BonusAttack : BattleEventAction
     {
         public string? Target;
         public int Value;
@@ -22,10 +22,8 @@ public partial class GameMaster
             return UserShare(user, FromStat, Ratio) ?? Util.DoubleToInt(battle.GetBattleStat(FromStat ?? "") * Ratio);
         }
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                return NotInBattle();
             if (user.Dead)
                 return new GameMessage();
             int d = Damage(user, battle);

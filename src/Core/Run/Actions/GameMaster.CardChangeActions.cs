@@ -13,16 +13,16 @@ public partial class GameMaster
     private static bool AnyOnField(BattleScene battle, List<Card> cards) => cards.Any(battle.fields.Contains);
 
     /// <summary>A card buff on each target card.</summary>
-    public class CardBuff : EventAction
+    public class CardBuff : BattleEventAction
     {
         public string? Target;
         public JsonData? Buff;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage();
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage();
-            if (scene is not BattleScene battle)
-                return msg;
             var targets = PresentTargets(battle, Target);
             foreach (var card in targets)
                 msg.AddChild(card.AddBuff(NewBuff()));
@@ -43,7 +43,7 @@ public partial class GameMaster
     }
 
     /// <summary>A timed buff that gives the target cards an element; wild picks one basic element for them all.</summary>
-    public class ChangeCardElement : EventAction
+    public class ChangeCardElement : BattleEventAction
     {
         public string? Target;
         public EElement Element = EElement.Wild;
@@ -52,18 +52,18 @@ public partial class GameMaster
         public string? Particle;
         public string? Desc;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage();
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage();
-            if (scene is not BattleScene battle)
-                return msg;
             int element = (int)Element;
             var targets = PresentTargets(battle, Target);
             foreach (var card in targets)
             {
                 var buff = new Buff { Id = -1, Life = Life, LifeTrigger = LifeTrigger };
                 if (element == (int)EElement.Wild)
-                    element = OtherBasicElement(card.Element, scene.random.GetUniform());
+                    element = OtherBasicElement(card.Element, battle.random.GetUniform());
                 buff.Stat[Card.PN_Element] = element;
                 if (!string.IsNullOrEmpty(Particle))
                     buff.Particle = Particle;
@@ -80,20 +80,20 @@ public partial class GameMaster
     }
 
     /// <summary>Sets the target cards' element; no element name gives each card its own random basic element.</summary>
-    public class ChangeElement : EventAction
+    public class ChangeElement : BattleEventAction
     {
         public string To = "Random";
         public string Target = "Fields";
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage(GMEvent.SkillActivate);
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage(GMEvent.SkillActivate);
-            if (scene is not BattleScene battle)
-                return msg;
             int e = (int)(ElementNamed(To) ?? EElement.Wild);
             foreach (var card in PresentTargets(battle, Target))
             {
-                int element = e == (int)EElement.Wild ? OtherBasicElement(card.Element, scene.random.GetUniform()) : e;
+                int element = e == (int)EElement.Wild ? OtherBasicElement(card.Element, battle.random.GetUniform()) : e;
                 msg.AddChild(card.ChangeElement(element, false));
                 msg.AddChild(battle.CalcCombination(true));
             }
@@ -105,16 +105,16 @@ public partial class GameMaster
     /// Gives the target cards an element by name, or the element of the card another word chooses; with no card
     /// to copy from it does nothing.
     /// </summary>
-    public class CopyElement : EventAction
+    public class CopyElement : BattleEventAction
     {
         public string To = "Field0";
         public string Target = "Field2";
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => new GameMessage(GMEvent.SkillActivate);
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
             var msg = new GameMessage(GMEvent.SkillActivate);
-            if (scene is not BattleScene battle)
-                return msg;
             if (ElementOf(battle) is not { } e)
                 return msg;
             foreach (var card in PresentTargets(battle, Target))
@@ -134,12 +134,12 @@ public partial class GameMaster
     }
 
     /// <summary>Every field card leads until the turn passes, when all three have a leader skill.</summary>
-    public class AllLeaderAllLeader : EventAction
+    public class AllLeaderAllLeader : BattleEventAction
     {
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => throw new InvalidOperationException("Scene Not Matched");
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                throw new InvalidOperationException("Scene Not Matched");
             if (!AllLead(battle))
                 return new GameMessage();
             return user.AddAbility(new Ability

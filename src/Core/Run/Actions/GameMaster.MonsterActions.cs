@@ -11,14 +11,12 @@ public partial class GameMaster
         member != null && user.GetMemberValue(member) is int n ? Util.DoubleToInt((float)(ratio * (float)n)) : null;
 
     /// <summary>Poisons every monster that can be targeted.</summary>
-    public class PoisonAll : EventAction
+    public class PoisonAll : BattleEventAction
     {
         public int Value;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                return NotInBattle();
             var msg = new GameMessage();
             foreach (var monster in CardSkillUtil.GetTargetEnemies(battle, "All"))
                 msg.AddChild(battle.PoisonMonster(monster, Value));
@@ -29,19 +27,17 @@ public partial class GameMaster
     }
 
     /// <summary>Stuns each monster by chance less its resistance; every monster takes one draw.</summary>
-    public class StunAll : EventAction
+    public class StunAll : BattleEventAction
     {
         public int Value = 1;
         public double Chance = 1;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                return NotInBattle();
             var msg = new GameMessage();
             foreach (var monster in CardSkillUtil.GetTargetEnemies(battle, "All"))
             {
-                double u = scene.random.GetUniform();
+                double u = battle.random.GetUniform();
                 if (Chance * (1 - monster.StunResist) > u)
                     msg.AddChild(monster.AddStun(Value));
             }
@@ -52,19 +48,17 @@ public partial class GameMaster
     }
 
     /// <summary>A monster buff on each target monster by chance; one draw each.</summary>
-    public class AddMonsterBuff : EventAction
+    public class AddMonsterBuff : BattleEventAction
     {
         public string? Target;
         public MonsterBuff Buff = new();
         public double Chance = 1;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                return NotInBattle();
             var msg = new GameMessage();
             foreach (var monster in CardSkillUtil.GetTargetEnemies(battle, Target ?? ""))
-                if (Chance > scene.random.GetUniform())
+                if (Chance > battle.random.GetUniform())
                     msg.AddChild(monster.AddBuff(Buff.Clone()));
             return msg;
         }
@@ -93,15 +87,15 @@ public partial class GameMaster
     }
 
     /// <summary>Every monster of the stage takes a new intent and, when given, one more passive.</summary>
-    public class SetAllMonsterAction : EventAction
+    public class SetAllMonsterAction : BattleEventAction
     {
         public JsonData? Action;
         public JsonData? Passive;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => throw new InvalidOperationException("Wrong Scene");
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                throw new InvalidOperationException("Wrong Scene");
             var msg = new GameMessage();
             foreach (var monster in battle.StageMonsters.ToList())
             {
@@ -117,14 +111,14 @@ public partial class GameMaster
     }
 
     /// <summary>A monster buff on every living monster of the stage.</summary>
-    public class BuffAllMonsters : EventAction
+    public class BuffAllMonsters : BattleEventAction
     {
         public JsonData? Buff;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage OutsideBattle() => throw new InvalidOperationException("Wrong Scene");
+
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                throw new InvalidOperationException("Wrong Scene");
             var msg = new GameMessage();
             foreach (var monster in battle.StageMonsters.Where(m => !m.Dead).ToList())
                 msg.AddChild(monster.AddBuff(Util.ToObject<MonsterBuff>(Buff ?? JsonData.NewObject())));
@@ -133,7 +127,7 @@ public partial class GameMaster
     }
 
     /// <summary>Shield for the hero: a fixed amount, or a share of one of the user's integer values.</summary>
-    public class AddShield : EventAction
+    public class AddShield : BattleEventAction
     {
         public int Value;
         public string? FromStat;
@@ -142,10 +136,8 @@ public partial class GameMaster
         /// <summary>A user without the named value gets the fixed amount.</summary>
         private int Amount(User user) => Ratio == 0 ? Value : UserShare(user, FromStat, Ratio) ?? Value;
 
-        public override GameMessage Execute(User user, Scene scene)
+        protected override GameMessage InBattle(User user, BattleScene battle)
         {
-            if (scene is not BattleScene battle)
-                return NotInBattle();
             var msg = new GameMessage();
             msg.AddChild(battle.AddUserShield(Amount(user)));
             return msg;

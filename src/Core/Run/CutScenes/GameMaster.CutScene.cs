@@ -32,12 +32,12 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage OnOptionSelected(Dictionary<string, object?> map)
         {
-            var name = Convert.ToString(ActionArgs.Get(map, "Name"), System.Globalization.CultureInfo.InvariantCulture);
+            var name = Convert.ToString(ActionArgs.Get(map, MsgKey.Name), System.Globalization.CultureInfo.InvariantCulture);
             var json = (Options ?? []).FirstOrDefault(o => o.IsObject && o.TryGetValue("Name", out var n) && n.ToString() == name)
                 ?? throw new InvalidOperationException($"No option named '{name}'");
             var option = Util.ToObject<CutSceneOption>(json);
             var action = Util.ToObject<EventAction>(option.Event ?? throw new InvalidOperationException($"Option '{name}' has no event"));
-            return action.Do(user ?? throw new InvalidOperationException("The scene has no user"), this);
+            return action.Do(RequiredUser, this);
         }
 
         /// <summary>Turns the page: a new text, and a new picture and options when given.</summary>

@@ -9,7 +9,7 @@ public partial class GameMaster
 
         public override void Apply(RootScene root)
         {
-            var user = UserOf(root);
+            var user = root.RequiredUser;
             int hp = Util.DoubleToInt(Ratio * user.MaxHP);
             user.OriginalHP = hp;
             user.MaxHP = hp;
@@ -26,7 +26,7 @@ public partial class GameMaster
 
         public override void Apply(RootScene root)
         {
-            var user = UserOf(root);
+            var user = root.RequiredUser;
             user.MaxMP = Util.DoubleToInt(Ratio * user.MaxMP);
             user.MP = user.MaxMP;
         }
@@ -39,7 +39,7 @@ public partial class GameMaster
     {
         public double Ratio;
 
-        public override void Apply(RootScene root) => UserOf(root).GoldRatio = Ratio;
+        public override void Apply(RootScene root) => root.RequiredUser.GoldRatio = Ratio;
 
         public override List<object> GetValueString() => [1 - Ratio];
     }
@@ -51,6 +51,6 @@ public partial class GameMaster
         public List<JsonData> CampSkills = new();
 
         public override void Apply(RootScene root) =>
-            UserOf(root).CampSkills = CampSkills.Select(Util.ToObject<CampSkill>).ToList();
+            root.RequiredUser.CampSkills = CampSkills.Select(Util.ToObject<CampSkill>).ToList();
     }
 }

@@ -19,13 +19,11 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            var u = RunUser();
+            var u = RequiredUser;
             msg[MsgKey.Runes] = new List<Rune?>(u.RuneInventory ?? []);
             msg[MsgKey.UserCards] = new List<Card>(u.Cards);
             return msg;
         }
-
-        protected User RunUser() => user ?? throw new InvalidOperationException($"{GetType().Name} has no user");
 
         /// <summary>The master record of a rune; a rune without one is an error.</summary>
         protected MasterRune MasterOf(Rune rune) =>
@@ -35,14 +33,14 @@ public partial class GameMaster
         /// <summary>The rune at the held inventory index; none when nothing is held or that slot is empty.</summary>
         protected Rune? HeldRune()
         {
-            var inventory = RunUser().RuneInventory ?? [];
+            var inventory = RequiredUser.RuneInventory ?? [];
             return heldRuneIndex >= 0 && heldRuneIndex < inventory.Count ? inventory[heldRuneIndex] : null;
         }
 
         /// <summary>The card the held rune is previewed on; none without a target.</summary>
         protected Card? TargetCard()
         {
-            var cards = RunUser().Cards;
+            var cards = RequiredUser.Cards;
             return targetCardIndex >= 0 && targetCardIndex < cards.Count ? cards[targetCardIndex] : null;
         }
     }

@@ -21,8 +21,6 @@ public partial class GameMaster
         private UserInfo Profile =>
             (Master ?? throw new InvalidOperationException("Scene has no game master")).gameSeed.UserInfo ??= new UserInfo();
 
-        private User RunUser() => user ?? throw new InvalidOperationException("The run has no user");
-
         public override void Init(GameMaster master, Scene? parent, uint seed)
         {
             base.Init(master, parent, seed);
@@ -32,13 +30,13 @@ public partial class GameMaster
             oldArtifactUnlockPoint = profile.GetArtifactUnlockPoint(table);
             oldRuneUnlockPoint = profile.GetRuneUnlockPoint(table);
             oldPotionUnlockPoint = profile.GetPotionUnlockPoint(table);
-            MergeRun(master, profile, RunUser());
+            MergeRun(master, profile, RequiredUser);
         }
 
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            var u = RunUser();
+            var u = RequiredUser;
             msg[MsgKey.GameStat] = u.GameStat;
             msg[MsgKey.Achievements] = u.JustAchieved;
             msg[MsgKey.AllCards] = u.AllCards;
@@ -65,7 +63,7 @@ public partial class GameMaster
         public List<string> CollectAchievementIds(User.UserGameEvent e)
         {
             var msg = new GameMessage();
-            RunUser().OnEvent(this, msg, e, 1);
+            RequiredUser.OnEvent(this, msg, e, 1);
             return msg.GetChildren()
                 .Where(c => c.Type == (int)GMEvent.AchievementCompleted)
                 .Select(c => c.GetValueOrDefault(MsgKey.AchievementId) as string ?? "")

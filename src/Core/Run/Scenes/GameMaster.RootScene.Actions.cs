@@ -18,8 +18,8 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage UsePotion(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
-            var u = RunUser();
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
+            var u = RequiredUser;
             var potion = u.Potions[index] ?? throw new InvalidOperationException("NO_POTION");
             var master = (Master!.MasterTable.MasterPotions ?? []).Find(p => p.Id == potion.MasterID)
                 ?? throw new KeyNotFoundException($"No master potion {potion.MasterID}");
@@ -57,8 +57,8 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage DiscardPotion(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
-            var u = RunUser();
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
+            var u = RequiredUser;
             if (u.Potions[index] == null)
                 return new GameMessage();
             u.Potions[index] = null;
@@ -71,7 +71,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage GiveUp()
         {
-            RunUser().Dead = true;
+            RequiredUser.Dead = true;
             return ShowResult();
         }
 

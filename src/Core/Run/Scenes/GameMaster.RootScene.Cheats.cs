@@ -10,7 +10,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage Cheat_RecoverHP()
         {
-            var u = RunUser();
+            var u = RequiredUser;
             var answer = u.RecoverMaxHP(1);
             answer.AddChild(u.RecoverHP(1));
             answer.AddChild(u.ClearBleed(false));
@@ -21,18 +21,18 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage Cheat_RecoverMP()
         {
-            var u = RunUser();
+            var u = RequiredUser;
             return u.RecoverMP(u.MaxMP);
         }
 
         [SceneAction]
-        public GameMessage Cheat_Gold() => RunUser().AddGold(100, Master!.GetTopScene());
+        public GameMessage Cheat_Gold() => RequiredUser.AddGold(100, Master!.GetTopScene());
 
         /// <summary>Leaves the hero at 1 HP and no mana.</summary>
         [SceneAction]
         public GameMessage Cheat_Exhaust()
         {
-            var u = RunUser();
+            var u = RequiredUser;
             var answer = u.DamageOnHP(1 - u.HP);
             answer.AddChild(u.SpendMana(u.MP, this));
             return answer;
@@ -77,9 +77,9 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage Cheat_LoadProgress(Dictionary<string, object?> map)
         {
-            var saved = Util.ToObject<MapScene>(JsonData.Parse(ActionArgs.GetString(map, "Map")));
+            var saved = Util.ToObject<MapScene>(JsonData.Parse(ActionArgs.GetString(map, MsgKey.Map)));
             var config = saved.MapConfig ?? throw new InvalidOperationException("The saved map has no configuration");
-            var u = RunUser();
+            var u = RequiredUser;
             u.Dead = true;
             GameMessage answer;
             try

@@ -53,7 +53,7 @@ public partial class GameMaster
             var answer = next;
             if (string.IsNullOrEmpty(MapId))
             {
-                answer = new GameMessage(GMEvent.GameStarted) { [MsgKey.User] = RunUser().Clone() };
+                answer = new GameMessage(GMEvent.GameStarted) { [MsgKey.User] = RequiredUser.Clone() };
                 answer.AddChild(next);
             }
             OpenSide(this, map, random.GetUint(), answer);

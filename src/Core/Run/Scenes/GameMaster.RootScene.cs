@@ -65,7 +65,7 @@ public partial class GameMaster
             var answer = base.ChildClosed(child);
             if (Expired)
                 return answer;
-            var u = RunUser();
+            var u = RequiredUser;
             if (u.Dead)
                 return answer;
             if (MapConfigs.Exists(c => c.Level == WorldLevel + 1))
@@ -83,7 +83,5 @@ public partial class GameMaster
 
         private MapConfig? CurrentConfig() =>
             string.IsNullOrEmpty(MapId) ? null : MapConfigs.Find(c => c.Id == MapId);
-
-        private User RunUser() => user ?? throw new InvalidOperationException("The run has no user");
     }
 }

@@ -13,7 +13,7 @@ public partial class GameMaster
         public virtual GameMessage? Action(Dictionary<string, object?> map)
         {
             ArgumentNullException.ThrowIfNull(map);
-            int id = ActionArgs.ToInt(ActionArgs.Get(map, "SceneId"), "SceneId");
+            int id = ActionArgs.ToInt(ActionArgs.Get(map, MsgKey.SceneId), MsgKey.SceneId);
             if (id != SceneId)
             {
                 if (Child == null)
@@ -22,7 +22,7 @@ public partial class GameMaster
                 OnChildAction(childAnswer);
                 return childAnswer;
             }
-            var name = ActionArgs.Get(map, "Action") as string ?? throw new ArgumentException("Argument \"Action\" is not a text");
+            var name = ActionArgs.Get(map, MsgKey.Action) as string ?? throw new ArgumentException("Argument \"Action\" is not a text");
             if (!FindAction(GetType(), name, out var method))
                 return null;
             var answer = new GameMessage();

@@ -35,6 +35,9 @@ public partial class GameMaster
         /// <summary>The run's user as found up the chain; none before a hero is chosen.</summary>
         public User? user => GetContext<User>("User");
 
+        /// <summary>The run's user; an error naming the scene when there is none.</summary>
+        public User RequiredUser => user ?? throw new InvalidOperationException($"{GetType().Name} has no user");
+
         /// <summary>Takes an id from the game master, links the scene under its parent and seeds its generator.</summary>
         public virtual void Init(GameMaster master, Scene? parent, uint seed)
         {

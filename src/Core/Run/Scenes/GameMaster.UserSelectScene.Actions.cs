@@ -7,7 +7,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage SelectUser(Dictionary<string, object?> map)
         {
-            int index = ActionArgs.GetInt(map, "Index");
+            int index = ActionArgs.GetInt(map, MsgKey.Index);
             if (index == Selected)
                 return new GameMessage();
             var offered = OfferedUsers().Count;
@@ -27,8 +27,8 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage SelectArtifact(Dictionary<string, object?> map)
         {
-            int slot = ActionArgs.GetInt(map, "SlotIndex");
-            var id = ActionArgs.GetString(map, "ArtifactId");
+            int slot = ActionArgs.GetInt(map, MsgKey.SlotIndex);
+            var id = ActionArgs.GetString(map, MsgKey.ArtifactId);
             var slots = selectedArtifactLists[Selected];
             if (slot < 0 || slot >= slots.Count || slots[slot] == id)
                 return new GameMessage();
@@ -39,7 +39,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage UnselectArtifact(Dictionary<string, object?> map)
         {
-            var id = ActionArgs.GetString(map, "ArtifactId");
+            var id = ActionArgs.GetString(map, MsgKey.ArtifactId);
             var slots = selectedArtifactLists[Selected];
             if (!slots.Contains(id))
                 return new GameMessage();
@@ -52,7 +52,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage SelectDifficulty(Dictionary<string, object?> map)
         {
-            int difficulty = ActionArgs.GetInt(map, "Difficulty");
+            int difficulty = ActionArgs.GetInt(map, MsgKey.Difficulty);
             var cleared = Profile.PlayerSetups[Selected].ClearedDifficulties;
             int limit = cleared.Count == 0 ? 2 : cleared.Max() + 2;
             if (difficulty > limit)
@@ -83,7 +83,7 @@ public partial class GameMaster
         [SceneAction]
         public GameMessage Cheat_LoadUser(Dictionary<string, object?> map)
         {
-            var json = JsonData.Parse(ActionArgs.GetString(map, "User"));
+            var json = JsonData.Parse(ActionArgs.GetString(map, MsgKey.User));
             var loaded = Util.ToObject<User>(json);
             loaded.RestoreFromJson(json);
             runUser = loaded;

@@ -66,8 +66,10 @@ public partial class GameScene
             Log.Error($"the action {message.GetValueOrDefault("Action")} failed: {e.Message}");
             return false;
         }
-        if (gm.GetTopScene() is not GameMaster.UserSelectScene && gm.GetSceneByType<GameMaster.ResultScene>() is null)
+        if (RunUnderWay)
             SaveSession();
+        else
+            SaveFile.RetryFailed();
         if (answer is null)
             return false;
         HandleMessage(answer);

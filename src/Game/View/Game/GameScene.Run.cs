@@ -31,7 +31,10 @@ public partial class GameScene
             ReportCrash(e.Message, e.StackTrace ?? "", seed);
             Log.Error($"the run could not be started ({e.Message}); a new run begins");
             if (record is not null && FileUtil.KeepAside(SaveFile.PathOf(BraskFile.FileName.PlayingSession_HotFix)) is { } aside)
+            {
                 Log.Warning($"the run in progress that could not be resumed is kept as {aside}");
+                _ = Notice.Show(Host, "TOAST_RUN_NOT_RESTORED", aside);
+            }
             seed = CreateGameSeed(table);
             first = StartMaster(table, seed);
         }
@@ -62,9 +65,16 @@ public partial class GameScene
         if (timer is not null)
             record.PlayTime = timer.curTime;
         lastSessionSave = SaveFile.Save(BraskFile.FileName.PlayingSession_HotFix, Core.Util.SerializeJson(record));
-        lastSessionSave.ContinueWith(
-            t => Log.Error($"the run in progress could not be saved: {t.Exception!.GetBaseException().Message}"),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+    }
+
+    /// <summary>True while a run is under way: its hero is chosen and it has no result yet.</summary>
+    public bool RunUnderWay => gm is not null && gm.GetTopScene() is not GameMaster.UserSelectScene && gm.GetSceneByType<GameMaster.ResultScene>() is null;
+
+    /// <summary>Writes the run with the play time up to now when the player leaves it, or the application quits.</summary>
+    private void SaveOnLeaving()
+    {
+        if (RunUnderWay)
+            SaveSession();
     }
 
     private GameMessage StartMaster(MasterTable table, GameSeed seed)

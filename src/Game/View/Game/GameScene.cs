@@ -53,10 +53,12 @@ public partial class GameScene : Foundation.Node
     {
         base.OnEnable();
         AttachListeners();
+        Services.Quitting += SaveOnLeaving;
     }
 
     protected override void OnDisable()
     {
+        Services.Quitting -= SaveOnLeaving;
         DetachListeners();
         base.OnDisable();
     }
@@ -65,6 +67,9 @@ public partial class GameScene : Foundation.Node
 
     protected override void OnDestroy()
     {
+        Services.Quitting -= SaveOnLeaving;
+        if (!IsQuitting)
+            SaveOnLeaving();
         DetachListeners();
         if (!IsQuitting && gm is not null)
             ReportGameResult(gm.gameSeed);

@@ -35,6 +35,10 @@ public sealed partial class MainMenu : SceneView
     public Button? optionBtn;
     public Button? communityBtn;
     public Button? quitBtn;
+    public Button? recordBtn;
+
+    /// <summary>The records screen, hidden until its button shows it.</summary>
+    public RecordViewer? records;
 
     public OptionWindow? optionWindow;
 
@@ -80,6 +84,15 @@ public sealed partial class MainMenu : SceneView
 
     public void OnQuitBtn() => Services.QuitRequested = true;
 
+    /// <summary>Shows the records screen with the records read afresh.</summary>
+    public void OpenRecords()
+    {
+        if (records is null)
+            return;
+        records.Node.Active = true;
+        records.Init(this);
+    }
+
     public void OnInputDeviceSwitched(DetectDevice.DeviceType device)
     {
         if (device == DetectDevice.DeviceType.Gamepad)
@@ -121,6 +134,7 @@ public sealed partial class MainMenu : SceneView
         optionBtn?.AddListener(OnOptionBtn);
         communityBtn?.AddListener(OnDiscordBtn);
         quitBtn?.AddListener(OnQuitBtn);
+        recordBtn?.AddListener(OpenRecords);
     }
 
     protected override void OnStart()

@@ -98,9 +98,21 @@ public sealed class Label : Component
             return;
         }
         var renderer = new TextRenderer(Services.Fonts);
+        var placement = context.Placement;
         if (GlyphTransforms is not { } transforms)
         {
-            renderer.Draw(laidOut, origin, tint);
+            if (MathF.Abs(placement.UniformScale - 1f) < 0.001f && placement.Rotation == 0f)
+            {
+                renderer.Draw(laidOut, origin, tint);
+                return;
+            }
+            // A scaled or turned node draws its text scaled and turned with it.
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(origin.X, origin.Y, 0);
+            Rlgl.Rotatef(placement.Rotation, 0, 0, 1);
+            Rlgl.Scalef(placement.UniformScale, placement.UniformScale, 1);
+            renderer.Draw(laidOut, Vector2.Zero, tint);
+            Rlgl.PopMatrix();
             return;
         }
         renderer.Prepare(laidOut);

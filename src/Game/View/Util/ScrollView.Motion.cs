@@ -51,7 +51,7 @@ public sealed partial class ScrollView
 
     private void KeepSelectionInView()
     {
-        if (content is null || Services.EventSystem.CurrentSelected is not { } selected || !IsUnder(selected, content))
+        if (content is null || ViewServices.Of(Host).EventSystem.CurrentSelected is not { } selected || !IsUnder(selected, content))
             return;
         var window = Node.WorldBounds;
         var box = selected.WorldBounds;

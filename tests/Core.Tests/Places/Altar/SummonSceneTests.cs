@@ -120,12 +120,12 @@ public class SummonSceneTests
     public void OneOfferedCardIsClaimedOnceAndOnlyAnOfferedOne()
     {
         var (gm, altar, user) = Open(11);
-        Assert.Empty(Kinds(Do(gm, altar, "ClaimCard", ("CardId", "999"))));
+        Assert.Empty(Kinds(Do(gm, altar, "ClaimCard", (MsgKey.CardId, "999"))));
         var card = altar.newCards[1];
-        var claimed = Do(gm, altar, "ClaimCard", ("CardId", card.Id)).GetEventTypeMsg(GMEvent.SummonSceneCardClaimed)!;
+        var claimed = Do(gm, altar, "ClaimCard", (MsgKey.CardId, card.Id)).GetEventTypeMsg(GMEvent.SummonSceneCardClaimed)!;
         Assert.Equal(card.Id, claimed[MsgKey.CardId]);
         Assert.Same(card, claimed.GetEventTypeMsg(GMEvent.AddCard)![MsgKey.Card]);
-        Assert.Empty(Kinds(Do(gm, altar, "ClaimCard", ("CardId", altar.newCards[0].Id))));
+        Assert.Empty(Kinds(Do(gm, altar, "ClaimCard", (MsgKey.CardId, altar.newCards[0].Id))));
         Assert.Equal([card], user.Cards);
         Assert.True(altar.Claimed);
     }
@@ -135,7 +135,7 @@ public class SummonSceneTests
     {
         var (gm, altar, user) = Open(5, EElement.Wild, [Master("Wolf", 1, EElement.Fire)]);
         var card = Assert.Single(altar.newCards);
-        Do(gm, altar, "ClaimCard", ("CardId", card.Id));
+        Do(gm, altar, "ClaimCard", (MsgKey.CardId, card.Id));
         Assert.Equal([card], user.Cards);
     }
 
@@ -172,7 +172,7 @@ public class SummonSceneTests
     {
         var (gm, altar, _) = Open(8);
         Assert.Equal([GMEvent.UnClaimedItemWarning], Kinds(Do(gm, altar, "ReqClose")));
-        Do(gm, altar, "ClaimCard", ("CardId", altar.newCards[0].Id));
+        Do(gm, altar, "ClaimCard", (MsgKey.CardId, altar.newCards[0].Id));
         Do(gm, altar, "ReqClose");
         Assert.Contains(altar.SceneId, gm.closedSceneIds);
 
@@ -198,12 +198,12 @@ public class SummonSceneTests
         table.MasterUsers![0].DefaultArtifacts = ["Bell"];
         table.MasterPotions![0] = RunStart.Potion("Red", 1, """{"Type": "OpenScene", "Scene": {"Type": "SummonScene"}}""");
         var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         var altar = Assert.IsType<GameMaster.SummonScene>(gm.GetTopScene());
         Assert.Contains(GMEvent.SummonSceneShowReroll, Kinds(Do(gm, altar, "PressSummon")));
         Do(gm, altar, "ReRoll");
         Do(gm, altar, "ReRoll");
-        Do(gm, altar, "ClaimCard", ("CardId", altar.newCards[0].Id));
+        Do(gm, altar, "ClaimCard", (MsgKey.CardId, altar.newCards[0].Id));
 
         var replayed = RunStart.Replay(gm, table);
         Assert.Equal(gm.StateJson(), replayed.StateJson());

@@ -44,7 +44,7 @@ internal static class DeckRun
     public static (GameMaster Gm, T Scene) Open<T>(MasterTable table) where T : GameMaster.Scene
     {
         var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         return (gm, Assert.IsType<T>(gm.GetTopScene()));
     }
 
@@ -53,7 +53,7 @@ internal static class DeckRun
         RunStart.UserOf(gm).Cards.Where(c => c.MasterGuid == masterId).Select(c => c.Id).ToList();
 
     public static GameMessage Press(GameMaster gm, GameMaster.Scene scene, string cardId) =>
-        RunStart.Do(gm, scene, "PressCard", ("CardId", cardId));
+        RunStart.Do(gm, scene, "PressCard", (MsgKey.CardId, cardId));
 
     /// <summary>The first message of the answer that is not a plain container; none for an empty answer.</summary>
     public static GameMessage? Head(GameMessage answer) =>

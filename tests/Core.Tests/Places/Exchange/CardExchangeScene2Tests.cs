@@ -10,7 +10,7 @@ public class CardExchangeScene2Tests
     private static MasterTable Table(string fields = "") => Offers.OfferRun.Table($$"""{"Type": "CardExchangeScene2"{{fields}}}""");
 
     private static GameMessage Press(GameMaster gm, GameMaster.Scene scene, string id) =>
-        RunStart.Do(gm, scene, "PressCard", ("CardId", id));
+        RunStart.Do(gm, scene, "PressCard", (MsgKey.CardId, id));
 
     private static List<string> Deck(User user) => user.Cards.Select(c => c.Id).ToList();
 

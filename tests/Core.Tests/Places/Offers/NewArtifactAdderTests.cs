@@ -17,7 +17,7 @@ public class NewArtifactAdderTests
     }
 
     private static GameMessage Press(GameMaster gm, GameMaster.NewArtifactAdder offer, int index) =>
-        RunStart.Do(gm, offer, "Press", ("Index", index));
+        RunStart.Do(gm, offer, "Press", (MsgKey.Index, index));
 
     [Fact]
     public void EveryCandidateMayBeTakenOnceAndTheLastTakeClosesTheOffer()
@@ -100,7 +100,7 @@ public class NewArtifactAdderTests
             var user = RunStart.UserOf(gm);
             foreach (var id in owned)
                 user.AddArtifact(root, Pool.First(a => a.Id == id));
-            RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+            RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
             var offer = Assert.IsType<GameMaster.NewArtifactAdder>(gm.GetTopScene());
             Assert.Equal(offer.Candidates.Count, offer.Candidates.Distinct().Count());
             Assert.DoesNotContain(offer.Candidates, owned.Contains);

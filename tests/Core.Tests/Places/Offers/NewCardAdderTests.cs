@@ -10,7 +10,7 @@ public class NewCardAdderTests
         OfferRun.Table($$"""{"Type": "{{type}}"{{fields}}}""");
 
     private static GameMessage Press(GameMaster gm, GameMaster.Scene scene, string id) =>
-        RunStart.Do(gm, scene, "PressCard", ("CardId", id));
+        RunStart.Do(gm, scene, "PressCard", (MsgKey.CardId, id));
 
     /// <summary>An offer initialised directly under the run's map with the given seed.</summary>
     private static (GameMaster Gm, T Offer) InitUnderMap<T>(T offer, uint seed, int level = 0) where T : GameMaster.Scene

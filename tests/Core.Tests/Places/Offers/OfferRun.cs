@@ -46,7 +46,7 @@ internal static class OfferRun
         var user = RunStart.UserOf(gm);
         Assert.IsType<GameMaster.MapScene>(gm.GetTopScene()).MapConfig!.Level = level;
         setup?.Invoke(user, root);
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         return (gm, Assert.IsType<T>(gm.GetTopScene()), user);
     }
 

@@ -151,7 +151,7 @@ public class BattleRewardDrawTests
         reward.Init(gm, battle, 2);
         battle.PushChild(reward);
 
-        Run.RunStart.Do(gm, reward, "OnOptionSelected", ("Index", 0));
+        Run.RunStart.Do(gm, reward, "OnOptionSelected", (MsgKey.Index, 0));
         var offer = Assert.IsType<GameMaster.NormalBattleWin>(reward.Child);
         Assert.Same(rescued, offer.newCards[^1]);
         Assert.Equal(4, offer.newCards.Count);

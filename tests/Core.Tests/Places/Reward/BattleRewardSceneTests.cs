@@ -54,7 +54,7 @@ public class BattleRewardSceneTests
         Select(gm, reward, 4);
         offer = Assert.IsType<GameMaster.NormalBattleWin>(reward.Child);
         Assert.Equal(firstOffer, offer.newCards.Select(c => c.MasterGuid));
-        var taken = RunStart.Do(gm, offer, "PressCard", ("CardId", offer.newCards[1].Id));
+        var taken = RunStart.Do(gm, offer, "PressCard", (MsgKey.CardId, offer.newCards[1].Id));
         var last = taken.GetEventTypeMsg(GMEvent.BattleRewardClaimed)!;
         Assert.Equal((4, reward.SceneId), (last[MsgKey.Index], last[MsgKey.SceneId]));
         Assert.True(reward._generatedOptions[4].Claimed);
@@ -82,7 +82,7 @@ public class BattleRewardSceneTests
         Assert.Equal(before, gm.StateJson());
         Assert.Equal(-1, reward.LastSelectedIndex);
 
-        RunStart.Do(gm, gm.GetSceneByType<GameMaster.RootScene>()!, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, gm.GetSceneByType<GameMaster.RootScene>()!, "UsePotion", (MsgKey.Index, 0));
         Select(gm, reward, 0);
         Assert.True(reward._generatedOptions[0].Claimed);
         var restored = RunStart.Replay(gm, table);
@@ -110,7 +110,7 @@ public class BattleRewardSceneTests
     public void AnOptionOfAnotherKindKeepsTheRewardFromOpening(string option)
     {
         var (gm, root) = RunStart.Start(Table($$""", "Options": [{{option}}]"""));
-        Assert.Equal("Nothing to create", Refusal(() => RunStart.Do(gm, root, "UsePotion", ("Index", 0))));
+        Assert.Equal("Nothing to create", Refusal(() => RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0))));
         Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
     }
 
@@ -118,7 +118,7 @@ public class BattleRewardSceneTests
     public void ARewardWithNothingToOfferClosesInTheAnswerThatOpensIt()
     {
         var (gm, root) = RunStart.Start(Table(""", "UseDefaultOptions": false"""));
-        var answer = RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        var answer = RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         var closed = RunStart.All(answer).Single(m => m.Type == (int)GMEvent.CloseScene);
         Assert.Equal("BattleRewardScene", closed[MsgKey.SceneType]);
         Assert.DoesNotContain(RunStart.All(answer), m => m.Type == (int)GMEvent.OpenScene && Equals(m[MsgKey.SceneType], "BattleRewardScene"));

@@ -49,11 +49,11 @@ public class RewardAfterBattleTests
         var reward = Assert.IsType<GameMaster.BattleRewardScene>(gm.GetTopScene());
         Assert.Same(battle, reward.Parent);
         Assert.Equal("Card", reward._generatedOptions[0].RewardType);
-        RunStart.Do(gm, reward, "OnOptionSelected", ("Index", 0));
+        RunStart.Do(gm, reward, "OnOptionSelected", (MsgKey.Index, 0));
         var offer = Assert.IsType<GameMaster.NormalBattleWin>(reward.Child);
         var user = RunStart.UserOf(gm);
         Assert.Equal(user.SelectableCardNum, offer.newCards.Count);
-        RunStart.Do(gm, offer, "PressCard", ("CardId", offer.newCards[0].Id));
+        RunStart.Do(gm, offer, "PressCard", (MsgKey.CardId, offer.newCards[0].Id));
         Assert.True(reward._generatedOptions[0].Claimed);
         Assert.Contains(offer.newCards[0], user.Cards);
 

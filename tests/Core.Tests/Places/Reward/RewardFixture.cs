@@ -63,7 +63,7 @@ internal static class RewardFixture
     public static (GameMaster Gm, GameMaster.BattleRewardScene Reward, User User) Open(MasterTable table, int potion = 0)
     {
         var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", ("Index", potion));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, potion));
         return (gm, Assert.IsType<GameMaster.BattleRewardScene>(gm.GetTopScene()), RunStart.UserOf(gm));
     }
 
@@ -82,7 +82,7 @@ internal static class RewardFixture
         Util.ToObject<GameMaster.BattleRewardScene>(JsonData.Parse($$"""{"Type": "BattleRewardScene", {{json}}}"""));
 
     public static GameMessage Select(GameMaster gm, GameMaster.Scene reward, int index) =>
-        RunStart.Do(gm, reward, "OnOptionSelected", ("Index", index));
+        RunStart.Do(gm, reward, "OnOptionSelected", (MsgKey.Index, index));
 
     public static string Refusal(Action act) => Store.StoreFixture.Refusal(act);
 

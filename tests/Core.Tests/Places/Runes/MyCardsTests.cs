@@ -31,7 +31,7 @@ public class MyCardsTests
         if (ignoreRequirements)
             user.AddAbility(new Ability { Stat = User.UserAbilityType.IgnoreRuneEquipReq, Value = 1 });
         var viewer = OpenDeck(gm, root);
-        var pressed = Do(gm, viewer, "PressRune", ("RuneIndex", index)).GetEventTypeMsg(GMEvent.RunePressed)!;
+        var pressed = Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, index)).GetEventTypeMsg(GMEvent.RunePressed)!;
         Assert.Equal(index, pressed[MsgKey.RuneIndex]);
         Assert.Equal(masters.Select(m => CardOf(user, m).Id), (List<string>)pressed[MsgKey.EquipableCardIds]!);
     }
@@ -45,10 +45,10 @@ public class MyCardsTests
         var mage = CardOf(user, "Mage1");
         knight["Hallucination"] = 1;
         mage.RuneSlots = [new Rune(), new Rune(), new Rune()];
-        var pressed = Do(gm, viewer, "PressRune", ("RuneIndex", Plain)).GetEventTypeMsg(GMEvent.RunePressed)!;
+        var pressed = Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, Plain)).GetEventTypeMsg(GMEvent.RunePressed)!;
         Assert.Empty((List<string>)pressed[MsgKey.EquipableCardIds]!);
         foreach (var card in user.Cards)
-            Assert.Empty(Kinds(Do(gm, viewer, "OnCardEnter", ("CardId", card.Id))));
+            Assert.Empty(Kinds(Do(gm, viewer, "OnCardEnter", (MsgKey.CardId, card.Id))));
         Assert.Equal(GMEvent.RuneDragReleased, Assert.Single(Kinds(Do(gm, viewer, "ReleaseRune"))));
     }
 
@@ -57,14 +57,14 @@ public class MyCardsTests
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
-        Assert.Empty(Kinds(Do(gm, viewer, "PressRune", ("RuneIndex", 4))));
-        Assert.Empty(Kinds(Do(gm, viewer, "OnCardEnter", ("CardId", CardOf(user, "Knight1").Id))));
+        Assert.Empty(Kinds(Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, 4))));
+        Assert.Empty(Kinds(Do(gm, viewer, "OnCardEnter", (MsgKey.CardId, CardOf(user, "Knight1").Id))));
         Assert.Empty(Kinds(Do(gm, viewer, "ReleaseRune")));
         Assert.IsType<ArgumentOutOfRangeException>(
-            Assert.Throws<SceneActionException>(() => Do(gm, viewer, "PressRune", ("RuneIndex", 5))).InnerException);
-        Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
+            Assert.Throws<SceneActionException>(() => Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, 5))).InnerException);
+        Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, Plain));
         Assert.IsType<KeyNotFoundException>(
-            Assert.Throws<SceneActionException>(() => Do(gm, viewer, "OnCardEnter", ("CardId", "nobody"))).InnerException);
+            Assert.Throws<SceneActionException>(() => Do(gm, viewer, "OnCardEnter", (MsgKey.CardId, "nobody"))).InnerException);
     }
 
     [Fact]
@@ -77,8 +77,8 @@ public class MyCardsTests
         mage.RuneSlots![0] = first;
         user.RuneInventory![Plain]!.RuneStat["AttackFromRecover"] = 0.5;
         var before = Util.SerializeJson(user);
-        Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
-        var preview = Do(gm, viewer, "OnCardEnter", ("CardId", mage.Id)).GetEventTypeMsg(GMEvent.MyCardsPreviewRune)!;
+        Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, Plain));
+        var preview = Do(gm, viewer, "OnCardEnter", (MsgKey.CardId, mage.Id)).GetEventTypeMsg(GMEvent.MyCardsPreviewRune)!;
         Assert.Equal((mage.Id, 1), (preview[MsgKey.CardId], preview[MsgKey.CardRuneIndex]));
         Assert.Same(user.RuneInventory![Plain], preview[MsgKey.NewRune]);
         var now = (Card)preview[MsgKey.NewCardInfo]!;
@@ -88,11 +88,11 @@ public class MyCardsTests
         Assert.Equal(old.Attack + 1, now.Attack);
         Assert.Equal(before, Util.SerializeJson(user));
 
-        Assert.Empty(Kinds(Do(gm, viewer, "OnCardMove", ("CardId", mage.Id), ("CardRuneIndex", 2))));
-        var cancel = Do(gm, viewer, "OnCardExit", ("CardId", "ignored")).GetEventTypeMsg(GMEvent.MyCardsPreviewRuneCancel)!;
+        Assert.Empty(Kinds(Do(gm, viewer, "OnCardMove", (MsgKey.CardId, mage.Id), (MsgKey.CardRuneIndex, 2))));
+        var cancel = Do(gm, viewer, "OnCardExit", (MsgKey.CardId, "ignored")).GetEventTypeMsg(GMEvent.MyCardsPreviewRuneCancel)!;
         Assert.Equal(mage.Id, cancel[MsgKey.CardId]);
         Assert.NotSame(mage, cancel[MsgKey.CardInfo]);
-        Assert.Empty(Kinds(Do(gm, viewer, "OnCardExit", ("CardId", mage.Id))));
+        Assert.Empty(Kinds(Do(gm, viewer, "OnCardExit", (MsgKey.CardId, mage.Id))));
     }
 
     [Fact]
@@ -127,9 +127,9 @@ public class MyCardsTests
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
         var mage = CardOf(user, "Mage1");
-        Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
-        Do(gm, viewer, "OnCardEnter", ("CardId", mage.Id));
-        Do(gm, viewer, "PressRune", ("RuneIndex", FireOnly));
+        Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, Plain));
+        Do(gm, viewer, "OnCardEnter", (MsgKey.CardId, mage.Id));
+        Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, FireOnly));
         var before = Util.SerializeJson(user);
         Assert.Empty(Kinds(Do(gm, viewer, "EquipRune")));
         var answer = Do(gm, viewer, "ReleaseRune");
@@ -149,7 +149,7 @@ public class MyCardsTests
         user.GoldRatio = ratio;
         var viewer = OpenDeck(gm, root);
         int gold = user.Gold;
-        Do(gm, viewer, "PressRune", ("RuneIndex", index));
+        Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, index));
         Assert.Equal(shown, Do(gm, viewer, "OnHoverSell").GetEventTypeMsg(GMEvent.MyCardsHoverSell)![MsgKey.Price]);
         var sold = Do(gm, viewer, "ReleaseRune").GetEventTypeMsg(GMEvent.MyCardsRuneSold)!;
         Assert.Equal(index, sold[MsgKey.RuneIndex]);
@@ -166,7 +166,7 @@ public class MyCardsTests
         var viewer = OpenDeck(gm, root);
         Assert.Empty(Kinds(Do(gm, viewer, "OnHoverSell")));
         Assert.Equal([GMEvent.MyCardsCancelHoverSell], Kinds(Do(gm, viewer, "OnExitSell")));
-        Do(gm, viewer, "PressRune", ("RuneIndex", Free));
+        Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, Free));
         Assert.Equal(0, Do(gm, viewer, "OnHoverSell").GetEventTypeMsg(GMEvent.MyCardsHoverSell)![MsgKey.Price]);
         int gold = user.Gold;
         Assert.Equal([GMEvent.MyCardsRuneSold], Kinds(Do(gm, viewer, "ReleaseRune")));
@@ -178,7 +178,7 @@ public class MyCardsTests
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
-        Do(gm, viewer, "PressRune", ("RuneIndex", Plain));
+        Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, Plain));
         Do(gm, viewer, "OnHoverSell");
         Do(gm, viewer, "OnExitSell");
         var before = Util.SerializeJson(user);
@@ -194,8 +194,8 @@ public class MyCardsTests
         var (gm, root, user) = Start(table);
         var viewer = OpenDeck(gm, root);
         Equip(gm, viewer, Plain, CardOf(user, "Knight1"));
-        Do(gm, viewer, "PressRune", ("RuneIndex", Plain2));
-        Do(gm, viewer, "OnCardEnter", ("CardId", CardOf(user, "Mage1").Id));
+        Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, Plain2));
+        Do(gm, viewer, "OnCardEnter", (MsgKey.CardId, CardOf(user, "Mage1").Id));
 
         var replayed = RunStart.Replay(gm, table);
         Assert.Equal(gm.StateJson(), replayed.StateJson());

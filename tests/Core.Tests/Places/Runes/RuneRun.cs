@@ -46,7 +46,7 @@ internal static class RuneRun
     public static (GameMaster Gm, GameMaster.RootScene Root, User User) Start(MasterTable table)
     {
         var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         return (gm, root, RunStart.UserOf(gm));
     }
 
@@ -58,7 +58,7 @@ internal static class RuneRun
 
     public static GameMaster.UnEquipScene OpenRemoval(GameMaster gm, GameMaster.RootScene root)
     {
-        RunStart.Do(gm, root, "UsePotion", ("Index", 1));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 1));
         return Assert.IsType<GameMaster.UnEquipScene>(gm.GetTopScene());
     }
 
@@ -67,8 +67,8 @@ internal static class RuneRun
     /// <summary>Carries the inventory rune onto the card and drops it there.</summary>
     public static GameMessage Equip(GameMaster gm, GameMaster.MyCards viewer, int runeIndex, Card card)
     {
-        RunStart.Do(gm, viewer, "PressRune", ("RuneIndex", runeIndex));
-        RunStart.Do(gm, viewer, "OnCardEnter", ("CardId", card.Id));
+        RunStart.Do(gm, viewer, "PressRune", (MsgKey.RuneIndex, runeIndex));
+        RunStart.Do(gm, viewer, "OnCardEnter", (MsgKey.CardId, card.Id));
         return RunStart.Do(gm, viewer, "ReleaseRune");
     }
 

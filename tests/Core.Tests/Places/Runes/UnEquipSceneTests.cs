@@ -9,7 +9,7 @@ public class UnEquipSceneTests
     private static GameMessage Do(GameMaster gm, GameMaster.Scene s, string action, params (string, object?)[] args) =>
         RunStart.Do(gm, s, action, args);
 
-    private static GameMessage Press(GameMaster gm, GameMaster.Scene s, Card card) => Do(gm, s, "OnPressCard", ("CardId", card.Id));
+    private static GameMessage Press(GameMaster gm, GameMaster.Scene s, Card card) => Do(gm, s, "OnPressCard", (MsgKey.CardId, card.Id));
 
     private static Rune[] Give(Card card, int count, ref int nextId)
     {

@@ -15,7 +15,7 @@ public class ArtifactShopSceneTests
     }
 
     private static GameMessage Buy(GameMaster gm, GameMaster.ArtifactShopScene shop, int index) =>
-        RunStart.Do(gm, shop, "Press", ("Index", index));
+        RunStart.Do(gm, shop, "Press", (MsgKey.Index, index));
 
     private const string Given = """, "Candidates": ["Lamp", "", "Bell"]""";
 

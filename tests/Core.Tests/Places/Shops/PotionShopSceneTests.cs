@@ -17,7 +17,7 @@ public class PotionShopSceneTests
     }
 
     private static GameMessage Buy(GameMaster gm, GameMaster.PotionShopScene shop, int index) =>
-        RunStart.Do(gm, shop, "BuyPotion", ("PotionIndex", index));
+        RunStart.Do(gm, shop, "BuyPotion", (MsgKey.PotionIndex, index));
 
     [Fact]
     public void OpensOnItsShelfWithoutDrawing()

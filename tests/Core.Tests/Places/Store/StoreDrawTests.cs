@@ -101,7 +101,7 @@ public class StoreDrawTests
         var user = RunStart.UserOf(gm);
         user.AddArtifact(root, table.MasterArtifacts!.First(a => a.Id == "GoldTicket"));
         var ticket = user.Artifacts.Single();
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         var store = Assert.IsType<GameMaster.StoreScene>(gm.GetTopScene());
 
         var paid = Act(gm, store, first, index).GetEventTypeMsg(GMEvent.ArtifactActivated)!;

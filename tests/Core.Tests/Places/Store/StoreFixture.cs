@@ -37,7 +37,7 @@ internal static class StoreFixture
     public static (GameMaster Gm, GameMaster.StoreScene Store, User User) Open(MasterTable table)
     {
         var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", ("Index", 0));
+        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
         return (gm, Assert.IsType<GameMaster.StoreScene>(gm.GetTopScene()), RunStart.UserOf(gm));
     }
 
@@ -53,7 +53,7 @@ internal static class StoreFixture
     }
 
     public static GameMessage Act(GameMaster gm, GameMaster.Scene scene, string action, int? index = null) =>
-        index is { } i ? RunStart.Do(gm, scene, action, ("Index", i)) : RunStart.Do(gm, scene, action);
+        index is { } i ? RunStart.Do(gm, scene, action, (MsgKey.Index, i)) : RunStart.Do(gm, scene, action);
 
     /// <summary>The text of the rule error an action met.</summary>
     public static string Refusal(Action act) =>

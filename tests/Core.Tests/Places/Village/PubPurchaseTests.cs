@@ -10,7 +10,7 @@ public class PubPurchaseTests
         RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, card.Id));
 
     private static GameMessage BuyPotion(GameMaster gm, GameMaster.PubScene pub, int index) =>
-        RunStart.Do(gm, pub, "PressPotion", ("Index", index));
+        RunStart.Do(gm, pub, "PressPotion", (MsgKey.Index, index));
 
     private static int PriceOf(GameMaster gm, Card card) => gm.MasterTable.MasterCards!.First(m => m.Id == card.MasterGuid).Price;
 

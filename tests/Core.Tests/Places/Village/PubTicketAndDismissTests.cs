@@ -31,7 +31,7 @@ public class PubTicketAndDismissTests
         Assert.Equal([GMEvent.AddCard, GMEvent.CardPurchased], ChildKinds(paid));
         Assert.True(pub._goldCouponUsed);
         Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, pub.newCards[1].Id))));
-        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, "PressPotion", ("Index", 0))));
+        Assert.Equal(RuleRefusal.NotEnoughGold, Refusal(() => RunStart.Do(gm, pub, "PressPotion", (MsgKey.Index, 0))));
         Assert.Equal(0, user.Gold);
     }
 

@@ -18,7 +18,7 @@ public class VillageReplayTests
         RunStart.Do(gm, root, "Cheat_Gold");
         var recruit = pub.newCards[1];
         RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, recruit.Id));
-        Assert.Equal(RuleRefusal.NoPotionSlot, Refusal(() => RunStart.Do(gm, pub, "PressPotion", ("Index", 0))));
+        Assert.Equal(RuleRefusal.NoPotionSlot, Refusal(() => RunStart.Do(gm, pub, "PressPotion", (MsgKey.Index, 0))));
         RunStart.Do(gm, pub, "ReRoll");
         RunStart.Do(gm, pub, "PressDismiss");
         var select = Assert.IsType<GameMaster.CardSelectScene>(pub.Child);
@@ -26,8 +26,8 @@ public class VillageReplayTests
         RunStart.Do(gm, select, "Confirm");
         RunStart.Do(gm, select, "Close");
         RunStart.Do(gm, pub, "Cancel");
-        RunStart.Do(gm, store, "PressArtifact", ("Index", 0));
-        Assert.Equal("Already sold", Refusal(() => RunStart.Do(gm, store, "PressArtifact", ("Index", 0))));
+        RunStart.Do(gm, store, "PressArtifact", (MsgKey.Index, 0));
+        Assert.Equal("Already sold", Refusal(() => RunStart.Do(gm, store, "PressArtifact", (MsgKey.Index, 0))));
         RunStart.Do(gm, store, "Cancel");
         Assert.Same(pub, village.Child);
 

@@ -1,0 +1,84 @@
+using Core;
+using Engine.Host;
+using Engine.Resources;
+using Foundation;
+using Raylib_cs;
+using Tool.DataEditor;
+using Util;
+
+namespace Tool.Dev;
+
+/// <summary>Puts the developer windows over the running game; F12 shows or hides the master-data editor, F11 brings the test panel back.</summary>
+public static class DevToolsHost
+{
+    /// <summary>Preference with extra folders for the file picker, separated by ";".</summary>
+    public const string FoldersPref = "ToolFolders";
+
+    /// <param name="table">A table file to edit instead of the stored one.</param>
+    /// <param name="open">A list to open at once: "MasterCards1", "MasterCards1:3:LeaderSkill" (a cell's editor) or "localization".</param>
+    public static DevTools Attach(GameHost host, string? table, string? open)
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var prefs = ViewServices.Of(host).Prefs;
+        var folders = prefs.GetString(FoldersPref).Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Append(Path.Combine(content, "MasterTable")).ToList();
+        var tools = new DevTools(content, prefs, folders, file => Reload(host, file));
+        if (table != null)
+            prefs.SetString(DataEditorModel.PathPref, Path.GetFullPath(table));
+        tools.ShowEditor();
+        if (open != null)
+            Open(tools, open);
+        var panel = new TestPanelWindow(host, tools);
+        tools.Context.Windows.Add(panel);
+        host.DrawOverlay += t =>
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+                tools.Editor.Open = !tools.Editor.Open;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) && !tools.Context.Windows.Contains(panel))
+            {
+                panel.Open = true;
+                tools.Context.Windows.Add(panel);
+            }
+            tools.Frame(t.UnscaledDeltaTime);
+        };
+        return tools;
+    }
+
+    private static void Open(DevTools tools, string what)
+    {
+        if (what == "localization")
+        {
+            tools.Context.Localization.Show(null);
+            return;
+        }
+        var parts = what.Split(':');
+        if (tools.Editor.Model.File == null)
+            return;
+        var list = tools.Editor.OpenList(tools.Context, parts[0]);
+        if (parts.Length == 3 && int.TryParse(parts[1], out int row) && row < list.Model.Rows.Count)
+        {
+            var field = list.Model.FieldNamed(parts[2]);
+            list.Select(row, field.Name);
+            tools.Context.Add(new Windows.JsonEditorWindow(list.Model, row, field) { StartPos = new(120, 140) });
+        }
+    }
+
+    /// <summary>Makes the written table the game's, unless a run is open; the reason when it was not taken.</summary>
+    private static string? Reload(GameHost host, TableFile file)
+    {
+        if (host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>().Any())
+            return $"{file.Name} written; the game keeps its table while a run is open";
+        var root = host.Scene.Root.GetComponentsInChildren<View.Root>().FirstOrDefault();
+        if (root == null)
+            return null;
+        try
+        {
+            root.NotifyUp(new Message { Type = MessageEvent.ChangeMasterTable, ["Data"] = new TextAsset(View.Root.MasterTableFolder + file.TableName, file.Text) });
+            return null;
+        }
+        catch (MasterTableLoadException e)
+        {
+            return $"{file.Name} written, but the game could not load it: {e.Message}";
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using Core;
+using Foundation;
+using View.Game;
+using static Game.Tests.Hud.HudFixture;
+
+namespace Game.Tests.Hud;
+
+public sealed class HudCounterTests : IDisposable
+{
+    private readonly HudFixture f = new();
+
+    public HudCounterTests() => f.Play(f.Hud, Message(GMEvent.UserCreated, ("User", User())));
+
+    public void Dispose() => f.Dispose();
+
+    private UserInfoViewer Hud => f.Hud;
+
+    [Fact]
+    public void The_rebuild_sets_every_counter_at_once_on_the_hero_scale()
+    {
+        Assert.Equal(("120", "7/12", "50", "70", "2/5"), (Hud.gold!.Text, Hud.food!.Text, Hud.HpText!.Text, Hud.MaxHpText!.Text, Hud.ManaText!.Text));
+        Assert.Equal((80f, 70f), (Hud.maxHpSlider!.MaxValue, Hud.maxHpSlider.Value));
+        Assert.Equal((80f, 50f), (Hud.hpSlider!.MaxValue, Hud.hpSlider.Value));
+        Assert.Equal((5f, 2f), (Hud.manaSlider!.MaxValue, Hud.manaSlider.Value));
+        Assert.Equal("Knight", Hud.charName!.Text);
+    }
+
+    [Fact]
+    public void Damage_moves_the_maximum_at_once_and_the_HP_bar_over_a_quarter_second()
+    {
+        f.Play(Hud, Message(GMEvent.UserDamaged, ("HP", 30), ("MaxHP", 60)));
+        Assert.Equal(60f, Hud.maxHpSlider!.Value);
+        Assert.True(Hud.hpSlider!.Value > 30f);
+        f.Host.StepSeconds(0.26);
+        Assert.Equal(30f, Hud.hpSlider.Value);
+        Assert.Equal(("30", "60"), (Hud.HpText!.Text, Hud.MaxHpText!.Text));
+    }
+
+    [Theory]
+    [InlineData(false, 0.35)]
+    [InlineData(true, 1.45)]
+    public void A_recovery_fills_the_bar_slowly_only_inside_a_rest(bool rest, double fill)
+    {
+        var inn = Message(GMEvent.InnAction);
+        inn.AddChild(Message(GMEvent.UserHPRecovered));
+        if (rest)
+            f.Play(Hud, inn);
+        f.Play(Hud, Message(GMEvent.UserHPRecovered, ("HP", 70), ("MaxHP", 70)));
+        f.Host.StepSeconds(fill - 0.05);
+        Assert.True(Hud.hpSlider!.Value < 70f);
+        Assert.True(Hud.hpBarGlow!.Color.A > 0);
+        f.Host.StepSeconds(0.1);
+        Assert.Equal(70f, Hud.hpSlider.Value);
+        f.Host.StepSeconds(0.2);
+        Assert.Equal(0, Hud.hpBarGlow.Color.A);
+        f.Play(Hud, inn, "InnAction_Post");
+        Assert.Equal(0.4f, Hud.RecoverDuration);
+    }
+
+    [Fact]
+    public void Gold_counts_from_the_number_shown_and_ends_at_the_last_total()
+    {
+        f.Play(Hud, Message(GMEvent.GoldAdded, ("Total", 200)));
+        f.Host.StepSeconds(0.2);
+        int shown = int.Parse(Hud.gold!.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(shown, 121, 199);
+        f.Play(Hud, Message(GMEvent.GoldSpent, ("Total", 150)));
+        f.Host.StepSeconds(0.5);
+        Assert.Equal("150", Hud.gold.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 3, false, false, UserInfoViewer.DeckTooltipKey)]
+    [InlineData(2, 3, true, false, UserInfoViewer.DeckTooltipRuneKey)]
+    [InlineData(3, 3, false, true, null)]
+    public void The_rune_counter_shows_the_normal_or_the_full_display(int filled, int slots, bool normal, bool full, string? tooltip)
+    {
+        var runes = Enumerable.Range(0, slots).Select(i => i < filled ? new Rune() : null).ToList();
+        f.Play(Hud, Message(GMEvent.MyCardsRuneEquipped, ("CandidateRunes", runes)));
+        Assert.Equal((normal, full), (Hud.RuneIndicator!.Active, Hud.RuneFullIndicator!.Active));
+        if (tooltip is not null)
+            Assert.Equal(tooltip, Hud.myCardTooltip!.Node.GetComponent<View.Util.LocalizedLabel>()!.Key);
+        f.Play(Hud, Message(GMEvent.MyCardsRuneSold));
+        Assert.False(Hud.RuneFullIndicator.Active);
+        Assert.Equal(Math.Max(filled - 1, 0) > 0 || filled - 1 > 0, Hud.RuneIndicator.Active);
+    }
+
+    [Fact]
+    public void A_discard_click_on_the_second_slot_becomes_the_root_scene_action_and_the_click_goes_on_up()
+    {
+        f.Screen.Climbed.Clear();
+        Hud.potions[1].Discard();
+        var climbed = f.Screen.Climbed;
+        Assert.Equal(MessageEvent.CustomSceneAction, climbed[0].Type);
+        Assert.Equal(("DiscardPotion", 1), ((string)climbed[0]["Action"]!, (int)climbed[0]["Index"]!));
+        Assert.Equal(MessageEvent.PotionDiscardClicked, climbed[1].Type);
+    }
+
+    [Fact]
+    public void Statuses_show_their_count_and_hide_at_zero()
+    {
+        f.Play(Hud, Message(GMEvent.UserPoisoned, ("Poison", 3)));
+        Assert.True(Hud.poisonIcon!.Node.Active);
+        Assert.Equal(3, Hud.poisonIcon.Value);
+        f.Play(Hud, Message(GMEvent.UserPoisonCleared));
+        Assert.False(Hud.poisonIcon.Node.Active);
+    }
+}
