@@ -129,12 +129,12 @@ public sealed partial class MainMenu : SceneView
     protected override void OnAwake()
     {
         base.OnAwake();
-        continueBtn?.AddListener(OnStartBtn);
-        saveSlotBtn?.AddListener(OpenSaveSlotMenu);
-        optionBtn?.AddListener(OnOptionBtn);
-        communityBtn?.AddListener(OnDiscordBtn);
-        quitBtn?.AddListener(OnQuitBtn);
-        recordBtn?.AddListener(OpenRecords);
+        continueBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Confirm, OnStartBtn));
+        saveSlotBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenSaveSlotMenu));
+        optionBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OnOptionBtn));
+        communityBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OnDiscordBtn));
+        quitBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Cancel, OnQuitBtn));
+        recordBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenRecords));
     }
 
     protected override void OnStart()
@@ -149,6 +149,12 @@ public sealed partial class MainMenu : SceneView
         base.OnDisable();
         foreach (var button in MainBtnList.Concat(BottomBtnList))
             button.Node.Active = false;
+    }
+
+    private void Sounded(string sound, Action action)
+    {
+        Services.Audio.PlaySfx(sound);
+        action();
     }
 
     private void SelectFirst()
