@@ -5,6 +5,7 @@ using static Game.Tests.GameScreen.RunFiles;
 namespace Game.Tests.GameScreen;
 
 /// <summary>What a run that cannot be restored tells the player, and the play clock kept past the last action.</summary>
+[Collection(SharedState.Name)]
 public sealed class RunKeptTests
 {
     private static List<string> Notices(RunFixture f) =>

@@ -6,6 +6,7 @@ using View;
 namespace Game.Tests.GameScreen;
 
 /// <summary>Save files that cannot be written: the mark on screen, the retry with the next action, and what a restart finds.</summary>
+[Collection(SharedState.Name)]
 public sealed class SaveFailureTests : IDisposable
 {
     private readonly HashSet<string> failing = [];
