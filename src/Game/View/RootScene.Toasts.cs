@@ -20,7 +20,7 @@ public sealed partial class RootScene
     public async Task TextOverlay(GameMessage message)
     {
         Toast(message.GetValueOrDefault(MsgKey.Text) as string ?? "");
-        float seconds = message.GetValueOrDefault("Duration") switch
+        float seconds = message.GetValueOrDefault(MsgKey.Duration) switch
         {
             float f => f,
             double d => (float)d,
@@ -65,7 +65,7 @@ public sealed partial class RootScene
 
     private void ToastUnlessHandled(GameMessage message, string key)
     {
-        if (!message.ContainsKey("Handled"))
+        if (!message.ContainsKey(MsgKey.Handled))
             Toast(key);
     }
 
