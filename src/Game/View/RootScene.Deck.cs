@@ -44,7 +44,7 @@ public sealed partial class RootScene
     /// <summary>Shows the cards under "Cards" in a row over the child pivot, one every 0.2 s.</summary>
     public async Task AddCurseCards(GameMessage message)
     {
-        if (message.GetValueOrDefault("Cards") is not IList<Card> cards)
+        if (message.GetValueOrDefault(MsgKey.Cards) is not IList<Card> cards)
             return;
         var pivot = ChildPivot ?? Node;
         var centre = pivot.WorldPosition;
@@ -68,7 +68,7 @@ public sealed partial class RootScene
 
     public void AddCurseCards_Post(GameMessage message)
     {
-        if (message.GetValueOrDefault("Cards") is not IList<Card> cards)
+        if (message.GetValueOrDefault(MsgKey.Cards) is not IList<Card> cards)
             return;
         foreach (var card in cards)
             PutCardToDeckPile(TakeCardView(card));
