@@ -80,7 +80,7 @@ public static class DevToolsHost
     }
 
     /// <summary>Makes the written table the game's, unless a run is open; the reason when it was not taken.</summary>
-    private static string? Reload(GameHost host, TableFile file)
+    internal static string? Reload(GameHost host, TableFile file)
     {
         if (host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>().Any())
             return $"{file.Name} written; the game keeps its table while a run is open";
