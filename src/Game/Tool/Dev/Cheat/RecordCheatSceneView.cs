@@ -22,9 +22,12 @@ public abstract class RecordCheatSceneView : CheatSceneView
         if (Table is not { } table)
             return;
         var records = Records(table).ToList();
-        var content = new EngineNode("Content") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), AnchoredPosition = new Vector2(0, TopY + 56) };
+        // The grid scrolls with the wheel inside the band between the HUD's top and bottom.
+        viewport = new EngineNode("Viewport") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(0, TopY + 56), Size = new Vector2(1280, BottomY - TopY - 56), ClipChildren = true };
+        Node.AddChild(viewport);
+        content = new EngineNode("Content") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0) };
         content.Size = new Vector2(gapX * column, CheatGrid.ContentHeight(records.Count, column, gapY));
-        Node.AddChild(content);
+        viewport.AddChild(content);
         var tiers = RequestResource<ColorPalette>("")?.TierColors ?? [];
         for (int i = 0; i < records.Count; i++)
         {
@@ -39,6 +42,20 @@ public abstract class RecordCheatSceneView : CheatSceneView
             }
             node.Active = true;
         }
+    }
+
+    private EngineNode? viewport, content;
+
+    protected override void OnUpdate(Engine.Timing.FrameTime time)
+    {
+        base.OnUpdate(time);
+        if (content is null || viewport is null || Child is not null)
+            return;
+        float wheel = Foundation.ViewServices.Of(Host).Input.Pointer.Wheel.Y;
+        if (wheel == 0)
+            return;
+        float lowest = Math.Min(0, viewport.Size.Y - content.Size.Y);
+        content.AnchoredPosition = new Vector2(0, Math.Clamp(content.AnchoredPosition.Y + wheel * gapY, lowest, 0));
     }
 
     protected static string Localised(string? key) => key is { Length: > 0 } ? LocalizeStringUtil.GetLocalization(key) : "";
