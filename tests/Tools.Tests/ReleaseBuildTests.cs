@@ -9,7 +9,7 @@ namespace Tools.Tests;
 public class ReleaseBuildTests
 {
     [Fact]
-    public void AReleaseGameHasNoToolTypesAndNoToolsLibrary()
+    public void A_release_game_has_no_tool_types_and_no_tools_library()
     {
         using var dir = new TempDir();
         var root = RepoRoot();
