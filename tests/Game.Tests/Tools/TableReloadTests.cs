@@ -5,6 +5,7 @@ using Tool.Dev;
 namespace Game.Tests.Tools;
 
 /// <summary>A table written by the editor becomes the game's, unless a run is open or it does not load.</summary>
+[Collection(SharedState.Name)]
 public sealed class TableReloadTests : IDisposable
 {
     private readonly RunFixture f = new();
