@@ -35,8 +35,10 @@ public static class DevToolsHost
         else if (open != null)
             Open(tools, open);
         ViewServices.Of(host).Input.PointerTaken = () => tools.WantsMouse;
+        // A window asked for on the command line is shown alone; F11 brings the panel.
         var panel = new TestPanelWindow(host, tools);
-        tools.Context.Windows.Add(panel);
+        if (open is null or "panel")
+            tools.Context.Windows.Add(panel);
         host.DrawOverlay += t =>
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
