@@ -17,56 +17,31 @@ public sealed class KeyboardRunTests
     }
 
     [Fact]
-    public void Enter_on_the_menu_starts_a_run_and_the_plain_views_send_the_picked_action()
+    public void Enter_on_the_menu_opens_the_hero_selection_and_confirm_there_starts_the_run()
     {
         using var f = new RunFixture();
         Tap(f, KeyboardKey.Enter);
         // The menu covers the screen before it asks for the run.
         f.App.Host.StepSeconds(1);
         f.Settle();
-        var heroes = Assert.Single(RunFiles.Views(f));
-        Assert.Equal("UserSelectScene", heroes.SceneType);
-        Assert.Equal("StartGame", heroes.PickedAction);
-        Assert.Contains("> StartGame", Enumerable.Range(0, heroes.Actions.Count).Select(heroes.RowText));
+        var heroes = RunFiles.Heroes(f);
+        Assert.Empty(RunFiles.Views(f));
+        Assert.True(heroes.StartButton!.Interactable);
 
-        Tap(f, KeyboardKey.Enter);
+        Tap(f, KeyboardKey.F);
         Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
         Assert.Equal(f.Master.Chain().Select(s => s.GetType().Name), RunFiles.ChainTypes(f));
         Assert.True(File.Exists(f.RunFile));
     }
 
     [Fact]
-    public void Up_and_down_pick_another_action_and_only_the_deepest_view_listens()
+    public void Escape_on_the_hero_selection_goes_back_to_the_menu()
     {
         using var f = new RunFixture();
         f.StartRun();
-        var heroes = RunFiles.Views(f)[0];
-        int start = heroes.Actions.ToList().IndexOf("StartGame");
-        Tap(f, KeyboardKey.Down);
-        Assert.Equal(heroes.Actions[(start + 1) % heroes.Actions.Count], heroes.PickedAction);
-        Tap(f, KeyboardKey.Up);
-        Tap(f, KeyboardKey.Enter);
-        int recorded = f.Master.gameSeed.UserActions!.Count;
-
-        Tap(f, KeyboardKey.Down);
-        Assert.Equal("StartGame", heroes.PickedAction);
-        Assert.Equal(recorded, f.Master.gameSeed.UserActions!.Count);
-    }
-
-    [Fact]
-    public void Seven_downs_each_pressed_and_released_within_one_frame_move_seven_rows()
-    {
-        using var f = new RunFixture();
-        f.StartRun();
-        var heroes = RunFiles.Views(f)[0];
-        int start = heroes.Actions.ToList().IndexOf("StartGame");
-        for (int i = 0; i < 7; i++)
-        {
-            f.App.Input.Tap(KeyboardKey.Down);
-            f.App.Host.Step();
-        }
-        f.App.Host.Step(12);
+        Tap(f, KeyboardKey.Escape);
+        f.App.Host.StepSeconds(1);
         f.Settle();
-        Assert.Equal(heroes.Actions[(start + 7) % heroes.Actions.Count], heroes.PickedAction);
+        Assert.Empty(f.Game.Node.GetComponentsInChildren<UserSelectScene>());
     }
 }

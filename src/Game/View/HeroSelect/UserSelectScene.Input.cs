@@ -42,7 +42,7 @@ public sealed partial class UserSelectScene
         navigation.Add(difficulty.Right);
         navigation.Add(backBtn);
         navigation.BuildLinks(false, 0);
-        if (Services.EventSystem.CurrentSelected is null)
+        if (Services.EventSystem.CurrentSelected is not { ActiveInHierarchy: true })
             navigation.Select();
     }
 }
