@@ -15,7 +15,10 @@ public class MonsterAction
     [IntendTo(typeof(MonsterAction))]
     public List<JsonData> NextActions = new();
 
-    internal static MonsterAction FromJsonText(string text) => Util.ToObject<MonsterAction>(JsonData.Parse(text));
+    internal static MonsterAction FromJsonText(string text) => FromTree(JsonData.Parse(text));
+
+    /// <summary>A new action read from a tree; its JSON entries are copies, so one tree may make several.</summary>
+    internal static MonsterAction FromTree(JsonData tree) => Util.ToObject<MonsterAction>(tree);
 
     /// <summary>True when every condition holds; testing stops at the first that fails.</summary>
     public bool IsDoable(GameMaster.BattleScene scene, Monster monster)

@@ -27,7 +27,7 @@ public partial class GameMaster
         /// </summary>
         private static User CopyUser(User live, BattleScene copy)
         {
-            var tree = JsonData.Parse(JsonMapper.WriteExcept(live, nameof(User.Cards), nameof(User.AllCards)));
+            var tree = JsonMapper.ToTreeExcept(live, nameof(User.Cards), nameof(User.AllCards));
             var u = JsonMapper.Read<User>(tree);
             u.RestoreFromJson(tree);
             for (int i = 0; i < u.OnGoingAchievements.Count && i < live.OnGoingAchievements.Count; i++)
@@ -59,7 +59,7 @@ public partial class GameMaster
                     cards.Add(card);
                     continue;
                 }
-                card = JsonMapper.Read<Card>(JsonData.Parse(JsonMapper.Write(live)));
+                card = JsonMapper.Read<Card>(JsonMapper.ToTree(live));
                 cards.Add(card);
                 if (id != null)
                     known.TryAdd(id, card);
@@ -72,7 +72,7 @@ public partial class GameMaster
         {
             null => "",
             string s => s,
-            _ => JsonData.Parse(JsonMapper.Write(id)).ToString(),
+            _ => JsonMapper.ToTree(id).ToString(),
         };
     }
 }
