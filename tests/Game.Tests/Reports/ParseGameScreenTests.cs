@@ -6,6 +6,7 @@ using Util;
 namespace Game.Tests.Reports;
 
 /// <summary>A run of the headless game reporting to the fixture's Parse Server as a player's game would.</summary>
+[Collection(SharedState.Name)]
 public sealed class ParseGameScreenTests
 {
     [ParseFact]
