@@ -50,9 +50,10 @@ public static partial class JsonMapper
             return new JsonData(i);
         if (value is long l)
             return l is >= int.MinValue and <= int.MaxValue ? new JsonData((int)l) : new JsonData(l);
-        if (type.IsEnum)
+        var shape = Shape.Of(type);
+        if (shape.IsEnum)
             return TreeValue(Convert.ToInt64(value, CultureInfo.InvariantCulture), depth);
-        if (type.IsPrimitive || value is decimal)
+        if (shape.IsPrimitive || value is decimal)
             return JsonData.Parse(Convert.ToString(value, CultureInfo.InvariantCulture)!);
         if (value is IDictionary dict)
         {

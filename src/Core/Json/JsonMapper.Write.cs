@@ -51,12 +51,13 @@ public static partial class JsonMapper
             JsonText.Write(exporter(value), sb);
             return;
         }
-        if (type.IsEnum)
+        var shape = Shape.Of(type);
+        if (shape.IsEnum)
         {
             sb.Append(Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture));
             return;
         }
-        if (type.IsPrimitive || value is decimal)
+        if (shape.IsPrimitive || value is decimal)
         {
             sb.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
             return;
