@@ -12,12 +12,22 @@ public partial class GameMaster
         /// </summary>
         public override Scene Clone()
         {
-            var copy = (BattleScene)base.Clone();
+            var copy = (BattleScene)CloneLeaving(CardMembers);
+            copy.deck = Card.CopyList(deck)!;
+            copy.used = Card.CopyList(used)!;
+            copy.fields = Card.CopyList(fields)!;
+            copy.Hands = Card.CopyList(Hands)!;
+            copy.LastAttackCard = LastAttackCard == null ? null : Card.CopyOf(LastAttackCard);
+            copy.VanishedCards = Card.CopyList(VanishedCards)!;
+            copy.DestroyedCards = Card.CopyList(DestroyedCards)!;
             copy._user = CopyUser(BattleUser, copy);
             copy.CurrentCombos = CopyCombos();
             copy.previewTable = Master?.MasterTable ?? previewTable;
             return copy;
         }
+
+        private static readonly string[] CardMembers =
+            [nameof(deck), nameof(used), nameof(fields), nameof(Hands), nameof(LastAttackCard), nameof(VanishedCards), nameof(DestroyedCards)];
 
         /// <summary>
         /// The user as <see cref="User.Clone"/> copies it, made fit for playing on: abilities and achievement
