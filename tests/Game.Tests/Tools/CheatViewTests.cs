@@ -7,6 +7,7 @@ using View.Cheat;
 namespace Game.Tests.Tools;
 
 /// <summary>The cheat scenes' views on a real run: the card grid gives the clicked card with the toggle's element.</summary>
+[Collection(SharedState.Name)]
 public sealed class CheatViewTests : IDisposable
 {
     private readonly RunFixture f = new();
