@@ -17,6 +17,15 @@ public class MonsterAction
 
     internal static MonsterAction FromJsonText(string text) => FromTree(JsonData.Parse(text));
 
+    /// <summary>A copy with lists of its own; the JSON entries, never changed, are shared.</summary>
+    public static MonsterAction CopyOf(MonsterAction live) => new()
+    {
+        TTA = live.TTA,
+        Events = live.Events == null ? null : [.. live.Events],
+        Cndts = live.Cndts == null ? null! : [.. live.Cndts],
+        NextActions = live.NextActions == null ? null! : [.. live.NextActions],
+    };
+
     /// <summary>A new action read from a tree; its JSON entries are copies, so one tree may make several.</summary>
     internal static MonsterAction FromTree(JsonData tree) => Util.ToObject<MonsterAction>(tree);
 

@@ -59,4 +59,23 @@ public class PlainCopyTests
         Assert.NotSame(card.Skills, copy.Skills);
         Assert.NotSame(card.Skills[0], copy.Skills![0]);
     }
+
+    [Fact]
+    public void Monster_copy_is_the_monster_its_written_form_reads_back_as()
+    {
+        var live = Monster.Create(Core.Tests.Monsters.Arena.Mon("M", atk: 7, hp: 45, def: 10), 2, 1.5, 9, 0.05, 0.1);
+        live.Action = MonsterAction.FromJsonText("{\"TTA\": 2, \"Events\": [{\"Type\": \"MonsterAttack\"}]}");
+        live.AddBuff(new MonsterBuff { Stat = "Atk", Value = 2, Ratio = 0.5 });
+        live["Big"] = 5L;
+
+        var copy = Monster.CopyOf(live);
+        var read = JsonMapper.Read<Monster>(JsonData.Parse(JsonMapper.Write(live)));
+
+        Assert.Equal(JsonMapper.Write(read), JsonMapper.Write(copy));
+        Assert.Equal(Shape(read["Big"]), Shape(copy["Big"]));
+        Assert.NotSame(live.Action, copy.Action);
+        Assert.NotSame(live.Action!.Events, copy.Action!.Events);
+        copy.Action.TTA = 9;
+        Assert.Equal(2, live.Action.TTA);
+    }
 }

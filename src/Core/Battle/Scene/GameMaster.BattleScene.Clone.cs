@@ -20,6 +20,7 @@ public partial class GameMaster
             copy.LastAttackCard = LastAttackCard == null ? null : Card.CopyOf(LastAttackCard);
             copy.VanishedCards = Card.CopyList(VanishedCards)!;
             copy.DestroyedCards = Card.CopyList(DestroyedCards)!;
+            copy.stages = stages?.ConvertAll(s => s == null ? null! : new Stage { Monsters = s.Monsters?.ConvertAll(m => m == null ? null! : Monster.CopyOf(m))! })!;
             copy._user = CopyUser(BattleUser, copy);
             copy.CurrentCombos = CopyCombos();
             copy.previewTable = Master?.MasterTable ?? previewTable;
@@ -27,7 +28,8 @@ public partial class GameMaster
         }
 
         private static readonly string[] CardMembers =
-            [nameof(deck), nameof(used), nameof(fields), nameof(Hands), nameof(LastAttackCard), nameof(VanishedCards), nameof(DestroyedCards)];
+            [nameof(deck), nameof(used), nameof(fields), nameof(Hands), nameof(LastAttackCard), nameof(VanishedCards), nameof(DestroyedCards),
+                nameof(stages)];
 
         /// <summary>
         /// The user as <see cref="User.Clone"/> copies it, made fit for playing on: abilities and achievement
