@@ -44,3 +44,41 @@ public class JsonTreeTests
         Assert.Equal(5, sample.Raw!["list"].Count);
     }
 }
+
+/// <summary>Whole doubles written by the quick path read as the round-trip form writes them.</summary>
+public class WholeDoubleTests
+{
+    private static string RoundTrip(double value)
+    {
+        var s = value.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+        return s.IndexOfAny(['.', 'E', 'e']) >= 0 ? s : s + ".0";
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(1.0)]
+    [InlineData(-16.0)]
+    [InlineData(-17.0)]
+    [InlineData(1024.0)]
+    [InlineData(1025.0)]
+    [InlineData(0.5)]
+    [InlineData(99999999999999.0)]
+    [InlineData(100000000000000.0)]
+    [InlineData(-99999999999999.0)]
+    [InlineData(1e15)]
+    [InlineData(1e16)]
+    [InlineData(2147483648.0)]
+    public void Writes_as_the_round_trip_form(double value) => Assert.Equal(RoundTrip(value), JsonText.FormatDouble(value));
+
+    [Fact]
+    public void Negative_zero_and_random_whole_values_write_as_the_round_trip_form()
+    {
+        Assert.Equal("-0.0", JsonText.FormatDouble(-0.0));
+        var rng = new SimpleRNG(7);
+        for (int i = 0; i < 2000; i++)
+        {
+            double v = Math.Floor((rng.GetUniform() - 0.5) * Math.Pow(10, i % 16));
+            Assert.Equal(RoundTrip(v), JsonText.FormatDouble(v));
+        }
+    }
+}
