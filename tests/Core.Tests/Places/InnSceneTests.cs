@@ -44,8 +44,7 @@ public class InnSceneTests
     private static List<GMEvent> Kinds(GameMessage msg) =>
         RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
 
-    private static string Refusal(Action act) =>
-        Assert.ThrowsAny<Exception>(act) is SceneActionException { InnerException: { } inner } ? inner.Message : "";
+    private static string Refusal(Action act) => RunStart.Refusal(act);
 
     [Theory]
     [InlineData(5, 5)]

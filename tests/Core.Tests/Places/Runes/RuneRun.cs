@@ -75,6 +75,5 @@ internal static class RuneRun
     public static List<GMEvent> Kinds(GameMessage msg) =>
         RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
 
-    public static string Refusal(Action act) =>
-        Assert.ThrowsAny<Exception>(act) is SceneActionException { InnerException: { } inner } ? inner.Message : "";
+    public static string Refusal(Action act) => RunStart.Refusal(act);
 }
