@@ -13,7 +13,7 @@ public static partial class Policies
     public static bool IsRefusal(Exception e) => e is RuleRefusal || GameMaster.ReplaySkippedCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
 
     public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action) =>
-        new() { ["SceneId"] = scene.SceneId, ["Action"] = action };
+        new() { [MsgKey.SceneId] = scene.SceneId, [MsgKey.Action] = action };
 
     /// <summary>The run is over once its chain has closed: the result was confirmed.</summary>
     public static bool IsFinished(GameMaster gm, GameMaster.Scene top, out string ending)
