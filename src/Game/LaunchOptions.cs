@@ -7,14 +7,25 @@ namespace Game;
 /// Command-line modes besides the plain game: "--showcase" opens the shared widgets on top of the menu;
 /// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph;
 /// "--dev" opens the developer tools (not in a Release build), "--dev-table FILE" edits that table file and
-/// "--dev-open WHAT" opens a record list, a cell's editor ("LIST:ROW:FIELD") or "localization" at once.
+/// "--dev-open WHAT" opens a record list, a cell's editor ("LIST:ROW:FIELD") or "localization" at once;
+/// "--cards table|grid|promote|group [LOCALE]" shows the card widget and the card screens.
 /// </summary>
-public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null)
+public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null,
+    string? CardsMode = null, string? CardsLocale = null)
 {
 #if DEVTOOLS
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group [LOCALE]] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
+
+    private const string DevHelp = """
+
+          --dev                  open the developer tools
+          --dev-table FILE       with --dev: edit that master-table file
+          --dev-open WHAT        with --dev: open a record list, a cell's editor (LIST:ROW:FIELD) or "localization"
+        """;
 #else
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--help]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group [LOCALE]] [--help]";
+
+    private const string DevHelp = "";
 #endif
 
     /// <summary>What "--help" prints: the usage and a line per option.</summary>
@@ -22,8 +33,9 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
 
           --showcase             open the shared widgets (toasts, an info popup, every language) over the menu
           --glyph-check OUT.png  the same, then write a screenshot and fail when a character has no glyph
+          --cards MODE [LOCALE]  show the card widget (table), the card grid (grid) or the promotion screen (promote)
           --help                 print this and exit
-        """;
+        """ + DevHelp;
 
     /// <summary>
     /// The options; false with the answer to print instead: the usage for "--help" (exit 0), or the fault naming
@@ -41,6 +53,11 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
                     return false;
                 case "--showcase":
                     options = options with { Showcase = true };
+                    break;
+                case "--cards" when i + 1 < args.Length && CardShowcase.Modes.Contains(args[i + 1]):
+                    options = options with { CardsMode = args[++i] };
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        options = options with { CardsLocale = args[++i] };
                     break;
                 case "--glyph-check" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     options = options with { Showcase = true, GlyphCheckPath = args[++i] };
@@ -75,6 +92,8 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
     {
         if (Showcase)
             WidgetShowcase.Open(host);
+        if (CardsMode is { } mode)
+            CardShowcase.Open(host, mode, CardsLocale);
 #if DEVTOOLS
         if (Dev)
             Tool.Dev.DevToolsHost.Attach(host, DevTable, DevOpen);

@@ -63,7 +63,7 @@ public static class Program
         var session = options.Begin(host);
         try
         {
-            host.Run(session.KeepRunning);
+            host.Run(() => !services.QuitRequested && session.KeepRunning());
         }
         finally
         {

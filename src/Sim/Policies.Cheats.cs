@@ -35,4 +35,19 @@ public static partial class Policies
         }
         return actions;
     }
+
+    /// <summary>A giving cheat scene: closed, or one record of its list given.</summary>
+    private static List<Dictionary<string, object?>> Picker(GameMaster.Scene s, string action, IEnumerable<string?>? ids, SimpleRNG rng,
+        params (string Key, object? Value)[] extra)
+    {
+        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
+        var known = (ids ?? []).OfType<string>().ToList();
+        if (known.Count == 0)
+            return actions;
+        var pick = With(Act(s, action), "MasterId", known[rng.GetUniform(known.Count)]);
+        foreach (var (key, value) in extra)
+            pick[key] = value;
+        actions.Add(pick);
+        return actions;
+    }
 }

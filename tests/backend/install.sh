@@ -13,7 +13,7 @@ command -v npm >/dev/null || { echo "install.sh: Node.js 20.19 or newer with npm
 
 sum=$(sha256sum "$here/package-lock.json" | cut -c1-16)
 [ "$(cat "$here/node_modules/.lock-sum" 2>/dev/null)" = "$sum" ] && exit 0
-caches="${XDG_CACHE_HOME:-$HOME/.cache}/emberdeck-backend"
+caches="${XDG_CACHE_HOME:-${HOME:-/tmp}/.cache}/emberdeck-backend"
 cache="$caches/$sum"
 if [ "$(cat "$cache/node_modules/.lock-sum" 2>/dev/null)" != "$sum" ]; then
     rm -rf "$caches" && mkdir -p "$cache"

@@ -7,7 +7,7 @@ namespace Engine.Animation;
 /// <summary>
 /// One curve tied to what it drives. Properties: "position.x|y|z" (anchored position and depth), "rotation.x|y|z"
 /// (local Euler degrees), "scale.x|y", "alpha", "active", "enabled" (the first graphic shown or not),
-/// "color.r|g|b|a" (the first graphic's colour, 0..1), "material.NAME" (a float of the node's material) and
+/// "color.r|g|b|a" (the first graphic's colour, 0..1), "material.NAME" (a float of the material the node draws with) and
 /// "Component.member" (a float field or property of a component of that class).
 /// </summary>
 internal sealed class ClipBinding(ClipCurve curve, Action<float> write)
@@ -47,7 +47,7 @@ internal sealed class ClipBinding(ClipCurve curve, Action<float> write)
         if (property.StartsWith("material.", StringComparison.Ordinal))
         {
             string name = property["material.".Length..];
-            return v => n.Material?.SetFloat(name, v);
+            return v => MaterialOf(n)?.SetFloat(name, v);
         }
         int dot = property.IndexOf('.');
         if (dot <= 0)
@@ -61,6 +61,15 @@ internal sealed class ClipBinding(ClipCurve curve, Action<float> write)
             return v => field.SetValue(component, v);
         if (component.GetType().GetProperty(member, flags) is { PropertyType: var pt, CanWrite: true } prop && pt == typeof(float))
             return v => prop.SetValue(component, v);
+        return null;
+    }
+
+    // The material the node draws with: its own or the nearest ancestor's.
+    private static Rendering.Material? MaterialOf(Node n)
+    {
+        for (var at = n; at is not null; at = at.Parent)
+            if (at.Material is { } material)
+                return material;
         return null;
     }
 

@@ -69,8 +69,21 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>The pivot in world space.</summary>
-    public Vector3 WorldPosition3 => WorldMatrix4.Translation;
+    /// <summary>The pivot in world space; setting it moves the node there (anchored position and depth).</summary>
+    public Vector3 WorldPosition3
+    {
+        get => WorldMatrix4.Translation;
+        set
+        {
+            var parentWorld = Parent?.WorldMatrix4 ?? Matrix4x4.Identity;
+            if (!Matrix4x4.Invert(parentWorld, out var toParent))
+                return;
+            var local = Vector3.Transform(value, toParent);
+            var parentRect = Parent?.LocalRect ?? default;
+            Depth = local.Z;
+            AnchoredPosition += new Vector2(local.X, local.Y) - PivotInParent(parentRect);
+        }
+    }
 
     /// <summary>The world rotation; setting it changes the local 3D rotation so the node ends up turned so.</summary>
     public Quaternion WorldRotation3D

@@ -73,6 +73,15 @@ public sealed partial class Node
         RefreshActivation();
     }
 
+    /// <summary>True when <paramref name="ancestor"/> is this node or one of its ancestors.</summary>
+    public bool IsDescendantOf(Node ancestor)
+    {
+        for (var n = this; n is not null; n = n.Parent)
+            if (n == ancestor)
+                return true;
+        return false;
+    }
+
     /// <summary>Finds a descendant by a '/'-separated path of child names; "" is the node itself.</summary>
     public Node? Find(string path)
     {

@@ -74,6 +74,9 @@ public sealed partial class ViewServices
     /// <summary>The input device in use; kept by the input-device detector.</summary>
     public DetectDevice.DeviceType CurrentDevice { get; set; }
 
+    /// <summary>Set by the menu's quit button; the program's frame loop then ends.</summary>
+    public bool QuitRequested { get; set; }
+
     /// <summary>Set once the application quits; from then on destroyed nodes send no message.</summary>
     public bool IsQuitting { get; set; }
 

@@ -1,5 +1,6 @@
 using Foundation;
 using View.CutScene;
+using View.Menu;
 
 namespace View;
 
@@ -13,14 +14,16 @@ public partial class Root
     public string BadEndingPrefab = "";
     public string DefeatRudiviPrefab = "";
 
-    /// <summary>Makes the intro over the hidden menu.</summary>
+    private MainMenu? MainMenu => Menu?.GetComponent<MainMenu>();
+
+    /// <summary>Makes the intro over the hidden menu; without an intro the opening follows at once.</summary>
     private void PlayIntro()
     {
-        if (introPrefab.Length == 0)
-            return;
-        if (Menu is not null)
-            Menu.Active = false;
-        Host.Templates.Instantiate(introPrefab, Node);
+        HideMenu();
+        if (introPrefab.Length > 0)
+            Host.Templates.Instantiate(introPrefab, Node);
+        else
+            _ = Host.Loop.Run(() => PlayOpening(null));
     }
 
     /// <summary>Makes the cut-scene of a <c>Play…</c> message under the root and fades the music out.</summary>
@@ -45,14 +48,32 @@ public partial class Root
     }
 
     /// <summary>After the intro: the screen fades out, the menu comes back with its music, and the screen fades in.</summary>
-    private async Task PlayOpening(IntroScene intro)
+    private async Task PlayOpening(IntroScene? intro)
     {
-        SceneMusicClosed(intro);
+        if (intro is not null)
+            SceneMusicClosed(intro);
+        HideMenu();
         if (screenEffector is not null)
             await screenEffector.SceneFadeOut();
-        if (Menu is not null)
-            Menu.Active = true;
+        ShowMenu();
         if (screenEffector is not null)
             await screenEffector.SceneFadeIn();
+    }
+
+    private void HideMenu()
+    {
+        if (MainMenu is { } menu)
+            menu.Ready();
+        else if (Menu is not null)
+            Menu.Active = false;
+    }
+
+    // The menu plays its reveal; the root does not wait for it.
+    private void ShowMenu()
+    {
+        if (MainMenu is { } menu)
+            _ = Host.Loop.Run(menu.Play);
+        else if (Menu is not null)
+            Menu.Active = true;
     }
 }

@@ -50,8 +50,8 @@ public partial class Root
     {
         if (reopen)
             Request(new Request { Type = RequestAction.ReqStartGame, Origin = this });
-        else if (Menu is not null)
-            Menu.Active = true;
+        else
+            ShowMenu();
     }
 
     /// <summary>

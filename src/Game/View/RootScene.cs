@@ -17,7 +17,7 @@ namespace View;
 /// </summary>
 public sealed partial class RootScene : SceneView
 {
-    public string cardPrefab = "PlainCardView";
+    public string cardPrefab = "CardView";
     public UserInfoViewer? userInfoViewer;
     public EngineNode? optionWindow;
 

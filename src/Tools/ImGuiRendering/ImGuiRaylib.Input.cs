@@ -37,9 +37,14 @@ public sealed partial class ImGuiRaylib
     {
         var mouse = Raylib.GetMousePosition();
         io.AddMousePosEvent(mouse.X, mouse.Y);
-        io.AddMouseButtonEvent(0, Raylib.IsMouseButtonDown(MouseButton.Left));
-        io.AddMouseButtonEvent(1, Raylib.IsMouseButtonDown(MouseButton.Right));
-        io.AddMouseButtonEvent(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        // Presses and releases as events, so a click shorter than a frame still reaches ImGui (it trickles them).
+        foreach (var (button, index) in new[] { (MouseButton.Left, 0), (MouseButton.Right, 1), (MouseButton.Middle, 2) })
+        {
+            if (Raylib.IsMouseButtonPressed(button))
+                io.AddMouseButtonEvent(index, true);
+            if (Raylib.IsMouseButtonReleased(button))
+                io.AddMouseButtonEvent(index, false);
+        }
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel.X != 0 || wheel.Y != 0)
             io.AddMouseWheelEvent(wheel.X, wheel.Y);
@@ -48,7 +53,12 @@ public sealed partial class ImGuiRaylib
         io.AddKeyEvent(ImGuiKey.ModAlt, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
         io.AddKeyEvent(ImGuiKey.ModSuper, Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper));
         foreach (var (r, k) in Keys)
-            io.AddKeyEvent(k, Raylib.IsKeyDown(r));
+        {
+            if (Raylib.IsKeyPressed(r))
+                io.AddKeyEvent(k, true);
+            if (Raylib.IsKeyReleased(r))
+                io.AddKeyEvent(k, false);
+        }
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             io.AddInputCharacter((uint)c);
     }

@@ -55,7 +55,7 @@ internal sealed class AppFixture : IDisposable
     /// <summary>Builds the start scene as the program does; the failure line, or null once it woke.</summary>
     public string? Start() => global::Game.Program.Start(Host);
 
-    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu is up.</summary>
+    /// <summary>Starts the application and skips the intro with Escape, as a player would; the menu has revealed its buttons.</summary>
     public Root Started()
     {
         var root = StartedWithIntro();
@@ -63,7 +63,7 @@ internal sealed class AppFixture : IDisposable
         {
             Input.Tap(Raylib_cs.KeyboardKey.Escape);
             Host.Step(2);
-            Host.StepSeconds(0.8);
+            Host.StepSeconds(2.6);
         }
         return root;
     }

@@ -9,6 +9,8 @@ public sealed class CommandLineTests
     [InlineData("--glyph-check --showcase", "--glyph-check: the file to write (OUT.png) is missing")]
     [InlineData("--fullscreen", "unknown argument \"--fullscreen\"")]
     [InlineData("--showcase extra", "unknown argument \"extra\"")]
+    [InlineData("--dev --dev-open", "--dev-open: the value is missing")]
+    [InlineData("--dev --dev-table --dev-open x", "--dev-table: the value is missing")]
     public void A_wrong_argument_names_itself_and_exits_2(string line, string fault)
     {
         Assert.False(LaunchOptions.TryParse(line.Split(' '), out _, out var answer));
@@ -26,6 +28,13 @@ public sealed class CommandLineTests
     {
         Assert.True(LaunchOptions.TryParse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var options, out _));
         Assert.Equal(new LaunchOptions(showcase, glyphFile), options);
+    }
+
+    [Fact]
+    public void A_developer_build_takes_the_tool_options()
+    {
+        Assert.True(LaunchOptions.TryParse(["--dev", "--dev-table", "t.json", "--dev-open", "MasterCards1:0:LeaderSkill"], out var options, out _));
+        Assert.Equal(new LaunchOptions(false, null, true, "t.json", "MasterCards1:0:LeaderSkill"), options);
     }
 
     [Theory]

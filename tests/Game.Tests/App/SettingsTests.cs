@@ -90,6 +90,6 @@ public sealed class SettingsTests
         var root = app.Started();
         app.Services.Localizer.SelectLocale("ko");
         Assert.Equal("중독", LocalizeStringUtil.GetLocalization("[Poison]"));
-        Assert.Equal("곧 이곳에서 새로운 모험이 시작됩니다.", root.Menu!.Find("Line")!.GetComponent<View.Util.Label>()!.Text);
+        Assert.Equal("새 게임", root.Menu!.Find("MainButtons/Start/Label")!.GetComponent<View.Util.Label>()!.Text);
     }
 }

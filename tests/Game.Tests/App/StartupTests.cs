@@ -34,9 +34,9 @@ public sealed class StartupTests
         Assert.Equal(1f, app.Services.Prefs.GetFloat("SFXVolume", -1));
         Assert.Equal((1f, 1f), (app.Services.Audio.BgmVolume, app.Services.Audio.SfxVolume));
         Assert.False(app.Services.Prefs.HasKey("GameSpeed"));
-        Assert.IsAssignableFrom<SceneView>(root.Menu!.GetComponent<PlaceholderMenu>());
-        var line = root.Menu.Find("Line")!.GetComponent<Label>()!;
-        Assert.Equal("A new run begins here soon.", line.Text);
+        Assert.IsAssignableFrom<SceneView>(root.Menu!.GetComponent<View.Menu.MainMenu>());
+        Assert.False(root.Menu.Active);
+        Assert.Single(root.Node.GetComponentsInChildren<View.CutScene.IntroScene>());
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class KeyboardRunTests
     {
         using var f = new RunFixture();
         Tap(f, KeyboardKey.Enter);
+        // The menu covers the screen before it asks for the run.
+        f.App.Host.StepSeconds(1);
+        f.Settle();
         var heroes = Assert.Single(RunFiles.Views(f));
         Assert.Equal("UserSelectScene", heroes.SceneType);
         Assert.Equal("StartGame", heroes.PickedAction);

@@ -27,8 +27,10 @@ public sealed class MouseRunTests
     public void From_the_menu_a_run_starts_and_the_hero_is_chosen_by_clicks_alone()
     {
         using var f = new RunFixture();
-        var menu = f.App.Root.Menu!.GetComponent<PlaceholderMenu>()!;
-        Click(f, menu.newRunButton!.Node);
+        var menu = f.App.Root.Menu!.GetComponent<View.Menu.MainMenu>()!;
+        Click(f, menu.continueBtn!.Node);
+        f.App.Host.StepSeconds(1);
+        f.Settle();
         var heroes = Assert.Single(RunFiles.Views(f));
         Assert.Equal("UserSelectScene", heroes.SceneType);
 

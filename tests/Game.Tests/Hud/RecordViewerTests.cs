@@ -11,7 +11,7 @@ namespace Game.Tests.Hud;
 public sealed class RecordViewerTests : IDisposable
 {
     private readonly TempDir saves = new();
-    private readonly HudFixture f = new("PlaceholderMenu");
+    private readonly HudFixture f = new("MainMenu");
 
     public RecordViewerTests() => FileUtil.SetSaveDir(saves.Path);
 
@@ -22,7 +22,7 @@ public sealed class RecordViewerTests : IDisposable
         saves.Dispose();
     }
 
-    private RecordViewer Screen => f.Root.GetComponent<PlaceholderMenu>()!.records!;
+    private RecordViewer Screen => f.Root.GetComponent<View.Menu.MainMenu>()!.records!;
 
     private static Brask.Record Record(int day, params EElement[] cards)
     {
@@ -48,7 +48,7 @@ public sealed class RecordViewerTests : IDisposable
 
     private void Open()
     {
-        f.Root.GetComponent<PlaceholderMenu>()!.OpenRecords();
+        f.Root.GetComponent<View.Menu.MainMenu>()!.OpenRecords();
         f.Host.Step();
     }
 

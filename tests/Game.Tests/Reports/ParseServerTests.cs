@@ -23,7 +23,9 @@ public sealed partial class ParseServerTests : IDisposable
         config.Dispose();
     }
 
-    private IEnumerable<string> Warnings => log.Where(l => l.Type == LogType.Warning).Select(l => l.Text);
+    /// <summary>The reporter's warnings; other parts of the game may log while a test runs.</summary>
+    private IEnumerable<string> Warnings =>
+        log.Where(l => l.Type == LogType.Warning && l.Text.StartsWith("Fail to ", StringComparison.Ordinal)).Select(l => l.Text);
 
     private BackendReporter Reporter(IReadOnlyDictionary<string, string>? environment = null) => new(ParseBackend.Settings(config, environment));
 

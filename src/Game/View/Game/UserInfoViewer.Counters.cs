@@ -85,7 +85,7 @@ public sealed partial class UserInfoViewer
 
     public void MyCardsRuneEquipped(GameMessage message)
     {
-        var runes = message.GetValueOrDefault(MsgKey.CandidateRunes) as IList<Rune?>;
+        var runes = message.GetValueOrDefault(MsgKey.CandidateRunes) as IList<Core.Rune?>;
         RuneCountValue = runes?.Count(r => r is not null) ?? 0;
         RuneSlotCount = runes?.Count ?? 0;
         ShowRunes();

@@ -10,7 +10,8 @@ namespace View.Game;
 
 public sealed partial class UserInfoViewer
 {
-    private const float ArtifactStep = 46f;
+    private const float ArtifactStep = 40f;
+    private const int ArtifactColumns = 6;
     private const float PotionStep = 64f;
 
     /// <summary>Rebuilds the whole HUD from the message's "User"; a second rebuild with the same user gives the same screen.</summary>
@@ -124,7 +125,8 @@ public sealed partial class UserInfoViewer
     {
         var widget = new ViewTemplate<ArtifactView>(Host.Templates, artifactPrefab).Build(artifactGrid ?? Node);
         widget.Node.Active = true;
-        widget.Node.AnchoredPosition = new Vector2(createdArtifact.Count * ArtifactStep, 0);
+        int i = createdArtifact.Count;
+        widget.Node.AnchoredPosition = new Vector2(i % ArtifactColumns * ArtifactStep, i / ArtifactColumns % 2 * 38f);
         widget.ApplyArtifact(artifact);
         createdArtifact[artifact.Id] = widget;
         return widget;
@@ -155,7 +157,7 @@ public sealed partial class UserInfoViewer
             LocalizeStringUtil.BindLocaleEntry(charName, hero.Name ?? "");
         if (charIcon is not null && user.Id is { Length: > 0 } id)
         {
-            var sprite = ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>($"UserIcon/{id}"));
+            var sprite = ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>($"Heroes/{id}"));
             ArtPicture.Show(charIcon, charInitial, sprite, new Raylib_cs.Color(0x8A, 0x5A, 0x3A, 0xFF), LocalizeStringUtil.GetLocalization(hero?.Name));
         }
     }

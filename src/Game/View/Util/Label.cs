@@ -56,9 +56,10 @@ public sealed class Label : Component
     {
         get
         {
-            var style = Style();
-            if (layout is null || style != laidOutWith)
+            // The style is only built anew when something it holds changed, so a steady label allocates nothing.
+            if (layout is null || laidOutWith is null || StyleChanged(laidOutWith))
             {
+                var style = Style();
                 layout = Services.Fonts.Layout(text, style);
                 laidOutWith = style;
                 GlyphTransforms = null;
@@ -69,7 +70,7 @@ public sealed class Label : Component
     }
 
     /// <summary>True when the text or its box changed since the characters were last laid out.</summary>
-    public bool NeedsLayout => layout is null || Style() != laidOutWith;
+    public bool NeedsLayout => layout is null || laidOutWith is null || StyleChanged(laidOutWith);
 
     /// <summary>Width and height of the laid-out text, without margins.</summary>
     public Vector2 TextBounds => new(Layout.Width, Layout.Height);
@@ -98,9 +99,21 @@ public sealed class Label : Component
             return;
         }
         var renderer = new TextRenderer(Services.Fonts);
+        var placement = context.Placement;
         if (GlyphTransforms is not { } transforms)
         {
-            renderer.Draw(laidOut, origin, tint);
+            if (MathF.Abs(placement.UniformScale - 1f) < 0.001f && placement.Rotation == 0f)
+            {
+                renderer.Draw(laidOut, origin, tint);
+                return;
+            }
+            // A scaled or turned node draws its text scaled and turned with it.
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(origin.X, origin.Y, 0);
+            Rlgl.Rotatef(placement.Rotation, 0, 0, 1);
+            Rlgl.Scalef(placement.UniformScale, placement.UniformScale, 1);
+            renderer.Draw(laidOut, Vector2.Zero, tint);
+            Rlgl.PopMatrix();
             return;
         }
         renderer.Prepare(laidOut);
@@ -111,6 +124,19 @@ public sealed class Label : Component
             renderer.DrawGlyph(q, origin + offset, TextRenderer.Tint(q.Color, tint), 1f, rotation);
         }
     }
+
+    private bool StyleChanged(TextStyle last)
+    {
+        var rect = Node.LocalRect;
+        float width = rect.Width - Margins.X - Margins.Z;
+        float maxWidth = WordWrap ? Math.Max(1f, width) : float.PositiveInfinity;
+        float boxHeight = Math.Max(0f, rect.Height - Margins.Y - Margins.W);
+        return last.Size != FontSize || !SameColor(last.Color, Color) || last.Bold != Bold || last.Align != Align
+            || last.VerticalAlign != VerticalAlign || last.MaxWidth != maxWidth || last.BoxHeight != boxHeight
+            || last.RichText != RichText || last.LineSpacing != LineSpacing;
+    }
+
+    private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     private TextStyle Style()
     {
