@@ -35,7 +35,7 @@ public static partial class Policies
         GameMaster.MyCards s => MyCards(s, rng),
         GameMaster.SummonScene s => Altar(s, rng),
         Core.Tool.MonsterCheatScene s => MonsterPicker(s, rng),
-        Core.Tool.CardCheatScene s => Picker(s, "OnCardCheatSelect", gm.MasterTable.MasterCards?.Select(c => c.Id), rng, ("Element", rng.GetUniform(3))),
+        Core.Tool.CardCheatScene s => Picker(s, "OnCardCheatSelect", gm.MasterTable.MasterCards?.Select(c => c.Id), rng, (MsgKey.Element, rng.GetUniform(3))),
         Core.Tool.ArtifactCheatScene s => Picker(s, "OnArtifactCheatSelect", gm.MasterTable.MasterArtifacts?.Select(a => a.Id), rng),
         Core.Tool.PotionCheatScene s => Picker(s, "OnPotionCheatSelect", gm.MasterTable.MasterPotions?.Select(p => p.Id), rng),
         Core.Tool.RuneCheatScene s => Picker(s, "OnRuneCheatSelect", gm.MasterTable.MasterRunes?.Select(r => r.Id), rng),
