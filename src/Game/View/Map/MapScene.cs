@@ -31,7 +31,7 @@ public sealed partial class MapScene : SceneView
     public float spareBottom = 200f;
 
     /// <summary>How far below the centre of the screen the scroll target rests, by device.</summary>
-    public float focusFollowOffset = 120f;
+    public float focusFollowOffset = 140f;
     public float focusFollowOffsetGamepad = 320f;
     public float nodeFocusOffset = 0f;
 
