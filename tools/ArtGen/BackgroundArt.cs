@@ -107,7 +107,7 @@ internal static partial class BackgroundArt
         var near = C(t.Near);
         Flat(c, Smooth(-40, H + 40, -30, H * 0.8f, W * 0.2f, H * 0.86f, W * 0.5f, H * 0.92f, W * 0.8f, H * 0.85f, W + 30, H * 0.78f, W + 40, H + 40), near, 0);
         foreach (var (x, size) in new[] { (40f, 460f), (150f, 320f), (W - 150f, 340f), (W - 30f, 480f) })
-            Landscape.Thing(c, t.NearRow, x, H * 0.97f, size, near, rng, t.Light is { } l ? C(l) : null);
+            Landscape.Thing(c, t.Framing, x, H * 0.97f, size, near, rng, t.Light is { } l ? C(l) : null);
         Landscape.Specks(c, rng, new SKRect(0, H * 0.5f, W, H), 18, C(t.Specks), 2.6f);
     }
 

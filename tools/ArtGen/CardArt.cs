@@ -37,8 +37,8 @@ internal static class CardArt
         var heroic = new Pose { Arm = 0.9f, Weapon = -0.15f, BackArm = 0.35f };
         if (CardSubjects.People.TryGetValue(image, out var look))
         {
-            c.Scale(2.3f, 2.3f);
-            Humanoid.Draw(c, look, heroic, rng);
+            c.Scale(2.15f, 2.15f);
+            Humanoid.Draw(c, look, CardSubjects.Poses.GetValueOrDefault(image, heroic), rng);
             return;
         }
         if (CardSubjects.Beasts.TryGetValue(image, out var beast))

@@ -36,6 +36,27 @@ internal static class CardSubjects
         ["card_wildscout"] = new() { Body = C("#6A6A2A"), Head = Head.Hood, HeadColor = C("#7A6A24"), Weapon = Weapon.Bow, Cape = C("#5A5A20"), Trim = C("#E0B040") },
     };
 
+    private static readonly Pose Casting = new() { Arm = 1.25f, Weapon = -0.05f, BackArm = 1.2f };
+    private static readonly Pose Drawing = new() { Arm = 1.55f, Weapon = 0, BackArm = 1.45f, Lean = 0.05f };
+    private static readonly Pose Striking = new() { Arm = 1.5f, Weapon = -1.2f, BackArm = 0.9f, Lean = -0.08f, Crouch = 0.12f };
+    private static readonly Pose Guarding = new() { Arm = 0.7f, Weapon = -0.1f, BackArm = 1.35f, Crouch = 0.06f };
+
+    /// <summary>Stances that tell the card families apart beyond their gear; the rest stand ready.</summary>
+    public static readonly Dictionary<string, Pose> Poses = new()
+    {
+        ["card_bonelord"] = Casting, ["card_watermage"] = Casting, ["card_phoenixpriest"] = Casting, ["card_rootshaman"] = Casting,
+        ["card_venomwitch"] = Casting with { Arm = 1.1f }, ["card_riverhealer"] = Casting with { Arm = 1.0f },
+        ["card_deeporacle"] = new() { Arm = 0.4f, BackArm = 1.6f }, ["card_prismseer"] = new() { Arm = 0.5f, BackArm = 1.7f },
+        ["card_flamearcher"] = Drawing, ["card_wildscout"] = Drawing,
+        ["card_cindermonk"] = Striking with { Weapon = 0 }, ["card_lavabrute"] = Striking with { Arm = 2.2f, Weapon = 0 },
+        ["card_shadowassassin"] = Striking with { Crouch = 0.2f }, ["card_frostlancer"] = Striking with { Weapon = -1.35f },
+        ["card_coralwarden"] = Guarding, ["card_earthguard"] = Guarding, ["card_fireknight"] = Guarding with { Arm = 1.9f, Weapon = 0.1f },
+        ["card_graveknight"] = new() { Arm = 1.2f, Weapon = -0.9f, BackArm = 0.4f }, ["card_quarryworker"] = new() { Arm = 2.5f, Weapon = 0.8f, BackArm = 0.5f },
+        ["card_travelingbard"] = new() { Arm = 1.2f, Weapon = -0.6f, BackArm = 1.1f }, ["card_mistdancer"] = new() { Arm = 2.4f, Weapon = -0.3f, BackArm = -0.9f, Lean = -0.1f },
+        ["card_shapeshifter"] = Striking with { Crouch = 0.18f, Weapon = 0 }, ["card_bloodcultist"] = new() { Arm = 2.0f, Weapon = 0.1f, BackArm = 0.7f },
+        ["card_mercenarycaptain"] = new() { Arm = 2.0f, Weapon = 0.2f, BackArm = -0.3f },
+    };
+
     public static readonly Dictionary<string, BeastLook> Beasts = new()
     {
         ["card_blazedrake"] = new() { Body = C("#B83A1E"), Belly = C("#F0A040"), Horns = true, Wings = true, Tail = "Long", Eyes = C("#FFE060"), Ears = "None", Length = 1.1f, Spines = true, Snout = 1.3f },

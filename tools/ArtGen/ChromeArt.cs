@@ -53,7 +53,7 @@ internal static partial class ChromeArt
     }
 
     private static readonly (string Name, string Glyph, SKColor Colour)[] Defences =
-        [("Block", "shield", Palette.Block), ("Shield", "shield", Palette.Shield), ("Heal", "heartplus", Palette.Heal)];
+        [("Block", "shield", Palette.Block), ("Shield", "barrier", Palette.Shield), ("Heal", "heartplus", Palette.Heal)];
 
     private static void Frame(SKCanvas c, string e)
     {

@@ -65,6 +65,12 @@ internal static partial class Glyphs
             case "mark": Cel(c, Circle(32, 32, 20), col); Flat(c, Circle(32, 32, 12), Palette.Dark(col, 0.5f), 1.5f); Flat(c, Circle(32, 32, 5), col, 1.5f); break;
             case "lotus": for (int i = -2; i <= 2; i++) { c.Save(); c.RotateDegrees(i * 28, 32, 48); Cel(c, Smooth(32, 48, 26, 30, 32, 14, 38, 30), Palette.Mix(col, Palette.Parchment, MathF.Abs(i) * 0.15f), 1.6f); c.Restore(); } break;
             case "hands": Cel(c, Smooth(20, 56, 18, 30, 28, 12, 32, 30, 30, 56), col); Cel(c, Smooth(44, 56, 46, 30, 36, 12, 32, 30, 34, 56), Palette.Dark(col, 0.1f)); break;
+            case "barrier":
+                Glow(c, 32, 32, 30, col, 0.5f);
+                using (var p = Stroke(Palette.Ink, 7)) c.DrawCircle(32, 32, 25, p);
+                using (var p = Stroke(col, 3.5f)) c.DrawCircle(32, 32, 25, p);
+                Cel(c, ShieldPath(32, 33, 0.7f), Palette.Light(col, 0.2f));
+                break;
             case "acid": Cel(c, Drop(32, 30, 0.8f), col); Flat(c, Oval(32, 52, 18, 5), Palette.A(col, 0.8f), 1.5f); break;
             default: throw new InvalidOperationException($"no glyph named '{glyph}'");
         }

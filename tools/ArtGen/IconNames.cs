@@ -17,7 +17,7 @@ internal static class IconNames
         ["Heal"] = ("heartplus", Heal), ["Howl"] = ("howl", Steel), ["Release"] = ("brokenchain", Steel), ["Revive"] = ("ankh", Gold),
         ["Scale"] = ("scale", Water), ["Spores"] = ("spores", SKColor.Parse("#B0C050")), ["Startled"] = ("exclaim", Wild), ["Unknown"] = ("question", Palette.Parchment),
         ["Poison"] = ("acid", SKColor.Parse("#90E040")), ["Bleed"] = ("drop", Red), ["Stun"] = ("star", Wild), ["Sleep"] = ("moon", Water), ["Taunt"] = ("exclaim", Red),
-        ["Shield"] = ("shield", Shield), ["Block"] = ("shield", Palette.Block),
+        ["Shield"] = ("barrier", Shield), ["Block"] = ("shield", Palette.Block),
     };
 
     public static readonly Dictionary<string, (string Glyph, SKColor Colour)> Artifacts = new()
@@ -63,7 +63,7 @@ internal static class IconNames
 
     public static readonly Dictionary<string, (string Glyph, SKColor Colour)> Skills = new()
     {
-        ["skill_shield_wall"] = ("shield", Shield), ["skill_war_cry"] = ("horn", Red), ["skill_fireball"] = ("fireball", Fire), ["skill_frost_nova"] = ("snowflake", SKColor.Parse("#A0E0FF")),
+        ["skill_shield_wall"] = ("barrier", Shield), ["skill_war_cry"] = ("horn", Red), ["skill_fireball"] = ("fireball", Fire), ["skill_frost_nova"] = ("snowflake", SKColor.Parse("#A0E0FF")),
         ["skill_volley"] = ("arrows", Earth), ["skill_scout_ahead"] = ("eye", Wild), ["skill_holy_light"] = ("sun", Gold), ["skill_aegis"] = ("crest", Shield),
         ["skill_plague"] = ("skull", SKColor.Parse("#90E040")), ["skill_blood_rite"] = ("drop", Red), ["skill_corrode"] = ("acid", SKColor.Parse("#A0D040")), ["skill_escape"] = ("boot", Leather),
         ["skill_lullaby"] = ("music", Dark), ["skill_mend"] = ("heartplus", Heal), ["skill_rally"] = ("flag", Red), ["skill_reshuffle"] = ("cards", Wild),

@@ -30,6 +30,8 @@ internal static class MonsterArt
         float feetY = size - 10, mid = size / 2f;
         using (var shadow = Fill(Palette.A(Palette.Ink, 0.45f)))
             c.DrawOval(mid + pose.Lunge * scale * 0.5f, feetY - 2, size * 0.3f, size * 0.045f, shadow);
+        if (monster.IsBoss)
+            BossSigil(c, mid, feetY - 2, size * 0.4f, element, rng);
         if (frame == "Attack")
             Glow(c, mid, (feetY + top) / 2, size * 0.48f, element, 0.5f);
         using var layer = new SKPaint();
@@ -67,6 +69,25 @@ internal static class MonsterArt
                 Guard(c, mid - size * 0.22f, (feetY + top) / 2 + size * 0.04f, (feetY - top) * 0.55f);
                 break;
         }
+    }
+
+    /// <summary>A glowing ring of runes under a boss's feet, with embers rising from it.</summary>
+    private static void BossSigil(SKCanvas c, float x, float y, float r, SKColor element, Rng rng)
+    {
+        var oval = new SKRect(x - r, y - r * 0.16f, x + r, y + r * 0.16f);
+        using (var glow = Stroke(Palette.A(element, 0.35f), 10))
+            c.DrawOval(oval, glow);
+        using (var ring = Stroke(Palette.A(Palette.Light(element, 0.3f), 0.9f), 2.5f))
+        {
+            c.DrawOval(oval, ring);
+            c.DrawOval(new SKRect(oval.Left + r * 0.14f, oval.Top + r * 0.03f, oval.Right - r * 0.14f, oval.Bottom - r * 0.03f), ring);
+        }
+        for (int i = 0; i < 12; i++)
+        {
+            float a = MathF.Tau * i / 12, px = x + MathF.Cos(a) * r * 0.93f, py = y + MathF.Sin(a) * r * 0.15f;
+            Flat(c, Poly(px - 3, py, px, py - 5, px + 3, py, px, py + 5), Palette.Light(element, 0.5f), 0);
+        }
+        Embers(c, rng, new SKRect(x - r, y - r * 0.9f, x + r, y - r * 0.1f), 7, Palette.Light(element, 0.3f));
     }
 
     private static void Slash(SKCanvas c, float x, float y, float r, SKColor element)

@@ -55,6 +55,6 @@ internal static class MonsterSubjects
         ["Executioner"] = H(new() { Skin = C("#B08A70"), Body = C("#3A2A2A"), Head = Head.Hood, HeadColor = C("#1E1618"), Eyes = C("#FF4030"), Weapon = Weapon.Axe, WeaponColor = C("#B0B0B8"), Build = 1.45f, Legs = C("#2A2020"), Trim = C("#6A1A1A") }),
         ["SandWorm"] = (c, p, r) => Creatures.Serpent(c, "Worm", C("#A88A5A"), C("#D8C090"), p, r),
         ["DemonLord"] = H(new() { Armour = true, HeadColor = C("#3A1E2A"), Skin = C("#6A2A3A"), Head = Head.HornHelm, Eyes = C("#FF4060"), Weapon = Weapon.Greatsword, WeaponColor = C("#C04060"), Cape = C("#6A0E1E"), Wings = "Bat", Trim = C("#E0A040"), Build = 1.3f, Offhand = Offhand.Orb, Aura = C("#FF3050") }),
-        ["DemonLordTrue"] = H(new() { Skin = C("#4A1830"), Body = C("#2A0E1E"), Head = Head.Horns, HeadColor = C("#E8D8B0"), Eyes = C("#FF2050"), Weapon = Weapon.Scythe, WeaponColor = C("#E04070"), Cape = C("#3A0A2A"), Wings = "Bat", Tail = true, Trim = C("#FF6040"), Build = 1.5f, Tall = 1.1f, Offhand = Offhand.Orb, Aura = C("#C020FF") }),
+        ["DemonLordTrue"] = H(new() { Skin = C("#4A1830"), Body = C("#3A0A2A"), Robe = true, Head = Head.Horns, HeadColor = C("#E8D8B0"), Eyes = C("#FF2050"), Weapon = Weapon.Scythe, WeaponColor = C("#E04070"), Cape = C("#3A0A2A"), Wings = "Bat", Tail = true, Trim = C("#FF6040"), Build = 1.5f, Tall = 1.1f, Offhand = Offhand.Orb, Aura = C("#C020FF") }),
     };
 }

@@ -8,6 +8,15 @@ internal sealed record Theme(string Name, string SkyTop, string SkyBottom, strin
 {
     public static SKColor C(string hex) => SKColor.Parse(hex);
 
+    /// <summary>What frames the edges of the near map layer: a tall kind of the theme, since low rocks and bones vanish into the ground.</summary>
+    public string Framing => (NearRow, Name) switch
+    {
+        ("rock", "Mountain") => "pine",
+        ("rock", _) => "spire",
+        ("bone", _) => "dead",
+        _ => NearRow,
+    };
+
     public static readonly Dictionary<string, Theme> All = new[]
     {
         new Theme("Forest", "#0E1A24", "#2A4A48", "#E8E4C0", "#1E3A3A", "#142A24", "#0A1612", "#1E2E1A", "hills", "pine", "pine", "pine", "#D8F070", Fog: "#A0C8B0"),

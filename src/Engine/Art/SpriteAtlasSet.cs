@@ -23,8 +23,6 @@ public sealed class SpriteAtlasSet(ResourceCache cache, Func<string, int, int, b
     /// <summary>Receives one line per missing name or page; none by default.</summary>
     public Action<string>? Log { get; set; }
 
-    public IEnumerable<string> Names => Index.Sprites.Keys;
-
     public bool Contains(string path) => Index.Sprites.ContainsKey(Normalise(path));
 
     /// <summary>The picture of that name, or null when the index has none or its page cannot be loaded.</summary>

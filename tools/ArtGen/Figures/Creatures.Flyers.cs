@@ -9,9 +9,10 @@ internal static partial class Creatures
     public static void Flyer(SKCanvas c, string kind, SKColor body, SKColor wing, Pose pose, Rng rng, SKColor? eyes = null)
     {
         c.Save();
-        c.Translate(0, kind == "Gargoyle" ? 0 : -22);
+        c.Translate(0, kind == "Gargoyle" ? 0 : -12);
         Humanoid.Stance(c, pose with { Crouch = 0 });
-        float flap = pose.Arm > 2 ? -26 : pose.Crouch > 0.1f ? 18 : pose.Dazed ? 22 : 0;
+        c.Scale(0.84f, 0.84f);
+        float flap = pose.Arm > 2 ? -16 : pose.Crouch > 0.1f ? 18 : pose.Dazed ? 22 : 0;
         float cy = -56;
         foreach (var (side, shade) in new[] { (1f, 0.3f), (-1f, 0f) })
         {
