@@ -56,5 +56,7 @@ public class MusicLibraryTests
         backend.LoadSound("click", []);
         audio.PlaySfx("click");
         Assert.Equal(heard, backend.PlayedSounds.SingleOrDefault().Volume, 4);
+        Assert.Equal(AudioSystem.ToDecibels(setting), audio.SfxDecibels);
+        Assert.Equal(0f, audio.BgmDecibels);
     }
 }

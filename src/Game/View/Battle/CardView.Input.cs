@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Host;
+using Engine.Tweening;
 using Foundation;
 
 namespace View.Battle;
@@ -31,9 +32,14 @@ public sealed partial class CardView : IPointerMoveHandler, IPointerClickHandler
         Send(MessageEvent.CardDrag, ("DragPos", e.Position), ("Delta", e.Delta), ("Index", CheckerIndex(e.Position)));
     }
 
+    /// <summary>How far toward the viewer a card comes while the pointer is over it, in pixels of depth.</summary>
+    public const float HoverLift = 14f;
+
     public override void OnPointerEnter(PointerEvent e)
     {
         base.OnPointerEnter(e);
+        if (!NoInput && body is not null)
+            body.DepthTo(-HoverLift, 0.1f);
         if (!NoInput && e.Pressed is not null)
             Send(MessageEvent.CardDragEnter, ("MousePos", e.Position), ("Index", CheckerIndex(e.Position)));
     }
@@ -41,6 +47,8 @@ public sealed partial class CardView : IPointerMoveHandler, IPointerClickHandler
     public override void OnPointerExit(PointerEvent e)
     {
         base.OnPointerExit(e);
+        if (body is not null)
+            body.DepthTo(0f, 0.1f);
         if (!NoInput && e.Pressed is not null)
             Send(MessageEvent.CardDragExit);
     }

@@ -21,7 +21,11 @@ public sealed class IntroScene : SkippableCutScene
         base.OnStart();
         if (skipText is not null)
             LocalizeStringUtil.SetLocaleEntry(skipText, "LABEL_SKIP");
-        skipButton?.AddListener(OnClick);
+        skipButton?.AddListener(() =>
+        {
+            Services.Audio.PlaySfx(Engine.Audio.SoundSynth.Click);
+            OnClick();
+        });
     }
 
     protected override void OnUpdate(FrameTime time)

@@ -12,17 +12,17 @@ public sealed partial class MainMenu
     /// <summary>Shows the menu and reveals it: title at 500 ms, main buttons from 1400 ms, 150 ms apart, bottom buttons 300 ms later.</summary>
     public async Task Play()
     {
+        titleDeco?.Prepare();
         Node.Active = true;
         SetStartLabel(RunCanContinue());
         startPressed = false;
         if (Bgm is not null)
             Request(new Request { Type = RequestAction.PlayMusic, Origin = this, ["Clip"] = Bgm, ["Volume"] = 1f, ["Loop"] = true });
-        if (titleDeco is not null)
-            titleDeco.Active = false;
+        ShowTitle(false);
         await Delay(500);
-        if (titleDeco is not null)
-            titleDeco.Active = true;
+        ShowTitle(true);
         await Delay(100);
+        titleDeco?.MainStartEft();
         await Delay(800);
         foreach (var button in MainBtnList)
         {
@@ -38,6 +38,8 @@ public sealed partial class MainMenu
 
     private async Task StartGame()
     {
+        if (titleDeco is not null)
+            _ = Host.Loop.Run(titleDeco.GameStartEft);
         Request(new Request { Type = RequestAction.StopMusic, Origin = this });
         if (screenEffector is not null)
             await screenEffector.SceneFadeOut();
@@ -69,6 +71,14 @@ public sealed partial class MainMenu
             Log.Exception(e);
             return false;
         }
+    }
+
+    private void ShowTitle(bool shown)
+    {
+        if (titleDeco is not null)
+            titleDeco.Node.Active = shown;
+        if (titleText is not null)
+            titleText.Active = shown;
     }
 
     private void SetStartLabel(bool canContinue)

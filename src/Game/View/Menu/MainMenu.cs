@@ -18,8 +18,11 @@ public sealed partial class MainMenu : SceneView
     /// <summary>Shows the name of a newly chosen master table.</summary>
     public Label? TableVersion;
 
-    /// <summary>The title, hidden and shown again as the menu plays.</summary>
-    public EngineNode? titleDeco;
+    /// <summary>The cards around the title.</summary>
+    public TitleDeco? titleDeco;
+
+    /// <summary>The title itself, hidden and shown again with the cards as the menu plays.</summary>
+    public EngineNode? titleText;
 
     /// <summary>The main buttons are this object's children, revealed one by one; the first takes the selection.</summary>
     public EngineNode? mainButtons;
@@ -126,12 +129,12 @@ public sealed partial class MainMenu : SceneView
     protected override void OnAwake()
     {
         base.OnAwake();
-        continueBtn?.AddListener(OnStartBtn);
-        saveSlotBtn?.AddListener(OpenSaveSlotMenu);
-        optionBtn?.AddListener(OnOptionBtn);
-        communityBtn?.AddListener(OnDiscordBtn);
-        quitBtn?.AddListener(OnQuitBtn);
-        recordBtn?.AddListener(OpenRecords);
+        continueBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Confirm, OnStartBtn));
+        saveSlotBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenSaveSlotMenu));
+        optionBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OnOptionBtn));
+        communityBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OnDiscordBtn));
+        quitBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Cancel, OnQuitBtn));
+        recordBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenRecords));
     }
 
     protected override void OnStart()
@@ -146,6 +149,12 @@ public sealed partial class MainMenu : SceneView
         base.OnDisable();
         foreach (var button in MainBtnList.Concat(BottomBtnList))
             button.Node.Active = false;
+    }
+
+    private void Sounded(string sound, Action action)
+    {
+        Services.Audio.PlaySfx(sound);
+        action();
     }
 
     private void SelectFirst()

@@ -115,9 +115,9 @@ public sealed class OptionWindow : Foundation.Node
         BGM?.AddListener(SetBGMVolume);
         SFX?.AddListener(SetSFXVolume);
         SpeedSlider?.AddListener(SetGameSpeed);
-        languagePrev?.AddListener(() => OnChangeLanguage(-1));
-        languageNext?.AddListener(() => OnChangeLanguage(1));
-        closeBtn?.AddListener(OnCloseBtn);
+        languagePrev?.AddListener(() => Sounded(() => OnChangeLanguage(-1)));
+        languageNext?.AddListener(() => Sounded(() => OnChangeLanguage(1)));
+        closeBtn?.AddListener(() => Sounded(OnCloseBtn));
         returnBtn?.AddListener(OnReturnToMainMenuBtn);
         giveUpBtn?.AddListener(OnGiveUpBtn);
     }
@@ -126,6 +126,12 @@ public sealed class OptionWindow : Foundation.Node
     {
         if (InputMap?.WasPressedThisFrame(DefaultActionMap.Cancel) == true || InputMap?.WasPressedThisFrame(DefaultActionMap.Option) == true)
             OnCloseBtn();
+    }
+
+    private void Sounded(Action action)
+    {
+        Services.Audio.PlaySfx(Engine.Audio.SoundSynth.Click);
+        action();
     }
 
     private void ShowValues()
