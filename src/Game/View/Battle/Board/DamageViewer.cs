@@ -23,13 +23,14 @@ public class DamageViewer : Component
         if (textUGUI is not null)
             return;
         Node.Size = new Vector2(120, 48);
-        textUGUI = Number(Node, "Number", Vector2.Zero, 36);
+        // The number and its shadow share a holder, which is what moves and fades.
+        textUGUI = Number(Empty(Node, "Text", Vector2.Zero, new Vector2(120, 48)), "Number", Vector2.Zero, 36);
     }
 
     public void Init(int damage)
     {
         Node.AnchoredPosition += initialPos;
-        var text = textUGUI!.Node;
+        var text = textUGUI!.Node.Parent ?? textUGUI.Node;
         text.Alpha = 1;
         textUGUI.Text = damage.ToString(CultureInfo.InvariantCulture);
         var start = text.AnchoredPosition;

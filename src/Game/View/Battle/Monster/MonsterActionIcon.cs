@@ -36,13 +36,13 @@ public sealed class MonsterActionIcon : Foundation.Node
         base.OnAwake();
         if (actionIcon is not null)
             return;
-        Node.Size = new Vector2(44);
-        actionIcon = Box(Node, "ActionIcon", Vector2.Zero, new Vector2(40), Color.White, 0, hits: true);
-        damageText = Number(Node, "Damage", new Vector2(0, 2), 28);
-        countText = Text(Node, "Count", new Vector2(20, 18), new Vector2(40, 22), 16, CardLook.Ember, bold: true);
-        effText = Text(Node, "Eff", new Vector2(-18, 18), new Vector2(40, 22), 16, CardLook.Parchment, bold: true);
+        Node.Size = new Vector2(64, 44);
+        actionIcon = Box(Node, "ActionIcon", new Vector2(-14, 0), new Vector2(36), Color.White, 0, hits: true);
+        damageText = Number(Node, "Damage", new Vector2(18, 0), 28);
+        countText = Text(Node, "Count", new Vector2(30, 18), new Vector2(40, 22), 16, CardLook.Ember, bold: true);
+        effText = Text(Node, "Eff", new Vector2(-24, 18), new Vector2(40, 22), 16, CardLook.Parchment, bold: true);
         countTextColor = countText.Color;
-        InfoPopup = Box(Node, "Popup", new Vector2(0, -110), new Vector2(260, 130), new Color(24, 20, 32, 235), 10).Node;
+        InfoPopup = Box(Node, "Popup", new Vector2(0, -110), new Vector2(260, 130), new Color(46, 40, 62, 245), 10).Node;
         popupName = Text(InfoPopup, "Name", new Vector2(0, -46), new Vector2(240, 26), 20, CardLook.Ember, bold: true);
         popupName.Node.AddComponent<LocalizedLabel>();
         popupDesc = Text(InfoPopup, "Desc", new Vector2(0, 4), new Vector2(240, 60), 16, CardLook.Parchment);

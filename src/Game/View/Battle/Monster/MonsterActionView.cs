@@ -24,7 +24,7 @@ public sealed class MonsterActionView : Foundation.Node
         base.OnAwake();
         if (iconRoot is not null)
             return;
-        Bg = Box(Node, "Bg", Vector2.Zero, new Vector2(112, 44), new Color(24, 20, 32, 200), 10).Node;
+        Bg = Box(Node, "Bg", Vector2.Zero, new Vector2(112, 44), new Color(46, 40, 62, 220), 10).Node;
         iconRoot = Empty(Node, "Icons");
         dots = Empty(Node, "Dots", new Vector2(0, 30));
     }
@@ -37,13 +37,13 @@ public sealed class MonsterActionView : Foundation.Node
         var events = (action.Events ?? []).Select(Core.Util.ToObject<MonsterActionEvent>).Where(e => !string.IsNullOrEmpty(e.Icon)).ToList();
         for (int i = 0; i < events.Count; i++)
         {
-            var node = Empty(iconRoot!, "Icon", new Vector2((i - (events.Count - 1) / 2f) * 52, 0), new Vector2(44));
+            var node = Empty(iconRoot!, "Icon", new Vector2((i - (events.Count - 1) / 2f) * 68, 0), new Vector2(64, 44));
             var icon = node.AddComponent<MonsterActionIcon>();
             icon.Apply(events[i], atk, action.TTA);
             createdIcons.Add(icon);
         }
         if (Bg is not null)
-            Bg.Size = new Vector2(Math.Max(56, 52 * events.Count + 12), 48);
+            Bg.Size = new Vector2(Math.Max(56, 68 * events.Count + 8), 48);
         Node.Alpha = 1;
         BuildDots(action.TTA);
     }

@@ -12,6 +12,7 @@ namespace View.Battle;
 public sealed partial class MonsterView
 {
     private static readonly Color PanelBack = new(24, 20, 32, 220);
+    private static readonly Color Panel = new(46, 40, 62, 240);
 
     /// <summary>Builds the widget's objects when the template did not, and wires the fields to them.</summary>
     private void Build()
@@ -54,6 +55,7 @@ public sealed partial class MonsterView
         MaxHpText = Text(parent, "MaxHp", new Vector2(30, 42), new Vector2(48, 24), 16, CardLook.Parchment);
         HpSlashText.Node.Active = MaxHpText.Node.Active = false;
         elementIcon = Disc(parent, "Element", new Vector2(-78, 22), 22, Color.White);
+        Disc(elementIcon.Node, "Core", Vector2.Zero, 12, new Color(255, 255, 255, 90));
         nameText = Text(parent, "Name", new Vector2(0, 66), new Vector2(200, 26), 16, CardLook.Parchment, bold: true);
         nameText.Node.AddComponent<LocalizedLabel>();
         nameText.Node.Active = false;
@@ -77,10 +79,9 @@ public sealed partial class MonsterView
     private void BuildIcons(EngineNode parent)
     {
         statusIconGroup = Empty(parent, "StatusIcons", new Vector2(0, 92));
-        int slot = 0;
         StatusIcon Icon(string name, Color color, bool counted)
         {
-            var group = Empty(statusIconGroup!, name, new Vector2(-84 + 28 * slot++, 0), new Vector2(26));
+            var group = Empty(statusIconGroup!, name, Vector2.Zero, new Vector2(26));
             var pic = Disc(group, "Icon", Vector2.Zero, 24, color);
             var count = counted ? Number(group, "Count", new Vector2(10, 10), 16) : null;
             group.Active = false;
@@ -103,12 +104,13 @@ public sealed partial class MonsterView
 
     private void BuildStatInfo(EngineNode parent)
     {
-        statInfo = Box(parent, "StatInfo", new Vector2(140, -120), new Vector2(220, 220), PanelBack, 10).Node;
+        statInfo = Box(parent, "StatInfo", new Vector2(0, 130), new Vector2(232, 120), Panel, 10).Node;
         int row = 0;
         StatLine Line(string key)
         {
-            var line = Empty(statInfo!, key, new Vector2(0, -96 + 22 * row++), new Vector2(204, 20));
-            var text = Text(line, "Text", Vector2.Zero, new Vector2(204, 20), 16, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
+            var line = Empty(statInfo!, key, new Vector2(0, 22 * row++), new Vector2(216, 20));
+            var text = Text(line, "Text", Vector2.Zero, new Vector2(216, 20), 16, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
+            text.Node.AddComponent<LocalizedLabel>();
             line.Active = false;
             return new StatLine(line, text, key);
         }
@@ -122,13 +124,13 @@ public sealed partial class MonsterView
         revenge = Line("MONSTER_STAT_REVENGE");
         superArmor = Line("MONSTER_STAT_SUPER_ARMOR");
         atkRatio = Line("MONSTER_STAT_ATK_RATIO");
-        passiveIconRoot = Empty(Node, "Passives", new Vector2(-70, 118));
+        passiveIconRoot = Empty(statusIconGroup!, "Passives");
         statInfo.Active = false;
     }
 
     private PassiveIcon MakePassiveIcon(Sprite? sprite, string label)
     {
-        var node = Empty(passiveIconRoot!, "Passive", new Vector2(28 * passiveIcons.Count(p => p is not null), 0), new Vector2(26));
+        var node = Empty(passiveIconRoot!, "Passive", Vector2.Zero, new Vector2(26));
         var image = node.AddComponent<Picture>();
         image.Sprite = sprite;
         image.RaycastTarget = false;
@@ -139,10 +141,10 @@ public sealed partial class MonsterView
 
     private EngineNode MakePassiveTooltip(Sprite? sprite, string desc)
     {
-        var node = Empty(statInfo!, "Tooltip", new Vector2(0, 130 + 44 * passiveTooltips.Count(p => p is not null)), new Vector2(204, 40));
-        var icon = Empty(node, "Icon", new Vector2(-88, 0), new Vector2(24)).AddComponent<Picture>();
+        var node = Empty(statInfo!, "Tooltip", Vector2.Zero, new Vector2(216, 40));
+        var icon = Empty(node, "Icon", new Vector2(-94, 0), new Vector2(24)).AddComponent<Picture>();
         icon.Sprite = sprite;
-        var text = Text(node, "Text", new Vector2(16, 0), new Vector2(172, 40), 14, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
+        var text = Text(node, "Text", new Vector2(16, 0), new Vector2(184, 40), 14, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
         text.WordWrap = true;
         text.Text = desc;
         return node;

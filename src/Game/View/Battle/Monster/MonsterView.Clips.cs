@@ -74,6 +74,7 @@ public sealed partial class MonsterView
             SetDissolveValue(dissolveValue);
         if (spriteState != shownSpriteState)
             ShowState();
+        LayoutDetails();
     }
 
     private void OrderUIRoot()

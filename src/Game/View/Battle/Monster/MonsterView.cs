@@ -94,6 +94,7 @@ public sealed partial class MonsterView : Foundation.Node, Foundation.IGameMessa
     {
         base.OnAwake();
         Build();
+        focusMat.SetFloat(FlashProperty, 0.12f);
         defaultMatInstance = defaultMat.Clone();
         foreach (var image in GetImages())
             image.Node.Material = defaultMatInstance;
@@ -108,6 +109,8 @@ public sealed partial class MonsterView : Foundation.Node, Foundation.IGameMessa
         element = monster.Element;
         if (element >= 0 && element < elementSprites.Length && elementSprites[element] is { } badge && elementIcon is not null)
             elementIcon.Sprite = badge;
+        else if (elementIcon is not null)
+            elementIcon.Color = ElementColour(element);
         SetSpriteSheet("MonsterCharImg/" + Convert.ToString(monster.GetValueOrDefault("Image"), CultureInfo.InvariantCulture), element);
         if (nameText is not null)
             LocalizeStringUtil.SetLocaleEntry(nameText, monster.Name ?? "");
