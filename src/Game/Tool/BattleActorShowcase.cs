@@ -36,7 +36,17 @@ public static class BattleActorShowcase
     }
 
     /// <summary>Starts the showcase on the frame loop, so that every wait resumes on the thread that owns the window.</summary>
-    public static void Open(GameHost host) => _ = host.Loop.Run(() => OpenLater(host));
+    public static void Open(GameHost host) => _ = host.Loop.Run(async () =>
+    {
+        try
+        {
+            await OpenLater(host);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or KeyNotFoundException or NullReferenceException)
+        {
+            Foundation.Log.Error($"battle actors showcase: {e}");
+        }
+    });
 
     private static async Task OpenLater(GameHost host)
     {
@@ -53,20 +63,27 @@ public static class BattleActorShowcase
         {
             var node = new EngineNode("Monster");
             board.Node.AddChild(node);
-            node.AnchoredPosition = new Vector2((i - (monsters.Count - 1) / 2f) * 330, 90);
+            node.AnchoredPosition = new Vector2((i - (monsters.Count - 1) / 2f) * 330, 20);
             var view = node.AddComponent<MonsterView>();
             await host.Loop.DelaySec(0.02f);
             view.Init(monsters[i]);
             views.Add(view);
         }
-        await Play(views, opening);
-        await Play(views, battle.EndTurn(false));
+        var panelNode = new EngineNode("UserInfo") { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -74) };
+        board.Node.AddChild(panelNode);
+        var panel = panelNode.AddComponent<View.Battle.UserInfoViewer>();
+        await host.Loop.DelaySec(0.02f);
+        await Play(views, panel, opening);
+        await Play(views, panel, battle.EndTurn(false));
+        // A shield as a defence card would give, so that the bar shows HP and shield together.
+        await Play(views, panel, new GameMessage(GMEvent.UserShieldAdded) { ["Def"] = 14 });
+        await Play(views, panel, new GameMessage(GMEvent.SpendMana) { ["MP"] = 3, ["MaxMP"] = 5 });
         views[0].OnSelect();
         var struck = monsters[Math.Min(1, monsters.Count - 1)];
         // The same blow lands again and again, so that a capture at any moment shows a hit and its number.
         while (views[0].Node.Scene is not null)
         {
-            await Play(views, new GameMessage(GMEvent.MonsterDamaged)
+            await Play(views, panel, new GameMessage(GMEvent.MonsterDamaged)
             {
                 [MsgKey.MonsterId] = struck.Id, ["Damage"] = 9, ["MaxHP"] = struck.MaxHP, ["HP"] = struck.HP - 9,
                 ["Element"] = (int)EElement.Fire, ["Dead"] = false,
@@ -78,7 +95,14 @@ public static class BattleActorShowcase
     private static (GameMaster.BattleScene Battle, GameMessage Opening) OpenBattle(MasterTable table)
     {
         var master = new GameMaster { MasterTable = table, nextObjectId = 100 };
-        var user = new User { HP = 40, MaxHP = 40, OriginalHP = 40, MP = 3, MaxMP = 5, HandCount = 2, Gold = 50 };
+        var user = new User();
+        user.SetupFromMaster(table.MasterUsers!.First(u => u.Skills.Count >= 2));
+        (user.HP, user.MP, user.MaxMP, user.Shield) = (user.OriginalHP - 12, 3, 5, 8);
+        user.Skills = user.Skills.Take(2).ToList();
+        user.Skills[1].ReqMP = Math.Max(user.Skills[1].ReqMP, 4);
+        user.Potions.Clear();
+        foreach (var (id, i) in table.MasterPotions!.Take(3).Select((p, i) => (p.Id, i)))
+            user.Potions.Add(new Potion { MasterID = id, Id = 500 + i, MaxUseCount = i == 1 ? 2 : 1, RemainUseCount = 1 });
         var run = new ShowRoot { RunUser = user };
         run.Init(master, null, 11);
         master.scene = run;
@@ -102,12 +126,14 @@ public static class BattleActorShowcase
     }
 
     // Plays a message tree as the game screen does: each message, then its children, then its post pass.
-    private static async Task Play(List<MonsterView> views, GameMessage message)
+    private static async Task Play(List<MonsterView> views, View.Battle.UserInfoViewer panel, GameMessage message)
     {
+        await Foundation.GameMessageHandlers.Call(panel, Foundation.GameMessageHandlers.HandlerName(message), message);
         foreach (var view in views)
             await view._HandleMessage(message);
         foreach (var child in message.GetChildren())
-            await Play(views, child);
+            await Play(views, panel, child);
+        await Foundation.GameMessageHandlers.Call(panel, Foundation.GameMessageHandlers.PostName(message), message);
         foreach (var view in views)
             await view._PostHandleMessage(message);
     }

@@ -4,6 +4,7 @@ using static Game.Tests.Battle.MonsterFixture;
 
 namespace Game.Tests.Battle;
 
+[Collection(SharedState.Name)]
 public sealed class MonsterIntentTests : IDisposable
 {
     private readonly MonsterFixture f = new();

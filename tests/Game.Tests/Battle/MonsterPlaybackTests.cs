@@ -4,6 +4,7 @@ using static Game.Tests.Battle.MonsterFixture;
 
 namespace Game.Tests.Battle;
 
+[Collection(SharedState.Name)]
 public sealed class MonsterPlaybackTests : IDisposable
 {
     private readonly MonsterFixture f = new();

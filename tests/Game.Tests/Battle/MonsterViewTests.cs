@@ -5,6 +5,7 @@ using static Game.Tests.Battle.MonsterFixture;
 
 namespace Game.Tests.Battle;
 
+[Collection(SharedState.Name)]
 public sealed class MonsterViewTests : IDisposable
 {
     private readonly MonsterFixture f = new();
