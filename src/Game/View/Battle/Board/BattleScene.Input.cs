@@ -38,13 +38,15 @@ public sealed partial class BattleScene
             case MessageEvent.UsedClicked:
                 SendAction("ShowUsed");
                 break;
-            case MessageEvent.CardPress when message.Origin is CardView card:
-                Press(card, message.GetValueOrDefault("MousePos") is Vector2 press ? press : card.Node.WorldPosition);
+            case MessageEvent.CardPress when message.Origin is CardPlace place:
+                Press(place, message.GetValueOrDefault("MousePos") is Vector2 press ? press : place.Node.WorldPosition);
                 break;
             case MessageEvent.CardDrag when message.GetValueOrDefault("DragPos") is Vector2 at:
                 Drag(at);
                 break;
             case MessageEvent.CardRelease:
+                if (message.GetValueOrDefault("MousePos") is Vector2 up)
+                    pointer = up;
                 Release();
                 break;
         }
@@ -53,11 +55,11 @@ public sealed partial class BattleScene
     private static bool IsBoardInput(MessageEvent type) => type is MessageEvent.MonsterClicked or MessageEvent.DeckClicked
         or MessageEvent.UsedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
 
-    private void Press(CardView card, Vector2 at)
+    private void Press(CardPlace place, Vector2 at)
     {
-        pressedPlace = PlaceOf(card);
-        if (pressedPlace is null)
+        if (place.Card is not { } card)
             return;
+        pressedPlace = place;
         pointer = at;
         arrow?.Show(pressedPlace.Node.WorldPosition);
         card.Node.ScaleTo(1.08f, 0.1f);
@@ -118,9 +120,6 @@ public sealed partial class BattleScene
                 return place;
         return null;
     }
-
-    private CardPlace? PlaceOf(CardView card) =>
-        (CardPlace?)Fields.FirstOrDefault(f => f.Card == card) ?? hands.FirstOrDefault(h => h.Card == card);
 
     private GameMaster.BattleScene? Battle() =>
         RequestResource<GameMaster.Scene>(SceneId.ToString(CultureInfo.InvariantCulture)) as GameMaster.BattleScene;

@@ -69,6 +69,7 @@ public sealed partial class BattleScene
         var node = new EngineNode("Background") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero };
         var picture = node.AddComponent<Picture>();
         picture.Sprite = sprite;
+        picture.RaycastTarget = false;
         picture.Color = new Raylib_cs.Color(150, 140, 170, 255);
         node.SetParent(Node, 0);
     }

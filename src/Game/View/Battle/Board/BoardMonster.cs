@@ -22,6 +22,7 @@ public sealed class BoardMonster : Foundation.Node, IPointerClickHandler
 
     public Picture? image;
     public Label? nameText, hpText, intentText;
+    public EngineNode? intentBadge;
 
     public int MonsterId { get; private set; }
     public bool Dead { get; private set; }
@@ -34,11 +35,16 @@ public sealed class BoardMonster : Foundation.Node, IPointerClickHandler
         MonsterId = monster.Id;
         Node.Name = monster.Id.ToString(CultureInfo.InvariantCulture);
         Node.Size = new System.Numerics.Vector2(Width, 220);
-        image = Part("Image", new(0, -20), new(170, 170)).AddComponent<Picture>();
+        image = Part("Image", new(0, -10), new(150, 150)).AddComponent<Picture>();
         image.Sprite = Sprite(monster["Image"] as string ?? "");
-        nameText = Text("Name", new(0, 82), 16, new Color(232, 220, 200, 255));
-        hpText = Text("Hp", new(0, 104), 20, new Color(240, 96, 80, 255));
-        intentText = Text("Intent", new(0, -122), 20, new Color(240, 160, 64, 255));
+        nameText = Text("Name", new(0, 76), 16, new Color(232, 220, 200, 255));
+        hpText = Text("Hp", new(0, 98), 20, new Color(240, 96, 80, 255));
+        intentBadge = Part("IntentBadge", new(62, -70), new(76, 30));
+        var plate = intentBadge.AddComponent<Picture>();
+        plate.Color = new Color(24, 20, 32, 220);
+        plate.CornerRadius = 8f;
+        intentText = Text("Intent", new(62, -70), 18, new Color(240, 160, 64, 255));
+        intentText.Node.Size = new System.Numerics.Vector2(76, 30);
         nameText.Text = global::Util.LocalizeStringUtil.GetLocalization(monster.Name);
         SetHp(monster.HP, monster.MaxHP);
         ShowIntent(monster.Action, (int)monster.Atk);
@@ -57,6 +63,8 @@ public sealed class BoardMonster : Foundation.Node, IPointerClickHandler
     {
         if (intentText is null)
             return;
+        if (intentBadge is not null)
+            intentBadge.Active = action is not null;
         if (action is null)
         {
             intentText.Text = "";

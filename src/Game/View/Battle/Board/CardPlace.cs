@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Host;
 using Engine.Tweening;
+using Foundation;
 
 namespace View.Battle;
 
@@ -8,7 +9,7 @@ namespace View.Battle;
 /// A place on the board that holds at most one card widget: the card rests on the place's pivot, at its scale,
 /// face up. The place's object name ("Hand0", "Field2") is the name the battle actions use.
 /// </summary>
-public class CardPlace : Foundation.Node
+public class CardPlace : Foundation.Node, IDragHandler
 {
     /// <summary>Seconds a card takes to settle on its place.</summary>
     public const float SettleTime = 0.2f;
@@ -43,10 +44,36 @@ public class CardPlace : Foundation.Node
             Card = null;
     }
 
+    /// <summary>The pointer pressed the place: its card is held.</summary>
+    public override void OnPointerDown(PointerEvent e)
+    {
+        base.OnPointerDown(e);
+        if (Card is not null)
+            Send(MessageEvent.CardPress, ("MousePos", e.Position));
+    }
+
+    public void OnDrag(PointerEvent e) => Send(MessageEvent.CardDrag, ("DragPos", e.Position), ("Delta", e.Delta));
+
+    public override void OnPointerUp(PointerEvent e)
+    {
+        base.OnPointerUp(e);
+        Send(MessageEvent.CardRelease, ("MousePos", e.Position));
+    }
+
     protected override void OnAwake()
     {
         base.OnAwake();
-        NoInput = true;
+        // An invisible rectangle takes the pointer for the card resting here.
+        if (Node.GetComponent<Picture>() is null)
+            Node.AddComponent<Picture>().Color = new Raylib_cs.Color(0, 0, 0, 0);
+    }
+
+    private void Send(MessageEvent type, params (string Key, object? Value)[] values)
+    {
+        var message = new Message { Type = type, Origin = this };
+        foreach (var (key, value) in values)
+            message[key] = value;
+        NotifyUp(message);
     }
 }
 
