@@ -9,6 +9,11 @@ namespace Engine.Input;
 /// </summary>
 public interface IInputSource
 {
+    /// <summary>Called once at the start of each frame's reading, before any of the queries below.</summary>
+    void BeginFrame()
+    {
+    }
+
     bool IsKeyDown(KeyboardKey key);
 
     bool IsMouseButtonDown(MouseButton button);
@@ -38,14 +43,37 @@ public interface IInputSource
     void TakePadPresses(int pad, List<GamepadButton> into);
 }
 
-/// <summary>Reads Raylib's input; Raylib polls devices when a frame ends.</summary>
-public sealed class RaylibInputSource : IInputSource
+/// <summary>
+/// Reads Raylib's input; Raylib polls devices when a frame ends. Clicks too quick for Raylib's sampled button
+/// state come from the X server's raw events where there is one.
+/// </summary>
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
+    private static readonly MouseButton[] Buttons = Enum.GetValues<MouseButton>();
+    private readonly X11RawButtons? raw = X11RawButtons.TryOpen();
+    private readonly bool[] downLately = new bool[Buttons.Length];
+    private readonly bool[] quickClick = new bool[Buttons.Length];
+
+    public void BeginFrame()
+    {
+        if (raw is null)
+            return;
+        raw.Poll();
+        bool ours = Raylib.IsWindowFocused() && IsOverWindow(Raylib.GetMousePosition());
+        foreach (var b in Buttons)
+        {
+            bool down = Raylib.IsMouseButtonDown(b);
+            // A press the sampled state saw now or a frame ago is that one, not a quick click of its own.
+            quickClick[(int)b] = ours && raw.Presses(b) > 0 && !down && !downLately[(int)b];
+            downLately[(int)b] = down;
+        }
+    }
+
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
 
     public bool IsMouseButtonDown(MouseButton button) => Raylib.IsMouseButtonDown(button);
 
-    public bool IsMouseButtonPressed(MouseButton button) => Raylib.IsMouseButtonPressed(button);
+    public bool IsMouseButtonPressed(MouseButton button) => Raylib.IsMouseButtonPressed(button) || quickClick[(int)button];
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
 
@@ -68,4 +96,8 @@ public sealed class RaylibInputSource : IInputSource
     public void TakePadPresses(int pad, List<GamepadButton> into)
     {
     }
+
+    public void Dispose() => raw?.Dispose();
+
+    private static bool IsOverWindow(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
 }

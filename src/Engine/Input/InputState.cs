@@ -48,6 +48,7 @@ public sealed class InputState
     /// <summary>Reads the next frame from the source: the sampled keys with the presses it queued since the last frame.</summary>
     public void Update(IInputSource source)
     {
+        source.BeginFrame();
         presses.Clear();
         source.TakeKeyPresses(presses);
         foreach (var k in presses)

@@ -6,6 +6,8 @@ namespace Engine.Input;
 /// <summary>A device source whose mouse buttons read up and whose wheel stands still, for frames an overlay has the pointer.</summary>
 internal sealed class PointerlessSource(IInputSource source) : IInputSource
 {
+    public void BeginFrame() => source.BeginFrame();
+
     public bool IsKeyDown(KeyboardKey key) => source.IsKeyDown(key);
 
     public bool IsMouseButtonDown(MouseButton button) => false;

@@ -21,8 +21,6 @@ public sealed partial class RootScene : SceneView
     public UserInfoViewer? userInfoViewer;
     public EngineNode? optionWindow;
 
-    /// <summary>The options window's close button.</summary>
-    public Button? optionCloseBtn;
     public string tutorialPrefab = "TutorialViewer";
     public string achievementPrefab = "AchievementsPanel";
     public Label? worldMapText;
@@ -53,7 +51,7 @@ public sealed partial class RootScene : SceneView
     protected override void OnAwake()
     {
         base.OnAwake();
-        optionCloseBtn?.AddListener(() => Request(new Request { Type = RequestAction.ReqCloseOption, Origin = this }));
+        deckButton?.AddListener(OpenDeck);
     }
 
     public override async Task Init(GameMessage message)

@@ -35,8 +35,10 @@ public static class DevToolsHost
         else if (open != null)
             Open(tools, open);
         ViewServices.Of(host).Input.PointerTaken = () => tools.WantsMouse;
+        // A window asked for on the command line is shown alone; F11 brings the panel.
         var panel = new TestPanelWindow(host, tools);
-        tools.Context.Windows.Add(panel);
+        if (open is null or "panel")
+            tools.Context.Windows.Add(panel);
         host.DrawOverlay += t =>
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
@@ -80,7 +82,7 @@ public static class DevToolsHost
     }
 
     /// <summary>Makes the written table the game's, unless a run is open; the reason when it was not taken.</summary>
-    private static string? Reload(GameHost host, TableFile file)
+    internal static string? Reload(GameHost host, TableFile file)
     {
         if (host.Scene.Root.GetComponentsInChildren<View.Game.GameScene>().Any())
             return $"{file.Name} written; the game keeps its table while a run is open";

@@ -22,6 +22,9 @@ public abstract class CheatSceneView : SceneView
     /// <summary>Below the run HUD's top band.</summary>
     protected const float TopY = 118;
 
+    /// <summary>Above the run HUD's bottom band.</summary>
+    protected const float BottomY = 630;
+
     public int column = 4;
     public float gapX = 300, gapY = 56, spacingY = 0;
 
