@@ -58,7 +58,7 @@ internal sealed class DifficultySelector
 
     private static void SetArrow(Button button, bool on)
     {
-        button.Interactable = on;
+        button.IsInteractable = on;
         button.Node.Children[0].GetComponent<Label>()!.Color = on ? HeroSelectUi.Ember : Off;
     }
 

@@ -38,12 +38,12 @@ internal sealed class HeroToggle
     {
         Lock.Set(locked, achievement, progress);
         Toggle.AddListener(changed);
-        Toggle.Interactable = !locked;
+        Toggle.IsInteractable = !locked;
     }
 
     public void Unlock(string id)
     {
         if (Lock.Unlock(id))
-            Toggle.Interactable = true;
+            Toggle.IsInteractable = true;
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class UserSelectScene
             var button = new ArtifactChoice(artifactGrid!, "Artifact_" + artifact.Id, (i % 7) * (ButtonSize + 8), (i / 7) * (ButtonSize + 8), ButtonSize, slot: false);
             button.Show(artifact, Sprite);
             button.Lock.Set(locked, achievement, Progress(achievement));
-            button.Button.Interactable = !locked;
+            button.Button.IsInteractable = !locked;
             button.Button.AddListener(() => OnArtifactClick(button));
             artifactButtons.Add(button);
         }

@@ -11,7 +11,7 @@ public sealed partial class UserSelectScene
         var all = masterTable.MasterDifficulty ?? [];
         difficulty!.ApplyDifficulty(value, HeroSelectRules.DifficultyNumber(all, value));
         bool open = HeroSelectRules.UnlockedLevel(cleared) >= value;
-        startBtn!.Interactable = open;
+        startBtn!.IsInteractable = open;
         startLock!.Active = !open;
     }
 }

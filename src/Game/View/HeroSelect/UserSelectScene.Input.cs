@@ -8,6 +8,9 @@ public sealed partial class UserSelectScene
     /// <summary>TabPrev / TabNext step the difficulty, Confirm starts, Cancel or Escape goes back; off while a popup or the run is open.</summary>
     protected override void OnUpdate(FrameTime time)
     {
+        // The run below has its own navigator.
+        if (Node.GetComponent<SelectionNavigator>() is { } navigator)
+            navigator.Enabled = Child is null;
         if (Child is not null || !Interactable || InputMap is not { } input)
             return;
         if (PopupOpen)
@@ -16,11 +19,11 @@ public sealed partial class UserSelectScene
                 openPopup!.Destroy();
             return;
         }
-        if (input.WasPressedThisFrame("TabPrev") && difficulty!.Left.Interactable)
+        if (input.WasPressedThisFrame("TabPrev") && difficulty!.Left.IsInteractable)
             difficulty.Left.Click();
-        else if (input.WasPressedThisFrame("TabNext") && difficulty!.Right.Interactable)
+        else if (input.WasPressedThisFrame("TabNext") && difficulty!.Right.IsInteractable)
             difficulty.Right.Click();
-        else if (input.WasPressedThisFrame("Confirm") && startBtn!.Interactable)
+        else if (input.WasPressedThisFrame("Confirm") && startBtn!.IsInteractable)
             OnStartBtn();
         else if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Escape"))
             OnBackBtn();

@@ -66,7 +66,7 @@ public sealed partial class UserSelectScene
                     toggle.Unlock(id);
                 foreach (var button in artifactButtons)
                     if (button.Lock.Unlock(id))
-                        button.Button.Interactable = true;
+                        button.Button.IsInteractable = true;
                 foreach (var slot in artifactSlots)
                     slot.Lock.Unlock(id);
             }
