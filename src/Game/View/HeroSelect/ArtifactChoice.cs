@@ -25,10 +25,11 @@ internal sealed class ArtifactChoice
         HeroSelectUi.Paint(Selected, HeroSelectUi.Ember, 10, raycast: false);
         Selected.Active = false;
         Button = Node.AddComponent<Button>();
-        Lock = new LockState(HeroSelectUi.LockMark(Node, size * 0.45f), HeroSelectUi.NewMark(Node), HeroSelectUi.Tooltip(Node, 240));
+        Lock = new LockState(HeroSelectUi.LockMark(Node, size * 0.45f), HeroSelectUi.NewMark(Node), null);
         Name = HeroSelectUi.Tooltip(Node, 240);
-        Node.GetComponents<HoverTip>().First().tip = null;
     }
+
+    private string artifactText = "";
 
     public EngineNode Node { get; }
     public EngineNode Icon { get; }
@@ -39,7 +40,21 @@ internal sealed class ArtifactChoice
     public MasterArtifact? Artifact { get; private set; }
 
     /// <summary>The tooltip with the artifact's name and description.</summary>
-    public Label Name { get; }
+    public FloatingTip Name { get; }
+
+    /// <summary>The tooltip: the lock's achievement line while locked, then the artifact's name and description.</summary>
+    public void RefreshTip()
+    {
+        var lines = new List<string>();
+        if (Lock.Locked && Lock.Achievement is { } achievement)
+            lines.Add(LockState.Line(achievement, Lock.Progress));
+        if (Artifact is not null)
+            lines.Add(artifactText);
+        Name.tip!.Find("Text")!.GetComponent<Label>()!.Text = string.Join("\n", lines);
+        Name.Enabled = lines.Count > 0;
+        if (lines.Count == 0)
+            Name.Hide();
+    }
 
     /// <summary>Shows the artifact, or nothing; the icon hides when empty.</summary>
     public void Show(MasterArtifact? artifact, Func<string, Engine.Rendering.Sprite?> sprite)
@@ -48,12 +63,13 @@ internal sealed class ArtifactChoice
         Icon.Active = artifact is not null;
         if (artifact is null)
         {
-            Name.Node.Parent!.Active = false;
+            RefreshTip();
             return;
         }
         Image.Sprite = artifact.Img is { Length: > 0 } img ? sprite(img) : null;
         var name = global::Util.LocalizeStringUtil.GetLocalization(artifact.Name);
         var desc = global::Util.LocalizeStringUtil.GetLocalization(artifact.Desc);
-        Name.Text = $"<color=#F0A040>{name}</color>\n{desc}";
+        artifactText = $"<color=#F0A040>{name}</color>\n{desc}";
+        RefreshTip();
     }
 }

@@ -115,17 +115,20 @@ internal static class HeroSelectUi
         return mark;
     }
 
-    /// <summary>A tooltip box under the control, shown while the pointer is over it.</summary>
-    public static Label Tooltip(EngineNode owner, float width)
+    /// <summary>A tooltip box under the control, shown while the pointer is over it; its text is the tip's first label.</summary>
+    public static FloatingTip Tooltip(EngineNode owner, float width)
     {
         var tip = Box(owner, "Tooltip", 0, 0, width, 56);
         (tip.AnchorMin, tip.AnchorMax, tip.Pivot, tip.AnchoredPosition) = (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(0, 8));
-        tip.DrawOrder = 50;
-        Paint(tip, new Color(0x0C, 0x09, 0x12, 0xF2), 8, raycast: false);
+        Paint(tip, new Color(0xF0, 0xA0, 0x40, 0x90), 8, raycast: false);
+        var inner = Fill(tip, "Inner");
+        inner.Size = new Vector2(-2, -2);
+        Paint(inner, new Color(0x0C, 0x09, 0x12, 0xF8), 7, raycast: false);
         var label = Text(tip, "Text", 8, 4, width - 16, 48, 15, Bone, TextAlign.Center, wrap: true);
         label.VerticalAlign = VerticalAlign.Middle;
         tip.Active = false;
-        owner.AddComponent(new HoverTip { tip = tip });
-        return label;
+        var floating = new FloatingTip { tip = tip };
+        owner.AddComponent(floating);
+        return floating;
     }
 }

@@ -8,7 +8,7 @@ namespace View.HeroSelect;
 /// The achievement lock of one hero-selection control: its lock and "new" marks and the tooltip that names the
 /// achievement with its progress; it unlocks in place when its achievement is announced.
 /// </summary>
-internal sealed class LockState(Engine.Host.Node lockMark, Engine.Host.Node newMark, Label tooltip)
+internal sealed class LockState(Engine.Host.Node lockMark, Engine.Host.Node newMark, FloatingTip? tooltip)
 {
     public MasterAchievement? Achievement { get; private set; }
     public int Progress { get; private set; }
@@ -52,10 +52,10 @@ internal sealed class LockState(Engine.Host.Node lockMark, Engine.Host.Node newM
 
     private void Refresh()
     {
-        var holder = tooltip.Node.Parent!;
-        tooltip.Text = Achievement is null ? "" : Line(Achievement, Progress);
+        if (tooltip?.tip is not { } holder)
+            return;
+        holder.Find("Text")!.GetComponent<Label>()!.Text = Achievement is null ? "" : Line(Achievement, Progress);
         holder.Active = false;
-        if (holder.Parent?.GetComponent<HoverTip>() is { } hover)
-            hover.tip = Achievement is null ? null : holder;
+        tooltip.Enabled = Achievement is not null;
     }
 }

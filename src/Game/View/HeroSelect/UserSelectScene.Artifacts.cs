@@ -28,8 +28,8 @@ public sealed partial class UserSelectScene
             var achievement = HeroSelectRules.ArtifactLock(masterTable, artifact.Id);
             bool locked = HeroSelectRules.IsLocked(achievement, completedAchievements);
             var button = new ArtifactChoice(artifactGrid!, "Artifact_" + artifact.Id, (i % 7) * (ButtonSize + 8), (i / 7) * (ButtonSize + 8), ButtonSize, slot: false);
-            button.Show(artifact, Sprite);
             button.Lock.Set(locked, achievement, Progress(achievement));
+            button.Show(artifact, Sprite);
             button.Button.IsInteractable = !locked;
             button.Button.AddListener(() => OnArtifactClick(button));
             artifactButtons.Add(button);
@@ -107,5 +107,6 @@ public sealed partial class UserSelectScene
     {
         var achievement = HeroSelectRules.SlotLock(masterTable, selectedHeroId, index + 1);
         artifactSlots[index].Lock.Set(HeroSelectRules.IsLocked(achievement, completedAchievements), achievement, Progress(achievement));
+        artifactSlots[index].RefreshTip();
     }
 }

@@ -1,4 +1,5 @@
 using Core;
+using Engine.Tweening;
 using Foundation;
 using View.Battle;
 using View.HeroSelect;
@@ -52,6 +53,8 @@ public sealed partial class UserSelectScene
         selectedHeroId = hero.Id ?? "";
         heroToggles.FirstOrDefault(t => t.Hero == hero)?.Toggle.SetIsOnWithoutNotify(true);
         charImage!.Sprite = RequestResource<Engine.Rendering.Sprite>("HeroFull/" + hero.Id);
+        charImage.Color = charImage.Color with { A = 0 };
+        charImage.FadeTo(1f, 0.25f).SetEase(Ease.OutQuad);
         HeroSelectUi.Localized(charName!, hero.Name ?? "");
         HeroSelectUi.Localized(charStats!, "LABEL_HEROSELECT_STATS", [hero.HP, hero.MP, hero.Gold]);
         HeroSelectUi.Localized(charDesc!, hero.Desc ?? "");
@@ -81,6 +84,8 @@ public sealed partial class UserSelectScene
             node.Scale = new System.Numerics.Vector2(CardScale, CardScale);
             var view = node.GetComponent<CardView>()!;
             view.Apply(master, card);
+            node.Alpha = 0;
+            node.FadeTo(1f, 0.2f).SetDelay(0.03f * i).SetEase(Ease.OutQuad);
             squadCardViews.Add(view);
         }
     }

@@ -33,20 +33,20 @@ public sealed partial class UserSelectScene
         layout = HeroSelectUi.Fill(Node, "Layout");
         var title = HeroSelectUi.Text(layout, "Title", 48, 24, 640, 52, 40, HeroSelectUi.Ember, bold: true);
         HeroSelectUi.Localized(title, "LABEL_HEROSELECT_TITLE");
-        heroRow = HeroSelectUi.Box(layout, "Heroes", 48, 92, 400, HeroToggle.Size);
+        heroRow = HeroSelectUi.Box(layout, "Heroes", 48, 112, 400, HeroToggle.Size);
 
-        var figureFrame = HeroSelectUi.Box(layout, "Figure", 40, 192, 250, 370);
+        var figureFrame = HeroSelectUi.Box(layout, "Figure", 40, 212, 250, 370);
         charImage = HeroSelectUi.Image(HeroSelectUi.Fill(figureFrame, "Image"));
-        charName = HeroSelectUi.Text(layout, "Name", 300, 184, 470, 44, 32, HeroSelectUi.Ember, bold: true);
-        charStats = HeroSelectUi.Text(layout, "Stats", 300, 228, 470, 28, 20, HeroSelectUi.Bone);
-        charDesc = HeroSelectUi.Text(layout, "Desc", 300, 260, 470, 64, 16, HeroSelectUi.Quiet, wrap: true);
-        var squadTitle = HeroSelectUi.Text(layout, "SquadTitle", 300, 330, 470, 28, 20, HeroSelectUi.Bone, bold: true);
+        charName = HeroSelectUi.Text(layout, "Name", 300, 204, 470, 44, 32, HeroSelectUi.Ember, bold: true);
+        charStats = HeroSelectUi.Text(layout, "Stats", 300, 248, 470, 28, 20, HeroSelectUi.Bone);
+        charDesc = HeroSelectUi.Text(layout, "Desc", 300, 280, 470, 64, 16, HeroSelectUi.Quiet, wrap: true);
+        var squadTitle = HeroSelectUi.Text(layout, "SquadTitle", 300, 346, 470, 28, 20, HeroSelectUi.Bone, bold: true);
         HeroSelectUi.Localized(squadTitle, "LABEL_HEROSELECT_SQUAD");
-        squadGrid = HeroSelectUi.Box(layout, "Squad", 300, 364, 440, 300);
+        squadGrid = HeroSelectUi.Box(layout, "Squad", 300, 376, 440, 300);
         for (int i = 0; i < 8; i++)
             HeroSelectUi.Box(squadGrid, "Card" + i, (i % 4) * 110 + 50, (i / 4) * 150 + 70, 0, 0).Active = false;
 
-        var panel = HeroSelectUi.Panel(layout, "Panel", 792, 88, 440, 560);
+        var panel = HeroSelectUi.Panel(layout, "Panel", 792, 112, 440, 548);
         var artifactsTitle = HeroSelectUi.Text(panel, "ArtifactsTitle", 20, 16, 400, 28, 20, HeroSelectUi.Bone, bold: true);
         HeroSelectUi.Localized(artifactsTitle, "LABEL_HEROSELECT_ARTIFACTS");
         slotRow = HeroSelectUi.Box(panel, "Slots", 20, 52, 400, 64);
@@ -60,7 +60,8 @@ public sealed partial class UserSelectScene
         startLock = HeroSelectUi.LockMark(startBtn.Node, 28);
         starCount = HeroSelectUi.Text(panel, "Stars", 20, 504, 200, 40, 20, HeroSelectUi.Ember, bold: true);
         collectionProgressText = HeroSelectUi.Text(panel, "Collection", 220, 504, 200, 40, 20, HeroSelectUi.Bone, TextAlign.Right);
-        backBtn = BigButton(layout, "Back", 48, 640, 180, 48, "LABEL_HEROSELECT_BACK", new Color(0x3A, 0x30, 0x48, 0xFF), OnBackBtn);
+        backBtn = BigButton(layout, "Back", 48, 628, 180, 48, "LABEL_HEROSELECT_BACK", new Color(0x3A, 0x30, 0x48, 0xFF), OnBackBtn);
+        HeroSelectUi.Fill(layout, FloatingTip.LayerName);
     }
 
     private static Button BigButton(EngineNode parent, string name, float x, float y, float w, float h, string key, Color color, Action click)

@@ -47,7 +47,8 @@ public sealed partial class UserSelectScene
             foreach (var toggle in heroToggles)
                 toggle.Lock.UpdateProgress(id, value);
             foreach (var choice in artifactButtons.Concat(artifactSlots))
-                choice.Lock.UpdateProgress(id, value);
+                if (choice.Lock.UpdateProgress(id, value))
+                    choice.RefreshTip();
         }
     }
 
@@ -66,9 +67,13 @@ public sealed partial class UserSelectScene
                     toggle.Unlock(id);
                 foreach (var button in artifactButtons)
                     if (button.Lock.Unlock(id))
+                    {
                         button.Button.IsInteractable = true;
+                        button.RefreshTip();
+                    }
                 foreach (var slot in artifactSlots)
-                    slot.Lock.Unlock(id);
+                    if (slot.Lock.Unlock(id))
+                        slot.RefreshTip();
             }
         if (message.ContainsKey(MsgKey.UnlockDifficulty))
             difficulty!.NewMark.Active = true;
