@@ -70,4 +70,23 @@ public sealed class HoldTimeTests : IDisposable
         f.Host.StepSeconds(0.1);
         Assert.Null(node.Scene);
     }
+
+    [Fact]
+    public void TheStageBannerComesOnAndGoesOffAsOftenAsAsked()
+    {
+        var node = new Engine.Host.Node("Banner");
+        f.Cards.Provider.Node.AddChild(node);
+        var banner = node.AddComponent<StageNumPopup>();
+        f.Host.Step();
+        for (int i = 0; i < 2; i++)
+        {
+            banner.Play("MONSTER_STAT_STUN", [2]);
+            f.Host.StepSeconds(0.4);
+            Assert.Equal(1f, node.Alpha, 2);
+            Assert.Contains("2", banner.text!.Text);
+            banner.Off();
+            f.Host.StepSeconds(0.3);
+            Assert.Equal(0f, node.Alpha, 2);
+        }
+    }
 }
