@@ -15,7 +15,10 @@ internal sealed class FloatingTip : Component, IPointerEnterHandler, IPointerExi
     /// <summary>The tooltip; none shows nothing.</summary>
     public EngineNode? tip;
 
-    public void OnPointerEnter(PointerEvent e)
+    public void OnPointerEnter(PointerEvent e) => Show();
+
+    /// <summary>Shows the tooltip under the control, as the pointer's entering does.</summary>
+    public void Show()
     {
         if (tip is null || tip.State == LifeState.Destroyed)
             return;

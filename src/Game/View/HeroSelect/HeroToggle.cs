@@ -23,6 +23,12 @@ internal sealed class HeroToggle
         on.Size = new System.Numerics.Vector2(6, 6);
         on.DrawOrder = -1;
         HeroSelectUi.Paint(on, HeroSelectUi.Ember, 12, raycast: false);
+        // A locked tile draws dimmed, so its keyboard focus shows as a ring of its own.
+        var focus = HeroSelectUi.Fill(Node, "Focus");
+        focus.Size = new System.Numerics.Vector2(6, 6);
+        focus.DrawOrder = -1;
+        HeroSelectUi.Paint(focus, new Color(0xF0, 0xA0, 0x40, 0xA0), 12, raycast: false);
+        focus.Active = false;
         Toggle = Node.AddComponent<Toggle>();
         Toggle.graphic = on;
         on.Active = false;

@@ -93,8 +93,16 @@ public sealed partial class UserSelectScene
     /// <summary>A card widget that is not one of the squad's is dropped here.</summary>
     public override void NotifyUp(Message message)
     {
-        if (message.Origin is CardView card && !squadCardViews.Contains(card))
-            return;
+        if (message.Origin is CardView card)
+        {
+            if (!squadCardViews.Contains(card))
+                return;
+            // A pressed squad card lifts a little and settles back on release.
+            if (message.Type == MessageEvent.CardPress)
+                card.Node.ScaleTo(CardScale * 1.05f, 0.1f);
+            else if (message.Type == MessageEvent.CardRelease)
+                card.Node.ScaleTo(CardScale, 0.1f);
+        }
         base.NotifyUp(message);
     }
 }

@@ -5,6 +5,8 @@ namespace View;
 
 public sealed partial class UserSelectScene
 {
+    private Engine.Host.Node? focusedForTip;
+
     /// <summary>TabPrev / TabNext step the difficulty, Confirm starts, Cancel or Escape goes back; off while a popup or the run is open.</summary>
     protected override void OnUpdate(FrameTime time)
     {
@@ -27,8 +29,30 @@ public sealed partial class UserSelectScene
             OnStartBtn();
         else if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Escape"))
             OnBackBtn();
+        ShowFocusedTip();
         if (Services.EventSystem.CurrentSelected is null && SelectionNavigator.Direction(input.ReadVector2("Navigate"), 0.5f) is not null)
             navigation?.Select();
+    }
+
+    /// <summary>Keyboard and pad focus shows the focused control's tooltips, as hover does.</summary>
+    private void ShowFocusedTip()
+    {
+        var selected = Services.EventSystem.CurrentSelected;
+        if (selected == focusedForTip)
+            return;
+        if (focusedForTip is { State: not Engine.Host.LifeState.Destroyed } old)
+        {
+            foreach (var tip in old.GetComponents<HeroSelect.FloatingTip>())
+                tip.Hide();
+            old.Find("Focus")?.Active = false;
+        }
+        focusedForTip = selected;
+        if (selected is null || !selected.IsDescendantOf(Node) || CurrentDevice == DetectDevice.DeviceType.Mouse)
+            return;
+        selected.Find("Focus")?.Active = true;
+        foreach (var tip in selected.GetComponents<HeroSelect.FloatingTip>())
+            if (tip.Enabled)
+                tip.Show();
     }
 
     /// <summary>Heroes, artifacts, slots, the difficulty arrows and the buttons, linked by where they stand.</summary>
