@@ -60,6 +60,19 @@ public sealed partial class UserSelectScene
         HeroSelectUi.Localized(charDesc!, hero.Desc ?? "");
         for (int i = 0; i < artifactSlots.Count; i++)
             RefreshSlotLock(i);
+        ShowSkills(hero);
+    }
+
+    /// <summary>One button per skill of the hero, shown only: the hero selection uses no skill.</summary>
+    private void ShowSkills(MasterUser hero)
+    {
+        foreach (var old in skillGrid!.Children.Reverse().ToList())
+            old.Destroy();
+        for (int i = 0; i < hero.Skills.Count; i++)
+        {
+            var node = HeroSelectUi.Box(skillGrid, "Skill" + i, i * 88 + 12, 0, 64, 64);
+            node.AddComponent<UserSkillButton>().Apply(UserSkill.Create(hero.Skills[i]));
+        }
     }
 
     private void ShowSquad(MasterUser? hero)
@@ -93,6 +106,8 @@ public sealed partial class UserSelectScene
     /// <summary>A card widget that is not one of the squad's is dropped here.</summary>
     public override void NotifyUp(Message message)
     {
+        if (message.Type == MessageEvent.UserSkillClicked)
+            return;
         if (message.Origin is CardView card)
         {
             if (!squadCardViews.Contains(card))

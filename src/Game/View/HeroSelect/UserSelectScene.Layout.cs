@@ -17,6 +17,7 @@ public sealed partial class UserSelectScene
     private Label? charDesc;
     private EngineNode? heroRow;
     private EngineNode? squadGrid;
+    private EngineNode? skillGrid;
     private EngineNode? slotRow;
     private EngineNode? artifactGrid;
     private DifficultySelector? difficulty;
@@ -35,7 +36,7 @@ public sealed partial class UserSelectScene
         HeroSelectUi.Localized(title, "LABEL_HEROSELECT_TITLE");
         heroRow = HeroSelectUi.Box(layout, "Heroes", 48, 112, 400, HeroToggle.Size);
 
-        var figureFrame = HeroSelectUi.Box(layout, "Figure", 40, 212, 250, 370);
+        var figureFrame = HeroSelectUi.Box(layout, "Figure", 56, 212, 220, 324);
         charImage = HeroSelectUi.Image(HeroSelectUi.Fill(figureFrame, "Image"));
         charName = HeroSelectUi.Text(layout, "Name", 300, 204, 470, 44, 32, HeroSelectUi.Ember, bold: true);
         charStats = HeroSelectUi.Text(layout, "Stats", 300, 248, 470, 28, 20, HeroSelectUi.Bone);
@@ -60,7 +61,8 @@ public sealed partial class UserSelectScene
         startLock = HeroSelectUi.LockMark(startBtn.Node, 28);
         starCount = HeroSelectUi.Text(panel, "Stars", 20, 504, 200, 40, 20, HeroSelectUi.Ember, bold: true);
         collectionProgressText = HeroSelectUi.Text(panel, "Collection", 220, 504, 200, 40, 20, HeroSelectUi.Bone, TextAlign.Right);
-        backBtn = BigButton(layout, "Back", 48, 628, 180, 48, "LABEL_HEROSELECT_BACK", new Color(0x3A, 0x30, 0x48, 0xFF), OnBackBtn);
+        skillGrid = HeroSelectUi.Box(layout, "Skills", 48, 548, 240, 86);
+        backBtn = BigButton(layout, "Back", 48, 644, 180, 48, "LABEL_HEROSELECT_BACK", new Color(0x3A, 0x30, 0x48, 0xFF), OnBackBtn);
         HeroSelectUi.Fill(layout, FloatingTip.LayerName);
     }
 
