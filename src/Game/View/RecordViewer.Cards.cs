@@ -1,44 +1,35 @@
-using System.Numerics;
 using Foundation;
+using View.Battle;
+using View.CardMenu;
 using EngineNode = Engine.Host.Node;
 
 namespace View;
 
 public sealed partial class RecordViewer
 {
-    private const int CardColumns = 6;
+    public string CardPrefab = "CardView";
 
-    public string CardPrefab = "PlainCardView";
-
-    /// <summary>The content node the card views of the open grid go under.</summary>
+    /// <summary>The area the run's card grid fills.</summary>
     public EngineNode? CardGridContent;
 
-    public bool CardGridOpen => CardGridRoot is { Active: true };
+    /// <summary>The open card grid; null while none is.</summary>
+    public CardGrid? cardGrid { get; private set; }
 
-    /// <summary>The card views of the open grid, in the record's order.</summary>
-    public List<PlainCardView> GridCards { get; } = [];
+    public bool CardGridOpen => CardGridRoot is { Active: true } && cardGrid is not null;
 
-    /// <summary>Opens the row's cards in a grid over the list.</summary>
+    /// <summary>The card widgets of the open grid, in place order.</summary>
+    public IEnumerable<CardView> GridCards => cardGrid?.cardPlaces.Select(p => p.cardView).OfType<CardView>() ?? [];
+
+    /// <summary>Opens the row's cards in a grid over the list, sorted by the grid's first sort.</summary>
     public void OnClickCards(RecordItemViewer row)
     {
         if (row.Data is not { Cards.Count: > 0 } record || CardGridRoot is null)
             return;
         CardGridRoot.Active = true;
         ClearGrid();
-        var parent = CardGridContent ?? CardGridRoot;
-        foreach (var card in record.Cards)
-        {
-            if (card is null)
-                continue;
-            var view = new ViewTemplate<PlainCardView>(Host.Templates, CardPrefab).Build(parent);
-            int i = GridCards.Count;
-            view.Node.AnchorMin = view.Node.AnchorMax = Vector2.Zero;
-            view.Node.Pivot = Vector2.Zero;
-            view.Node.AnchoredPosition = new Vector2(i % CardColumns * 160f, i / CardColumns * 220f);
-            view.Apply(card);
-            GridCards.Add(view);
-        }
-        parent.Size = new Vector2(parent.Size.X, (GridCards.Count + CardColumns - 1) / CardColumns * 220f);
+        cardGrid = CardGrid.Create(CardGridContent ?? CardGridRoot);
+        cardGrid.content!.Scale = new System.Numerics.Vector2(0.5f);
+        cardGrid.SetCards(record.Cards, place => new ViewTemplate<CardView>(Host.Templates, CardPrefab).Build(place));
         RebuildNavigation();
     }
 
@@ -51,17 +42,16 @@ public sealed partial class RecordViewer
 
     private void ClearGrid()
     {
-        foreach (var view in GridCards)
-            view.Node.Destroy();
-        GridCards.Clear();
+        if (cardGrid is { Node.State: not Engine.Host.LifeState.Destroyed } open)
+            open.Node.Destroy();
+        cardGrid = null;
     }
 
     private void RebuildNavigation()
     {
         NavGroup.Clear(true);
-        if (CardGridOpen)
-            foreach (var view in GridCards)
-                NavGroup.Add(view);
+        foreach (var view in GridCards)
+            NavGroup.Add(view);
         foreach (var row in rows)
         {
             foreach (var artifact in row.CreatedArtifacts)

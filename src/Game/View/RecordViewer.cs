@@ -110,6 +110,8 @@ public sealed partial class RecordViewer : Component
         {
             if (back)
                 OnExitCards();
+            else if (input.WasPressedThisFrame("TabNext"))
+                cardGrid!.SortNext(null);
             return;
         }
         if (input.WasPressedThisFrame("TabPrev") && PrevPageButton is { IsInteractable: true })

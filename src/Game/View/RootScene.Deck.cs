@@ -19,10 +19,7 @@ public sealed partial class RootScene
         }
         var view = new ViewTemplate<CardViewBase>(Host.Templates, cardPrefab).Build(Node);
         view.Node.Name = card.Id;
-        if (view is Battle.CardView widget)
-            widget.Apply(card);
-        else
-            (view as PlainCardView)?.Apply(card);
+        (view as Battle.CardView)?.Apply(card);
         CardViews[card.Id] = view;
         return view;
     }
@@ -81,7 +78,7 @@ public sealed partial class RootScene
         var texts = new List<object?>();
         for (int i = 0; i < 3; i++)
         {
-            int count = views.Count(v => v is Battle.CardView widget ? (int)widget.Element == i : (v as PlainCardView)?.Card?.Element == i);
+            int count = views.Count(v => v is Battle.CardView widget && (int)widget.Element == i);
             string text = count.ToString(CultureInfo.InvariantCulture);
             if (i < elementCount.Count)
                 elementCount[i].Text = text;
@@ -101,7 +98,6 @@ public sealed partial class RootScene
         int k = ++cardMovesInFlight;
         var node = view.Node;
         Host.Tweens.Kill(node);
-        (view as PlainCardView)?.SetInput(false);
         (view as Battle.CardView)?.SetInput(false);
         var pile = deckPivot ?? Node;
         int below = pile.Children.Count;
@@ -114,11 +110,7 @@ public sealed partial class RootScene
         var target = pile.WorldPosition + new Vector2(0, -0.15f * below);
         var move = Host.Tweens.To(() => node.WorldPosition, p => node.WorldPosition = p, target, cardMoveTime).SetEase(cardMoveEase).SetDelay(delay)
             .SetTarget(node).SetLink(node)
-            .OnComplete(() =>
-            {
-                (view as PlainCardView)?.SetHide(false);
-                (view as Battle.CardView)?.SetHide(false);
-            });
+            .OnComplete(() => (view as Battle.CardView)?.SetHide(false));
         _ = Host.Loop.Run(async () =>
         {
             await move.Completion;

@@ -27,7 +27,7 @@ public sealed partial class RootScene
                 hud?.OnReqShowBottomUI(request);
                 break;
             case RequestAction.ReqOpenOption or RequestAction.ReqCloseOption:
-                optionWindow?.Active = request.Type == RequestAction.ReqOpenOption;
+                ShowOptions(request.Type == RequestAction.ReqOpenOption);
                 break;
             case RequestAction.ReqOpenMap:
                 BroadcastDown(new Message { Type = MessageEvent.OpenMapView, Origin = this });
@@ -60,6 +60,22 @@ public sealed partial class RootScene
                 break;
         }
         return base.Request(request);
+    }
+
+    /// <summary>The options window's own show and hide, which also switch the shortcut keys; a plain object is activated.</summary>
+    private void ShowOptions(bool show)
+    {
+        if (optionWindow?.GetComponent<Menu.OptionWindow>() is { } window)
+        {
+            if (show)
+                window.Show();
+            else
+                window.Hide();
+        }
+        else
+        {
+            optionWindow?.Active = show;
+        }
     }
 
     /// <summary>A closing tips book refreshes the HUD's tips notice.</summary>

@@ -18,11 +18,9 @@ namespace View;
 public sealed partial class RootScene : SceneView
 {
     public string cardPrefab = "CardView";
-    public UserInfoViewer? userInfoViewer;
+    public View.Game.UserInfoViewer? userInfoViewer;
     public EngineNode? optionWindow;
 
-    /// <summary>The options window's close button.</summary>
-    public Button? optionCloseBtn;
     public string tutorialPrefab = "TutorialViewer";
     public string achievementPrefab = "AchievementsPanel";
     public Label? worldMapText;
@@ -53,7 +51,7 @@ public sealed partial class RootScene : SceneView
     protected override void OnAwake()
     {
         base.OnAwake();
-        optionCloseBtn?.AddListener(() => Request(new Request { Type = RequestAction.ReqCloseOption, Origin = this }));
+        deckButton?.AddListener(OpenDeck);
     }
 
     public override async Task Init(GameMessage message)
@@ -129,7 +127,7 @@ public sealed partial class RootScene : SceneView
     {
         if (base.ProvideResource<T>(key) is { } found)
             return found;
-        if (typeof(T) == typeof(UserInfoViewer))
+        if (typeof(T) == typeof(View.Game.UserInfoViewer))
             return userInfoViewer as T;
         if (typeof(T) == typeof(ArtifactView) && int.TryParse(key, System.Globalization.CultureInfo.InvariantCulture, out int id)
             && userInfoViewer?.createdArtifact.TryGetValue(id, out var widget) == true)

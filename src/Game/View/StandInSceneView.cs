@@ -58,12 +58,14 @@ public sealed partial class StandInSceneView : SceneView
             return;
         picked = index;
         Show();
+        // The row a click selected lets go, so Submit sends the picked action once, here.
+        Services.EventSystem.SetSelected(null);
         Send();
     }
 
     protected override void OnUpdate(FrameTime time)
     {
-        if (!Interactable || InputMap is not { } input || actions.Count == 0 || Child is not null)
+        if (!Interactable || InputMap is not { } input || actions.Count == 0 || Child is not null || UnderPopup)
             return;
         var move = SelectionNavigator.Direction(input.ReadVector2("Navigate"), 0.5f);
         if (input.WasPressedThisFrame("Navigate") && move is MoveDirection.Up or MoveDirection.Down)
@@ -74,6 +76,9 @@ public sealed partial class StandInSceneView : SceneView
         if (input.WasPressedThisFrame("Submit"))
             Send();
     }
+
+    /// <summary>True while a popup of the run (tips, achievements, options) holds the keys.</summary>
+    private bool UnderPopup => Node.Parent?.GetComponentInParent<RootScene>() is { shortcutKeysEnabled: false };
 
     private void Show()
     {

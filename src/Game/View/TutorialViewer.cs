@@ -97,6 +97,7 @@ public sealed partial class TutorialViewer : Foundation.Node
             mark.Active = Services.Prefs.GetInt(PageKey(toggle), 0) == 0;
         }
         StoreDone();
+        LinkControls();
     }
 
     protected override void OnEnable()
@@ -127,6 +128,18 @@ public sealed partial class TutorialViewer : Foundation.Node
             ShowTipPage(currentPage + 1);
         else if (y > 0 && currentPage > 0)
             ShowTipPage(currentPage - 1);
+    }
+
+    /// <summary>Keys and the pad move between the page toggles and the buttons.</summary>
+    private void LinkControls()
+    {
+        var group = new NavigateGroup(Services);
+        foreach (var toggle in toggles)
+            group.Add(toggle);
+        foreach (var button in new[] { prevBtn, nextBtn, closeBtn })
+            if (button is not null)
+                group.Add(button);
+        group.BuildLinks(false, 0);
     }
 
     private static string PageKey(Toggle toggle) => PagePrefPrefix + toggle.Node.Name;

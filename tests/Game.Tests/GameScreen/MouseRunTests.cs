@@ -54,5 +54,38 @@ public sealed class MouseRunTests
         Click(f, book.closeBtn!.Node);
         Assert.Equal(Engine.Host.LifeState.Destroyed, book.Node.State);
         Assert.True(root.shortcutKeysEnabled);
+
+        Click(f, root.deckButton!.Node);
+        Assert.Contains("MyCards", RunFiles.ChainTypes(f));
+    }
+
+    private static void Tap(RunFixture f, KeyboardKey key)
+    {
+        f.App.Input.Press(key);
+        f.App.Host.Step(2);
+        f.App.Input.Release(key);
+        f.App.Host.Step(2);
+        f.Settle();
+    }
+
+    [Fact]
+    public void Keys_open_the_tips_book_turn_its_page_and_close_it_while_the_view_under_it_takes_none()
+    {
+        using var f = new RunFixture();
+        f.StartRun();
+        f.StartHero();
+        f.App.Host.StepSeconds(0.5);
+        var root = f.Game.Node.GetComponentsInChildren<RootScene>().Single();
+        int actions = f.Master.gameSeed.UserActions!.Count;
+
+        Tap(f, KeyboardKey.H);
+        var book = root.openTutorial!;
+        Assert.Same(book.nextBtn!.Node, f.App.Services.EventSystem.CurrentSelected);
+        Tap(f, KeyboardKey.Enter);
+        Assert.Equal(1, book.currentPage);
+        Assert.Equal(actions, f.Master.gameSeed.UserActions!.Count);
+        Tap(f, KeyboardKey.Escape);
+        Assert.Equal(Engine.Host.LifeState.Destroyed, book.Node.State);
+        Assert.True(root.shortcutKeysEnabled);
     }
 }

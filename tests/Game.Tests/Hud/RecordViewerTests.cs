@@ -131,7 +131,8 @@ public sealed class RecordViewerTests : IDisposable
         Open();
         Screen.OnClickCards(Screen.rows[0]);
         Assert.True(Screen.CardGridOpen);
-        Assert.Equal(3, Screen.GridCards.Count);
+        Assert.Equal(3, Screen.GridCards.Count());
+        Assert.Equal(1, Screen.GridCards.Count(c => c.Element == EElement.Fire));
         Screen.OnExitCards();
         Assert.False(Screen.CardGridOpen);
         Assert.True(Screen.Node.Active);

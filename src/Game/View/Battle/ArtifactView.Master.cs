@@ -37,8 +37,22 @@ public sealed partial class ArtifactView
                 LocalizeStringUtil.BindLocaleEntry(infoPopup.infoTexts[1], master.Desc ?? "", values);
             }
         }
+        FitTooltip();
         FillKeywordLines(lines);
         infoPopup?.Hide();
+    }
+
+    /// <summary>Sizes the tooltip's box to its description and puts the keyword lines under it.</summary>
+    private void FitTooltip()
+    {
+        if (infoPopup is not { infoTexts.Count: > 1 } popup || popup.bg is not { } box)
+            return;
+        var desc = popup.infoTexts[1];
+        float height = desc.TextBounds.Y;
+        desc.Node.Size = desc.Node.Size with { Y = height + 4 };
+        box.Size = box.Size with { Y = desc.Node.AnchoredPosition.Y + height + 16 };
+        if (keywordPivot is not null)
+            keywordPivot.AnchoredPosition = keywordPivot.AnchoredPosition with { Y = box.Size.Y + 6 };
     }
 
     private void ApplySkill(MasterArtifact master, List<string> lines)

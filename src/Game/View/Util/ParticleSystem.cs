@@ -16,6 +16,21 @@ public sealed class ParticleSystem : Component
     private readonly List<Particle> particles = [];
     private float emitDebt;
     private float playTime;
+    private int randomSeed = Random.Shared.Next();
+    private Random random;
+
+    public ParticleSystem() => random = new Random(randomSeed);
+
+    /// <summary>The seed of the system's own random draws; setting it starts the sequence again from that seed.</summary>
+    public int RandomSeed
+    {
+        get => randomSeed;
+        set
+        {
+            randomSeed = value;
+            random = new Random(value);
+        }
+    }
 
     /// <summary>Seconds one loop of emission lasts.</summary>
     public float duration = 1f;
@@ -133,8 +148,8 @@ public sealed class ParticleSystem : Component
 
     private void Emit()
     {
-        float angle = (direction + (Random.Shared.NextSingle() - 0.5f) * spread) * (MathF.PI / 180f);
-        float speed = startSpeedMin + Random.Shared.NextSingle() * (startSpeedMax - startSpeedMin);
+        float angle = (direction + (random.NextSingle() - 0.5f) * spread) * (MathF.PI / 180f);
+        float speed = startSpeedMin + random.NextSingle() * (startSpeedMax - startSpeedMin);
         particles.Add(new Particle(Vector2.Zero, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, 0, startLifetime, startSize));
     }
 
