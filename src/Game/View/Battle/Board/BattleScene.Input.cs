@@ -38,6 +38,9 @@ public sealed partial class BattleScene
             case MessageEvent.UsedClicked:
                 SendAction("ShowUsed");
                 break;
+            case MessageEvent.HideDeckClicked:
+                RequestCloseList();
+                break;
             case MessageEvent.CardPress when message.Origin is CardPlace place:
                 Press(place, message.GetValueOrDefault("MousePos") is Vector2 press ? press : place.Node.WorldPosition);
                 break;
@@ -53,7 +56,7 @@ public sealed partial class BattleScene
     }
 
     private static bool IsBoardInput(MessageEvent type) => type is MessageEvent.MonsterClicked or MessageEvent.DeckClicked
-        or MessageEvent.UsedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
+        or MessageEvent.UsedClicked or MessageEvent.HideDeckClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
 
     private void Press(CardPlace place, Vector2 at)
     {

@@ -23,6 +23,12 @@ public sealed partial class BattleScene
     {
         if (!Interactable || Child is not null || InputMap is not { } input || state != GameState.Swapping)
             return false;
+        if (openList is not null)
+        {
+            if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Submit") || input.WasPressedThisFrame("Deck"))
+                RequestCloseList();
+            return true;
+        }
         if (input.WasPressedThisFrame("Deck") && deck is { } deckArea)
         {
             deckArea.OnPointerClick(default);
