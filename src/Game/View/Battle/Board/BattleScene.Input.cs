@@ -29,8 +29,8 @@ public sealed partial class BattleScene
             return;
         switch (message.Type)
         {
-            case MessageEvent.MonsterClicked when message.Origin is BoardMonster monster:
-                SendAction("SelectTargetMonster", (MsgKey.Id, monster.MonsterId));
+            case MessageEvent.MonsterClicked when message.Origin is MonsterView monster:
+                SendAction("SelectTargetMonster", (MsgKey.Id, int.Parse(monster.Node.Name, CultureInfo.InvariantCulture)));
                 break;
             case MessageEvent.DeckClicked:
                 SendAction("ShowDeck");
