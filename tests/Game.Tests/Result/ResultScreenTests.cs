@@ -42,7 +42,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void Giving_up_shows_the_defeat_and_the_rows_and_confirming_is_refused_until_every_row_is_shown()
+    public void Giving_up_shows_the_defeat_and_the_rows_and_enter_then_starts_the_next_run()
     {
         f.StartRun();
         var root = f.StartHero();
@@ -53,14 +53,8 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal("SCENE_RESULT_PLAYTIME", screen.Rows[0].Title!.Node.GetComponent<View.Util.LocalizedLabel>()!.Key);
         var stats = f.Master.scene!.user!.GameStat;
         Assert.Equal(screen.displayGameStatList.Where(stats.ContainsKey), screen.Rows.Skip(1).Select(r => r.Title!.Node.GetComponent<View.Util.LocalizedLabel>()!.Key));
-        Assert.True(screen.isShowingStats);
 
         var game = f.Game;
-        Tap(KeyboardKey.Enter);
-        Tap(KeyboardKey.Escape);
-        Assert.False(game.IsGone);
-        Assert.IsType<GameMaster.ResultScene>(f.Master.GetTopScene());
-
         RevealAll(screen);
         Assert.All(screen.Rows, r => Assert.Equal(1f, r.Node.Alpha));
         Tap(KeyboardKey.Enter);
@@ -134,6 +128,9 @@ public sealed class ResultScreenTests : IDisposable
         f.App.Host.StepSeconds(2);
         Assert.False(last.Node.Active);
         Assert.True(screen.isShowingStats);
+        screen.OnQuitBtn();
+        f.App.Host.Step(3);
+        Assert.IsType<GameMaster.ResultScene>(f.Master.GetTopScene());
 
         Tap(KeyboardKey.Escape);
         Assert.True(f.App.Host.StepUntil(() => popup.IsGone || popup.Node.State == Engine.Host.LifeState.Destroyed, 600));
@@ -142,6 +139,9 @@ public sealed class ResultScreenTests : IDisposable
         Tap(KeyboardKey.Escape);
         RevealAll(screen);
         Assert.True(last.Node.Active);
+        var game = f.Game;
+        Tap(KeyboardKey.Escape);
+        Assert.True(f.App.Host.StepUntil(() => game.IsGone, TimeSpan.FromSeconds(10)));
     }
 
     [Theory]

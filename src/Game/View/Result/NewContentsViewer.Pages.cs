@@ -45,7 +45,7 @@ public sealed partial class NewContentsViewer
         if (grid is not null)
         {
             grid.Size = grid.Size with { X = gridWidth + gridPaddingLeft + gridPaddingRight };
-            float window = scrollRect?.Node.Size.X ?? width - 100;
+            float window = width - 100;
             grid.AnchoredPosition = grid.AnchoredPosition with { X = scrolls ? 0 : (window - grid.Size.X) / 2 };
         }
         if (scrollRect is not null)

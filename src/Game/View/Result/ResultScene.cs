@@ -48,6 +48,8 @@ public sealed partial class ResultScene : SceneView
         if (clear)
             Bgm = null;
         await base.Init(message);
+        // The run is over: the screen covers the run's status bands.
+        Request(new Request { Type = RequestAction.ReqHideUserInfo, Origin = this });
         originTable = RequestResource<MasterTable>("Origin");
         oldCardUnlockPoint = IntValue(message, MsgKey.OldCardUnlockPoint) ?? 0;
         oldArtifactUnlockPoint = IntValue(message, MsgKey.OldArtifactUnlockPoint) ?? 0;
