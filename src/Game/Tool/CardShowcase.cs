@@ -20,7 +20,8 @@ public static class CardShowcase
 {
     public static readonly string[] Modes = ["table", "grid", "promote", "group"];
 
-    public static void Open(GameHost host, string mode, string? locale) => _ = OpenLater(host, mode, locale);
+    /// <summary>Starts the showcase on the frame loop, so that every wait resumes on the thread that owns the window.</summary>
+    public static void Open(GameHost host, string mode, string? locale) => _ = host.Loop.Run(() => OpenLater(host, mode, locale));
 
     // Waits for the root to have chosen its language, then shows the mode.
     private static async Task OpenLater(GameHost host, string mode, string? locale)
@@ -41,10 +42,10 @@ public static class CardShowcase
                 break;
             case "group":
                 var group = Message(cards, selected: null, preview: null, table);
-                group["MaxSelect"] = 3;
-                group["Selected"] = new List<string> { cards[2].Id, cards[5].Id };
-                group["Confirmable"] = false;
-                group["Type"] = "MergeCards";
+                group[MsgKey.MaxSelect] = 3;
+                group[MsgKey.Selected] = new List<string> { cards[2].Id, cards[5].Id };
+                group[MsgKey.Confirmable] = false;
+                group[MsgKey.Type] = "MergeCards";
                 Screen<CardGroupSelectSceneView>(host, root, "CardGroupSelectScene", group);
                 break;
             case "promote":
@@ -108,16 +109,16 @@ public static class CardShowcase
     {
         var message = new GameMessage
         {
-            ["SceneId"] = 900,
-            ["UserCards"] = cards,
-            ["Selectables"] = cards.Where((c, i) => i % 4 != 3).Select(c => c.Id).ToList(),
-            ["Type"] = "DismissCard",
-            ["Confirmed"] = false,
+            [MsgKey.SceneId] = 900,
+            [MsgKey.UserCards] = cards,
+            [MsgKey.Selectables] = cards.Where((c, i) => i % 4 != 3).Select(c => c.Id).ToList(),
+            [MsgKey.Type] = "DismissCard",
+            [MsgKey.Confirmed] = false,
         };
         if (selected is not null)
-            message["Selected"] = selected;
+            message[MsgKey.Selected] = selected;
         if (preview is not null)
-            message["PreviewCardInfo"] = preview;
+            message[MsgKey.PreviewCardInfo] = preview;
         return message;
     }
 }
