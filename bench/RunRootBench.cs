@@ -48,7 +48,7 @@ public class RunRootBench
         user.Potions.AddRange([new Potion { Id = 1, MasterID = table.MasterPotions![0].Id, RemainUseCount = 1, MaxUseCount = 1 }, new Potion { Id = 2, MasterID = table.MasterPotions[1].Id, RemainUseCount = 1, MaxUseCount = 1 }, null]);
         for (int i = 0; i < 40; i++)
             user.Cards.Add(new Card(5000 + i, table.MasterCards![i % table.MasterCards.Count]));
-        view.UserCreated(new GameMessage { Type = (int)GMEvent.UserCreated, ["User"] = user });
+        view.UserCreated(new GameMessage(GMEvent.UserCreated) { [MsgKey.User] = user });
         services.ScriptedInput.MousePosition = new System.Numerics.Vector2(660, 22);
         host.StepSeconds(6);
     }

@@ -13,7 +13,7 @@ public static partial class Policies
     public static bool IsRefusal(Exception e) => e is RuleRefusal || GameMaster.ReplaySkippedCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
 
     public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action) =>
-        new() { ["SceneId"] = scene.SceneId, ["Action"] = action };
+        new() { [MsgKey.SceneId] = scene.SceneId, [MsgKey.Action] = action };
 
     /// <summary>The run is over once its chain has closed: the result was confirmed.</summary>
     public static bool IsFinished(GameMaster gm, GameMaster.Scene top, out string ending)
@@ -35,7 +35,7 @@ public static partial class Policies
         GameMaster.MyCards s => MyCards(s, rng),
         GameMaster.SummonScene s => Altar(s, rng),
         Core.Tool.MonsterCheatScene s => MonsterPicker(s, rng),
-        Core.Tool.CardCheatScene s => Picker(s, "OnCardCheatSelect", gm.MasterTable.MasterCards?.Select(c => c.Id), rng, ("Element", rng.GetUniform(3))),
+        Core.Tool.CardCheatScene s => Picker(s, "OnCardCheatSelect", gm.MasterTable.MasterCards?.Select(c => c.Id), rng, (MsgKey.Element, rng.GetUniform(3))),
         Core.Tool.ArtifactCheatScene s => Picker(s, "OnArtifactCheatSelect", gm.MasterTable.MasterArtifacts?.Select(a => a.Id), rng),
         Core.Tool.PotionCheatScene s => Picker(s, "OnPotionCheatSelect", gm.MasterTable.MasterPotions?.Select(p => p.Id), rng),
         Core.Tool.RuneCheatScene s => Picker(s, "OnRuneCheatSelect", gm.MasterTable.MasterRunes?.Select(r => r.Id), rng),

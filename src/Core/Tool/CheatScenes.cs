@@ -8,8 +8,8 @@ public class CardCheatScene : GameMaster.Scene
     public GameMessage OnCardCheatSelect(Dictionary<string, object?> action)
     {
         var master = Master ?? throw new InvalidOperationException("The card picker has no game master");
-        var record = CheatRecords.First(master.MasterTable.MasterCards, c => c.Id, ActionArgs.GetString(action, "MasterId"));
-        int element = ActionArgs.GetInt(action, "Element");
+        var record = CheatRecords.First(master.MasterTable.MasterCards, c => c.Id, ActionArgs.GetString(action, MsgKey.MasterId));
+        int element = ActionArgs.GetInt(action, MsgKey.Element);
         if (!Enum.IsDefined((EElement)element))
             throw new InvalidOperationException($"{element} is no element");
         var user = CheatRecords.RunUser(this);
@@ -29,7 +29,7 @@ public class RuneCheatScene : GameMaster.Scene
     public GameMessage OnRuneCheatSelect(Dictionary<string, object?> action)
     {
         var master = Master ?? throw new InvalidOperationException("The rune picker has no game master");
-        var record = CheatRecords.First(master.MasterTable.MasterRunes, r => r.Id, ActionArgs.GetString(action, "MasterId"));
+        var record = CheatRecords.First(master.MasterTable.MasterRunes, r => r.Id, ActionArgs.GetString(action, MsgKey.MasterId));
         return CheatRecords.RunUser(this).AddRune(master.CreateRune(record.Id!));
     }
 }
@@ -41,7 +41,7 @@ public class ArtifactCheatScene : GameMaster.Scene
     public GameMessage OnArtifactCheatSelect(Dictionary<string, object?> action)
     {
         var master = Master ?? throw new InvalidOperationException("The artifact picker has no game master");
-        var record = CheatRecords.First(master.MasterTable.MasterArtifacts, a => a.Id, ActionArgs.GetString(action, "MasterId"));
+        var record = CheatRecords.First(master.MasterTable.MasterArtifacts, a => a.Id, ActionArgs.GetString(action, MsgKey.MasterId));
         return CheatRecords.RunUser(this).AddArtifact(this, master.CreateArtifact(record));
     }
 }
@@ -53,7 +53,7 @@ public class PotionCheatScene : GameMaster.Scene
     public GameMessage OnPotionCheatSelect(Dictionary<string, object?> action)
     {
         var master = Master ?? throw new InvalidOperationException("The potion picker has no game master");
-        var record = CheatRecords.First(master.MasterTable.MasterPotions, p => p.Id, ActionArgs.GetString(action, "MasterId"));
+        var record = CheatRecords.First(master.MasterTable.MasterPotions, p => p.Id, ActionArgs.GetString(action, MsgKey.MasterId));
         return CheatRecords.RunUser(this).AddPotion(record, this);
     }
 }

@@ -41,10 +41,10 @@ public static class CardShowcase
                 break;
             case "group":
                 var group = Message(cards, selected: null, preview: null, table);
-                group["MaxSelect"] = 3;
-                group["Selected"] = new List<string> { cards[2].Id, cards[5].Id };
-                group["Confirmable"] = false;
-                group["Type"] = "MergeCards";
+                group[MsgKey.MaxSelect] = 3;
+                group[MsgKey.Selected] = new List<string> { cards[2].Id, cards[5].Id };
+                group[MsgKey.Confirmable] = false;
+                group[MsgKey.Type] = "MergeCards";
                 Screen<CardGroupSelectSceneView>(host, root, "CardGroupSelectScene", group);
                 break;
             case "promote":
@@ -111,16 +111,16 @@ public static class CardShowcase
     {
         var message = new GameMessage
         {
-            ["SceneId"] = 900,
-            ["UserCards"] = cards,
-            ["Selectables"] = cards.Where((c, i) => i % 4 != 3).Select(c => c.Id).ToList(),
-            ["Type"] = "DismissCard",
-            ["Confirmed"] = false,
+            [MsgKey.SceneId] = 900,
+            [MsgKey.UserCards] = cards,
+            [MsgKey.Selectables] = cards.Where((c, i) => i % 4 != 3).Select(c => c.Id).ToList(),
+            [MsgKey.Type] = "DismissCard",
+            [MsgKey.Confirmed] = false,
         };
         if (selected is not null)
-            message["Selected"] = selected;
+            message[MsgKey.Selected] = selected;
         if (preview is not null)
-            message["PreviewCardInfo"] = preview;
+            message[MsgKey.PreviewCardInfo] = preview;
         return message;
     }
 }

@@ -64,7 +64,7 @@ public partial class SceneView : Foundation.Node, IGameMessageHandler
     public override void NotifyUp(Message message)
     {
         if (message.Type == MessageEvent.CustomSceneAction && !message.ContainsKey("SceneId"))
-            message["SceneId"] = SceneId;
+            message[MsgKey.SceneId] = SceneId;
         base.NotifyUp(message);
     }
 

@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Run;
 
 namespace Core.Tests.Achievements;
 

@@ -1,5 +1,5 @@
 using Core;
-using Core.Tests.Achievements;
+using Core.Tests.Run;
 
 namespace Core.Tests.CardEventActions;
 
@@ -63,7 +63,7 @@ public class CardEventActionTests
     public void Upgrade_becomes_the_promoted_card()
     {
         var promoted = RunFixture.MasterCard("C+", grade: 1, runeCount: 2);
-        var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("C", promoteTo: "C+"), promoted));
+        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("C", promoteTo: "C+"), promoted));
         var card = RunFixture.Give(user, RunFixture.MasterCard("C", promoteTo: "C+"), 1);
         var answer = Action("""{"Type": "UpgradeCard"}""").Do(card, scene);
         Assert.Equal((int)GMEvent.CardPromoted, answer.Type);
@@ -73,7 +73,7 @@ public class CardEventActionTests
     [Fact]
     public void Upgrade_without_a_promotion_record_fails()
     {
-        var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("C", promoteTo: "Gone")));
+        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("C", promoteTo: "Gone")));
         var card = RunFixture.Give(user, RunFixture.MasterCard("C", promoteTo: "Gone"), 1);
         Assert.Throws<InvalidOperationException>(() => Action("""{"Type": "UpgradeCard"}""").Do(card, scene));
         Assert.Equal("C", card.MasterGuid);
@@ -105,7 +105,7 @@ public class CardEventActionTests
     [Fact]
     public void Random_change_defaults_only_reach_tiers_one_and_two_at_grade_zero()
     {
-        var table = RunFixture.Table(
+        var table = RunFixture.CardTable(
             RunFixture.MasterCard("T0", origin: "a", tier: 0),
             RunFixture.MasterCard("T1", origin: "b", tier: 1),
             RunFixture.MasterCard("T1g1", origin: "c", tier: 1, grade: 1),
@@ -128,7 +128,7 @@ public class CardEventActionTests
     [Fact]
     public void Random_change_follows_its_weights()
     {
-        var table = RunFixture.Table(
+        var table = RunFixture.CardTable(
             RunFixture.MasterCard("T0", origin: "a", tier: 0),
             RunFixture.MasterCard("T0g1", origin: "b", tier: 0, grade: 1));
         var (_, scene, user) = RunFixture.Run(table);
@@ -140,7 +140,7 @@ public class CardEventActionTests
     [Fact]
     public void Random_change_that_finds_nothing_changes_nothing()
     {
-        var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("T3", tier: 3)));
+        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("T3", tier: 3)));
         var card = RunFixture.Give(user, RunFixture.MasterCard("Old"), 1);
         var answer = Action("""{"Type": "RandomChange"}""").Do(card, scene);
         Assert.Equal(0, answer.Type);

@@ -1,5 +1,5 @@
 using Core;
-using Core.Tests.Achievements;
+using Core.Tests.Run;
 using static Core.Tests.CardEventActions.RuneCards;
 
 namespace Core.Tests.CardEventActions;
@@ -88,7 +88,7 @@ public class MergeCardsTests
     public void Merge_gathers_every_rune_into_the_first_card()
     {
         var target = RunFixture.MasterCard("K2", grade: 2, element: EElement.Earth, runeCount: 2);
-        var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("K1", grade: 1), target));
+        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("K1", grade: 1), target));
         var first = CardWithRunes(user, 1, 3, 0, 2);
         var second = CardWithRunes(user, 2, 3);
         var third = CardWithRunes(user, 3, 3, 0, 1, 2);
@@ -117,7 +117,7 @@ public class MergeCardsTests
     [Fact]
     public void Merge_keeps_the_targets_slots_when_the_runes_fit()
     {
-        var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("K2", grade: 1, runeCount: 4)));
+        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("K2", grade: 1, runeCount: 4)));
         var cards = Enumerable.Range(1, 2).Select(i => CardWithRunes(user, i, 1, 0)).ToList();
         Merge(2).Do(cards, scene);
         Assert.Equal(4, cards[0].RuneSlots!.Count);
@@ -127,7 +127,7 @@ public class MergeCardsTests
     [Fact]
     public void Tier_zero_merges_into_a_drawn_tier_one_card_of_its_grade()
     {
-        var table = RunFixture.Table(
+        var table = RunFixture.CardTable(
             RunFixture.MasterCard("Z", origin: "Z", tier: 0),
             RunFixture.MasterCard("A", origin: "A", tier: 1),
             RunFixture.MasterCard("Ag1", origin: "A", tier: 1, grade: 1),
@@ -148,7 +148,7 @@ public class MergeCardsTests
     [Fact]
     public void Merge_without_a_target_fails_before_changing_anything()
     {
-        var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("K1", grade: 1)));
+        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("K1", grade: 1)));
         var cards = Enumerable.Range(1, 3).Select(i => RunFixture.Give(user, RunFixture.MasterCard("K1", grade: 1), i)).ToList();
         Assert.Throws<InvalidOperationException>(() => Merge().Do(cards, scene));
         Assert.Equal(3, user.Cards.Count);

@@ -1,5 +1,5 @@
 using Core;
-using Core.Tests.Achievements;
+using Core.Tests.Run;
 using static Core.Tests.CardEventActions.RuneCards;
 
 namespace Core.Tests.CardEventActions;

@@ -18,8 +18,8 @@ public class CardRuneTests
 
         Assert.Equal((int)GMEvent.CardRuneEquipped, msg.Type);
         Assert.Equal(("42", 1, false), (msg[MsgKey.CardId], msg[MsgKey.Index], msg[MsgKey.Overwrite]));
-        Assert.Equal(new[] { null, rune, null }, Assert.IsType<List<Rune?>>(msg["RuneSlots"]));
-        Assert.NotSame(card.RuneSlots, msg["RuneSlots"]);
+        Assert.Equal(new[] { null, rune, null }, Assert.IsType<List<Rune?>>(msg[MsgKey.RuneSlots]));
+        Assert.NotSame(card.RuneSlots, msg[MsgKey.RuneSlots]);
         Assert.Equal((14.0, 11.0), (msg[MsgKey.Atk], msg[MsgKey.Rcv]));
         Assert.False(msg.ContainsKey("AtkRatio"));
         Assert.Same(rune, Assert.IsType<Card>(msg[MsgKey.Info]).RuneSlots![1]);

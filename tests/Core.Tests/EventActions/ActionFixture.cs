@@ -2,26 +2,6 @@ using Core;
 
 namespace Core.Tests.EventActions;
 
-/// <summary>A scene that hands out its user and, when given one, a world configuration, as the chain's scenes do.</summary>
-public class ActionScene : GameMaster.Scene
-{
-    public User? RunUser;
-    public GameMaster.MapConfig? World;
-
-    public override T? GetContext<T>(string key) where T : default => key switch
-    {
-        "User" when RunUser != null => ContextValue<T>(RunUser, key),
-        "MapConfig" when World != null => ContextValue<T>(World, key),
-        _ => base.GetContext<T>(key),
-    };
-}
-
-/// <summary>A shop scene in which the gold ticket may pay once.</summary>
-public class ActionShopScene : ActionScene, IGoldTicket
-{
-    public bool _goldCouponUsed { get; set; }
-}
-
 /// <summary>
 /// A user in a scene of a game master holding a small table: runes, potions and artifacts of two tiers (plus
 /// disabled ones), a wild, a fire and a water card, two cursed grade-0 cards and a cursed grade-1 card.
@@ -70,10 +50,10 @@ public sealed class ActionRun
     }
 
     public GameMaster Master { get; }
-    public ActionScene Scene { get; }
+    public UserScene Scene { get; }
     public User User { get; }
 
-    public ActionRun(ActionScene? scene = null, uint seed = 7)
+    public ActionRun(UserScene? scene = null, uint seed = 7)
     {
         Master = new GameMaster { MasterTable = Table, nextObjectId = 100 };
         User = new User
@@ -81,9 +61,7 @@ public sealed class ActionRun
             HP = 20, MaxHP = 20, OriginalHP = 20, MP = 2, MaxMP = 5, Food = 3,
             RuneInventory = [null, null], Potions = [null, null],
         };
-        Scene = scene ?? new ActionScene();
-        Scene.RunUser = User;
-        Scene.Init(Master, null, seed);
+        Scene = UserScene.Begin(scene ?? new UserScene(), Master, User, seed);
     }
 
     public static GameMaster.EventAction Action(string json) => Util.ToObject<GameMaster.EventAction>(JsonData.Parse(json));

@@ -69,7 +69,7 @@ public class PurseActionTests
     [Fact]
     public void The_gold_ticket_is_not_used_when_the_purse_is_short()
     {
-        var shop = new ActionShopScene();
+        var shop = new TicketShopScene();
         var run = new ActionRun(shop);
         run.User.Gold = 40;
         run.User.Artifacts.Add(new Artifact { MasterID = "GoldTicket", Id = 9 });

@@ -5,10 +5,10 @@ namespace Core.Tests.EventActions;
 public class SceneActionTests
 {
     /// <summary>The run's scene with a child scene of its own on top.</summary>
-    private static (ActionRun run, ActionScene child) WithChild()
+    private static (ActionRun run, UserScene child) WithChild()
     {
         var run = new ActionRun();
-        var child = new ActionScene();
+        var child = new UserScene();
         child.Init(run.Master, run.Scene, 3);
         run.Scene.PushChild(child);
         return (run, child);
@@ -39,8 +39,8 @@ public class SceneActionTests
     [Fact]
     public void The_world_title_comes_from_the_world_above_the_scene()
     {
-        var run = new ActionRun(new ActionScene { World = new GameMaster.MapConfig { Level = 1, Name = "MAP_NAME_WORLD2" } });
-        var child = new ActionScene();
+        var run = new ActionRun(new UserScene { World = new GameMaster.MapConfig { Level = 1, Name = "MAP_NAME_WORLD2" } });
+        var child = new UserScene();
         child.Init(run.Master, run.Scene, 3);
         var answer = ActionRun.Action("""{"Type":"OverlayWorldTitle"}""").Do(run.User, child);
         Assert.Equal((int)GMEvent.OverlayWorldTitle, answer.Type);

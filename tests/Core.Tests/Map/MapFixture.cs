@@ -1,4 +1,4 @@
-using Core.Tests.Achievements;
+using Core.Tests.Run;
 
 namespace Core.Tests.Map;
 

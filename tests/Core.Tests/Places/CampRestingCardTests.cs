@@ -1,5 +1,5 @@
 using Core;
-using UserRun = Core.Tests.Achievements.RunFixture;
+using Core.Tests.Run;
 
 namespace Core.Tests.Places;
 
@@ -8,12 +8,12 @@ public class CampRestingCardTests
     /// <summary>A camp with cards 1 and 2 resting out of a deck of three; card 1's master has three lines.</summary>
     private static (GameMaster.CampScene Camp, User User) Open()
     {
-        var knight = UserRun.MasterCard("Knight1");
+        var knight = RunFixture.MasterCard("Knight1");
         knight.Speech = ["a", "b", "c"];
-        var (_, scene, user) = UserRun.Run(UserRun.Table(knight));
+        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(knight));
         for (int id = 1; id <= 3; id++)
-            UserRun.Give(user, knight, id);
-        UserRun.Read<GameMaster.EventAction>("""{"Type": "OpenScene", "Scene": {"Type": "CampScene", "RestingCards": ["2", "1", "9"]}}""")
+            RunFixture.Give(user, knight, id);
+        RunFixture.Read<GameMaster.EventAction>("""{"Type": "OpenScene", "Scene": {"Type": "CampScene", "RestingCards": ["2", "1", "9"]}}""")
             .Do(user, scene);
         return ((GameMaster.CampScene)scene.Child!, user);
     }

@@ -1,7 +1,6 @@
 using Core;
 using Core.Tests.Map;
 using Core.Tests.Run;
-using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Places;
 
@@ -29,13 +28,13 @@ public class InnSceneTests
     /// <summary>An inn opened by its event action under a user with the given gold and number of cards.</summary>
     private static (GameMaster Master, GameMaster.InnScene Inn, User User) Open(int gold, int cards, params string[] options)
     {
-        var (gm, scene, user) = UserRun.Run();
+        var (gm, scene, user) = RunFixture.Run();
         user.Gold = gold;
-        var master = UserRun.MasterCard("Knight1");
+        var master = RunFixture.MasterCard("Knight1");
         for (int i = 0; i < cards; i++)
-            UserRun.Give(user, master, 100 + i);
+            RunFixture.Give(user, master, 100 + i);
         var json = $$$"""{"Type": "OpenScene", "Scene": {"Type": "InnScene", "Options": [{{{string.Join(",", options)}}}]}}""";
-        UserRun.Read<GameMaster.EventAction>(json).Do(user, scene);
+        RunFixture.Read<GameMaster.EventAction>(json).Do(user, scene);
         return (gm, (GameMaster.InnScene)scene.Child!, user);
     }
 
@@ -45,8 +44,7 @@ public class InnSceneTests
     private static List<GMEvent> Kinds(GameMessage msg) =>
         RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
 
-    private static string Refusal(Action act) =>
-        Assert.ThrowsAny<Exception>(act) is SceneActionException { InnerException: { } inner } ? inner.Message : "";
+    private static string Refusal(Action act) => RunStart.Refusal(act);
 
     [Theory]
     [InlineData(5, 5)]
@@ -142,7 +140,7 @@ public class InnSceneTests
     public void Text_values_follow_the_effect_chain_then_price_and_count()
     {
         Util.InitJsonMapper();
-        var option = UserRun.Read<GameMaster.InnOption>(
+        var option = RunFixture.Read<GameMaster.InnOption>(
             """{"Cnt": 2, "Price": 30, "Effect": {"Type": "IncreaseGold", "Fixed": 4, "Chain": {"Type": "AddFood", "Amount": 3}}}""");
         Assert.Equal([4, 0.0, 3, 30, 2], option.GetTextValue());
         Assert.Equal([0, -1], new GameMaster.InnOption().GetTextValue());
@@ -151,7 +149,7 @@ public class InnSceneTests
     [Fact]
     public void Inn_option_used_needs_an_inn()
     {
-        var (_, scene, user) = UserRun.Run();
+        var (_, scene, user) = RunFixture.Run();
         var action = new GameMaster.InnOptionUsed();
         Assert.Equal("Scene not matched", Assert.Throws<InvalidOperationException>(() => action.Do(user, scene)).Message);
     }

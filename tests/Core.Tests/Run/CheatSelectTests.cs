@@ -22,7 +22,7 @@ public class CheatSelectTests
     public void TheCardCheatGivesTheCardWithTheChosenElement()
     {
         var (gm, scene) = Open<CardCheatScene>("OnCardCheat");
-        var answer = RunStart.Do(gm, scene, "OnCardCheatSelect", ("MasterId", "Imp"), ("Element", 2));
+        var answer = RunStart.Do(gm, scene, "OnCardCheatSelect", (MsgKey.MasterId, "Imp"), (MsgKey.Element, 2));
         Assert.Contains((int)GMEvent.AddCard, RunStart.Types(answer));
         var card = Assert.Single(RunStart.UserOf(gm).Cards, c => c.MasterGuid == "Imp");
         Assert.Equal((int)EElement.Earth, card.Element);
@@ -32,7 +32,7 @@ public class CheatSelectTests
     public void ThePotionCheatPassesOnAFullBeltsRefusal()
     {
         var (gm, scene) = Open<PotionCheatScene>("OnPotionCheat");
-        var e = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "OnPotionCheatSelect", ("MasterId", "Blue")));
+        var e = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, scene, "OnPotionCheatSelect", (MsgKey.MasterId, "Blue")));
         Assert.Equal("NO_POTION_SLOT", e.InnerException!.Message);
     }
 
@@ -48,7 +48,7 @@ public class CheatSelectTests
         RunStart.Do(gm, root, opener);
         var user = RunStart.UserOf(gm);
         var before = (user.Cards.Count, user.Potions.Count, user.Artifacts.Count);
-        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, gm.GetTopScene(), select, ("MasterId", id), ("Element", element)));
+        Assert.Throws<SceneActionException>(() => RunStart.Do(gm, gm.GetTopScene(), select, (MsgKey.MasterId, id), (MsgKey.Element, element)));
         Assert.Equal(before, (user.Cards.Count, user.Potions.Count, user.Artifacts.Count));
     }
 
@@ -60,7 +60,7 @@ public class CheatSelectTests
         var cheat = new CardCheatScene();
         cheat.Init(run.Master, battle, 3);
         battle.PushChild(cheat);
-        var answer = Battle.BattleFixture.Act(run, cheat, "OnCardCheatSelect", ("MasterId", "Water"), ("Element", 2));
+        var answer = Battle.BattleFixture.Act(run, cheat, "OnCardCheatSelect", (MsgKey.MasterId, "Water"), (MsgKey.Element, 2));
         var types = RunStart.Types(answer);
         Assert.Contains((int)GMEvent.AddCard, types);
         Assert.Contains((int)GMEvent.CardToDeck, types);

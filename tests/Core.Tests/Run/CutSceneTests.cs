@@ -1,5 +1,4 @@
 using Core;
-using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Run;
 
@@ -11,10 +10,10 @@ public class CutSceneTests
     /// <summary>A scripted event opened under a scene that holds a user with the given gold.</summary>
     private static (GameMaster Master, GameMaster.CutScene Cut, User User) Open(int gold, string image, params string[] options)
     {
-        var (gm, scene, user) = UserRun.Run();
+        var (gm, scene, user) = RunFixture.Run();
         user.Gold = gold;
         var json = $$$"""{"Type": "OpenScene", "Scene": {"Type": "CutScene", "Text": "T1", "Image": "{{{image}}}", "Options": [{{{string.Join(",", options)}}}]}}""";
-        UserRun.Read<GameMaster.EventAction>(json).Do(user, scene);
+        RunFixture.Read<GameMaster.EventAction>(json).Do(user, scene);
         return (gm, (GameMaster.CutScene)scene.Child!, user);
     }
 
@@ -31,12 +30,12 @@ public class CutSceneTests
     [InlineData("""{"Type": "CSOCheckHasCard"}""", false)]
     public void OptionChecksReadTheUser(string checker, bool expected)
     {
-        var (_, _, user) = UserRun.Run();
+        var (_, _, user) = RunFixture.Run();
         (user.Gold, user.Food) = (30, 2);
-        UserRun.Give(user, UserRun.MasterCard("FireKnight1"), 1);
-        var option = UserRun.Read<GameMaster.CutSceneOption>($$"""{"Name": "X", "Cndt": {{checker}}}""");
+        RunFixture.Give(user, RunFixture.MasterCard("FireKnight1"), 1);
+        var option = RunFixture.Read<GameMaster.CutSceneOption>($$"""{"Name": "X", "Cndt": {{checker}}}""");
         Assert.Equal(expected, option.Check(user));
-        Assert.True(UserRun.Read<GameMaster.CutSceneOption>("""{"Name": "Y"}""").Check(user));
+        Assert.True(RunFixture.Read<GameMaster.CutSceneOption>("""{"Name": "Y"}""").Check(user));
     }
 
     [Fact]
@@ -93,10 +92,10 @@ public class CutSceneTests
         var below = new GameMaster.Scene();
         below.Init(gm, cut, 1);
         cut.PushChild(below);
-        var action = UserRun.Read<GameMaster.EventAction>("""{"Type": "CutSceneProgress", "Text": "Deep", "Img": "pic2"}""");
+        var action = RunFixture.Read<GameMaster.EventAction>("""{"Type": "CutSceneProgress", "Text": "Deep", "Img": "pic2"}""");
         Assert.Equal((int)GMEvent.CutSceneUpdated, action.Do(user, below).Type);
         Assert.Equal(("Deep", "pic2"), (cut.Text, cut.Image));
-        var (_, scene, other) = UserRun.Run();
+        var (_, scene, other) = RunFixture.Run();
         var e = Assert.Throws<InvalidOperationException>(() => action.Do(other, scene));
         Assert.Equal("Scene not matched", e.Message);
     }
@@ -121,12 +120,12 @@ public class CutSceneTests
     [Fact]
     public void Option_text_values_follow_the_event_chain_then_the_check()
     {
-        var option = UserRun.Read<GameMaster.CutSceneOption>("""
+        var option = RunFixture.Read<GameMaster.CutSceneOption>("""
             {"Name": "X", "Cndt": {"Type": "CSOCheckGold", "Amount": 30},
              "Event": {"Type": "AddPotionSlot", "Amount": 1, "Cndts": [{"Type": "CardCountChecker", "Amount": 2}],
                        "Chain": {"Type": "AddPotionSlot", "Cndts": [{"Type": "ChanceChecker", "Chance": 0.5}]}}}
             """);
         Assert.Equal([2, 0.5, 30], option.GetTextValue());
-        Assert.Empty(UserRun.Read<GameMaster.CutSceneOption>("""{"Name": "Y", "Cndt": {"Type": "CSOCheckFood", "Amount": 4}}""").GetTextValue());
+        Assert.Empty(RunFixture.Read<GameMaster.CutSceneOption>("""{"Name": "Y", "Cndt": {"Type": "CSOCheckFood", "Amount": 4}}""").GetTextValue());
     }
 }

@@ -1,5 +1,4 @@
 using Core;
-using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Run;
 
@@ -22,13 +21,13 @@ public class ResultSceneTests
     };
 
     private static T Item<T>(string id, bool enabled, int tier) where T : class, new() =>
-        UserRun.Read<T>($$"""{"Id": "{{id}}", "Enabled": {{(enabled ? "true" : "false")}}, "Tier": {{tier}}}""");
+        RunFixture.Read<T>($$"""{"Id": "{{id}}", "Enabled": {{(enabled ? "true" : "false")}}, "Tier": {{tier}}}""");
 
     /// <summary>A result opened under a scene holding the user, with the profile in the run record.</summary>
     private static (GameMaster.ResultScene Result, UserInfo Profile, User User) Open(
         UserInfo profile, Action<User>? setUp = null, MasterTable? table = null, int difficulty = 0)
     {
-        var (gm, scene, user) = UserRun.Run(table ?? Table());
+        var (gm, scene, user) = RunFixture.Run(table ?? Table());
         gm.gameSeed.UserInfo = profile;
         gm.Difficulty = difficulty;
         setUp?.Invoke(user);
@@ -127,7 +126,7 @@ public class ResultSceneTests
         [
             new MasterAchievement { Id = "Collector", Enabled = true, UnlockPoint = "Card", Repeat = 1 },
         ];
-        var condition = UserRun.Read<AchievementCondition>(
+        var condition = RunFixture.Read<AchievementCondition>(
             """{"Type": "ACCheckScene", "Trigger": "KnownCardChanged", "SceneCondition": {"gte": {"CollectionCardCount": 2}}}""");
         var (result, profile, _) = Open(new UserInfo(), u =>
         {

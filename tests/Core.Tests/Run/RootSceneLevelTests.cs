@@ -1,5 +1,4 @@
 using Core;
-using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Run;
 
@@ -13,7 +12,7 @@ public class RootSceneLevelTests
 
     private static GameMaster.RootScene InitRoot(MasterTable table, uint seed, int difficulty = 0)
     {
-        var (gm, scene, _) = UserRun.Run(table);
+        var (gm, scene, _) = RunFixture.Run(table);
         gm.Difficulty = difficulty;
         var root = new GameMaster.RootScene();
         root.Init(gm, scene, seed);

@@ -3,7 +3,7 @@ using Core;
 namespace Core.Tests.Run;
 
 /// <summary>A small master table for run-engine tests: three heroes (the middle one disabled), squads, starters.</summary>
-public static class RunFixture
+public static partial class RunFixture
 {
     public const string TableJson = """
     {

@@ -52,6 +52,17 @@ internal static class RunStart
         return (gm, gm.GetSceneByType<GameMaster.RootScene>()!);
     }
 
+    /// <summary>A run on the table whose potion (the first by default) has opened a scene of the kind on top.</summary>
+    public static (GameMaster Gm, T Scene, User User) OpenByPotion<T>(MasterTable table, int potion = 0) where T : GameMaster.Scene
+    {
+        var (gm, root) = Start(table);
+        Do(gm, root, "UsePotion", (MsgKey.Index, potion));
+        return (gm, Assert.IsType<T>(gm.GetTopScene()), UserOf(gm));
+    }
+
+    /// <summary>The refusal of an action: the message of the error its scene action failed with.</summary>
+    public static string Refusal(Action act) => Assert.Throws<SceneActionException>(act).InnerException!.Message;
+
     /// <summary>Runs and records the action as the game screen does.</summary>
     public static GameMessage Do(GameMaster gm, GameMaster.Scene scene, string action, params (string Key, object? Value)[] args) =>
         gm.CustomSceneAction(RunFixture.Act(scene, action, args), true) ?? throw new InvalidOperationException($"No action {action}");

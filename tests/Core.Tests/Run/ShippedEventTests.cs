@@ -1,5 +1,4 @@
 using Core;
-using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Run;
 
@@ -14,7 +13,7 @@ public class ShippedEventTests
 
     private static (GameMaster Master, GameMaster.CutScene Cut, User User) Open(string eventId, Action<User> setUp)
     {
-        var (gm, scene, user) = UserRun.Run(Table);
+        var (gm, scene, user) = RunFixture.Run(Table);
         setUp(user);
         var record = Table.MasterUnknownEvents!.Single(e => e.Id == eventId);
         Util.ToObject<GameMaster.EventAction>(record.Event!).Do(user, scene);
@@ -39,7 +38,7 @@ public class ShippedEventTests
     {
         var (_, cut, _) = Open("UE_Stranger", _ => { });
         Assert.Equal(["EVENT_STRANGER_KNIGHT"], cut.Blocked);
-        var (_, knightCut, knight) = Open("UE_Stranger", u => UserRun.Give(u, UserRun.MasterCard("FireKnight1"), 1));
+        var (_, knightCut, knight) = Open("UE_Stranger", u => RunFixture.Give(u, RunFixture.MasterCard("FireKnight1"), 1));
         Assert.Empty(knightCut.Blocked);
         int slots = knight.Potions.Count;
         RunStart.Do(knightCut.Master!, knightCut, "OnOptionSelected", (MsgKey.Name, "EVENT_STRANGER_KNIGHT"));

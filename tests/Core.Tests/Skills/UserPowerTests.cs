@@ -1,5 +1,5 @@
 using Core;
-using Core.Tests.Achievements;
+using Core.Tests.Run;
 
 namespace Core.Tests.Skills;
 

@@ -2,21 +2,6 @@ using Core;
 
 namespace Core.Tests.Users;
 
-/// <summary>A scene that hands out the user it is given, as the hero selection does.</summary>
-public class UserScene : GameMaster.Scene
-{
-    public User? RunUser;
-
-    public override T? GetContext<T>(string key) where T : default =>
-        key == "User" ? ContextValue<T>(RunUser, key) : base.GetContext<T>(key);
-}
-
-/// <summary>A shop where the gold ticket can pay once.</summary>
-public class ShopScene : UserScene, IGoldTicket
-{
-    public bool _goldCouponUsed { get; set; }
-}
-
 internal static class UserFixtures
 {
     /// <summary>A user with the given health, purse and a scene of its own under a game master.</summary>
@@ -30,12 +15,8 @@ internal static class UserFixtures
         return (user, SceneOf(user));
     }
 
-    public static T SceneOf<T>(User user, T scene, GameMaster? master = null) where T : UserScene
-    {
-        scene.RunUser = user;
-        scene.Init(master ?? new GameMaster { nextObjectId = 500 }, null, 7);
-        return scene;
-    }
+    public static T SceneOf<T>(User user, T scene, GameMaster? master = null) where T : UserScene =>
+        UserScene.Begin(scene, master ?? new GameMaster { nextObjectId = 500 }, user, 7);
 
     public static UserScene SceneOf(User user, GameMaster? master = null) => SceneOf(user, new UserScene(), master);
 

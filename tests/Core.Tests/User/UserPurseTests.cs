@@ -76,7 +76,7 @@ public class UserPurseTests
         user.Artifacts.Add(new Artifact { MasterID = "Other", Id = 3 });
         user.Artifacts.Add(new Artifact { MasterID = "GoldTicket", Id = 4, Destroyed = true });
         user.Artifacts.Add(new Artifact { MasterID = "GoldTicket", Id = 5 });
-        var shop = SceneOf(user, new ShopScene());
+        var shop = SceneOf(user, new TicketShopScene());
 
         var free = user.SpendGold(shop, 8);
         var paid = user.SpendGold(shop, 8);
@@ -93,7 +93,7 @@ public class UserPurseTests
     public void Gold_ticket_works_only_in_ticket_shops_and_with_the_artifact()
     {
         var (user, plain) = NewUser(gold: 10);
-        var shop = SceneOf(user, new ShopScene());
+        var shop = SceneOf(user, new TicketShopScene());
 
         Assert.Equal(GMEvent.GoldSpent, (GMEvent)user.SpendGold(shop, 1).Type);
         user.Artifacts.Add(new Artifact { MasterID = "GoldTicket", Id = 4 });

@@ -12,7 +12,7 @@ public sealed class CardPlaybackTests : IDisposable
 
     private static GameMessage Msg(GMEvent type, string cardId, params (string Key, object? Value)[] values)
     {
-        var m = new GameMessage { Type = (int)type, [MsgKey.CardId] = cardId };
+        var m = new GameMessage(type) { [MsgKey.CardId] = cardId };
         foreach (var (k, v) in values)
             m[k] = v;
         return m;
@@ -27,7 +27,7 @@ public sealed class CardPlaybackTests : IDisposable
     public void ADefencePlaysBlockOnlyWhenTheBlockFellShort(int damage, int blockSum, string clip)
     {
         var view = f.Widget(f.Card());
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardDefence, view.CardId, ("Damage", damage), ("BlockSum", blockSum)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardDefence, view.CardId, (MsgKey.Damage, damage), (MsgKey.BlockSum, blockSum)))));
         Assert.Equal(clip, view.animator!.currentClip);
     }
 
@@ -35,10 +35,10 @@ public sealed class CardPlaybackTests : IDisposable
     public void MessagesAboutAnotherCardOrWithoutAnEventAreIgnoredWithTheirChildren()
     {
         var view = f.Widget(f.Card());
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardRecordChanged, "other", ("Key", "Kills"), ("Value", 3)))));
-        Assert.True(Run(view._HandleMessage(new GameMessage { [MsgKey.CardId] = view.CardId, ["Key"] = "Kills", ["Value"] = 3 })));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardRecordChanged, "other", (MsgKey.Key, "Kills"), (MsgKey.Value, 3)))));
+        Assert.True(Run(view._HandleMessage(new GameMessage { [MsgKey.CardId] = view.CardId, [MsgKey.Key] = "Kills", [MsgKey.Value] = 3 })));
         Assert.False(view.recordData?.ContainsKey("Kills") ?? false);
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardRecordChanged, view.CardId, ("Key", "Kills"), ("Value", 3)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardRecordChanged, view.CardId, (MsgKey.Key, "Kills"), (MsgKey.Value, 3)))));
         Assert.Equal(3, view.recordData!["Kills"]);
     }
 
@@ -46,7 +46,7 @@ public sealed class CardPlaybackTests : IDisposable
     public void AnElementChangeWithoutEffectIsAtOnce()
     {
         var view = f.Widget(f.Card(m => m.Element == EElement.Fire));
-        var task = view._HandleMessage(Msg(GMEvent.CardElementChanged, view.CardId, ("Element", (int)EElement.Water), ("NoEff", true)));
+        var task = view._HandleMessage(Msg(GMEvent.CardElementChanged, view.CardId, (MsgKey.Element, (int)EElement.Water), (MsgKey.NoEff, true)));
         Assert.True(task.IsCompleted);
         Assert.Equal(EElement.Water, view.Element);
         Assert.Empty(view.EffFront!.Children);
@@ -60,15 +60,15 @@ public sealed class CardPlaybackTests : IDisposable
         var first = new Buff { Particle = "FX/SkillParticle/Glow_Loop", Stat = { ["Atk"] = 1 } };
         var second = new Buff { Particle = "FX/SkillParticle/Glow_Loop", Stat = { ["Rcv"] = 1 } };
         card.Buffs = [first];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId, ("Info", card), ("Buff", first)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, first)))));
         card.Buffs = [first, second];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId, ("Info", card), ("Buff", second)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, second)))));
         Assert.Single(view.buffParticles);
         card.Buffs = [second];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, ("Info", card), ("Buff", first)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, first)))));
         Assert.Single(view.buffParticles);
         card.Buffs = [];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, ("Info", card), ("Buff", second)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, second)))));
         Assert.Empty(view.buffParticles);
     }
 
@@ -82,10 +82,10 @@ public sealed class CardPlaybackTests : IDisposable
         card.Buffs = [a, b];
         view.paralyzed = true;
         card.Buffs = [b];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, ("Info", card), ("Buff", a)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, a)))));
         Assert.True(view.paralyzed);
         card.Buffs = [];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, ("Info", card), ("Buff", b)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, b)))));
         Assert.False(view.paralyzed);
     }
 
@@ -95,7 +95,7 @@ public sealed class CardPlaybackTests : IDisposable
         var card = f.Card();
         var view = f.Widget(card);
         card.Buffs = [new Buff { Life = 2 }];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffLifeDecreased, view.CardId, ("Info", card)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffLifeDecreased, view.CardId, (MsgKey.Info, card)))));
         card.Buffs!.Add(new Buff());
         Assert.Single(view.Buffs);
     }
@@ -107,7 +107,7 @@ public sealed class CardPlaybackTests : IDisposable
     public void ADestroyWithoutAnimationFadesOutAtOnce(string animation)
     {
         var view = f.Widget(f.Card());
-        var task = view._HandleMessage(Msg(GMEvent.CardDestroyed, view.CardId, ("Animation", animation)));
+        var task = view._HandleMessage(Msg(GMEvent.CardDestroyed, view.CardId, (MsgKey.Animation, animation)));
         Assert.True(task.IsCompleted);
         f.Host.StepSeconds(0.25);
         Assert.Equal(0f, view.Node.Alpha, 0.01f);
@@ -119,7 +119,7 @@ public sealed class CardPlaybackTests : IDisposable
         var view = f.Widget(f.Card());
         _ = view.animator!.Play("Paralysis", false);
         double start = f.Host.Time.Time;
-        var task = view._HandleMessage(Msg(GMEvent.CardDestroyed, view.CardId, ("Animation", "Burn")));
+        var task = view._HandleMessage(Msg(GMEvent.CardDestroyed, view.CardId, (MsgKey.Animation, "Burn")));
         f.Host.StepUntil(() => view.animator.currentClip == "Burn", TimeSpan.FromSeconds(5));
         Assert.InRange(f.Host.Time.Time - start, 1.0, 1.1);
         Assert.True(Run(task));
@@ -129,7 +129,7 @@ public sealed class CardPlaybackTests : IDisposable
     public void AddedWithoutEffectPlaysNothing()
     {
         var view = f.Widget(f.Card());
-        var task = view._HandleMessage(Msg(GMEvent.AddCard, view.CardId, ("NoEffect", true)));
+        var task = view._HandleMessage(Msg(GMEvent.AddCard, view.CardId, (MsgKey.NoEffect, true)));
         Assert.True(task.IsCompleted);
         Assert.DoesNotContain(view.Node.Children, c => c.Name.StartsWith("FX/", StringComparison.Ordinal));
     }
@@ -158,7 +158,7 @@ public sealed class CardPlaybackTests : IDisposable
         var card = f.Card();
         var view = f.Widget(card);
         var stranger = new Core.Rune { MasterID = CardFixture.Table.MasterRunes![0].Id };
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.MyCardsPreviewRune, view.CardId, ("NewCardInfo", card), ("OldCardInfo", card), ("NewRune", stranger)))));
+        Assert.True(Run(view._HandleMessage(Msg(GMEvent.MyCardsPreviewRune, view.CardId, (MsgKey.NewCardInfo, card), (MsgKey.OldCardInfo, card), (MsgKey.NewRune, stranger)))));
         Assert.False(view.runeSlotPreview!.Node.Active);
         Assert.NotNull(view.cardInfoPopup);
     }

@@ -27,7 +27,7 @@ public sealed class CardScreenTests : IDisposable
 
     private GameMessage Opening(params (string Key, object? Value)[] values)
     {
-        var m = new GameMessage { ["SceneId"] = 7, ["UserCards"] = deck, ["Selectables"] = deck.Take(5).Select(c => c.Id).ToList(), ["Type"] = "DismissCard" };
+        var m = new GameMessage { [MsgKey.SceneId] = 7, [MsgKey.UserCards] = deck, [MsgKey.Selectables] = deck.Take(5).Select(c => c.Id).ToList(), [MsgKey.Type] = "DismissCard" };
         foreach (var (k, v) in values)
             m[k] = v;
         return m;
@@ -35,7 +35,7 @@ public sealed class CardScreenTests : IDisposable
 
     private static GameMessage Event(GMEvent type, params (string Key, object? Value)[] values)
     {
-        var m = new GameMessage { Type = (int)type };
+        var m = new GameMessage(type);
         foreach (var (k, v) in values)
             m[k] = v;
         return m;
@@ -46,7 +46,7 @@ public sealed class CardScreenTests : IDisposable
     [Fact]
     public void AResumedSelectionReopensWithTheChosenCardOnItsSpot()
     {
-        var screen = Open<CardSelectSceneView>("CardSelectScene", Opening(("Selected", deck[2].Id), ("Confirmed", false)));
+        var screen = Open<CardSelectSceneView>("CardSelectScene", Opening((MsgKey.Selected, deck[2].Id), (MsgKey.Confirmed, false)));
         var chosen = screen.ViewOf(deck[2].Id)!;
         Assert.Same(screen.SelectPos, chosen.Node.Parent);
         Assert.True(screen.Checker!.Active);
@@ -57,7 +57,7 @@ public sealed class CardScreenTests : IDisposable
     [Fact]
     public void AConfirmedSelectionShowsOnlyTheChosenCardLitAndTheResult()
     {
-        var screen = Open<CardSelectSceneView>("CardSelectScene", Opening(("Selected", deck[2].Id), ("Confirmed", true)));
+        var screen = Open<CardSelectSceneView>("CardSelectScene", Opening((MsgKey.Selected, deck[2].Id), (MsgKey.Confirmed, true)));
         Assert.True(screen.Result!.Active);
         Assert.False(screen.Checker!.Active);
         Assert.False(screen.ViewOf(deck[2].Id)!.isHidden);
@@ -76,7 +76,7 @@ public sealed class CardScreenTests : IDisposable
         f.Host.StepSeconds(0.4);
         Assert.Same(screen.SelectPos, view.Node.Parent);
         Assert.Equal(Vector2.Zero, view.Node.AnchoredPosition);
-        screen.CardSelectSceneCardSelectCanceled(Event(GMEvent.CardSelectSceneCardSelectCanceled, (MsgKey.CardId, deck[1].Id), ("Selectables", deck.Select(c => c.Id).ToList())));
+        screen.CardSelectSceneCardSelectCanceled(Event(GMEvent.CardSelectSceneCardSelectCanceled, (MsgKey.CardId, deck[1].Id), (MsgKey.Selectables, deck.Select(c => c.Id).ToList())));
         f.Host.StepSeconds(0.4);
         Assert.Equal("CardPlace", view.Node.Parent!.Name[..9]);
         Assert.True(screen.Desc!.Node.Active);
@@ -87,7 +87,7 @@ public sealed class CardScreenTests : IDisposable
     [InlineData(3, new float[] { -1, 0, 1 })]
     public void GroupSlotsLieCentredInARowOneGapApart(int max, float[] gaps)
     {
-        var screen = Open<CardGroupSelectSceneView>("CardGroupSelectScene", Opening(("MaxSelect", max), ("Selected", new List<string>()), ("Confirmable", false)));
+        var screen = Open<CardGroupSelectSceneView>("CardGroupSelectScene", Opening((MsgKey.MaxSelect, max), (MsgKey.Selected, new List<string>()), (MsgKey.Confirmable, false)));
         Assert.Equal(gaps.Select(g => g * screen.GapX), screen.Pivots.Select(p => p.AnchoredPosition.X).OrderBy(x => x));
     }
 
@@ -95,11 +95,11 @@ public sealed class CardScreenTests : IDisposable
     public void TakingBackTheMiddlePickShiftsTheLaterPicksLeft()
     {
         var picks = deck.Take(3).Select(c => c.Id).ToList();
-        var screen = Open<CardGroupSelectSceneView>("CardGroupSelectScene", Opening(("MaxSelect", 3), ("Selected", picks), ("Confirmable", true)));
+        var screen = Open<CardGroupSelectSceneView>("CardGroupSelectScene", Opening((MsgKey.MaxSelect, 3), (MsgKey.Selected, picks), (MsgKey.Confirmable, true)));
         Assert.True(screen.ConfirmButton!.Active);
         Assert.Same(screen.Pivots[2], screen.ViewOf(picks[2])!.Node.Parent);
-        screen.CardSelectCanceled(Event(GMEvent.CardSelectCanceled, (MsgKey.CardId, picks[1]), ("Selected", new List<string> { picks[0], picks[2] }),
-            ("Selectables", deck.Select(c => c.Id).ToList()), ("Confirmable", false)));
+        screen.CardSelectCanceled(Event(GMEvent.CardSelectCanceled, (MsgKey.CardId, picks[1]), (MsgKey.Selected, new List<string> { picks[0], picks[2] }),
+            (MsgKey.Selectables, deck.Select(c => c.Id).ToList()), (MsgKey.Confirmable, false)));
         f.Host.StepSeconds(0.4);
         Assert.Same(screen.Pivots[1], screen.ViewOf(picks[2])!.Node.Parent);
         Assert.False(screen.ConfirmButton.Active);
@@ -113,14 +113,14 @@ public sealed class CardScreenTests : IDisposable
         var chosen = new Core.Card(500, master);
         deck.Add(chosen);
         Core.Card Preview() => new(501, CardFixture.Table.MasterCards!.First(m => m.Id == master.PromoteTo)) { Id = "PreviewDummy" };
-        var screen = Open<CardPromoteSceneView>("CardPromoteScene", Opening(("Selected", chosen.Id), ("PreviewCardInfo", Preview())));
+        var screen = Open<CardPromoteSceneView>("CardPromoteScene", Opening((MsgKey.Selected, chosen.Id), (MsgKey.PreviewCardInfo, Preview())));
         var preview = screen.PreviewCard!;
         Assert.NotSame(screen.ViewOf(chosen.Id), preview);
         Assert.Same(screen.PreviewPos, preview.Node.Parent);
         Assert.NotNull(preview.cardInfoPopup);
         Assert.True(screen.Arrow!.Node.Active);
 
-        screen.CardPromoteSceneCardSelectCanceled(Event(GMEvent.CardPromoteSceneCardSelectCanceled, (MsgKey.CardId, chosen.Id), ("Selectables", deck.Select(c => c.Id).ToList())));
+        screen.CardPromoteSceneCardSelectCanceled(Event(GMEvent.CardPromoteSceneCardSelectCanceled, (MsgKey.CardId, chosen.Id), (MsgKey.Selectables, deck.Select(c => c.Id).ToList())));
         f.Host.Step();
         Assert.Null(screen.PreviewCard);
         Assert.Null(screen.ViewOf("PreviewDummy"));
@@ -128,7 +128,7 @@ public sealed class CardScreenTests : IDisposable
 
         var select = screen.CardPromoteSceneCardSelected(Event(GMEvent.CardPromoteSceneCardSelected, (MsgKey.CardId, chosen.Id)));
         Assert.True(f.Host.StepUntil(() => select.IsCompleted, TimeSpan.FromSeconds(5)));
-        screen.CardPromoteSceneCardSelected_Post(Event(GMEvent.CardPromoteSceneCardSelected, (MsgKey.CardId, chosen.Id), ("PreviewCardInfo", Preview())));
+        screen.CardPromoteSceneCardSelected_Post(Event(GMEvent.CardPromoteSceneCardSelected, (MsgKey.CardId, chosen.Id), (MsgKey.PreviewCardInfo, Preview())));
         Assert.NotNull(screen.PreviewCard);
         Assert.NotSame(preview, screen.PreviewCard);
         screen.CardPromoteSceneConfirmed(Event(GMEvent.CardPromoteSceneConfirmed, (MsgKey.CardId, chosen.Id)));

@@ -17,11 +17,11 @@ public sealed class PlaybackProbe : Foundation.Node
 
     public Task AddGold(GameMessage m)
     {
-        PlaybackJournal.Lines.Add($"{Node.Name}:AddGold:{m.GetValueOrDefault("Tag")}");
+        PlaybackJournal.Lines.Add($"{Node.Name}:AddGold:{m.GetValueOrDefault(MsgKey.Tag)}");
         return OnAddGold?.Invoke() ?? Task.CompletedTask;
     }
 
-    public void AddGold_Post(GameMessage m) => PlaybackJournal.Lines.Add($"{Node.Name}:AddGold_Post:{m.GetValueOrDefault("Tag")}");
+    public void AddGold_Post(GameMessage m) => PlaybackJournal.Lines.Add($"{Node.Name}:AddGold_Post:{m.GetValueOrDefault(MsgKey.Tag)}");
 
     public void GameMessage(GameMessage m) => PlaybackJournal.Lines.Add($"{Node.Name}:GameMessage");
 
@@ -61,7 +61,7 @@ public sealed class SelfHandlingProbe : Foundation.Node, IGameMessageHandler
 /// <summary>The game screen with handlers of its own that write to the journal.</summary>
 public sealed class JournalGameScene : GameScene
 {
-    public void AddGold(GameMessage m) => PlaybackJournal.Lines.Add($"screen:AddGold:{m.GetValueOrDefault("Tag")}");
+    public void AddGold(GameMessage m) => PlaybackJournal.Lines.Add($"screen:AddGold:{m.GetValueOrDefault(MsgKey.Tag)}");
 
-    public void AddGold_Post(GameMessage m) => PlaybackJournal.Lines.Add($"screen:AddGold_Post:{m.GetValueOrDefault("Tag")}");
+    public void AddGold_Post(GameMessage m) => PlaybackJournal.Lines.Add($"screen:AddGold_Post:{m.GetValueOrDefault(MsgKey.Tag)}");
 }

@@ -29,7 +29,7 @@ public sealed class PlaybackTests : IDisposable
 
     private static GameMessage Gold(string tag, params GameMessage[] children)
     {
-        var m = new GameMessage(GMEvent.AddGold) { ["Tag"] = tag };
+        var m = new GameMessage(GMEvent.AddGold) { [MsgKey.Tag] = tag };
         foreach (var child in children)
             m.AddChild(child);
         return m;

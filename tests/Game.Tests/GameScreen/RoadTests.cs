@@ -167,7 +167,7 @@ public sealed class RoadTests : IDisposable
         f.StartRun();
         AddProbe();
         var sender = f.Sender();
-        sender.NotifyUp(new Message { Type = MessageEvent.GameMessage, Origin = sender, ["Msg"] = new GameMessage(GMEvent.AddGold) { ["Tag"] = "view" } });
+        sender.NotifyUp(new Message { Type = MessageEvent.GameMessage, Origin = sender, ["Msg"] = new GameMessage(GMEvent.AddGold) { [MsgKey.Tag] = "view" } });
         sender.NotifyUp(new Message { Type = MessageEvent.GameMessage, Origin = sender });
         f.Settle();
         Assert.Equal(["probe:AddGold:view", "probe:AddGold_Post:view"], PlaybackJournal.Lines);

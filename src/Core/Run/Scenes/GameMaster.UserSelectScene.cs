@@ -29,7 +29,11 @@ public partial class GameMaster
 
         public class DifficultyChanged : GameMessage
         {
-            public DifficultyChanged() => Type = (int)GMEvent.SelectDifficulty;
+            public DifficultyChanged()
+                : base(GMEvent.SelectDifficulty)
+            {
+            }
+
             public int Difficulty { get => GetEntry<int>(nameof(Difficulty)); set => this[nameof(Difficulty)] = value; }
             public List<int> ClearedDifficulties { get => GetEntry<List<int>>(nameof(ClearedDifficulties)); set => this[nameof(ClearedDifficulties)] = value; }
         }

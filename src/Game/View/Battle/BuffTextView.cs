@@ -67,14 +67,14 @@ public sealed class BuffTextView : Component
 
     public void ShowBuffTag(GameMessage message)
     {
-        if (message.TryGetValue("Tag", out var tag) && tag is not null)
+        if (message.TryGetValue(MsgKey.Tag, out var tag) && tag is not null)
             SetKey(Convert.ToString(tag, CultureInfo.InvariantCulture) ?? "");
         StartTween();
     }
 
     public void ShowBuffIdiot(GameMessage message)
     {
-        if (message.TryGetValue("Idiot", out var idiot) && idiot is not null)
+        if (message.TryGetValue(MsgKey.Idiot, out var idiot) && idiot is not null)
             SetKey(Convert.ToInt32(idiot, CultureInfo.InvariantCulture) < 0 ? "RcvIdiot" : "AtkIdiot");
         StartTween();
     }

@@ -41,7 +41,7 @@ public sealed partial class CardView
 
     public void ApplyRune(GameMessage message)
     {
-        if (message.GetValueOrDefault("RuneSlots") is IEnumerable<Core.Rune?> runes)
+        if (message.GetValueOrDefault(MsgKey.RuneSlots) is IEnumerable<Core.Rune?> runes)
             ApplyRuneSlots([.. runes]);
     }
 

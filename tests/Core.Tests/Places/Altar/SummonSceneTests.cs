@@ -1,6 +1,5 @@
 using Core;
 using Core.Tests.Run;
-using UserRun = Core.Tests.Achievements.RunFixture;
 
 namespace Core.Tests.Places.Altar;
 
@@ -8,7 +7,7 @@ public class SummonSceneTests
 {
     private static MasterCard Master(string origin, int tier, EElement element, bool summonOnly = false, bool monster = false)
     {
-        var m = UserRun.MasterCard(origin + "1", origin, tier, 0, element);
+        var m = RunFixture.MasterCard(origin + "1", origin, tier, 0, element);
         m.SummonOnly = summonOnly;
         m.MonsterCard = monster;
         return m;
@@ -29,10 +28,10 @@ public class SummonSceneTests
     private static (GameMaster Gm, GameMaster.SummonScene Altar, User User) Open(uint seed, EElement element = EElement.Wild,
         List<MasterCard>? cards = null, params string[] owned)
     {
-        var table = UserRun.Table([.. cards ?? Cards()]);
-        var (gm, scene, user) = UserRun.Run(table);
+        var table = RunFixture.CardTable([.. cards ?? Cards()]);
+        var (gm, scene, user) = RunFixture.Run(table);
         foreach (var origin in owned)
-            UserRun.Give(user, Master(origin, 1, EElement.Fire), 100 + user.Cards.Count);
+            RunFixture.Give(user, Master(origin, 1, EElement.Fire), 100 + user.Cards.Count);
         var altar = new GameMaster.SummonScene { Element = element };
         altar.Init(gm, scene, seed);
         scene.PushChild(altar);

@@ -43,9 +43,8 @@ internal static class DeckRun
     /// <summary>A run on the table with the scene opened by the potion.</summary>
     public static (GameMaster Gm, T Scene) Open<T>(MasterTable table) where T : GameMaster.Scene
     {
-        var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
-        return (gm, Assert.IsType<T>(gm.GetTopScene()));
+        var (gm, scene, _) = RunStart.OpenByPotion<T>(table);
+        return (gm, scene);
     }
 
     /// <summary>Deck ids by master id, in deck order.</summary>

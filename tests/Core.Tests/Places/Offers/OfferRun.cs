@@ -51,8 +51,7 @@ internal static class OfferRun
     }
 
     /// <summary>The refusal text of a failed action.</summary>
-    public static string Refusal(Action act) =>
-        Assert.ThrowsAny<Exception>(act) is SceneActionException { InnerException: { } inner } ? inner.Message : "";
+    public static string Refusal(Action act) => RunStart.Refusal(act);
 
     public static List<GMEvent> Kinds(GameMessage msg) =>
         RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();

@@ -60,12 +60,8 @@ internal static class RewardFixture
         return potion;
     }
 
-    public static (GameMaster Gm, GameMaster.BattleRewardScene Reward, User User) Open(MasterTable table, int potion = 0)
-    {
-        var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, potion));
-        return (gm, Assert.IsType<GameMaster.BattleRewardScene>(gm.GetTopScene()), RunStart.UserOf(gm));
-    }
+    public static (GameMaster Gm, GameMaster.BattleRewardScene Reward, User User) Open(MasterTable table, int potion = 0) =>
+        RunStart.OpenByPotion<GameMaster.BattleRewardScene>(table, potion);
 
     /// <summary>A reward initialised by hand above a won battle below the map.</summary>
     public static (GameMaster Gm, GameMaster.BattleRewardScene Reward, User User) OverBattle(
@@ -84,7 +80,7 @@ internal static class RewardFixture
     public static GameMessage Select(GameMaster gm, GameMaster.Scene reward, int index) =>
         RunStart.Do(gm, reward, "OnOptionSelected", (MsgKey.Index, index));
 
-    public static string Refusal(Action act) => Store.StoreFixture.Refusal(act);
+    public static string Refusal(Action act) => RunStart.Refusal(act);
 
     public static List<GMEvent> Kinds(GameMessage msg) => Store.StoreFixture.Kinds(msg);
 

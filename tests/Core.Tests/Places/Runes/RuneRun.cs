@@ -27,9 +27,9 @@ internal static class RuneRun
         var table = RunStart.Table();
         table.MasterCards =
         [
-            Achievements.RunFixture.MasterCard("Knight1", "Knight", element: EElement.Fire, runeCount: 2),
-            Achievements.RunFixture.MasterCard("Mage1", "Mage", element: EElement.Water, runeCount: 3),
-            Achievements.RunFixture.MasterCard("Pawn1", "Pawn", element: EElement.Earth, runeCount: 0),
+            RunFixture.MasterCard("Knight1", "Knight", element: EElement.Fire, runeCount: 2),
+            RunFixture.MasterCard("Mage1", "Mage", element: EElement.Water, runeCount: 3),
+            RunFixture.MasterCard("Pawn1", "Pawn", element: EElement.Earth, runeCount: 0),
         ];
         table.MasterSquads![0].Cards = ["Knight1", "Mage1", "Pawn1"];
         table.MasterRunes = [Rune("Plain", 75), Rune("FireOnly", 40, "0"), Rune("Free", 0)];
@@ -75,6 +75,5 @@ internal static class RuneRun
     public static List<GMEvent> Kinds(GameMessage msg) =>
         RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
 
-    public static string Refusal(Action act) =>
-        Assert.ThrowsAny<Exception>(act) is SceneActionException { InnerException: { } inner } ? inner.Message : "";
+    public static string Refusal(Action act) => RunStart.Refusal(act);
 }

@@ -26,10 +26,10 @@ public class UnEquipSceneTests
         user.RuneInventory = Enumerable.Repeat<Rune?>(null, free).ToList();
         user.Cards.Clear();
         int id = 500;
-        var master = Achievements.RunFixture.MasterCard("Mage1", "Mage", runeCount: 3);
+        var master = RunFixture.MasterCard("Mage1", "Mage", runeCount: 3);
         var cards = runeCounts.Select((n, i) =>
         {
-            var card = Achievements.RunFixture.Give(user, master, 900 + i);
+            var card = RunFixture.Give(user, master, 900 + i);
             Give(card, n, ref id);
             return card;
         }).ToList();

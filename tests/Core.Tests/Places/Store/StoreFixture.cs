@@ -34,12 +34,8 @@ internal static class StoreFixture
         return table;
     }
 
-    public static (GameMaster Gm, GameMaster.StoreScene Store, User User) Open(MasterTable table)
-    {
-        var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
-        return (gm, Assert.IsType<GameMaster.StoreScene>(gm.GetTopScene()), RunStart.UserOf(gm));
-    }
+    public static (GameMaster Gm, GameMaster.StoreScene Store, User User) Open(MasterTable table) =>
+        RunStart.OpenByPotion<GameMaster.StoreScene>(table);
 
     /// <summary>A store initialised by hand below the map, at the given level.</summary>
     public static (GameMaster Gm, GameMaster.StoreScene Store, User User) Direct(int level, uint seed, GameMaster.StoreScene? store = null)
@@ -56,8 +52,7 @@ internal static class StoreFixture
         index is { } i ? RunStart.Do(gm, scene, action, (MsgKey.Index, i)) : RunStart.Do(gm, scene, action);
 
     /// <summary>The text of the rule error an action met.</summary>
-    public static string Refusal(Action act) =>
-        Assert.Throws<SceneActionException>(act).InnerException!.Message;
+    public static string Refusal(Action act) => RunStart.Refusal(act);
 
     public static List<GMEvent> Kinds(GameMessage msg) =>
         RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();

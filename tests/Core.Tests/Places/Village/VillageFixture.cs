@@ -84,8 +84,7 @@ internal static class VillageFixture
     public static void GiveTicket(GameMaster gm, User user) =>
         user.AddArtifact(gm.GetTopScene(), gm.MasterTable.MasterArtifacts!.First(a => a.Id == "GoldTicket"));
 
-    public static string Refusal(Action act) =>
-        Assert.ThrowsAny<Exception>(act) is SceneActionException { InnerException: { } inner } ? inner.Message : "";
+    public static string Refusal(Action act) => RunStart.Refusal(act);
 
     public static List<GMEvent> Kinds(GameMessage msg) => Answers.Types(msg);
 

@@ -80,7 +80,7 @@ public sealed class CardCheatSceneView : CheatSceneView
             switch (message.Type)
             {
                 case MessageEvent.CardClicked:
-                    Send("OnCardCheatSelect", ("MasterId", view.Node.Name), ("Element", (int)Element));
+                    Send("OnCardCheatSelect", (MsgKey.MasterId, view.Node.Name), (MsgKey.Element, (int)Element));
                     break;
                 case MessageEvent.CardMouseEnter:
                     if (restScale == 0)

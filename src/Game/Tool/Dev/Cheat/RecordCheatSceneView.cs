@@ -34,7 +34,7 @@ public abstract class RecordCheatSceneView : CheatSceneView
             var (id, text, tier, img) = records[i];
             var cell = CheatGrid.Cell(i, column, gapX, gapY, spacingY);
             var at = new Vector2(content.Size.X / 2 + cell.X - (gapX - 12) / 2, -cell.Y - gapY / 2);
-            var (node, label) = AddButton(content, id, text, at, new Vector2(gapX - 12, gapY - 10), () => Send(SelectAction, ("MasterId", id)));
+            var (node, label) = AddButton(content, id, text, at, new Vector2(gapX - 12, gapY - 10), () => Send(SelectAction, (MsgKey.MasterId, id)));
             if (tiers.Count > 0)
             {
                 var c = tiers[Math.Clamp(tier, 0, tiers.Count - 1)];

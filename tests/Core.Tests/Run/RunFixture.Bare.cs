@@ -1,28 +1,16 @@
 using Core;
 
-namespace Core.Tests.Achievements;
+namespace Core.Tests.Run;
 
-/// <summary>A scene that holds the run's user itself, as the hero selection scene does.</summary>
-internal sealed class UserScene : GameMaster.Scene
-{
-    public User? RunUser;
-
-    public override T? GetContext<T>(string key) where T : default =>
-        key == "User" ? ContextValue<T>(RunUser, key) : base.GetContext<T>(key);
-}
-
-/// <summary>A small run: a game master, a scene holding a user, and scenes placed below it.</summary>
-internal static class RunFixture
+/// <summary>A bare run without a hero selection: a game master, a scene holding a user, and scenes placed below it.</summary>
+public static partial class RunFixture
 {
     public static (GameMaster Master, UserScene Scene, User User) Run(MasterTable? table = null, uint seed = 7)
     {
         Util.InitJsonMapper();
         var master = new GameMaster { MasterTable = table ?? new MasterTable(), nextObjectId = 1000 };
         var user = new User { HP = 50, MaxHP = 60 };
-        var scene = new UserScene { RunUser = user };
-        scene.Init(master, null, seed);
-        master.scene = scene;
-        return (master, scene, user);
+        return (master, UserScene.Begin(new UserScene(), master, user, seed), user);
     }
 
     /// <summary>A scene of the kind under <paramref name="parent"/>, reaching the user through it.</summary>
@@ -42,7 +30,7 @@ internal static class RunFixture
         Rcv = 3,
     };
 
-    public static MasterTable Table(params MasterCard[] cards) => new() { MasterCards = cards.ToList() };
+    public static MasterTable CardTable(params MasterCard[] cards) => new() { MasterCards = cards.ToList() };
 
     /// <summary>A new card of the master, added to the user's deck.</summary>
     public static Card Give(User user, MasterCard master, int id)
