@@ -1,5 +1,6 @@
 using Core;
 using Core.Tests.Map;
+using Core.Tests.Run;
 using GameState = Core.GameMaster.BattleScene.GameState;
 
 namespace Core.Tests.Battle;
@@ -61,8 +62,8 @@ public class BattleSkipTests
         Assert.Contains(battle.SceneId, master.closedSceneIds);
         Assert.True(map.CurrentNode.Cleared);
         Assert.Equal(gold + 7, user.Gold);
-        Assert.Single(Answers.OfType(answer, GMEvent.MapNodeCleared));
-        Assert.Equal(map.CurrentNode.LinkTo, Answers.OfType(answer, GMEvent.MapNodeReachable).Select(m => (int)m[MsgKey.IdNumber]!));
+        Assert.Single(RunStart.OfType(answer, GMEvent.MapNodeCleared));
+        Assert.Equal(map.CurrentNode.LinkTo, RunStart.OfType(answer, GMEvent.MapNodeReachable).Select(m => (int)m[MsgKey.IdNumber]!));
         Assert.Equal(skipped ? (food, mp) : (food + 2, mp + 3), (user.Food, user.MP));
     }
 }

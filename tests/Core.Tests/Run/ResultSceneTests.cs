@@ -27,7 +27,7 @@ public class ResultSceneTests
     private static (GameMaster.ResultScene Result, UserInfo Profile, User User) Open(
         UserInfo profile, Action<User>? setUp = null, MasterTable? table = null, int difficulty = 0)
     {
-        var (gm, scene, user) = RunFixture.Run(table ?? Table());
+        var (gm, scene, user) = RunStart.Bare(table ?? Table());
         gm.gameSeed.UserInfo = profile;
         gm.Difficulty = difficulty;
         setUp?.Invoke(user);

@@ -12,7 +12,7 @@ public class RootSceneLevelTests
 
     private static GameMaster.RootScene InitRoot(MasterTable table, uint seed, int difficulty = 0)
     {
-        var (gm, scene, _) = RunFixture.Run(table);
+        var (gm, scene, _) = RunStart.Bare(table);
         gm.Difficulty = difficulty;
         var root = new GameMaster.RootScene();
         root.Init(gm, scene, seed);

@@ -3,7 +3,7 @@ using Core;
 namespace Core.Tests.Run;
 
 /// <summary>A small master table and a run started on it through the hero selection.</summary>
-internal static class RunStart
+internal static partial class RunStart
 {
     public static MasterMapConfig Map(string id, params int[] levels) => new()
     {
@@ -52,13 +52,21 @@ internal static class RunStart
         return (gm, gm.GetSceneByType<GameMaster.RootScene>()!);
     }
 
-    /// <summary>A run on the table whose potion (the first by default) has opened a scene of the kind on top.</summary>
-    public static (GameMaster Gm, T Scene, User User) OpenByPotion<T>(MasterTable table, int potion = 0) where T : GameMaster.Scene
+    /// <summary>
+    /// A run on the table whose potion (the first by default) has opened a scene of the kind on top;
+    /// <paramref name="before"/> may change the run first.
+    /// </summary>
+    public static (GameMaster Gm, T Scene, User User) OpenByPotion<T>(MasterTable table, int potion = 0,
+        Action<GameMaster, GameMaster.RootScene, User>? before = null) where T : GameMaster.Scene
     {
         var (gm, root) = Start(table);
-        Do(gm, root, "UsePotion", (MsgKey.Index, potion));
+        before?.Invoke(gm, root, UserOf(gm));
+        UsePotion(gm, root, potion);
         return (gm, Assert.IsType<T>(gm.GetTopScene()), UserOf(gm));
     }
+
+    public static GameMessage UsePotion(GameMaster gm, GameMaster.RootScene root, int potion) =>
+        Do(gm, root, "UsePotion", (MsgKey.Index, potion));
 
     /// <summary>The refusal of an action: the message of the error its scene action failed with.</summary>
     public static string Refusal(Action act) => Assert.Throws<SceneActionException>(act).InnerException!.Message;
@@ -84,4 +92,9 @@ internal static class RunStart
         new[] { msg }.Concat(msg.GetChildren().SelectMany(All));
 
     public static List<int> Types(GameMessage msg) => All(msg).Select(m => m.Type).Where(t => t != 0).ToList();
+
+    /// <summary>The typed messages of the tree, in order; plain containers are left out.</summary>
+    public static List<GMEvent> Kinds(GameMessage msg) => All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
+
+    public static List<GameMessage> OfType(GameMessage msg, GMEvent type) => All(msg).Where(m => m.Type == (int)type).ToList();
 }

@@ -54,6 +54,5 @@ internal static class StoreFixture
     /// <summary>The text of the rule error an action met.</summary>
     public static string Refusal(Action act) => RunStart.Refusal(act);
 
-    public static List<GMEvent> Kinds(GameMessage msg) =>
-        RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
+    public static List<GMEvent> Kinds(GameMessage msg) => RunStart.Kinds(msg);
 }
