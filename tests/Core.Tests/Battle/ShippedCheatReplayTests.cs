@@ -1,5 +1,6 @@
 using Core;
 using Core.Tests.Map;
+using Core.Tests.Run;
 
 namespace Core.Tests.Battle;
 
@@ -41,8 +42,7 @@ public class ShippedCheatReplayTests
     [Fact]
     public void Every_cheat_is_recorded_and_replayed()
     {
-        var gm = new GameMaster();
-        gm.Init(Shipped, new GameSeed { Seed = 21, UserInfo = new UserInfo(), UserActions = new() });
+        var gm = RunStart.AtSelection(Shipped, 21);
         var battle = WalkToBattle(gm);
         string[] first =
         [

@@ -148,9 +148,7 @@ public class ResultSceneTests
         var table = RunStart.Table();
         table.MasterUsers!.Add(new MasterUser { Id = "Second", Enabled = true, HP = 30, Potions = [] });
         table.MasterSquads!.Add(new MasterSquad { Id = "Squad2", Cards = [] });
-        Util.InitJsonMapper();
-        var gm = new GameMaster();
-        gm.Init(table, RunFixture.Record(4));
+        var gm = RunStart.AtSelection(table, 4);
         var select = gm.scene!;
         RunStart.Do(gm, select, "SelectUser", (MsgKey.Index, 1));
         RunStart.Do(gm, select, "SelectDifficulty", (MsgKey.Difficulty, 2));

@@ -42,12 +42,19 @@ internal static partial class RunStart
         MasterPotions = [Potion("Red", 1, """{"Type": "IncreaseUserOption", "Option": "Gold", "Value": 5}"""), Potion("Blue", 2)],
     };
 
-    /// <summary>A run on the table, past "StartGame"; the top scene is the first level's map.</summary>
-    public static (GameMaster Master, GameMaster.RootScene Root) Start(MasterTable? table = null, uint seed = 5)
+    /// <summary>A run on the table at the hero selection, on a fresh profile by default.</summary>
+    public static GameMaster AtSelection(MasterTable table, uint seed, UserInfo? profile = null)
     {
         Util.InitJsonMapper();
         var gm = new GameMaster();
-        gm.Init(table ?? Table(), RunFixture.Record(seed));
+        gm.Init(table, RunFixture.Record(seed, profile));
+        return gm;
+    }
+
+    /// <summary>A run on the table, past "StartGame"; the top scene is the first level's map.</summary>
+    public static (GameMaster Master, GameMaster.RootScene Root) Start(MasterTable? table = null, uint seed = 5)
+    {
+        var gm = AtSelection(table ?? Table(), seed);
         Do(gm, gm.scene!, "StartGame");
         return (gm, gm.GetSceneByType<GameMaster.RootScene>()!);
     }

@@ -24,7 +24,7 @@ public class SceneChainTests
 
     private static (GameMaster master, TraceScene[] chain) Chain(int length)
     {
-        var master = new GameMaster { nextObjectId = 100 };
+        var master = RunStart.Master(firstId: 100);
         var scenes = new TraceScene[length];
         for (int i = 0; i < length; i++)
         {

@@ -40,8 +40,7 @@ public class RewardAfterBattleTests
     public void A_shipped_battle_leads_to_its_reward_whose_card_offer_gives_a_card_and_the_run_replays()
     {
         var table = ShippedContent.Load();
-        var gm = new GameMaster();
-        gm.Init(table, new GameSeed { Seed = 23, UserInfo = new UserInfo(), UserActions = new() });
+        var gm = RunStart.AtSelection(table, 23);
         RunStart.Do(gm, gm.GetTopScene(), "StartGame");
         var battle = WalkToBattle(gm);
 
