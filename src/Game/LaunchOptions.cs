@@ -8,13 +8,14 @@ namespace Game;
 /// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph;
 /// "--dev" opens the developer tools (not in a Release build), "--dev-table FILE" edits that table file and
 /// "--dev-open WHAT" opens a record list, a cell's editor ("LIST:ROW:FIELD") or "localization" at once;
-/// "--cards table|grid|promote|group [LOCALE]" shows the card widget and the card screens.
+/// "--cards table|grid|promote|group [LOCALE]" shows the card widget and the card screens; "--battle-actors" plays
+/// a shipped battle's opening and enemy turn through the monster widgets.
 /// </summary>
 public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null,
-    string? CardsMode = null, string? CardsLocale = null)
+    string? CardsMode = null, string? CardsLocale = null, bool BattleActors = false)
 {
 #if DEVTOOLS
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group [LOCALE]] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group [LOCALE]] [--battle-actors] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
 
     private const string DevHelp = """
 
@@ -23,7 +24,7 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
           --dev-open WHAT        with --dev: open a record list, a cell's editor (LIST:ROW:FIELD) or "localization"
         """;
 #else
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group [LOCALE]] [--help]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group [LOCALE]] [--battle-actors] [--help]";
 
     private const string DevHelp = "";
 #endif
@@ -34,6 +35,7 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
           --showcase             open the shared widgets (toasts, an info popup, every language) over the menu
           --glyph-check OUT.png  the same, then write a screenshot and fail when a character has no glyph
           --cards MODE [LOCALE]  show the card widget (table), the card grid (grid) or the promotion screen (promote)
+          --battle-actors        play a shipped battle's opening and enemy turn through the battle actors
           --help                 print this and exit
         """ + DevHelp;
 
@@ -58,6 +60,9 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
                     options = options with { CardsMode = args[++i] };
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         options = options with { CardsLocale = args[++i] };
+                    break;
+                case "--battle-actors":
+                    options = options with { BattleActors = true };
                     break;
                 case "--glyph-check" when i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal):
                     options = options with { Showcase = true, GlyphCheckPath = args[++i] };
@@ -94,6 +99,8 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
             WidgetShowcase.Open(host);
         if (CardsMode is { } mode)
             CardShowcase.Open(host, mode, CardsLocale);
+        if (BattleActors)
+            BattleActorShowcase.Open(host);
 #if DEVTOOLS
         if (Dev)
             Tool.Dev.DevToolsHost.Attach(host, DevTable, DevOpen);

@@ -2,13 +2,27 @@ using Core;
 
 namespace Sim;
 
-/// <summary>Plays one run with random legal actions, then replays its saved record and compares the states.</summary>
-public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, SkillTally? skills = null, IChooser? chooser = null, UserInfo? profile = null)
+/// <summary>
+/// Plays one run with random legal actions, then replays its saved record and compares the states; without
+/// <paramref name="checks"/> it only plays (no previews, saves or replays).
+/// </summary>
+public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, SkillTally? skills = null, IChooser? chooser = null,
+    UserInfo? profile = null, bool checks = true)
 {
     private readonly IChooser _chooser = chooser ?? new RandomChooser();
 
-    /// <summary>The run's record as saved text once <see cref="Play"/> has finished the run.</summary>
-    public string? FinalRecord { get; private set; }
+    private string? _startProfile;
+
+    /// <summary>The run's actions recorded from the profile it started with, as saved text, once the run is over.</summary>
+    public string StartRecord()
+    {
+        var record = Util.DeserializeJson<GameSeed>(Util.SerializeJson(Live!.gameSeed));
+        record.UserInfo = Util.DeserializeJson<UserInfo>(_startProfile!);
+        return Util.SerializeJson(record);
+    }
+
+    /// <summary>The game master that played the run, once it is over.</summary>
+    public GameMaster? Live { get; private set; }
     private readonly SimpleRNG _choices = new(seed ^ 0x9E3779B9u);
 
     public RunResult Play()
@@ -35,9 +49,13 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
             result.Crash = Describe(e);
             return result;
         }
+        Live = gm;
+        _startProfile = startProfile;
+        if (!checks)
+            return result;
         if (saves.Record != null && seed % SavedRunPeriod == 0)
             CheckReplay(saves.Record, saves.State!, result, "saved run");
-        CheckWholeRun(gm, startProfile, result);
+        CheckWholeRun(gm, result);
         return result;
     }
 
@@ -64,7 +82,8 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
                 throw new InvalidOperationException($"No legal action in {top.GetType().Name}");
             var action = _chooser.Choose(gm, top, candidates, _choices);
             result.Actions++;
-            BattleWatch.PreviewBefore(gm, action, result);
+            if (checks)
+                BattleWatch.PreviewBefore(gm, action, result);
             try
             {
                 var answer = gm.CustomSceneAction(action, true);
@@ -80,7 +99,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
                 continue;
             }
             Watch(gm, result);
-            if (seed % SavedRunPeriod == 0 && (saves.Record == null || (result.Actions + seed) % SavePeriod == 0))
+            if (checks && seed % SavedRunPeriod == 0 && (saves.Record == null || (result.Actions + seed) % SavePeriod == 0))
                 SaveSession(gm, saves);
         }
         result.Ending = "TimeOut in " + gm.GetTopScene().GetType().Name;
@@ -122,15 +141,12 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
     }
 
     /// <summary>Every recorded action replayed from the profile the run started with reaches the final state.</summary>
-    private void CheckWholeRun(GameMaster live, string startProfile, RunResult result)
+    private void CheckWholeRun(GameMaster live, RunResult result)
     {
         // A restore ends by showing the first scene again, which reopens it once the run's chain has closed.
         if (live.scene != null && live.closedSceneIds.Contains(live.scene.SceneId))
             live.scene.GameLoaded();
-        FinalRecord = Util.SerializeJson(live.gameSeed);
-        var record = Util.DeserializeJson<GameSeed>(FinalRecord);
-        record.UserInfo = Util.DeserializeJson<UserInfo>(startProfile);
-        CheckReplay(Util.SerializeJson(record), live.StateJson(), result, "whole run");
+        CheckReplay(StartRecord(), live.StateJson(), result, "whole run");
     }
 
     /// <summary>Reads a saved record back and replays it in a fresh game master.</summary>

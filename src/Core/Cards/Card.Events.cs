@@ -22,14 +22,15 @@ public partial class Card
 
     private void Dispatch(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
     {
-        msg.AddChild(AddRecord(ev.ToString().ToUpperInvariant(), 1));
+        msg.AddChild(AddRecord(RecordName(ev), 1));
         if (ev == GameMaster.CardEvent.TurnPassed)
             ChinKillInThisTurn = 0;
         var skills = Skills ?? [];
         for (int i = 0; i < skills.Count; i++)
             RunSkill(msg, battle, skills[i], ev);
-        foreach (var buff in BaseBuffList.ToList())
-            OfferToBuff(msg, battle, buff, ev, RemoveBaseBuff);
+        if (BaseBuffList.Count > 0)
+            foreach (var buff in BaseBuffList.ToList())
+                OfferToBuff(msg, battle, buff, ev, RemoveBaseBuff);
         for (int i = 0; i < SlotList.Count; i++)
         {
             if (SlotList[i] is not { } rune)
@@ -37,10 +38,16 @@ public partial class Card
             for (int n = 0; n < RuneEffectCount; n++)
                 rune.SkillActivate(msg, battle, this, ev);
         }
-        foreach (var buff in BuffList.ToList())
-            OfferToBuff(msg, battle, buff, ev, RemoveBuff);
+        if (BuffList.Count > 0)
+            foreach (var buff in BuffList.ToList())
+                OfferToBuff(msg, battle, buff, ev, RemoveBuff);
         OnFieldEvent?.Invoke(msg, battle, ev, this);
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<GameMaster.CardEvent, string> RecordNames = new();
+
+    /// <summary>The record an event counts under: its name in upper case.</summary>
+    private static string RecordName(GameMaster.CardEvent ev) => RecordNames.GetOrAdd(ev, e => e.ToString().ToUpperInvariant());
 
     /// <summary>The battle-end event, then combination buffs and turn-timed buffs are removed.</summary>
     public void OnBattleEnd(GameMessage msg, GameMaster.BattleScene battle)

@@ -16,27 +16,6 @@ public static partial class JsonMapper
         return sb.ToString();
     }
 
-    /// <summary>Writes an object's members as compact JSON text, leaving out the named ones.</summary>
-    public static string WriteExcept(object value, params string[] left)
-    {
-        var sb = new StringBuilder(256);
-        sb.Append('{');
-        bool first = true;
-        foreach (var m in MemberTable.For(value.GetType()).Written)
-        {
-            if (Array.IndexOf(left, m.Name) >= 0)
-                continue;
-            if (!first)
-                sb.Append(',');
-            first = false;
-            JsonText.WriteString(m.Name, sb);
-            sb.Append(':');
-            WriteValue(m.Get(value), sb, 1);
-        }
-        sb.Append('}');
-        return sb.ToString();
-    }
-
     private static void WriteValue(object? value, StringBuilder sb, int depth)
     {
         if (depth > MaxWriteDepth)
@@ -72,12 +51,13 @@ public static partial class JsonMapper
             JsonText.Write(exporter(value), sb);
             return;
         }
-        if (type.IsEnum)
+        var shape = Shape.Of(type);
+        if (shape.IsEnum)
         {
             sb.Append(Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture));
             return;
         }
-        if (type.IsPrimitive || value is decimal)
+        if (shape.IsPrimitive || value is decimal)
         {
             sb.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
             return;

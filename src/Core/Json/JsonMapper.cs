@@ -72,11 +72,11 @@ public static partial class JsonMapper
             return copyRaw ? json.Clone() : json;
         if (json.IsNull)
         {
-            if (type.IsValueType && Nullable.GetUnderlyingType(type) == null)
+            if (!Shape.Of(type).TakesNull)
                 throw new JsonMapperException($"Can't assign null to an instance of type {type.Name}");
             return null;
         }
-        var target = Nullable.GetUnderlyingType(type) ?? type;
+        var target = Shape.Of(type).Target;
         if (target == typeof(object))
             return ToPlain(json);
         if (TryImporter(json.Kind, target, out var importer))
@@ -109,7 +109,7 @@ public static partial class JsonMapper
     {
         try
         {
-            if (target.IsEnum && json.Kind != JsonKind.Double)
+            if (Shape.Of(target).IsEnum && json.Kind != JsonKind.Double)
                 return Enum.ToObject(target, json.GetLong());
             if (json.Kind == JsonKind.Double)
             {
@@ -165,7 +165,7 @@ public static partial class JsonMapper
 
     private static object ReadObject(JsonData json, Type target, bool copyRaw)
     {
-        if (target.IsPrimitive || target.IsEnum || target == typeof(string) || typeof(IList).IsAssignableFrom(target))
+        if (Shape.Of(target).NotAnObject)
             throw new JsonMapperException($"Type {target.Name} can't act as an object");
         var instance = CreateInstance(target);
         if (instance is IDictionary dict)

@@ -29,9 +29,17 @@ internal static partial class JsonText
             return "Infinity";
         if (double.IsNegativeInfinity(value))
             return "-Infinity";
+        if (value == Math.Floor(value) && Math.Abs(value) < 1e14 && !(value == 0 && double.IsNegative(value)))
+            return WholeDouble((long)value);
         var s = value.ToString("R", CultureInfo.InvariantCulture);
         return s.IndexOfAny(['.', 'E', 'e']) >= 0 ? s : s + ".0";
     }
+
+    private static readonly string[] SmallWholes = Enumerable.Range(-16, 1041).Select(n => n.ToString(CultureInfo.InvariantCulture) + ".0").ToArray();
+
+    /// <summary>A whole double as the round-trip form writes it, the common small ones without making a text.</summary>
+    private static string WholeDouble(long n) =>
+        n is >= -16 and <= 1024 ? SmallWholes[n + 16] : n.ToString(CultureInfo.InvariantCulture) + ".0";
 
     /// <summary>Float written by its own shortest form, so it reads back to the same float.</summary>
     public static string FormatFloat(float value)

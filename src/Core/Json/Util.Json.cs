@@ -93,8 +93,7 @@ public static partial class Util
     {
         if (obj is null)
             return obj;
-        var json = JsonData.Parse(JsonMapper.Write(obj));
-        return (T)JsonMapper.Read(json, obj.GetType())!;
+        return (T)JsonMapper.Read(JsonMapper.ToTree(obj), obj.GetType())!;
     }
 
     public static object? JsonDataToObj(JsonData? json) => json?.Kind switch

@@ -28,9 +28,9 @@ public partial class Monster
         }
         var keyed = doable.Select(a => (Action: a, Key: scene.random.GetUniform())).ToList();
         var chosen = keyed.OrderBy(k => k.Key).First().Action;
-        string text = JsonMapper.Write(chosen);
-        Action = MonsterAction.FromJsonText(text);
-        var answer = IntentAnswer(GMEvent.MonsterActionChose, MonsterAction.FromJsonText(text));
+        var tree = JsonMapper.ToTree(chosen);
+        Action = MonsterAction.FromTree(tree);
+        var answer = IntentAnswer(GMEvent.MonsterActionChose, MonsterAction.FromTree(tree));
         return answer;
     }
 
@@ -73,7 +73,7 @@ public partial class Monster
     {
         ArgumentNullException.ThrowIfNull(action);
         Action = action;
-        var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.FromJsonText(JsonMapper.Write(action)));
+        var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.FromTree(JsonMapper.ToTree(action)));
         answer[MsgKey.NoDelay] = true;
         return answer;
     }

@@ -15,7 +15,19 @@ public class MonsterAction
     [IntendTo(typeof(MonsterAction))]
     public List<JsonData> NextActions = new();
 
-    internal static MonsterAction FromJsonText(string text) => Util.ToObject<MonsterAction>(JsonData.Parse(text));
+    internal static MonsterAction FromJsonText(string text) => FromTree(JsonData.Parse(text));
+
+    /// <summary>A copy with lists of its own; the JSON entries, never changed, are shared.</summary>
+    public static MonsterAction CopyOf(MonsterAction live) => new()
+    {
+        TTA = live.TTA,
+        Events = live.Events == null ? null : [.. live.Events],
+        Cndts = live.Cndts == null ? null! : [.. live.Cndts],
+        NextActions = live.NextActions == null ? null! : [.. live.NextActions],
+    };
+
+    /// <summary>A new action read from a tree; its JSON entries are copies, so one tree may make several.</summary>
+    internal static MonsterAction FromTree(JsonData tree) => Util.ToObject<MonsterAction>(tree);
 
     /// <summary>True when every condition holds; testing stops at the first that fails.</summary>
     public bool IsDoable(GameMaster.BattleScene scene, Monster monster)

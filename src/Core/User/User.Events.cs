@@ -49,6 +49,8 @@ public partial class User
 
     private void AgeOwnAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
+        if (!_abilities.Exists(a => a.LifeTrigger == ev))
+            return;
         foreach (var ability in _abilities.ToList())
         {
             if (ability.LifeTrigger != ev || --ability.Life > 0)

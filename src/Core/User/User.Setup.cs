@@ -29,14 +29,13 @@ public partial class User
     }
 
     /// <summary>
-    /// A copy through the user's JSON form. The copy's deck and run cards share card objects, and its own
+    /// A copy through the user's JSON tree. The copy's deck and run cards share card objects, and its own
     /// abilities are the same ability objects as this user's; members not written start fresh.
     /// </summary>
     public User Clone()
     {
-        var text = JsonMapper.Write(this);
-        var tree = JsonData.Parse(text);
-        var copy = Util.DeserializeJson<User>(text);
+        var copy = JsonMapper.Read<User>(JsonMapper.ToTree(this));
+        var tree = JsonMapper.ToTree(this);
         copy.RestoreFromJson(tree);
         copy._abilities = new List<Ability>(_abilities);
         return copy;

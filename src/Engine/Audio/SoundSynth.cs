@@ -26,7 +26,7 @@ public static partial class SoundSynth
     /// <summary>Registers every UI sound with the backend.</summary>
     public static void LoadUiSounds(IAudioBackend backend)
     {
-        foreach (var (name, make) in UiSounds.Concat(CardSounds))
+        foreach (var (name, make) in UiSounds.Concat(CardSounds).Concat(ActorSounds))
             backend.LoadSound(name, make());
     }
 
@@ -34,7 +34,7 @@ public static partial class SoundSynth
     public static IReadOnlyList<string> WriteCache(string directory)
     {
         var paths = new List<string>();
-        foreach (var (name, make) in UiSounds.Concat(CardSounds))
+        foreach (var (name, make) in UiSounds.Concat(CardSounds).Concat(ActorSounds))
         {
             var path = Path.Combine(directory, name + ".wav");
             if (!File.Exists(path))

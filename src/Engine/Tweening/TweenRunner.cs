@@ -72,6 +72,9 @@ public sealed class TweenRunner
 
     public bool IsTweening(object target) => Find(t => Equals(t.Target, target)).Any();
 
+    /// <summary>True while a tween with that identity runs or waits to start.</summary>
+    public bool IsTweeningId(object id) => Find(t => Equals(t.Id, id)).Any();
+
     internal void Forget(Tween tween) => tween.Runner = null;
 
     private T Add<T>(T tween) where T : Tween

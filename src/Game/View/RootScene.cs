@@ -18,7 +18,7 @@ namespace View;
 public sealed partial class RootScene : SceneView
 {
     public string cardPrefab = "CardView";
-    public UserInfoViewer? userInfoViewer;
+    public View.Game.UserInfoViewer? userInfoViewer;
     public EngineNode? optionWindow;
 
     public string tutorialPrefab = "TutorialViewer";
@@ -127,7 +127,7 @@ public sealed partial class RootScene : SceneView
     {
         if (base.ProvideResource<T>(key) is { } found)
             return found;
-        if (typeof(T) == typeof(UserInfoViewer))
+        if (typeof(T) == typeof(View.Game.UserInfoViewer))
             return userInfoViewer as T;
         if (typeof(T) == typeof(ArtifactView) && int.TryParse(key, System.Globalization.CultureInfo.InvariantCulture, out int id)
             && userInfoViewer?.createdArtifact.TryGetValue(id, out var widget) == true)

@@ -36,7 +36,7 @@ public class SoundSynthTests
         using var dir = new TempDir();
         File.WriteAllText(dir.File("click.wav"), "kept");
         var paths = SoundSynth.WriteCache(dir.Path);
-        Assert.Equal(SoundSynth.UiSounds.Count + SoundSynth.CardSounds.Count, paths.Count);
+        Assert.Equal(SoundSynth.UiSounds.Count + SoundSynth.CardSounds.Count + SoundSynth.ActorSounds.Count, paths.Count);
         Assert.All(paths, p => Assert.True(File.Exists(p)));
         Assert.Equal("kept", File.ReadAllText(dir.File("click.wav")));
         Assert.Equal(SoundSynth.UiSounds["coin"](), File.ReadAllBytes(dir.File("coin.wav")));

@@ -67,6 +67,15 @@ public sealed class TableScene : SceneView
 
     public List<Foundation.Message> Sent { get; } = [];
 
+    /// <summary>Sees every request that climbs to this scene.</summary>
+    public Action<Foundation.Request>? RequestSeen { get; set; }
+
+    public override bool Request(Foundation.Request request)
+    {
+        RequestSeen?.Invoke(request);
+        return base.Request(request);
+    }
+
     public override T? ProvideResource<T>(string key) where T : class =>
         typeof(T) == typeof(MasterTable) ? Table as T
         : typeof(T) == typeof(string) && key == "CardSort" ? CardSort as T

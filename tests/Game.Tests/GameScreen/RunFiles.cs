@@ -27,9 +27,9 @@ internal static class RunFiles
     /// <summary>Every scene view on the game screen, from the top of the chain down.</summary>
     public static List<SceneView> Chain(RunFixture f) => f.Game.Node.GetComponentsInChildren<SceneView>().ToList();
 
-    /// <summary>The model scene type each scene view of the chain shows.</summary>
+    /// <summary>The model scene type each scene view of the chain shows: a view is named after its template, which is named after the scene.</summary>
     public static IEnumerable<string> ChainTypes(RunFixture f) =>
-        Chain(f).Select(v => v is StandInSceneView plain ? plain.SceneType : v.GetType().Name);
+        Chain(f).Select(v => v is StandInSceneView plain ? plain.SceneType : v.Node.Name);
 
     /// <summary>The plain scene views on the game screen, from the top of the chain down.</summary>
     public static List<StandInSceneView> Views(RunFixture f) =>

@@ -12,12 +12,24 @@ public partial class GameMaster
         /// </summary>
         public override Scene Clone()
         {
-            var copy = (BattleScene)base.Clone();
+            var copy = (BattleScene)CloneLeaving(CardMembers);
+            copy.deck = Card.CopyList(deck)!;
+            copy.used = Card.CopyList(used)!;
+            copy.fields = Card.CopyList(fields)!;
+            copy.Hands = Card.CopyList(Hands)!;
+            copy.LastAttackCard = LastAttackCard == null ? null : Card.CopyOf(LastAttackCard);
+            copy.VanishedCards = Card.CopyList(VanishedCards)!;
+            copy.DestroyedCards = Card.CopyList(DestroyedCards)!;
+            copy.stages = stages?.ConvertAll(s => s == null ? null! : new Stage { Monsters = s.Monsters?.ConvertAll(m => m == null ? null! : Monster.CopyOf(m))! })!;
             copy._user = CopyUser(BattleUser, copy);
             copy.CurrentCombos = CopyCombos();
             copy.previewTable = Master?.MasterTable ?? previewTable;
             return copy;
         }
+
+        private static readonly string[] CardMembers =
+            [nameof(deck), nameof(used), nameof(fields), nameof(Hands), nameof(LastAttackCard), nameof(VanishedCards), nameof(DestroyedCards),
+                nameof(stages)];
 
         /// <summary>
         /// The user as <see cref="User.Clone"/> copies it, made fit for playing on: abilities and achievement
@@ -27,7 +39,7 @@ public partial class GameMaster
         /// </summary>
         private static User CopyUser(User live, BattleScene copy)
         {
-            var tree = JsonData.Parse(JsonMapper.WriteExcept(live, nameof(User.Cards), nameof(User.AllCards)));
+            var tree = JsonMapper.ToTreeExcept(live, nameof(User.Cards), nameof(User.AllCards));
             var u = JsonMapper.Read<User>(tree);
             u.RestoreFromJson(tree);
             for (int i = 0; i < u.OnGoingAchievements.Count && i < live.OnGoingAchievements.Count; i++)
@@ -59,7 +71,7 @@ public partial class GameMaster
                     cards.Add(card);
                     continue;
                 }
-                card = JsonMapper.Read<Card>(JsonData.Parse(JsonMapper.Write(live)));
+                card = JsonMapper.Read<Card>(JsonMapper.ToTree(live));
                 cards.Add(card);
                 if (id != null)
                     known.TryAdd(id, card);
@@ -72,7 +84,7 @@ public partial class GameMaster
         {
             null => "",
             string s => s,
-            _ => JsonData.Parse(JsonMapper.Write(id)).ToString(),
+            _ => JsonMapper.ToTree(id).ToString(),
         };
     }
 }

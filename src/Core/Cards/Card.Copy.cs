@@ -1,0 +1,32 @@
+namespace Core;
+
+public partial class Card
+{
+    /// <summary>
+    /// The card exactly as reading its JSON form back would give it, made without the JSON: buffs and skills as
+    /// copies, records as a new map, every plain entry as the plain value it reads back as.
+    /// </summary>
+    public static Card CopyOf(Card live)
+    {
+        var copy = new Card();
+        foreach (var (key, value) in live)
+            copy[key] = CopyEntry(key, value);
+        return copy;
+    }
+
+    /// <summary>The cards of a list copied one by one (a card held twice gives two copies, as its JSON form reads).</summary>
+    public static List<T>? CopyList<T>(List<T>? cards) where T : Card? =>
+        cards?.ConvertAll(c => c == null ? c : (T)CopyOf(c));
+
+    private static object? CopyEntry(string key, object? value) => key switch
+    {
+        _ when value == null => null,
+        KeyBuffs or KeyBaseBuffs when value.GetType() == typeof(List<Buff>) => ((List<Buff>)value).ConvertAll(b => b?.Clone()!),
+        PN_Skills when value.GetType() == typeof(List<GameMaster.BattleScene.CardSkill>) =>
+            ((List<GameMaster.BattleScene.CardSkill>)value).ConvertAll(s => s?.Copy()!),
+        KeyRecordData when value.GetType() == typeof(Dictionary<string, int>) => new Dictionary<string, int>((Dictionary<string, int>)value),
+        KeyBuffs or KeyBaseBuffs or PN_Skills or PN_LifeSkills or PN_RuneSlots or KeyRecordData or KeyRandom =>
+            ReadEntry(key, JsonMapper.ToTree(value)),
+        _ => JsonMapper.PlainCopy(value),
+    };
+}

@@ -1,0 +1,27 @@
+namespace Core;
+
+public partial class Monster
+{
+    /// <summary>
+    /// The monster exactly as reading its JSON form back would give it, made without the JSON where it can be:
+    /// buffs and intents as copies, passives read from their tree, every plain entry as the plain value it reads as.
+    /// </summary>
+    public static Monster CopyOf(Monster live)
+    {
+        var copy = new Monster();
+        foreach (var (key, value) in live)
+            copy[key] = CopyEntry(key, value);
+        return copy;
+    }
+
+    private static object? CopyEntry(string key, object? value) => key switch
+    {
+        _ when value == null => null,
+        KeyBuffs when value.GetType() == typeof(List<MonsterBuff>) => ((List<MonsterBuff>)value).ConvertAll(b => b?.Clone()!),
+        KeyActions or KeyActionHistory when value.GetType() == typeof(List<MonsterAction>) =>
+            ((List<MonsterAction>)value).ConvertAll(a => a == null ? null! : MonsterAction.CopyOf(a)),
+        KeyAction when value.GetType() == typeof(MonsterAction) => MonsterAction.CopyOf((MonsterAction)value),
+        KeyBuffs or KeyActions or KeyActionHistory or KeyAction or KeyPassives => ReadEntry(key, JsonMapper.ToTree(value)),
+        _ => JsonMapper.PlainCopy(value),
+    };
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Host;
+using Engine.Tweening;
+using Raylib_cs;
+using View.Util;
+using static View.Battle.CardFace;
+
+namespace View.Battle;
+
+/// <summary>A floating number where a hit lands: it drifts, fades and destroys itself.</summary>
+public class DamageViewer : Component
+{
+    public Label? textUGUI;
+    public Vector2 initialPos;
+    public Vector2 moveDist = new(0, -60);
+    public Ease moveEase = Ease.OutQuad;
+    public float moveEaseTime = 0.5f;
+    public float destroyTime = 0.9f;
+
+    protected override void OnAwake()
+    {
+        if (textUGUI is not null)
+            return;
+        Node.Size = new Vector2(120, 48);
+        // The number and its shadow share a holder, which is what moves and fades.
+        textUGUI = Number(Empty(Node, "Text", Vector2.Zero, new Vector2(120, 48)), "Number", Vector2.Zero, 36);
+    }
+
+    public void Init(int damage)
+    {
+        Node.AnchoredPosition += initialPos;
+        var text = textUGUI!.Node.Parent ?? textUGUI.Node;
+        text.Alpha = 1;
+        textUGUI.Text = damage.ToString(CultureInfo.InvariantCulture);
+        var start = text.AnchoredPosition;
+        Host.Tweens.To(() => text.AnchoredPosition, p => text.AnchoredPosition = p, start + moveDist, moveEaseTime).SetEase(moveEase).SetLink(Node);
+        float fade = destroyTime - moveEaseTime;
+        if (fade > 0)
+            Host.Tweens.To(() => text.Alpha, a => text.Alpha = a, 0, fade).SetDelay(moveEaseTime).SetEase(Ease.OutExpo).SetLink(Node);
+        Host.Tweens.Sequence().AppendInterval(destroyTime).AppendCallback(Node.Destroy).SetLink(Node);
+    }
+}
+
+/// <summary>The monster's damage number, coloured by element.</summary>
+public sealed class MonsterDamageViewer : DamageViewer
+{
+    public void Play(int damage, int element)
+    {
+        if (textUGUI is not null && ElementTint(element) is { } c)
+            textUGUI.Color = c;
+        Init(damage);
+    }
+
+    /// <summary>0 red, 1 blue, 2 green, 3 grey, 4 magenta; any other keeps the text's colour.</summary>
+    public static Color? ElementTint(int element) => element switch
+    {
+        0 => new Color(255, 0, 0, 255),
+        1 => new Color(0, 0, 255, 255),
+        2 => new Color(0, 255, 0, 255),
+        3 => new Color(128, 128, 128, 255),
+        4 => new Color(255, 0, 255, 255),
+        _ => null,
+    };
+}

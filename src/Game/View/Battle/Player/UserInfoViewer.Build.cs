@@ -1,0 +1,131 @@
+using System.Numerics;
+using Core;
+using Engine.Host;
+using Raylib_cs;
+using View.Util;
+using static View.Battle.CardFace;
+using EngineNode = Engine.Host.Node;
+
+using View.Game;
+
+namespace View.Battle;
+
+public sealed partial class UserInfoViewer
+{
+    private static readonly Color Panel = new(46, 40, 62, 235);
+    private IAudioSource? audioSource;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        if (hpGauge is not null)
+            return;
+        Node.Size = new Vector2(660, 100);
+        Box(Node, "Back", Vector2.Zero, new Vector2(660, 100), Panel, 12);
+        var bar = Box(Node, "HpBar", new Vector2(-90, -22), new Vector2(340, 22), new Color(20, 16, 28, 255), 8).Node;
+        hpDelayedGauge = Gauge(bar, "HpDelayed", new Color(250, 240, 220, 200), Vector2.Zero);
+        hpGauge = Gauge(bar, "Hp", new Color(214, 64, 52, 255), Vector2.Zero);
+        shieldGauge = Gauge(bar, "Shield", new Color(72, 214, 230, 230), Vector2.Zero);
+        HpText = Number(Node, "Hp", new Vector2(-200, 10), 22);
+        Text(Node, "Slash", new Vector2(-170, 10), new Vector2(16, 24), 16, CardLook.Parchment).Text = "/";
+        MaxHpText = Text(Node, "MaxHp", new Vector2(-142, 10), new Vector2(48, 24), 16, CardLook.Parchment);
+        DefText = Text(Node, "Def", new Vector2(-96, 10), new Vector2(56, 24), 18, CardLook.DefenceColors[1], bold: true);
+        var mana = Box(Node, "ManaBar", new Vector2(-90, 36), new Vector2(340, 10), new Color(20, 16, 28, 255), 5).Node;
+        manaGauge = Gauge(mana, "Mana", new Color(80, 160, 240, 255), Vector2.Zero);
+        ManaText = Number(Node, "Mana", new Vector2(40, 10), 22);
+        ManaText.Color = new Color(150, 200, 255, 255);
+        poisonIcon = Status("Poison", new Vector2(-300, -24), new Color(190, 80, 220, 255));
+        bleedIcon = Status("Bleed", new Vector2(-300, 6), new Color(200, 40, 50, 255));
+        blockIcon = Status("Block", new Vector2(-300, 36), CardLook.DefenceColors[0]);
+        userSkillGrid = Empty(Node, "Skills", new Vector2(-90, -100));
+        potionGrid = Empty(Node, "Potions", new Vector2(200, 0));
+        audioSource = Node.GetComponent<IAudioSource>() ?? Node.AddComponent<MixerAudioSource>();
+    }
+
+    private static Slider Gauge(EngineNode parent, string name, Color fill, Vector2 at)
+    {
+        var node = Empty(parent, name, at);
+        node.AnchorMin = Vector2.Zero;
+        node.AnchorMax = Vector2.One;
+        var gauge = node.AddComponent<Slider>();
+        gauge.Interactable = false;
+        var rect = Box(node, "Fill", Vector2.Zero, Vector2.Zero, fill, 8).Node;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = Vector2.Zero;
+        gauge.fillRect = rect;
+        gauge.SetValueWithoutNotify(0);
+        return gauge;
+    }
+
+    private UserStatusIcon Status(string name, Vector2 at, Color color)
+    {
+        var node = Empty(Node, name, at, new Vector2(28));
+        Disc(node, "Icon", Vector2.Zero, 24, color);
+        var icon = node.AddComponent<UserStatusIcon>();
+        icon.countText = Number(node, "Count", new Vector2(22, 0), 16);
+        return icon;
+    }
+
+    // A second set-up replaces the buttons and slots of the first instead of adding to them.
+    private void BuildSkills(List<UserSkill> skills)
+    {
+        foreach (var button in userSkillButtons)
+            button.Node.Destroy();
+        userSkillButtons.Clear();
+        for (int i = 0; i < skills.Count; i++)
+        {
+            var node = Empty(userSkillGrid!, "Skill", new Vector2((i - (skills.Count - 1) / 2f) * 130, 0));
+            var button = node.AddComponent<UserSkillButton>();
+            button.Apply(skills[i]);
+            userSkillButtons.Add(button);
+            button.SetUsable(IsUsable(i));
+        }
+    }
+
+    private void BuildPotions(List<Potion?> potions)
+    {
+        foreach (var slot in potionViews)
+            slot.Node.Destroy();
+        potionViews.Clear();
+        for (int i = 0; i < potions.Count; i++)
+        {
+            var slot = Host.Templates.Exists(potionPrefab)
+                ? new ViewTemplate<PotionView>(Host.Templates, potionPrefab).Build(potionGrid!)
+                : Empty(potionGrid!, "Potion", Vector2.Zero, new Vector2(48)).AddComponent<PotionView>();
+            slot.Node.AnchoredPosition = new Vector2(-64 + i * 64, 0);
+            slot.Apply(potions[i]);
+            potionViews.Add(slot);
+        }
+    }
+
+    protected override void OnUpdate(Engine.Timing.FrameTime time)
+    {
+        base.OnUpdate(time);
+        // The shield sits on the bar right after the HP.
+        if (shieldGauge?.fillRect is { } fill && hpGauge is not null)
+        {
+            float start = hpGauge.NormalizedValue;
+            fill.AnchorMin = fill.AnchorMin with { X = start };
+            fill.AnchorMax = fill.AnchorMax with { X = Math.Min(1, start + shieldGauge.NormalizedValue) };
+        }
+    }
+
+    private void ShowNumber(int damage)
+    {
+        var node = new EngineNode("Damage");
+        Node.AddChild(node);
+        node.WorldPosition = hpGauge?.Node.WorldPosition ?? Node.WorldPosition;
+        var number = node.AddComponent<DamageViewer>();
+        number.textUGUI?.Color = new Color(255, 90, 70, 255);
+        number.Init(damage);
+    }
+
+    private void PlaySound(string clip)
+    {
+        if (audioSource is null)
+            return;
+        audioSource.Clip = clip;
+        audioSource.Play();
+    }
+}

@@ -1,0 +1,132 @@
+using Core;
+using View.Battle;
+using static Game.Tests.Battle.MonsterFixture;
+
+namespace Game.Tests.Battle;
+
+[Collection(SharedState.Name)]
+public sealed class MonsterPlaybackTests : IDisposable
+{
+    private readonly MonsterFixture f = new();
+
+    public void Dispose()
+    {
+        f.Dispose();
+        MonsterView.Random = Random.Shared;
+    }
+
+    [Theory]
+    [InlineData(0, 51, 5)]
+    [InlineData(0, 50, 0)]
+    [InlineData(1, 80, 6)]
+    [InlineData(2, 10, 2)]
+    [InlineData(3, 200, 3)]
+    [InlineData(4, 200, 4)]
+    [InlineData(9, 1, 9)]
+    public void TheHitEffectFollowsTheElementAndTheSize(int element, int damage, int index) =>
+        Assert.Equal(index, MonsterView.HitEffectIndex(element, damage, 50));
+
+    [Theory]
+    [InlineData(0, 29, "Damaged")]
+    [InlineData(0, 30, "BigDamaged")]
+    [InlineData(4, 90, "Poisoned")]
+    public void TheDamageClipFollowsTheShareOfTheMaximum(int element, int damage, string clip) =>
+        Assert.Equal(clip, MonsterView.DamageClip(element, damage, 100));
+
+    private static GameMessage Damage(int damage, int element, int hp, bool critical = false, bool dead = false)
+    {
+        var m = Msg(GMEvent.MonsterDamaged, ("Damage", damage), ("MaxHP", 100), ("Element", element), ("HP", hp), ("Dead", dead));
+        if (critical)
+            m["Critical"] = true;
+        return m;
+    }
+
+    [Theory]
+    [InlineData(false, 29, "Damaged")]
+    [InlineData(false, 30, "BigDamaged")]
+    [InlineData(true, 30, null)]
+    public void AHitPlaysItsClipUnlessTheMonsterFlies(bool flying, int damage, string? clip)
+    {
+        var view = f.Widget(f.Monster());
+        view.flying = flying;
+        Assert.True(f.Run(() => view._HandleMessage(Damage(damage, 0, 70))));
+        if (clip is null)
+            Assert.False(view.animator!.IsPlaying);
+        else
+            Assert.StartsWith(clip, view.animator!.Current!.Name);
+        Assert.Equal("70", view.HpText!.Text);
+    }
+
+    [Fact]
+    public void AHitDuringAnAttackPlaysNoDamageClip()
+    {
+        var view = f.Widget(f.Monster());
+        Assert.True(f.Run(() => view.PlayAnimation("Attack", true)));
+        Assert.True(f.Run(() => view._HandleMessage(Damage(40, 0, 60))));
+        Assert.True(view.animator!.IsPlaying);
+        Assert.StartsWith("Attack", view.animator.Current!.Name);
+    }
+
+    [Fact]
+    public void ACriticalSlowsTimeBrieflyAndABossKillLongerWithoutBeingCutShort()
+    {
+        var view = f.Widget(f.Monster());
+        view.isBoss = true;
+        Assert.True(f.Run(() => view._HandleMessage(Damage(10, 0, 90, critical: true))));
+        Assert.Equal(0.4f, f.Host.Time.TimeScale, 3);
+        Assert.True(f.Run(() => view._HandleMessage(Damage(90, 0, 0, critical: true, dead: true))));
+        Assert.Equal(0.3f, f.Host.Time.TimeScale, 3);
+        f.Host.StepSeconds(1.0);
+        Assert.Equal(0.3f, f.Host.Time.TimeScale, 3);
+        f.Host.StepSeconds(1.2);
+        Assert.Equal(1f, f.Host.Time.TimeScale, 3);
+    }
+
+    [Fact]
+    public void AnAttackClipCompletesAtItsHitAndAsksForTheDamageDelay()
+    {
+        var view = f.Widget(f.Monster());
+        var requests = new List<float>();
+        f.Cards.Provider.RequestSeen = r => requests.Add(Convert.ToSingle(r["Delay"]));
+        Assert.True(f.Run(() => view.PlayAnimation("Attack", true)));
+        Assert.True(view.animator!.IsPlaying);
+        Assert.Equal([0.4f], requests);
+        Assert.True(f.Run(() => view.PlayAnimation("Missing", true)));
+    }
+
+    [Fact]
+    public void ActPostIgnoresALoopingClipAndThenPacesThePlayer()
+    {
+        var view = f.Widget(f.Monster());
+        view.animator!.Add(new Engine.Animation.AnimationClip("Loop", 1, Engine.Animation.ClipWrap.Loop, [], []));
+        view.animator.Play("Loop");
+        var requests = new List<float>();
+        f.Cards.Provider.RequestSeen = r => requests.Add(Convert.ToSingle(r["Delay"]));
+        Assert.True(f.Run(() => view._PostHandleMessage(Msg(GMEvent.MonsterAct)), frames: 5));
+        Assert.Equal([0.15f], requests);
+    }
+
+    [Fact]
+    public void APoisonDeathDissolvesAndAnyOtherDeathHidesTheSpriteAtOnce()
+    {
+        var poisoned = f.Widget(f.Monster());
+        poisoned.lastDamageElement = 4;
+        Assert.True(f.Run(() => poisoned._HandleMessage(Msg(GMEvent.MonsterDie))));
+        Assert.True(poisoned.dissolve && poisoned.died);
+        var struck = f.Widget(f.Monster());
+        Assert.True(f.Run(() => struck._HandleMessage(Msg(GMEvent.MonsterDie))));
+        Assert.False(struck.dissolve);
+        Assert.Equal(0, struck.Image!.Color.A);
+    }
+
+    [Fact]
+    public void AFastPassiveTakesNoTime()
+    {
+        var view = f.Widget(f.Monster());
+        view.RebuildPassiveIcons([new MonsterPassive { Icon = "Poison" }]);
+        var fast = view._HandleMessage(Msg(GMEvent.MonsterPassiveActivated, ("Index", 0), ("Fast", true)));
+        Assert.True(fast.IsCompleted);
+        var missing = view._HandleMessage(Msg(GMEvent.MonsterPassiveActivated, ("Index", 5), ("Fast", false)));
+        Assert.True(missing.IsCompleted);
+    }
+}

@@ -1,0 +1,48 @@
+using Core;
+using Game.Tests.GameScreen;
+using View.Battle;
+
+namespace Game.Tests.Board;
+
+/// <summary>A started run walked to its first battle through the rules; the board is the real view.</summary>
+internal sealed class BoardFixture : IDisposable
+{
+    public BoardFixture()
+    {
+        Run = new RunFixture();
+        Run.StartRun();
+        Run.StartHero();
+        Run.Settle();
+        for (int i = 0; i < 5 && Run.Master.GetTopScene() is not GameMaster.MapScene; i++)
+            Run.Act(Run.Master.GetTopScene(), "Close");
+        var map = Run.Master.GetSceneByType<GameMaster.MapScene>() ?? throw new InvalidOperationException("the run opened no map");
+        var token = Reachable(map).FirstOrDefault(t => t.Type?.Contains("Battle", StringComparison.Ordinal) == true)
+            ?? throw new InvalidOperationException("no battle on the map: " + string.Join(",", Reachable(map).Select(t => t.Type).Distinct()));
+        Run.Act(map, "OnSelect", (MsgKey.IdNumberArg, token.Id), (MsgKey.Force, true));
+        Run.App.Host.StepSeconds(1);
+        Run.Settle();
+    }
+
+    public RunFixture Run { get; }
+
+    private static IEnumerable<GameMaster.MapScene.MapToken> Reachable(GameMaster.MapScene map)
+    {
+        var seen = new HashSet<int>();
+        var queue = new Queue<int>(map.CurrentNode.LinkTo);
+        while (queue.TryDequeue(out int id))
+        {
+            if (!seen.Add(id) || map.GetTokenById(id) is not { } token)
+                continue;
+            yield return token;
+            foreach (var next in token.LinkTo)
+                queue.Enqueue(next);
+        }
+    }
+
+    public GameMaster.BattleScene Battle => Run.Master.GetSceneByType<GameMaster.BattleScene>()
+        ?? throw new InvalidOperationException($"no battle is open: top {Run.Master.GetTopScene().GetType().Name}; {string.Join(" | ", Run.Errors.Concat(Run.Exceptions))}");
+
+    public BattleScene Board => Run.Game.Node.GetComponentsInChildren<BattleScene>().Single();
+
+    public void Dispose() => Run.Dispose();
+}
