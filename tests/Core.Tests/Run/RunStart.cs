@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Map;
 
 namespace Core.Tests.Run;
 
@@ -74,6 +75,22 @@ internal static partial class RunStart
 
     public static GameMessage UsePotion(GameMaster gm, GameMaster.RootScene root, int potion) =>
         Do(gm, root, "UsePotion", (MsgKey.Index, potion));
+
+    /// <summary>Picks the first way on from each map node, closing what opens on the way, until a battle is the top scene.</summary>
+    public static GameMaster.BattleScene WalkToBattle(GameMaster gm)
+    {
+        for (int i = 0; i < 100; i++)
+        {
+            var top = gm.GetTopScene();
+            if (top is GameMaster.BattleScene battle)
+                return battle;
+            if (top is GameMaster.MapScene map)
+                gm.CustomSceneAction(MapFixture.Select(map, map.CurrentNode.LinkTo[0]), true);
+            else
+                Do(gm, top, "Close");
+        }
+        throw new InvalidOperationException("No battle reached");
+    }
 
     /// <summary>The refusal of an action: the message of the error its scene action failed with.</summary>
     public static string Refusal(Action act) => Assert.Throws<SceneActionException>(act).InnerException!.Message;
