@@ -34,14 +34,6 @@ public class BattleSkipTests
         return (master, map, user);
     }
 
-    private static GameMessage Send(GameMaster master, GameMaster.Scene scene, string action, params (string, object?)[] args)
-    {
-        var map = new Dictionary<string, object?> { ["SceneId"] = scene.SceneId, ["Action"] = action };
-        foreach (var (k, v) in args)
-            map[k] = v;
-        return master.CustomSceneAction(map, true)!;
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -56,7 +48,7 @@ public class BattleSkipTests
             Util.ToObject<GameMaster.EventAction>(JsonData.Parse("""{"Type": "SkipBattle"}""")).Do(user, battle);
         else
             battle.ChangeState(GameState.GameOver);
-        var answer = Send(master, battle, "Close");
+        var answer = RunStart.Do(master, battle, "Close");
 
         Assert.Null(map.Child);
         Assert.Contains(battle.SceneId, master.closedSceneIds);

@@ -78,7 +78,7 @@ internal static class MapFixture
     }
 
     public static Dictionary<string, object?> Select(GameMaster.MapScene map, int id, bool force = false) =>
-        new() { ["SceneId"] = map.SceneId, ["Action"] = "OnSelect", ["IdNumber"] = id, ["Force"] = force };
+        RunFixture.Act(map, "OnSelect", (MsgKey.IdNumberArg, id), (MsgKey.Force, force));
 
     public static List<int> Ids(IEnumerable<GameMaster.MapScene.MapToken> nodes) => nodes.Select(n => n.Id).ToList();
 

@@ -63,7 +63,7 @@ public class MapSceneTests
         Assert.False(place.Cleared);
         Assert.DoesNotContain(GMEvent.Talk, RunStart.Kinds(answer));
         var opened = Assert.IsType<GameMaster.Scene>(map.Child);
-        var closing = Do(master, new() { ["SceneId"] = opened.SceneId, ["Action"] = "Close" });
+        var closing = RunStart.Do(master, opened, "Close");
         Assert.True(place.Cleared);
         var types = RunStart.Kinds(closing);
         Assert.Equal([GMEvent.CloseScene, GMEvent.SceneChildClosed, GMEvent.Talk, GMEvent.MapNodeCleared, GMEvent.MapNodeReachable], types);
@@ -99,7 +99,7 @@ public class MapSceneTests
         map.Enter();
         var place = map.content[1][0];
         Do(master, Select(map, place.Id));
-        Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        RunStart.Do(master, map.Child!, "Close");
         var last = map.content[2][0];
         var answer = Do(master, Select(map, last.Id));
         var types = RunStart.Kinds(answer);
@@ -115,7 +115,7 @@ public class MapSceneTests
         map.Enter();
         Do(master, Select(map, map.content[1][0].Id));
         user.Dead = true;
-        var answer = Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        var answer = RunStart.Do(master, map.Child!, "Close");
         Assert.False(map.content[1][0].Cleared);
         Assert.Equal([GMEvent.CloseScene, GMEvent.SceneChildClosed], RunStart.Kinds(answer));
     }
@@ -126,13 +126,13 @@ public class MapSceneTests
         var (master, map, _) = Level(onClearOfLast: PlainScene);
         map.Enter();
         Do(master, Select(map, map.content[1][0].Id));
-        Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        RunStart.Do(master, map.Child!, "Close");
         var last = map.content[2][0];
         var answer = Do(master, Select(map, last.Id));
         Assert.DoesNotContain(GMEvent.MapCleared, RunStart.Kinds(answer));
         Assert.False(last.Cleared);
         var first = map.Child!;
-        answer = Do(master, new() { ["SceneId"] = first.SceneId, ["Action"] = "Close" });
+        answer = RunStart.Do(master, first, "Close");
         Assert.False(last.Cleared);
         Assert.NotSame(first, map.Child);
         Assert.Contains(GMEvent.SceneChildAdded, RunStart.Kinds(answer));
@@ -144,9 +144,9 @@ public class MapSceneTests
         var (master, map, _) = Level();
         map.Enter();
         Do(master, Select(map, map.content[1][0].Id));
-        Do(master, new() { ["SceneId"] = map.SceneId, ["Action"] = "Close" });
+        RunStart.Do(master, map, "Close");
         Assert.True(map.Expired);
-        var answer = Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        var answer = RunStart.Do(master, map.Child!, "Close");
         Assert.Single(RunStart.OfType(answer, GMEvent.CloseScene), m => (int)m[MsgKey.SceneId]! == map.SceneId);
         Assert.False(map.content[1][0].Cleared);
     }

@@ -100,6 +100,5 @@ public class ShippedMapTests
         Assert.Empty(replayed.ReplayFailures);
     }
 
-    private static GameMessage Play(GameMaster gm, string action) =>
-        gm.CustomSceneAction(new() { ["SceneId"] = gm.GetTopScene().SceneId, ["Action"] = action }, true)!;
+    private static GameMessage Play(GameMaster gm, string action) => RunStart.Do(gm, gm.GetTopScene(), action);
 }
