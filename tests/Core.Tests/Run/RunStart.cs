@@ -3,7 +3,10 @@ using Core.Tests.Map;
 
 namespace Core.Tests.Run;
 
-/// <summary>A small master table and a run started on it through the hero selection.</summary>
+/// <summary>
+/// The one run start of the Core tests: a small master table, runs started on it through the hero selection, and
+/// the actions and answers of such runs. Bare runs without a hero selection start here too (RunStart.Bare.cs).
+/// </summary>
 internal static partial class RunStart
 {
     public static MasterMapConfig Map(string id, params int[] levels) => new()
