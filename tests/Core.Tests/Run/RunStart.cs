@@ -76,6 +76,14 @@ internal static partial class RunStart
         return (gm, Assert.IsType<T>(gm.GetTopScene()), UserOf(gm));
     }
 
+    /// <summary>The map on top, put at the world level.</summary>
+    public static GameMaster.MapScene AtLevel(GameMaster gm, int level)
+    {
+        var map = Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
+        map.MapConfig!.Level = level;
+        return map;
+    }
+
     public static GameMessage UsePotion(GameMaster gm, GameMaster.RootScene root, int potion) =>
         Do(gm, root, "UsePotion", (MsgKey.Index, potion));
 

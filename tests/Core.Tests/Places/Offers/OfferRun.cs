@@ -44,7 +44,7 @@ internal static class OfferRun
     {
         return RunStart.OpenByPotion<T>(table, before: (gm, root, user) =>
         {
-            Assert.IsType<GameMaster.MapScene>(gm.GetTopScene()).MapConfig!.Level = level;
+            RunStart.AtLevel(gm, level);
             setup?.Invoke(user, root);
         });
     }

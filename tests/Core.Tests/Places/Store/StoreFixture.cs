@@ -41,8 +41,7 @@ internal static class StoreFixture
     public static (GameMaster Gm, GameMaster.StoreScene Store, User User) Direct(int level, uint seed, GameMaster.StoreScene? store = null)
     {
         var (gm, _) = RunStart.Start(Table());
-        var map = Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
-        map.MapConfig!.Level = level;
+        var map = RunStart.AtLevel(gm, level);
         store ??= new GameMaster.StoreScene();
         store.Init(gm, map, seed);
         return (gm, store, RunStart.UserOf(gm));
