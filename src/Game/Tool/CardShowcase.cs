@@ -20,7 +20,8 @@ public static class CardShowcase
 {
     public static readonly string[] Modes = ["table", "grid", "promote", "group"];
 
-    public static void Open(GameHost host, string mode, string? locale) => _ = OpenLater(host, mode, locale);
+    /// <summary>Starts the showcase on the frame loop, so that every wait resumes on the thread that owns the window.</summary>
+    public static void Open(GameHost host, string mode, string? locale) => _ = host.Loop.Run(() => OpenLater(host, mode, locale));
 
     // Waits for the root to have chosen its language, then shows the mode.
     private static async Task OpenLater(GameHost host, string mode, string? locale)
