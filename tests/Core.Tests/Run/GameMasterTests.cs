@@ -10,8 +10,7 @@ public class GameMasterTests
     [InlineData(123456u, 3456)]
     public void Counter_starts_at_the_seed_modulo_ten_thousand(uint seed, int firstId)
     {
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(seed));
+        var gm = RunStart.AtSelection(RunFixture.Table(), seed);
         Assert.Equal(firstId, gm.GetTopScene().SceneId);
         Assert.IsType<GameMaster.UserSelectScene>(gm.GetTopScene());
         Assert.Equal(new SimpleRNG(new SimpleRNG(seed).GetUint()).m_z, gm.GetTopScene().random.m_z);
