@@ -15,6 +15,9 @@ public sealed partial class RewardOptionView
 {
     public const float Width = 560, Height = 64, Gap = 10;
 
+    // The fixed pictures of the rewards that name no record.
+    private const string FoodIcon = "potion_stew", CardIcon = "Piles/Draw";
+
     /// <summary>What a reward shows: its kind's key (none for food and cards), name, icon, tier and description.</summary>
     private static (string? Type, string Name, string? Img, int Tier, string Desc) Describe(GameMaster.RewardOption option, MasterTable table)
     {
@@ -33,9 +36,9 @@ public sealed partial class RewardOptionView
                 return ("REWARD_TYPE_NAME_CONSUMABLE", LocalizeStringUtil.GetLocalization(potion.Name), potion.Img, potion.Tier,
                     LocalizeStringUtil.GetLocalization(potion.Desc, potion.GetValues()));
             case "Food":
-                return (null, LocalizeStringUtil.GetLocalization("BATTLE_REWARD_Food", [option.RewardCount]), null, option.Tier, "");
+                return (null, LocalizeStringUtil.GetLocalization("BATTLE_REWARD_Food", [option.RewardCount]), FoodIcon, option.Tier, "");
             default:
-                return (null, LocalizeStringUtil.GetLocalization("BATTLE_REWARD_" + option.RewardType), null, option.Tier, "");
+                return (null, LocalizeStringUtil.GetLocalization("BATTLE_REWARD_" + option.RewardType), CardIcon, option.Tier, "");
         }
     }
 

@@ -34,6 +34,9 @@ public sealed partial class RewardOptionView : Foundation.Node, IPointerClickHan
         if (nameText is not null)
         {
             nameText.Text = name;
+            // Without a kind line the name takes the middle of the plate.
+            if (typeKey is null)
+                nameText.Node.AnchoredPosition = nameText.Node.AnchoredPosition with { Y = (Height - nameText.Node.Size.Y) / 2 };
             nameText.Color = Multiply(CardLook.Parchment, TierTint(tier));
         }
         if (Img is not null)
