@@ -10,7 +10,7 @@ namespace View;
 /// The run's plain achievements screen until the front end's one exists: the stars earned of all, the number
 /// of achievements completed and in progress, and a close button. Cancel closes it too.
 /// </summary>
-public sealed class AchievementsPanel : Foundation.Node
+public sealed class AchievementsPanel : View.Util.ShortcutBlockingPanel
 {
     public Label? starsText, countText;
     public Button? closeBtn;
@@ -37,18 +37,6 @@ public sealed class AchievementsPanel : Foundation.Node
     {
         base.OnAwake();
         closeBtn?.AddListener(Close);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Request(new Request { Type = RequestAction.DisableSceneViewShortcutKey, Origin = this });
-    }
-
-    protected override void OnDisable()
-    {
-        Request(new Request { Type = RequestAction.EnableSceneViewShortcutKey, Origin = this });
-        base.OnDisable();
     }
 
     protected override void OnUpdate(FrameTime time)

@@ -11,7 +11,7 @@ namespace View;
 /// localisation table, page buttons and a notice mark on every toggle whose page has not been opened yet.
 /// Opened pages are remembered in the preferences; the book closes itself.
 /// </summary>
-public sealed partial class TutorialViewer : Foundation.Node
+public sealed partial class TutorialViewer : View.Util.ShortcutBlockingPanel
 {
     public const string DonePref = "GuideBookDone";
     public const string PagePrefPrefix = "GuideBook_";
@@ -98,18 +98,6 @@ public sealed partial class TutorialViewer : Foundation.Node
         }
         StoreDone();
         LinkControls();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Request(new Request { Type = RequestAction.DisableSceneViewShortcutKey, Origin = this });
-    }
-
-    protected override void OnDisable()
-    {
-        Request(new Request { Type = RequestAction.EnableSceneViewShortcutKey, Origin = this });
-        base.OnDisable();
     }
 
     protected override void OnUpdate(FrameTime time)

@@ -76,8 +76,6 @@ public sealed class CardGroupSelectSceneView : CardScreen
             pivot.MoveTo(Vector2.Zero, 0.5f);
     }
 
-    public void OnConfirm() => SendAction("Confirm");
-
     public void OnCancelBtn() => SendAction("Cancel");
 
     protected override void OnButton(ScreenAction action)

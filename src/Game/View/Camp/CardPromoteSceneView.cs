@@ -87,25 +87,6 @@ public sealed class CardPromoteSceneView : CardScreen
 
     public void CardPromoteSceneConfirmed_Post(GameMessage message) => Show(ResultDesc, true);
 
-    public void OnConfirm() => SendAction("Confirm");
-
-    public void OnCancelSelect() => SendAction("CancelSelect");
-
-    public void OnLeaveBtn() => SendAction("Cancel");
-
-    public void OnConfirmResult() => SendAction("Close");
-
-    protected override void OnButton(ScreenAction action)
-    {
-        switch (action)
-        {
-            case ScreenAction.Confirm: OnConfirm(); break;
-            case ScreenAction.TakeBack: OnCancelSelect(); break;
-            case ScreenAction.Continue: OnConfirmResult(); break;
-            default: OnLeaveBtn(); break;
-        }
-    }
-
     public override bool ProcessButtonInput()
     {
         if (InputMap is not { } input)

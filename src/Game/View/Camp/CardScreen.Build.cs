@@ -45,8 +45,25 @@ public abstract partial class CardScreen
     /// <summary>The button that leaves the screen while nothing is chosen.</summary>
     public EngineNode? LeaveButton;
 
-    /// <summary>A click on one of the screen's buttons.</summary>
-    protected abstract void OnButton(ScreenAction action);
+    public void OnConfirm() => SendAction("Confirm");
+
+    public void OnCancelSelect() => SendAction("CancelSelect");
+
+    public void OnLeaveBtn() => SendAction("Cancel");
+
+    public void OnConfirmResult() => SendAction("Close");
+
+    /// <summary>A click on one of the screen's buttons: choose, take the choice back, go on after the result, or leave.</summary>
+    protected virtual void OnButton(ScreenAction action)
+    {
+        switch (action)
+        {
+            case ScreenAction.Confirm: OnConfirm(); break;
+            case ScreenAction.TakeBack: OnCancelSelect(); break;
+            case ScreenAction.Continue: OnConfirmResult(); break;
+            default: OnLeaveBtn(); break;
+        }
+    }
 
     protected static EngineNode Spot(EngineNode root, string name, Vector2 at)
     {
