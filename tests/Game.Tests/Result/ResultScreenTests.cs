@@ -87,6 +87,26 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(table.MasterArtifacts!.Where(a => a.Enabled && a.UnlockAt == 1).Select(a => a.Id), rows[3].NewContentsInfo!.Artifacts);
     }
 
+    [Fact]
+    public void A_click_on_the_confirm_button_during_the_reveal_does_nothing_and_two_after_it_send_one_confirmation()
+    {
+        var screen = OpenResult(m => m[MsgKey.Achievements] = new List<string> { "Ach_Paladin" });
+        var game = f.Game;
+        if (screen.isShowingStats)
+        {
+            screen.confirmBtn!.Click();
+            f.App.Host.Step(2);
+            Assert.IsType<GameMaster.ResultScene>(f.Master.GetTopScene());
+        }
+        RevealAll(screen);
+        int recorded = f.Master.gameSeed.UserActions!.Count;
+        screen.confirmBtn!.Click();
+        screen.confirmBtn.Click();
+        Assert.Equal(recorded + 1, game.gm!.gameSeed.UserActions!.Count);
+        Assert.True(f.App.Host.StepUntil(() => game.IsGone, TimeSpan.FromSeconds(10)));
+        Assert.Empty(f.Errors);
+    }
+
     [Theory]
     [InlineData(true, "True", false, "TrueEndingTitle")]
     [InlineData(true, "Normal", false, "NormalEndingTitle")]
