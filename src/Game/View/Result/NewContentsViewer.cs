@@ -12,7 +12,7 @@ namespace View;
 /// A popup of new contents, one kind to a page (cards, artifacts, runes, potions): unlocked contents as dark
 /// silhouettes named "???", discovered ones in full. Next or Cancel dismisses a page; after the last it closes.
 /// </summary>
-public sealed partial class NewContentsViewer : Foundation.Node
+public sealed partial class NewContentsViewer : View.Util.ShortcutBlockingPanel
 {
     public enum NewContentsType
     {
@@ -108,18 +108,6 @@ public sealed partial class NewContentsViewer : Foundation.Node
     {
         base.OnAwake();
         nextButton?.AddListener(ShowNext);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Request(new Request { Type = RequestAction.DisableSceneViewShortcutKey, Origin = this });
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Request(new Request { Type = RequestAction.EnableSceneViewShortcutKey, Origin = this });
     }
 
     protected override void OnUpdate(FrameTime time)
