@@ -69,4 +69,20 @@ public sealed class BoardMouseTests
         Assert.False(battle.user!.Dead);
         Assert.Empty(f.Run.Exceptions);
     }
+
+    [Fact]
+    public void Outside_the_swapping_phase_a_drag_sends_nothing()
+    {
+        using var f = new BoardFixture();
+        var board = f.Board;
+        var fields = f.Battle.fields.Select(c => c?.Id).ToList();
+        board.ChangeState(new GameMessage(GMEvent.ChangeState) { [MsgKey.State] = GameState.Attack });
+
+        Drag(f, Centre(board.Hands[0].Node), Centre(board.Fields[0].Node));
+        Drag(f, Centre(board.Fields[1].Node), Centre(board.attackArea!.Node));
+
+        Assert.Equal(fields, f.Battle.fields.Select(c => c?.Id));
+        Assert.Equal(GameState.Swapping, f.Battle.state);
+        Assert.Equal(1, f.Battle.battleTurn);
+    }
 }

@@ -29,14 +29,17 @@ public sealed partial class BattleScene
             return;
         switch (message.Type)
         {
-            case MessageEvent.MonsterClicked when message.Origin is BoardMonster monster:
-                SendAction("SelectTargetMonster", (MsgKey.Id, monster.MonsterId));
+            case MessageEvent.MonsterClicked when message.Origin is MonsterView monster:
+                SendAction("SelectTargetMonster", (MsgKey.Id, int.Parse(monster.Node.Name, CultureInfo.InvariantCulture)));
                 break;
             case MessageEvent.DeckClicked:
                 SendAction("ShowDeck");
                 break;
             case MessageEvent.UsedClicked:
                 SendAction("ShowUsed");
+                break;
+            case MessageEvent.HideDeckClicked:
+                RequestCloseList();
                 break;
             case MessageEvent.CardPress when message.Origin is CardPlace place:
                 Press(place, message.GetValueOrDefault("MousePos") is Vector2 press ? press : place.Node.WorldPosition);
@@ -53,7 +56,7 @@ public sealed partial class BattleScene
     }
 
     private static bool IsBoardInput(MessageEvent type) => type is MessageEvent.MonsterClicked or MessageEvent.DeckClicked
-        or MessageEvent.UsedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
+        or MessageEvent.UsedClicked or MessageEvent.HideDeckClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
 
     private void Press(CardPlace place, Vector2 at)
     {

@@ -85,11 +85,11 @@ public sealed partial class BattleScene
     }
 
     /// <summary>Makes the widget of a monster under the monster area.</summary>
-    public BoardMonster CreateMonsterView(Monster monster)
+    public MonsterView CreateMonsterView(Monster monster)
     {
-        var node = new EngineNode("Monster");
+        var node = new EngineNode("Monster") { Size = new Vector2(200f, 240f) };
         node.SetParent(monsterArea ?? Node);
-        var view = node.AddComponent<BoardMonster>();
+        var view = node.AddComponent<MonsterView>();
         view.Init(monster);
         monsterViews[monster.Id] = view;
         return view;
@@ -99,11 +99,11 @@ public sealed partial class BattleScene
     public void RepositionMonsters(IReadOnlyList<int> ids)
     {
         var shown = ids.Where(monsterViews.ContainsKey).Select(id => monsterViews[id]).ToList();
-        float offset = -BoardMonster.Width * shown.Count / 2f;
+        float offset = -shown.Sum(v => v.width) / 2f;
         foreach (var view in shown)
         {
-            view.Node.AnchoredPosition = new Vector2(offset + BoardMonster.Width / 2f, 0f);
-            offset += BoardMonster.Width;
+            view.Node.AnchoredPosition = new Vector2(offset + view.width / 2f, 0f);
+            offset += view.width;
         }
     }
 
@@ -118,7 +118,7 @@ public sealed partial class BattleScene
             return;
         }
         aim.SetParent(view.Node);
-        aim.AnchoredPosition = new Vector2(0f, -150f);
+        aim.AnchoredPosition = new Vector2(0f, -140f);
         aim.Active = true;
     }
 

@@ -57,33 +57,11 @@ public sealed partial class BattleScene
 
     public void SelectTargetMonster(GameMessage message) => PutAim(IntValue(message, MsgKey.Id) ?? -1);
 
-    public void MonsterActionChose(GameMessage message) => ShowIntent(message);
-
-    public void MonsterActionChanged(GameMessage message) => ShowIntent(message);
-
-    private void ShowIntent(GameMessage message)
+    /// <summary>A monster that died takes the target mark with it.</summary>
+    public void MonsterDamaged(GameMessage message)
     {
-        if (GetMonsterView(message) is { } view)
-            view.ShowIntent(message.GetValueOrDefault(MsgKey.Info) as MonsterAction, IntValue(message, MsgKey.MonsterAttack) ?? 0);
-    }
-
-    public async Task MonsterDamaged(GameMessage message)
-    {
-        if (GetMonsterView(message) is not { } view)
-            return;
-        if (IntValue(message, MsgKey.HP) is { } hp)
-            view.SetHp(hp, IntValue(message, MsgKey.MaxHP) ?? view.MaxHP);
-        if (IntValue(message, MsgKey.Damage) is > 0 && view.image is { } image)
-        {
-            image.Node.Scale = new Vector2(0.92f);
-            image.Node.ScaleTo(1f, 0.15f).SetEase(Ease.OutQuad);
-        }
-        if (message.GetValueOrDefault(MsgKey.Dead) is true)
-        {
-            if (aim?.Parent == view.Node)
-                PutAim(-1);
-            await view.Die();
-        }
+        if (message.GetValueOrDefault(MsgKey.Dead) is true && GetMonsterView(message) is { } view && aim?.Parent == view.Node)
+            PutAim(-1);
     }
 
     /// <summary>The leader's attack: the card rises toward its target and comes back after the hits.</summary>

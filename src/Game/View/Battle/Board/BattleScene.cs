@@ -27,21 +27,21 @@ public sealed partial class BattleScene : SceneView
 
     private readonly List<HandCardPlace> hands = [];
     private readonly List<HandCardPlace> handsCache = [];
-    private readonly Dictionary<int, BoardMonster> monsterViews = [];
+    private readonly Dictionary<int, MonsterView> monsterViews = [];
     private int shownDeckCount = -1, shownUsedCount = -1, shownVanishedCount = -1;
 
     /// <summary>The battle phase last announced.</summary>
     public GameState state { get; private set; }
 
     public IReadOnlyList<HandCardPlace> Hands => hands;
-    public IReadOnlyDictionary<int, BoardMonster> MonsterViews => monsterViews;
+    public IReadOnlyDictionary<int, MonsterView> MonsterViews => monsterViews;
 
     /// <summary>The card widget of the message's "CardId", when this board holds it.</summary>
     public CardView? GetCardView(GameMessage message) =>
         message.TryGetValue(MsgKey.CardId, out var id) && id is not null
         && CardViews.TryGetValue(Convert.ToString(id, CultureInfo.InvariantCulture) ?? "", out var view) ? view as CardView : null;
 
-    public BoardMonster? GetMonsterView(GameMessage message) =>
+    public MonsterView? GetMonsterView(GameMessage message) =>
         IntValue(message, MsgKey.MonsterId) is { } id && monsterViews.TryGetValue(id, out var view) ? view : null;
 
     /// <summary>Borrows the card's widget with its tweens stopped and its own input off.</summary>
@@ -61,7 +61,7 @@ public sealed partial class BattleScene : SceneView
     {
         if (typeof(T) == typeof(CardView))
             return CardViews.GetValueOrDefault(key) as T;
-        if (typeof(T) == typeof(BoardMonster) && int.TryParse(key, CultureInfo.InvariantCulture, out int id))
+        if (typeof(T) == typeof(MonsterView) && int.TryParse(key, CultureInfo.InvariantCulture, out int id))
             return monsterViews.GetValueOrDefault(id) as T;
         if (typeof(T) == typeof(EngineNode) && key == "FieldArea")
             return fieldArea as T;
