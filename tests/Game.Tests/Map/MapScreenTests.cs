@@ -107,10 +107,12 @@ public sealed class MapScreenTests
             f.App.Input.Release(key);
             f.Settle();
         }
+        MapNode? Selected() => f.Services.EventSystem.CurrentSelected?.GetComponent<MapNode>();
         Tap(Raylib_cs.KeyboardKey.Up);
-        if (f.Services.EventSystem.CurrentSelected?.GetComponent<MapNode>() is { PlayerExists: true })
-            Tap(Raylib_cs.KeyboardKey.Up);
-        var picked = f.Services.EventSystem.CurrentSelected?.GetComponent<MapNode>();
+        // The layout is jittered: up from the hero's node, down from a node beyond the open row.
+        for (int i = 0; i < 4 && Selected() is not { Reachable: true }; i++)
+            Tap(Selected() is { PlayerExists: true } or null ? Raylib_cs.KeyboardKey.Up : Raylib_cs.KeyboardKey.Down);
+        var picked = Selected();
         Assert.NotNull(picked);
         Assert.True(picked!.Reachable);
         Tap(Raylib_cs.KeyboardKey.Enter);

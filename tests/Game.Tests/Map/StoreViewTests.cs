@@ -62,7 +62,10 @@ public sealed class StoreViewTests
         using var f = new RunFixture();
         var store = OpenStore(f, 5000);
         var user = f.Master.GetSceneByType<GameMaster.RootScene>()!.user!;
-        var slot = store.runePlaces[0];
+        // The fixture empties the rune pouch so the purchase has room.
+        for (int i = 0; i < (user.RuneInventory?.Count ?? 0); i++)
+            user.RuneInventory![i] = null;
+        var slot = store.runePlaces.First(s => !s.empty);
         slot.OnSubmit();
         f.App.Host.Step(3);
         Assert.True(slot.empty);
@@ -83,13 +86,14 @@ public sealed class StoreViewTests
         var keeper = store.keeper!;
         Assert.True(keeper.Present);
         Assert.Equal("", keeper.NPCText!.Text);
+        var emptyBefore = store.runePlaces.Select(s => s.empty).ToList();
         store.artifactViews[0]!.OnSubmit();
         f.App.Host.Step(2);
         f.Settle();
         f.App.Host.StepSeconds(1.5);
         Assert.Contains(keeper.NPCText.Text, ShopKeeper.Lines("NOT_ENOUGH_GOLD"));
         Assert.True(store.artifactViews[0]!.Node.Active);
-        Assert.All(store.runePlaces, s => Assert.False(s.empty));
+        Assert.Equal(emptyBefore, store.runePlaces.Select(s => s.empty));
         Assert.DoesNotContain(f.Game.Node.GetComponentsInChildren<View.ToastMessage>(), t => t.Node.ActiveInHierarchy);
     }
 

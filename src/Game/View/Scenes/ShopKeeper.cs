@@ -44,7 +44,7 @@ public sealed class ShopKeeper : Foundation.Node
             NpcFront.Color = NpcFront.Sprite is null ? new Color(0, 0, 0, 0) : Color.White;
         }
         if (NPCText is not null)
-            NPCText.Node.Parent!.Active = present;
+            NPCText.Node.Parent!.Active = false;
     }
 
     /// <summary>The numbered lines of a key: "NPC_{key}_1", "_2", … up to the first missing one.</summary>
@@ -86,14 +86,18 @@ public sealed class ShopKeeper : Foundation.Node
                 Services.Audio.PlaySfx(NPCTextSound, 0.15f);
             }
         }).SetEase(Ease.Linear);
-        Host.Tweens.Sequence().AppendInterval(delay).Append(typer).AppendInterval(HoldTime).AppendCallback(ClearNpcText).SetId(text).SetLink(Node);
+        var bubble = text.Node.Parent!;
+        Host.Tweens.Sequence().AppendInterval(delay).AppendCallback(() => bubble.Active = true).Append(typer).AppendInterval(HoldTime).AppendCallback(ClearNpcText).SetId(text).SetLink(Node);
         await DelaySec(delay + typing);
     }
 
     public void ClearNpcText()
     {
-        if (NPCText is not null)
-            NPCText.Text = "";
+        if (NPCText is null)
+            return;
+        NPCText.Text = "";
+        // The empty speech box goes with its line.
+        NPCText.Node.Parent!.Active = false;
     }
 
     /// <summary>Builds the keeper at the left of the shop: portrait, and a speech box beside it.</summary>
