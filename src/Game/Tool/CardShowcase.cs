@@ -18,9 +18,10 @@ namespace Tool;
 /// </summary>
 public static class CardShowcase
 {
-    public static readonly string[] Modes = ["table", "grid", "promote", "group"];
+    public static readonly string[] Modes = ["table", "grid", "promote", "group", "reward", "event"];
 
-    public static void Open(GameHost host, string mode, string? locale) => _ = OpenLater(host, mode, locale);
+    /// <summary>Starts the showcase on the frame loop, so that every wait resumes on the thread that owns the window.</summary>
+    public static void Open(GameHost host, string mode, string? locale) => _ = host.Loop.Run(() => OpenLater(host, mode, locale));
 
     // Waits for the root to have chosen its language, then shows the mode.
     private static async Task OpenLater(GameHost host, string mode, string? locale)
@@ -51,6 +52,12 @@ public static class CardShowcase
                 var chosen = cards.First(c => Master(table, c).PromoteTo is { Length: > 0 } to && table.MasterCards!.Any(m => m.Id == to));
                 var promoted = new Core.Card(999, table.MasterCards!.First(m => m.Id == Master(table, chosen).PromoteTo)) { Id = "PreviewDummy" };
                 Screen<CardPromoteSceneView>(host, root, "CardPromoteScene", Message(cards, chosen.Id, promoted, table));
+                break;
+            case "event":
+                _ = PlaceShowcase.Event(host, root, table);
+                break;
+            case "reward":
+                _ = PlaceShowcase.Reward(host, root, table);
                 break;
             default:
                 _ = Table(host, root, cards);

@@ -81,7 +81,7 @@ public sealed partial class RootScene
     /// <summary>A closing tips book refreshes the HUD's tips notice.</summary>
     public override void NotifyUp(Message message)
     {
-        if (message.Type == MessageEvent.Destroyed && message.Origin is TutorialViewer)
+        if (message.Type == MessageEvent.Destroyed && message.Origin is TutorialViewer && userInfoViewer is { Node.State: not Engine.Host.LifeState.Destroyed })
             userInfoViewer?.UpdateTutorialNoti();
         base.NotifyUp(message);
     }

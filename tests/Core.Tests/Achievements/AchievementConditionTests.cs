@@ -18,7 +18,7 @@ public class AchievementConditionTests
     [InlineData("""{"Trigger": "GetGold", "UserCondition": {"eq": {"MaxHP": 60}}}""", User.UserGameEvent.GetGold, true)]
     public void Trigger_then_user_condition(string json, User.UserGameEvent ev, bool expected)
     {
-        var (_, scene, _) = RunFixture.Run();
+        var (_, scene, _) = RunStart.Bare();
         Assert.Equal(expected, Cond(json).Check(scene, ev, Msg()));
     }
 
@@ -57,7 +57,7 @@ public class AchievementConditionTests
     [InlineData("ACCheckLastAttackCard", Place.Village, false)]
     public void Scene_kinds(string type, Place place, bool expected)
     {
-        var (_, village, _) = RunFixture.Run();
+        var (_, village, _) = RunStart.Bare();
         var scene = SceneOf(place, village);
         var condition = Cond($$"""{"Type": "{{type}}", "Trigger": "BattleWin"}""");
         Assert.Equal(expected, condition.Check(scene, User.UserGameEvent.BattleWin, Msg()));
@@ -70,7 +70,7 @@ public class AchievementConditionTests
     [InlineData("""{"gte": {"SceneId": 6}}""", false)]
     public void Scene_condition_reads_the_scenes_members(string sceneCondition, bool expected)
     {
-        var (_, village, _) = RunFixture.Run();
+        var (_, village, _) = RunStart.Bare();
         var battle = RunFixture.Below<GameMaster.BattleScene>(village);
         battle.SceneId = 5;
         var condition = Cond($$"""{"Type": "ACCheckBattleScene", "SceneCondition": {{sceneCondition}}}""");
@@ -85,7 +85,7 @@ public class AchievementConditionTests
     [InlineData("""["A3"]""", false)]
     public void CheckAchievementLooksAtThisRunsCompletions(string ids, bool expected)
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         user.AchievedAchievements.Add("A1");
         user.OnGoingAchievements.Add(new Achievement { MasterId = "A2", Complete = true });
         user.OnGoingAchievements.Add(new Achievement { MasterId = "A3" });
@@ -101,7 +101,7 @@ public class AchievementConditionTests
     [InlineData("", "_,_,_", true)]
     public void Field_cards_match_families_in_field_order(string wanted, string field, bool expected)
     {
-        var (_, village, _) = RunFixture.Run();
+        var (_, village, _) = RunStart.Bare();
         var battle = RunFixture.Below<GameMaster.BattleScene>(village);
         int id = 1;
         foreach (var family in field.Split(','))
@@ -118,7 +118,7 @@ public class AchievementConditionTests
     [InlineData("ACLastDamageMonster", "slime", false)]
     public void Monster_conditions(string type, string masterId, bool expected)
     {
-        var (_, village, _) = RunFixture.Run();
+        var (_, village, _) = RunStart.Bare();
         var battle = RunFixture.Below<GameMaster.BattleScene>(village);
         battle.lastDieMonster = new Monster { MasterId = "slime" };
         battle.lastDamageMonster = new Monster { MasterId = "bat" };

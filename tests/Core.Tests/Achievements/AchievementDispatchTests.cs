@@ -25,7 +25,7 @@ public class AchievementDispatchTests
     [InlineData(2, true)]
     public void Added_card_condition_sees_the_added_card(int grade, bool completes)
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var achievement = Track(user, "Collector", 1,
             """{"Type": "ACCheckAddedCard", "Trigger": "CardAdded", "CardCondition": {"gte": {"Grade": 1}}}""");
         user.AddCard(scene, new Card(1, RunFixture.MasterCard("C", grade: grade)), false, true);
@@ -36,7 +36,7 @@ public class AchievementDispatchTests
     [Fact]
     public void User_condition_is_tested_on_the_scenes_user()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         user.GoldRatio = 1;
         var rich = Track(user, "Rich", 1, """{"Trigger": "GetGold", "UserCondition": {"gte": {"Gold": 10}}}""");
         user.AddGold(4, scene);
@@ -48,7 +48,7 @@ public class AchievementDispatchTests
     [Fact]
     public void Condition_on_a_completed_achievement_follows_in_the_same_dispatch()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         user.GoldRatio = 1;
         var first = Track(user, "First", 3, """{"Trigger": "GetGold"}""", incValue: "Amount");
         var second = Track(user, "Second", 1, """{"Type": "ACCheckAchievement", "Trigger": "AchievementCompleted", "AchievementIds": ["First"]}""");
@@ -63,7 +63,7 @@ public class AchievementDispatchTests
     [Fact]
     public void Battle_condition_waits_for_a_battle()
     {
-        var (_, village, user) = RunFixture.Run();
+        var (_, village, user) = RunStart.Bare();
         var winner = Track(user, "Winner", 2, """{"Type": "ACCheckBattleScene", "Trigger": "BattleWin"}""");
         user.OnEvent(village, new GameMessage(), User.UserGameEvent.BattleWin, 1);
         Assert.Equal(0, winner.curRepeat);

@@ -15,7 +15,7 @@ public class CardConditionTests
     [Fact]
     public void Card_condition_without_own_test_holds()
     {
-        var (_, scene, _) = RunFixture.Run();
+        var (_, scene, _) = RunStart.Bare();
         var condition = new AnyCard { Trigger = User.UserGameEvent.CardAdded };
         condition.CardCondition.eq["Grade"] = 9;
         Assert.True(condition.Check(scene, User.UserGameEvent.CardAdded, Msg()));
@@ -27,7 +27,7 @@ public class CardConditionTests
     [InlineData(false, 1, false)]
     public void Last_attack_card(bool attacked, int grade, bool expected)
     {
-        var (_, village, _) = RunFixture.Run();
+        var (_, village, _) = RunStart.Bare();
         var battle = RunFixture.Below<GameMaster.BattleScene>(village);
         if (attacked)
             battle.LastAttackCard = new Card(3, RunFixture.MasterCard("C", grade: grade));

@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Run;
 using Core.Tool;
 using static Core.Tests.Battle.BattleFixture;
 
@@ -12,8 +13,6 @@ public class BattleCheatEffectTests
         var (battle, _) = Open(run, $"{{\"Type\": \"BattleScene\", \"DungeonId\": \"{dungeon}\"}}");
         return (run, battle, battle.stages[0].Monsters);
     }
-
-    private static List<GameMessage> All(GameMessage msg) => [msg, .. msg.GetChildren().SelectMany(All)];
 
     [Fact]
     public void MonsterAppearCheat_shows_the_live_monsters_again_without_their_appearance_events()
@@ -97,7 +96,7 @@ public class BattleCheatEffectTests
         var (run, battle, _) = Enter();
         var answer = Act(run, battle, "OnLoseCheat");
         Assert.True(run.User.Dead);
-        Assert.Contains(All(answer), c => c.Type == (int)GMEvent.Lose);
+        Assert.Contains(RunStart.All(answer), c => c.Type == (int)GMEvent.Lose);
         Assert.Equal(GameMaster.BattleScene.GameState.GameOver, battle.state);
     }
 
@@ -108,7 +107,7 @@ public class BattleCheatEffectTests
         int hp = battle.user!.HP;
         var answer = battle.MonsterActionCheat();
         Assert.Equal(hp - 8, battle.user.HP);
-        Assert.Equal(2, All(answer).Count(c => c.Type == (int)GMEvent.MonsterActionChose));
+        Assert.Equal(2, RunStart.All(answer).Count(c => c.Type == (int)GMEvent.MonsterActionChose));
         Assert.All(m, x => Assert.NotNull(x.Action));
     }
 

@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Run;
 using static Core.Tests.Battle.BattleFixture;
 using GameState = Core.GameMaster.BattleScene.GameState;
 
@@ -21,9 +22,6 @@ public class BattleCheatTests
         return (run, battle);
     }
 
-    private static List<GameMessage> All(GameMessage msg) => [msg, .. msg.GetChildren().SelectMany(All)];
-
-    private static List<GameMessage> OfType(GameMessage msg, GMEvent type) => All(msg).Where(m => m.Type == (int)type).ToList();
 
     [Fact]
     public void Every_cheat_is_a_scene_action_of_the_battle()
@@ -47,9 +45,9 @@ public class BattleCheatTests
         var (run, battle) = Enter();
         var answer = Act(run, battle, "OnWinCheat");
 
-        Assert.Equal(2, OfType(answer.GetChildren()[1], GMEvent.MonsterDie).Count);
-        Assert.Empty(OfType(answer.GetChildren()[1], GMEvent.BattleWin));
-        Assert.Single(OfType(answer.GetLastChild(), GMEvent.BattleWin));
+        Assert.Equal(2, RunStart.OfType(answer.GetChildren()[1], GMEvent.MonsterDie).Count);
+        Assert.Empty(RunStart.OfType(answer.GetChildren()[1], GMEvent.BattleWin));
+        Assert.Single(RunStart.OfType(answer.GetLastChild(), GMEvent.BattleWin));
         Assert.Equal(GameState.GameOver, battle.state);
         Assert.True(run.User.Gold > 50);
     }
@@ -60,7 +58,7 @@ public class BattleCheatTests
         var (run, battle) = Enter("D2");
         var answer = Act(run, battle, "OnWinCheat");
 
-        Assert.Single(OfType(answer.GetLastChild(), GMEvent.OnEnterStage));
+        Assert.Single(RunStart.OfType(answer.GetLastChild(), GMEvent.OnEnterStage));
         Assert.Equal(1, battle.stageNum);
         Assert.NotEqual(GameState.GameOver, battle.state);
     }
@@ -129,6 +127,6 @@ public class BattleCheatTests
         Assert.All(battle.fields, Assert.Null);
         Assert.Equal(field, battle.used.TakeLast(3));
         Assert.All(field, c => Assert.Equal(1, c.GetRecord("TOUSED")));
-        Assert.Equal(3, OfType(answer, GMEvent.CardToUsed).Count);
+        Assert.Equal(3, RunStart.OfType(answer, GMEvent.CardToUsed).Count);
     }
 }

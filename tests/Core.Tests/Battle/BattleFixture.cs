@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Run;
 
 namespace Core.Tests.Battle;
 
@@ -81,27 +82,18 @@ internal static class BattleFixture
 
     public static BattleRun NewRun(MasterTable? table = null, uint seed = 11, params string[] deck)
     {
-        Util.InitJsonMapper();
-        var master = new GameMaster { MasterTable = table ?? Table(), nextObjectId = 100 };
+        var master = RunStart.Master(table ?? Table(), firstId: 100);
         var user = new User { HP = 40, MaxHP = 40, OriginalHP = 40, MP = 5, MaxMP = 10, HandCount = 2, Gold = 50 };
-        var root = new BattleRoot { RunUser = user };
-        root.Init(master, null, seed);
-        master.scene = root;
-        var place = new BattlePlace();
-        place.Init(master, root, seed + 1);
-        root.PushChild(place);
+        var root = RunStart.OnTop(master, new BattleRoot { RunUser = user }, seed);
+        var place = RunStart.Push(master, root, new BattlePlace(), seed + 1);
         foreach (var id in deck.Length > 0 ? deck : ["Fire", "Fire", "Fire", "Water", "Earth", "Water", "Earth"])
             user.Cards.Add(new Card(master.NextObjectId(), master.MasterTable.MasterCards!.First(c => c.Id == id)));
         return new BattleRun(master, root, place, user);
     }
 
     /// <summary>A battle initialised below the root and attached, without entering it.</summary>
-    public static GameMaster.BattleScene Attach(BattleRun run, GameMaster.BattleScene battle, uint seed = 5)
-    {
-        battle.Init(run.Master, run.Place, seed);
-        run.Place.PushChild(battle);
-        return battle;
-    }
+    public static GameMaster.BattleScene Attach(BattleRun run, GameMaster.BattleScene battle, uint seed = 5) =>
+        RunStart.Push(run.Master, run.Place, battle, seed);
 
     /// <summary>A battle opened and entered as a map node opens one.</summary>
     public static (GameMaster.BattleScene Battle, GameMessage Answer) Open(BattleRun run, string battleJson)
@@ -115,10 +107,7 @@ internal static class BattleFixture
     /// <summary>Runs and records the action; the test fails when the scene has no action of that name.</summary>
     public static GameMessage Act(BattleRun run, GameMaster.Scene scene, string action, params (string Key, object? Value)[] args)
     {
-        var map = new Dictionary<string, object?> { [MsgKey.SceneId] = scene.SceneId, [MsgKey.Action] = action };
-        foreach (var (k, v) in args)
-            map[k] = v;
-        return run.Master.CustomSceneAction(map, true)
+        return run.Master.CustomSceneAction(RunFixture.Act(scene, action, args), true)
             ?? throw new Xunit.Sdk.XunitException($"{scene.GetType().Name} has no action \"{action}\"");
     }
 

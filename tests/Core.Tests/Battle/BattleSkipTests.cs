@@ -1,5 +1,6 @@
 using Core;
 using Core.Tests.Map;
+using Core.Tests.Run;
 using GameState = Core.GameMaster.BattleScene.GameState;
 
 namespace Core.Tests.Battle;
@@ -33,14 +34,6 @@ public class BattleSkipTests
         return (master, map, user);
     }
 
-    private static GameMessage Send(GameMaster master, GameMaster.Scene scene, string action, params (string, object?)[] args)
-    {
-        var map = new Dictionary<string, object?> { ["SceneId"] = scene.SceneId, ["Action"] = action };
-        foreach (var (k, v) in args)
-            map[k] = v;
-        return master.CustomSceneAction(map, true)!;
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -55,14 +48,14 @@ public class BattleSkipTests
             Util.ToObject<GameMaster.EventAction>(JsonData.Parse("""{"Type": "SkipBattle"}""")).Do(user, battle);
         else
             battle.ChangeState(GameState.GameOver);
-        var answer = Send(master, battle, "Close");
+        var answer = RunStart.Do(master, battle, "Close");
 
         Assert.Null(map.Child);
         Assert.Contains(battle.SceneId, master.closedSceneIds);
         Assert.True(map.CurrentNode.Cleared);
         Assert.Equal(gold + 7, user.Gold);
-        Assert.Single(Answers.OfType(answer, GMEvent.MapNodeCleared));
-        Assert.Equal(map.CurrentNode.LinkTo, Answers.OfType(answer, GMEvent.MapNodeReachable).Select(m => (int)m[MsgKey.IdNumber]!));
+        Assert.Single(RunStart.OfType(answer, GMEvent.MapNodeCleared));
+        Assert.Equal(map.CurrentNode.LinkTo, RunStart.OfType(answer, GMEvent.MapNodeReachable).Select(m => (int)m[MsgKey.IdNumber]!));
         Assert.Equal(skipped ? (food, mp) : (food + 2, mp + 3), (user.Food, user.MP));
     }
 }

@@ -1,5 +1,5 @@
 using Core;
-using Core.Tests.Map;
+using Core.Tests.Run;
 
 namespace Core.Tests.Battle;
 
@@ -13,37 +13,12 @@ public class ShippedCheatReplayTests
         Shipped = ShippedContent.Load();
     }
 
-    private static GameMessage Play(GameMaster gm, GameMaster.Scene scene, string action, params (string, object?)[] args)
-    {
-        var map = new Dictionary<string, object?> { ["SceneId"] = scene.SceneId, ["Action"] = action };
-        foreach (var (k, v) in args)
-            map[k] = v;
-        return gm.CustomSceneAction(map, true)!;
-    }
-
-    /// <summary>Walks the first level's map until a battle is the top scene.</summary>
-    private static GameMaster.BattleScene WalkToBattle(GameMaster gm)
-    {
-        Play(gm, gm.GetTopScene(), "StartGame");
-        for (int i = 0; i < 100; i++)
-        {
-            var top = gm.GetTopScene();
-            if (top is GameMaster.BattleScene battle)
-                return battle;
-            if (top is GameMaster.MapScene map)
-                gm.CustomSceneAction(MapFixture.Select(map, map.CurrentNode.LinkTo[0]), true);
-            else
-                Play(gm, top, "Close");
-        }
-        throw new InvalidOperationException("No battle reached");
-    }
-
     [Fact]
     public void Every_cheat_is_recorded_and_replayed()
     {
-        var gm = new GameMaster();
-        gm.Init(Shipped, new GameSeed { Seed = 21, UserInfo = new UserInfo(), UserActions = new() });
-        var battle = WalkToBattle(gm);
+        var gm = RunStart.AtSelection(Shipped, 21);
+        RunStart.Do(gm, gm.GetTopScene(), "StartGame");
+        var battle = RunStart.WalkToBattle(gm);
         string[] first =
         [
             "MonsterAppearCheat", "CrisisCheat", "OnStunCheat", "OnSleepCheat", "EnemyShieldCheat", "OnAttackCheat",
@@ -52,12 +27,12 @@ public class ShippedCheatReplayTests
             "DiscardAll", "OnDiscardAllCheat", "OnPoisonCheat", "OnMonsterCheat",
         ];
         foreach (var action in first)
-            Play(gm, battle, action);
+            RunStart.Do(gm, battle, action);
         var picker = gm.GetTopScene();
-        Play(gm, picker, "OnMonsterCheatSelect", (MsgKey.MasterId, battle.stages[battle.stageNum].Monsters[0].MasterId));
-        Play(gm, picker, "Close");
-        Play(gm, battle, "OnKillCheat");
-        Play(gm, battle, "OnWinCheat");
+        RunStart.Do(gm, picker, "OnMonsterCheatSelect", (MsgKey.MasterId, battle.stages[battle.stageNum].Monsters[0].MasterId));
+        RunStart.Do(gm, picker, "Close");
+        RunStart.Do(gm, battle, "OnKillCheat");
+        RunStart.Do(gm, battle, "OnWinCheat");
         var recorded = gm.gameSeed.UserActions!.Select(a => a["Action"] as string).ToList();
         Assert.All(first.Append("OnMonsterCheatSelect").Append("OnWinCheat"), a => Assert.Contains(a, recorded));
 

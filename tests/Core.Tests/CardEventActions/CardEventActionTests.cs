@@ -19,7 +19,7 @@ public class CardEventActionTests
     [Fact]
     public void Bases_allow_everything_but_do_nothing()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var card = RunFixture.Give(user, RunFixture.MasterCard("C"), 1);
         var single = new CardEventAction();
         var group = new CardGroupEventAction();
@@ -33,7 +33,7 @@ public class CardEventActionTests
     [Fact]
     public void Dismiss_answers_a_copy_and_removes_the_card()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var card = RunFixture.Give(user, RunFixture.MasterCard("C"), 1);
         var answer = Action("""{"Type": "DismissCard"}""").Do(card, scene);
         Assert.Equal((int)GMEvent.CardDismissed, answer.Type);
@@ -54,7 +54,7 @@ public class CardEventActionTests
     [InlineData(2, 0, null, false)]
     public void Upgrade_only_up_to_the_grade_limit_and_only_with_a_promoted_form(int limit, int grade, string? promoteTo, bool expected)
     {
-        var (_, _, user) = RunFixture.Run();
+        var (_, _, user) = RunStart.Bare();
         var card = new Card(1, RunFixture.MasterCard("C", grade: grade, promoteTo: promoteTo));
         Assert.Equal(expected, Action($$"""{"Type": "UpgradeCard", "GradeLimit": {{limit}}}""").Doable(card, user));
     }
@@ -63,7 +63,7 @@ public class CardEventActionTests
     public void Upgrade_becomes_the_promoted_card()
     {
         var promoted = RunFixture.MasterCard("C+", grade: 1, runeCount: 2);
-        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("C", promoteTo: "C+"), promoted));
+        var (_, scene, user) = RunStart.Bare(RunFixture.CardTable(RunFixture.MasterCard("C", promoteTo: "C+"), promoted));
         var card = RunFixture.Give(user, RunFixture.MasterCard("C", promoteTo: "C+"), 1);
         var answer = Action("""{"Type": "UpgradeCard"}""").Do(card, scene);
         Assert.Equal((int)GMEvent.CardPromoted, answer.Type);
@@ -73,7 +73,7 @@ public class CardEventActionTests
     [Fact]
     public void Upgrade_without_a_promotion_record_fails()
     {
-        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("C", promoteTo: "Gone")));
+        var (_, scene, user) = RunStart.Bare(RunFixture.CardTable(RunFixture.MasterCard("C", promoteTo: "Gone")));
         var card = RunFixture.Give(user, RunFixture.MasterCard("C", promoteTo: "Gone"), 1);
         Assert.Throws<InvalidOperationException>(() => Action("""{"Type": "UpgradeCard"}""").Do(card, scene));
         Assert.Equal("C", card.MasterGuid);
@@ -89,7 +89,7 @@ public class CardEventActionTests
     {
         for (uint seed = 1; seed <= 40; seed++)
         {
-            var (_, scene, user) = RunFixture.Run(seed: seed);
+            var (_, scene, user) = RunStart.Bare(seed: seed);
             var card = RunFixture.Give(user, RunFixture.MasterCard("C", element: from), 1);
             var expected = new SimpleRNG(seed);
             int step = expected.GetUniformRange(1, 3);
@@ -114,7 +114,7 @@ public class CardEventActionTests
         var seen = new HashSet<string>();
         for (uint seed = 1; seed <= 200; seed++)
         {
-            var (_, scene, user) = RunFixture.Run(table, seed);
+            var (_, scene, user) = RunStart.Bare(table, seed);
             var card = RunFixture.Give(user, RunFixture.MasterCard("Old", origin: "z", tier: 1), 1);
             var answer = Action("""{"Type": "RandomChange"}""").Do(card, scene);
             Assert.Equal((int)GMEvent.CardPromoted, answer.Type);
@@ -131,7 +131,7 @@ public class CardEventActionTests
         var table = RunFixture.CardTable(
             RunFixture.MasterCard("T0", origin: "a", tier: 0),
             RunFixture.MasterCard("T0g1", origin: "b", tier: 0, grade: 1));
-        var (_, scene, user) = RunFixture.Run(table);
+        var (_, scene, user) = RunStart.Bare(table);
         var card = RunFixture.Give(user, RunFixture.MasterCard("Old", origin: "z"), 1);
         Action("""{"Type": "RandomChange", "TierChances": [1], "GradeChances": [0, 1]}""").Do(card, scene);
         Assert.Equal("T0g1", card.MasterGuid);
@@ -140,7 +140,7 @@ public class CardEventActionTests
     [Fact]
     public void Random_change_that_finds_nothing_changes_nothing()
     {
-        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("T3", tier: 3)));
+        var (_, scene, user) = RunStart.Bare(RunFixture.CardTable(RunFixture.MasterCard("T3", tier: 3)));
         var card = RunFixture.Give(user, RunFixture.MasterCard("Old"), 1);
         var answer = Action("""{"Type": "RandomChange"}""").Do(card, scene);
         Assert.Equal(0, answer.Type);

@@ -23,7 +23,7 @@ public class MergeCardsTests
     [InlineData(Pick.Full, false)]
     public void Merge_selectable(Pick pick, bool expected)
     {
-        var (_, _, user) = RunFixture.Run();
+        var (_, _, user) = RunStart.Bare();
         Card Add(int id, string origin = "K", int tier = 1, int grade = 1) =>
             RunFixture.Give(user, RunFixture.MasterCard("M" + id, origin: origin, tier: tier, grade: grade), id);
         var k1 = Add(1);
@@ -77,7 +77,7 @@ public class MergeCardsTests
     [InlineData(3, true, false)]
     public void Merge_doable(int count, bool oneHallucinates, bool expected)
     {
-        var (_, _, user) = RunFixture.Run();
+        var (_, _, user) = RunStart.Bare();
         var cards = Enumerable.Range(1, count).Select(i => RunFixture.Give(user, RunFixture.MasterCard("K"), i)).ToList();
         if (oneHallucinates)
             Hallucinate(cards[^1]);
@@ -88,7 +88,7 @@ public class MergeCardsTests
     public void Merge_gathers_every_rune_into_the_first_card()
     {
         var target = RunFixture.MasterCard("K2", grade: 2, element: EElement.Earth, runeCount: 2);
-        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("K1", grade: 1), target));
+        var (_, scene, user) = RunStart.Bare(RunFixture.CardTable(RunFixture.MasterCard("K1", grade: 1), target));
         var first = CardWithRunes(user, 1, 3, 0, 2);
         var second = CardWithRunes(user, 2, 3);
         var third = CardWithRunes(user, 3, 3, 0, 1, 2);
@@ -117,7 +117,7 @@ public class MergeCardsTests
     [Fact]
     public void Merge_keeps_the_targets_slots_when_the_runes_fit()
     {
-        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("K2", grade: 1, runeCount: 4)));
+        var (_, scene, user) = RunStart.Bare(RunFixture.CardTable(RunFixture.MasterCard("K2", grade: 1, runeCount: 4)));
         var cards = Enumerable.Range(1, 2).Select(i => CardWithRunes(user, i, 1, 0)).ToList();
         Merge(2).Do(cards, scene);
         Assert.Equal(4, cards[0].RuneSlots!.Count);
@@ -135,7 +135,7 @@ public class MergeCardsTests
             RunFixture.MasterCard("C", origin: "C", tier: 2));
         for (uint seed = 1; seed <= 20; seed++)
         {
-            var (_, scene, user) = RunFixture.Run(table, seed);
+            var (_, scene, user) = RunStart.Bare(table, seed);
             var cards = Enumerable.Range(1, 3).Select(i => RunFixture.Give(user, table.MasterCards![0], i)).ToList();
             var draws = new SimpleRNG(seed);
             double keyA = draws.GetUniform(), keyB = draws.GetUniform();
@@ -148,7 +148,7 @@ public class MergeCardsTests
     [Fact]
     public void Merge_without_a_target_fails_before_changing_anything()
     {
-        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(RunFixture.MasterCard("K1", grade: 1)));
+        var (_, scene, user) = RunStart.Bare(RunFixture.CardTable(RunFixture.MasterCard("K1", grade: 1)));
         var cards = Enumerable.Range(1, 3).Select(i => RunFixture.Give(user, RunFixture.MasterCard("K1", grade: 1), i)).ToList();
         Assert.Throws<InvalidOperationException>(() => Merge().Do(cards, scene));
         Assert.Equal(3, user.Cards.Count);

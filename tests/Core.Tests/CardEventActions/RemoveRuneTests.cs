@@ -12,7 +12,7 @@ public class RemoveRuneTests
     [InlineData(true, true, false)]
     public void Remove_rune_doable(bool hallucinating, bool hasRune, bool expected)
     {
-        var (_, _, user) = RunFixture.Run();
+        var (_, _, user) = RunStart.Bare();
         var card = hasRune ? CardWithRunes(user, 1, 3, 1) : CardWithRunes(user, 1, 3);
         if (hallucinating)
             Hallucinate(card);
@@ -22,7 +22,7 @@ public class RemoveRuneTests
     [Fact]
     public void Remove_rune_moves_each_rune_in_slot_order()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         user.RuneInventory = [null, RunFixture.Rune(99), null];
         var card = CardWithRunes(user, 1, 3, 0, 2);
         var runes = card.RuneSlots!.ToList();
@@ -43,7 +43,7 @@ public class RemoveRuneTests
     [InlineData(0, true, "Hallucination Card cannot remove rune")]
     public void Remove_rune_refuses_before_touching_anything(int freeSlots, bool hallucinating, string error)
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         user.RuneInventory = Enumerable.Repeat<Rune?>(null, freeSlots).ToList();
         var card = CardWithRunes(user, 1, 3, 0, 2);
         if (hallucinating)

@@ -9,7 +9,7 @@ public class DifficultyEffectTests
 
     private static (GameMaster.RootScene Root, User User) Root(params string[] mapIds)
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var root = RunFixture.Below<GameMaster.RootScene>(scene);
         foreach (var id in mapIds)
             root.MapConfigs.Add(new GameMaster.MapConfig { Id = id, LocalMapIndex = 1 });

@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Run;
 
 namespace Core.Tests.EventActions;
 
@@ -55,13 +56,13 @@ public sealed class ActionRun
 
     public ActionRun(UserScene? scene = null, uint seed = 7)
     {
-        Master = new GameMaster { MasterTable = Table, nextObjectId = 100 };
+        Master = RunStart.Master(Table, firstId: 100);
         User = new User
         {
             HP = 20, MaxHP = 20, OriginalHP = 20, MP = 2, MaxMP = 5, Food = 3,
             RuneInventory = [null, null], Potions = [null, null],
         };
-        Scene = UserScene.Begin(scene ?? new UserScene(), Master, User, seed);
+        Scene = RunStart.Begin(Master, User, scene ?? new UserScene(), seed);
     }
 
     public static GameMaster.EventAction Action(string json) => Util.ToObject<GameMaster.EventAction>(JsonData.Parse(json));

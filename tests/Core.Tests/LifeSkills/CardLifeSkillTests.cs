@@ -14,7 +14,7 @@ public class CardLifeSkillTests
 
     private static (UserScene Scene, User User, Card Card) Deck()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var card = RunFixture.Give(user, RunFixture.MasterCard("C"), 1);
         return (scene, user, card);
     }

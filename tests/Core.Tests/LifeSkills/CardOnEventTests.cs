@@ -15,7 +15,7 @@ public class CardOnEventTests
     [Fact]
     public void The_masters_life_skill_answers_the_user_event()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var card = RunFixture.Give(user, WithLifeSkill("""{"Trigger": "BattleWin", "LifeSkillExts": [{"Type": "RemoveSelf"}]}"""), 1);
         var msg = new GameMessage();
         card.OnEvent(scene, msg, User.UserGameEvent.BattleLose);
@@ -28,7 +28,7 @@ public class CardOnEventTests
     [Fact]
     public void Skills_run_in_list_order()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var card = RunFixture.Give(user, RunFixture.MasterCard("C"), 1);
         card.LifeSkills!.Add(RunFixture.Read<GameMaster.CardLifeSkill>(
             """{"Trigger": "OnRest", "LifeSkillExts": [{"Type": "LifeSkillCardBuff", "Buff": {"Desc": "first"}}]}"""));
@@ -41,7 +41,7 @@ public class CardOnEventTests
     [Fact]
     public void Removed_card_ignores_user_events()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var card = RunFixture.Give(user, WithLifeSkill("""{"Trigger": "OnRest", "LifeSkillExts": [{"Type": "LifeSkillCardBuff", "Buff": {}}]}"""), 1);
         card.Removed = true;
         var msg = new GameMessage();
@@ -53,7 +53,7 @@ public class CardOnEventTests
     [Fact]
     public void Card_without_life_skills_does_nothing()
     {
-        var (_, scene, _) = RunFixture.Run();
+        var (_, scene, _) = RunStart.Bare();
         var card = new Card(new Dictionary<string, object?> { ["Id"] = "5" });
         var msg = new GameMessage();
         card.OnEvent(scene, msg, User.UserGameEvent.OnRest);

@@ -16,7 +16,7 @@ public class LifeSkillDispatchTests
     [Fact]
     public void An_added_card_answers_its_own_arrival()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var card = new Card(1, WithLifeSkill("""{"Trigger": "CardAdded", "LifeSkillExts": [{"Type": "LifeSkillCardBuff", "Buff": {"Desc": "welcome"}}]}"""));
         var answer = user.AddCard(scene, card, false, true);
         Assert.Equal((int)GMEvent.CardBuffAdded, answer.GetChildren().Single().Type);
@@ -26,7 +26,7 @@ public class LifeSkillDispatchTests
     [Fact]
     public void A_card_that_leaves_on_a_rest_is_gone_after_the_camp()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var leaving = RunFixture.Give(user, WithLifeSkill("""{"Trigger": "OnRest", "LifeSkillExts": [{"Type": "RemoveSelf"}]}"""), 1);
         var staying = RunFixture.Give(user, RunFixture.MasterCard("S"), 2);
         new CampSkill { CSType = CampSkill.Rest }.Use(scene, 0);
@@ -37,7 +37,7 @@ public class LifeSkillDispatchTests
     [Fact]
     public void A_skill_that_keeps_raising_its_own_event_is_stopped()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var card = RunFixture.Give(user, WithLifeSkill("""{"Trigger": "CardRemoved", "LifeSkillExts": [{"Type": "RemoveCards"}]}"""), 1);
         card["Cursed"] = 1;
         var e = Assert.Throws<UserEventDepthException>(() => user.RemoveCard(card, scene, false));

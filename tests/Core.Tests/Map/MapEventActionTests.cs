@@ -1,3 +1,4 @@
+using Core.Tests.Run;
 using static Core.Tests.Map.MapFixture;
 
 namespace Core.Tests.Map;
@@ -75,7 +76,7 @@ public class MapEventActionTests
         map.step = row;
         var before = (map.step, map.xIndex, place.random.m_w);
         var msg = Action("""{"Type": "SkipBlock"}""").Do(user, place);
-        Assert.Empty(Answers.Types(msg));
+        Assert.Empty(RunStart.Kinds(msg));
         Assert.Equal(before, (map.step, map.xIndex, place.random.m_w));
     }
 
@@ -83,7 +84,7 @@ public class MapEventActionTests
     public void Skip_block_without_a_map_does_nothing()
     {
         var (_, top, user) = NewRun(Table());
-        Assert.Empty(Answers.Types(Action("""{"Type": "SkipBlock"}""").Do(user, top)));
+        Assert.Empty(RunStart.Kinds(Action("""{"Type": "SkipBlock"}""").Do(user, top)));
     }
 
     [Theory]
@@ -122,7 +123,7 @@ public class MapEventActionTests
         var (map, place, user) = Level();
         var before = Util.SerializeJson(map.content);
         var msg = Action("""{"Type": "ChangeReachableMapNode", "MasterId": "Gift", "MapType": ["Nothing"], "MaxStep": 3}""").Do(user, place);
-        Assert.Empty(Answers.Types(msg));
+        Assert.Empty(RunStart.Kinds(msg));
         Assert.Equal(before, Util.SerializeJson(map.content));
         Assert.Throws<InvalidOperationException>(() =>
             Action("""{"Type": "ChangeRandomMapNode", "MasterId": "Gift", "MapType": ["Nothing"], "MaxStep": 3}""").Do(user, place));

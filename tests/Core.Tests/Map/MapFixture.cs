@@ -63,23 +63,13 @@ internal static class MapFixture
         EndContents = Rows(end),
     };
 
-    public static (GameMaster Master, UserScene Top, User User) NewRun(MasterTable table)
-    {
-        var (master, top, user) = RunFixture.Run(table);
-        user.Id = "Hero";
-        user.MP = 2;
-        user.MaxMP = 10;
-        return (master, top, user);
-    }
+    /// <summary>A bare run whose user is the hero with mana to spend.</summary>
+    public static (GameMaster Master, UserScene Top, User User) NewRun(MasterTable table) =>
+        RunStart.Bare(table, user: new User { HP = 50, MaxHP = 60, Id = "Hero", MP = 2, MaxMP = 10 });
 
     /// <summary>A map generated below the run's top scene, pushed but not entered.</summary>
-    public static GameMaster.MapScene Open(GameMaster master, GameMaster.Scene parent, GameMaster.MapConfig config, uint seed = 11)
-    {
-        var map = new GameMaster.MapScene { MapConfig = config };
-        map.Init(master, parent, seed);
-        parent.PushChild(map);
-        return map;
-    }
+    public static GameMaster.MapScene Open(GameMaster master, GameMaster.Scene parent, GameMaster.MapConfig config, uint seed = 11) =>
+        RunStart.Push(master, parent, new GameMaster.MapScene { MapConfig = config }, seed);
 
     public static GameMaster.MapScene Generate(MasterTable table, GameMaster.MapConfig config, uint seed = 11)
     {
@@ -88,26 +78,9 @@ internal static class MapFixture
     }
 
     public static Dictionary<string, object?> Select(GameMaster.MapScene map, int id, bool force = false) =>
-        new() { ["SceneId"] = map.SceneId, ["Action"] = "OnSelect", ["IdNumber"] = id, ["Force"] = force };
+        RunFixture.Act(map, "OnSelect", (MsgKey.IdNumberArg, id), (MsgKey.Force, force));
 
     public static List<int> Ids(IEnumerable<GameMaster.MapScene.MapToken> nodes) => nodes.Select(n => n.Id).ToList();
 
     public static string PlainScene => """{"Type": "OpenScene", "Scene": {"Type": "Scene"}}""";
-}
-
-/// <summary>Reading answers: the messages of a tree in preorder.</summary>
-internal static class Answers
-{
-    public static IEnumerable<GameMessage> All(GameMessage msg)
-    {
-        yield return msg;
-        foreach (var child in msg.GetChildren())
-            foreach (var m in All(child))
-                yield return m;
-    }
-
-    /// <summary>The typed messages of the tree, in order; plain containers are left out.</summary>
-    public static List<GMEvent> Types(GameMessage msg) => All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
-
-    public static List<GameMessage> OfType(GameMessage msg, GMEvent type) => All(msg).Where(m => m.Type == (int)type).ToList();
 }

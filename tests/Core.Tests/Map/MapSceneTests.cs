@@ -1,3 +1,4 @@
+using Core.Tests.Run;
 using static Core.Tests.Map.MapFixture;
 
 namespace Core.Tests.Map;
@@ -28,11 +29,11 @@ public class MapSceneTests
         var (_, map, user) = Level();
         var start = map.content[0][0];
         var answer = map.Enter();
-        Assert.Equal([GMEvent.MapNodeSelected, GMEvent.MapNodeCleared, GMEvent.MapNodeReachable, GMEvent.MapNodeReachable], Answers.Types(answer));
-        var reachable = Answers.OfType(answer, GMEvent.MapNodeReachable);
+        Assert.Equal([GMEvent.MapNodeSelected, GMEvent.MapNodeCleared, GMEvent.MapNodeReachable, GMEvent.MapNodeReachable], RunStart.Kinds(answer));
+        var reachable = RunStart.OfType(answer, GMEvent.MapNodeReachable);
         Assert.Equal(start.LinkTo, reachable.Select(m => (int)m[MsgKey.IdNumber]!));
         Assert.All(reachable, m => Assert.Equal((start.Id, map.SceneId), ((int)m[MsgKey.From]!, (int)m[MsgKey.SceneId]!)));
-        var selected = Answers.OfType(answer, GMEvent.MapNodeSelected).Single();
+        var selected = RunStart.OfType(answer, GMEvent.MapNodeSelected).Single();
         Assert.Equal((start.Id, "Start", false), ((int)selected[MsgKey.IdNumber]!, (string)selected[MsgKey.NodeMasterId]!, (bool)selected[MsgKey.Hidden]!));
         Assert.True(start.Visited && start.Cleared);
         Assert.Equal(2, user.WorldStartMP);
@@ -60,11 +61,11 @@ public class MapSceneTests
         Assert.Equal((1, 1), (map.step, map.xIndex));
         Assert.True(place.Visited);
         Assert.False(place.Cleared);
-        Assert.DoesNotContain(GMEvent.Talk, Answers.Types(answer));
+        Assert.DoesNotContain(GMEvent.Talk, RunStart.Kinds(answer));
         var opened = Assert.IsType<GameMaster.Scene>(map.Child);
-        var closing = Do(master, new() { ["SceneId"] = opened.SceneId, ["Action"] = "Close" });
+        var closing = RunStart.Do(master, opened, "Close");
         Assert.True(place.Cleared);
-        var types = Answers.Types(closing);
+        var types = RunStart.Kinds(closing);
         Assert.Equal([GMEvent.CloseScene, GMEvent.SceneChildClosed, GMEvent.Talk, GMEvent.MapNodeCleared, GMEvent.MapNodeReachable], types);
     }
 
@@ -76,7 +77,7 @@ public class MapSceneTests
         Do(master, Select(map, map.content[1][0].Id));
         var before = Util.SerializeJson(map.content);
         var answer = Do(master, Select(map, map.content[1][1].Id, force: true));
-        Assert.Empty(Answers.Types(answer));
+        Assert.Empty(RunStart.Kinds(answer));
         Assert.Equal((1, 0), (map.step, map.xIndex));
         Assert.Equal(before, Util.SerializeJson(map.content));
     }
@@ -88,7 +89,7 @@ public class MapSceneTests
         map.Enter();
         var answer = Do(master, Select(map, -5, force: true));
         Assert.Equal((0, 0), (map.step, map.xIndex));
-        Assert.Equal(map.content[0][0].Id, (int)Answers.OfType(answer, GMEvent.MapNodeSelected).Single()[MsgKey.IdNumber]!);
+        Assert.Equal(map.content[0][0].Id, (int)RunStart.OfType(answer, GMEvent.MapNodeSelected).Single()[MsgKey.IdNumber]!);
     }
 
     [Fact]
@@ -98,10 +99,10 @@ public class MapSceneTests
         map.Enter();
         var place = map.content[1][0];
         Do(master, Select(map, place.Id));
-        Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        RunStart.Do(master, map.Child!, "Close");
         var last = map.content[2][0];
         var answer = Do(master, Select(map, last.Id));
-        var types = Answers.Types(answer);
+        var types = RunStart.Kinds(answer);
         Assert.Equal([GMEvent.MapNodeSelected, GMEvent.MapNodeCleared, GMEvent.MapCleared, GMEvent.CloseScene, GMEvent.SceneChildClosed], types);
         Assert.Contains(map.SceneId, master.closedSceneIds);
         Assert.Null(master.scene!.Child);
@@ -114,9 +115,9 @@ public class MapSceneTests
         map.Enter();
         Do(master, Select(map, map.content[1][0].Id));
         user.Dead = true;
-        var answer = Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        var answer = RunStart.Do(master, map.Child!, "Close");
         Assert.False(map.content[1][0].Cleared);
-        Assert.Equal([GMEvent.CloseScene, GMEvent.SceneChildClosed], Answers.Types(answer));
+        Assert.Equal([GMEvent.CloseScene, GMEvent.SceneChildClosed], RunStart.Kinds(answer));
     }
 
     [Fact]
@@ -125,16 +126,16 @@ public class MapSceneTests
         var (master, map, _) = Level(onClearOfLast: PlainScene);
         map.Enter();
         Do(master, Select(map, map.content[1][0].Id));
-        Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
+        RunStart.Do(master, map.Child!, "Close");
         var last = map.content[2][0];
         var answer = Do(master, Select(map, last.Id));
-        Assert.DoesNotContain(GMEvent.MapCleared, Answers.Types(answer));
+        Assert.DoesNotContain(GMEvent.MapCleared, RunStart.Kinds(answer));
         Assert.False(last.Cleared);
         var first = map.Child!;
-        answer = Do(master, new() { ["SceneId"] = first.SceneId, ["Action"] = "Close" });
+        answer = RunStart.Do(master, first, "Close");
         Assert.False(last.Cleared);
         Assert.NotSame(first, map.Child);
-        Assert.Contains(GMEvent.SceneChildAdded, Answers.Types(answer));
+        Assert.Contains(GMEvent.SceneChildAdded, RunStart.Kinds(answer));
     }
 
     [Fact]
@@ -143,10 +144,10 @@ public class MapSceneTests
         var (master, map, _) = Level();
         map.Enter();
         Do(master, Select(map, map.content[1][0].Id));
-        Do(master, new() { ["SceneId"] = map.SceneId, ["Action"] = "Close" });
+        RunStart.Do(master, map, "Close");
         Assert.True(map.Expired);
-        var answer = Do(master, new() { ["SceneId"] = map.Child!.SceneId, ["Action"] = "Close" });
-        Assert.Single(Answers.OfType(answer, GMEvent.CloseScene), m => (int)m[MsgKey.SceneId]! == map.SceneId);
+        var answer = RunStart.Do(master, map.Child!, "Close");
+        Assert.Single(RunStart.OfType(answer, GMEvent.CloseScene), m => (int)m[MsgKey.SceneId]! == map.SceneId);
         Assert.False(map.content[1][0].Cleared);
     }
 

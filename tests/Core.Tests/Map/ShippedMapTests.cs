@@ -1,3 +1,4 @@
+using Core.Tests.Run;
 using static Core.Tests.Map.MapFixture;
 
 namespace Core.Tests.Map;
@@ -85,7 +86,7 @@ public class ShippedMapTests
                 ? gm.CustomSceneAction(Select(map, map.CurrentNode.LinkTo[^1]), true)!
                 : Play(gm, "Close"));
         }
-        var all = answers.SelectMany(Answers.All).ToList();
+        var all = answers.SelectMany(RunStart.All).ToList();
         Assert.Equal([0, 1, 2], all.Where(m => m.Type == (int)GMEvent.OnNextMap).Select(m => (int)m[MsgKey.CurrentMapIndex]!));
         Assert.Equal(3, all.Count(m => m.Type == (int)GMEvent.MapCleared));
         Assert.Single(all, m => m.Type == (int)GMEvent.VictoryEnding);
@@ -99,6 +100,5 @@ public class ShippedMapTests
         Assert.Empty(replayed.ReplayFailures);
     }
 
-    private static GameMessage Play(GameMaster gm, string action) =>
-        gm.CustomSceneAction(new() { ["SceneId"] = gm.GetTopScene().SceneId, ["Action"] = action }, true)!;
+    private static GameMessage Play(GameMaster gm, string action) => RunStart.Do(gm, gm.GetTopScene(), action);
 }

@@ -10,7 +10,7 @@ public class CampRestingCardTests
     {
         var knight = RunFixture.MasterCard("Knight1");
         knight.Speech = ["a", "b", "c"];
-        var (_, scene, user) = RunFixture.Run(RunFixture.CardTable(knight));
+        var (_, scene, user) = RunStart.Bare(RunFixture.CardTable(knight));
         for (int id = 1; id <= 3; id++)
             RunFixture.Give(user, knight, id);
         RunFixture.Read<GameMaster.EventAction>("""{"Type": "OpenScene", "Scene": {"Type": "CampScene", "RestingCards": ["2", "1", "9"]}}""")

@@ -80,7 +80,7 @@ public class ChestSceneTests
     {
         var table = Table("", 0, Artifact("A0", 0), Artifact("A1", 1));
         var (gm, root) = RunStart.Start(table);
-        Assert.IsType<GameMaster.MapScene>(gm.GetTopScene()).MapConfig!.Level = level;
+        RunStart.AtLevel(gm, level);
         var user = RunStart.UserOf(gm);
         user.GoldRatio = ratio;
         user.AddArtifact(root, table.MasterArtifacts![0]);

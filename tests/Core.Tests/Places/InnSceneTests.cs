@@ -28,7 +28,7 @@ public class InnSceneTests
     /// <summary>An inn opened by its event action under a user with the given gold and number of cards.</summary>
     private static (GameMaster Master, GameMaster.InnScene Inn, User User) Open(int gold, int cards, params string[] options)
     {
-        var (gm, scene, user) = RunFixture.Run();
+        var (gm, scene, user) = RunStart.Bare();
         user.Gold = gold;
         var master = RunFixture.MasterCard("Knight1");
         for (int i = 0; i < cards; i++)
@@ -149,7 +149,7 @@ public class InnSceneTests
     [Fact]
     public void Inn_option_used_needs_an_inn()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var action = new GameMaster.InnOptionUsed();
         Assert.Equal("Scene not matched", Assert.Throws<InvalidOperationException>(() => action.Do(user, scene)).Message);
     }

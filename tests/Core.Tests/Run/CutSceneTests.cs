@@ -10,7 +10,7 @@ public class CutSceneTests
     /// <summary>A scripted event opened under a scene that holds a user with the given gold.</summary>
     private static (GameMaster Master, GameMaster.CutScene Cut, User User) Open(int gold, string image, params string[] options)
     {
-        var (gm, scene, user) = RunFixture.Run();
+        var (gm, scene, user) = RunStart.Bare();
         user.Gold = gold;
         var json = $$$"""{"Type": "OpenScene", "Scene": {"Type": "CutScene", "Text": "T1", "Image": "{{{image}}}", "Options": [{{{string.Join(",", options)}}}]}}""";
         RunFixture.Read<GameMaster.EventAction>(json).Do(user, scene);
@@ -30,7 +30,7 @@ public class CutSceneTests
     [InlineData("""{"Type": "CSOCheckHasCard"}""", false)]
     public void OptionChecksReadTheUser(string checker, bool expected)
     {
-        var (_, _, user) = RunFixture.Run();
+        var (_, _, user) = RunStart.Bare();
         (user.Gold, user.Food) = (30, 2);
         RunFixture.Give(user, RunFixture.MasterCard("FireKnight1"), 1);
         var option = RunFixture.Read<GameMaster.CutSceneOption>($$"""{"Name": "X", "Cndt": {{checker}}}""");
@@ -95,7 +95,7 @@ public class CutSceneTests
         var action = RunFixture.Read<GameMaster.EventAction>("""{"Type": "CutSceneProgress", "Text": "Deep", "Img": "pic2"}""");
         Assert.Equal((int)GMEvent.CutSceneUpdated, action.Do(user, below).Type);
         Assert.Equal(("Deep", "pic2"), (cut.Text, cut.Image));
-        var (_, scene, other) = RunFixture.Run();
+        var (_, scene, other) = RunStart.Bare();
         var e = Assert.Throws<InvalidOperationException>(() => action.Do(other, scene));
         Assert.Equal("Scene not matched", e.Message);
     }

@@ -6,8 +6,7 @@ public class EventActionTests
 {
     private static (GameMaster.Scene scene, User user) StartedRun()
     {
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(11));
+        var gm = RunStart.AtSelection(RunFixture.Table(), 11);
         gm.CustomSceneAction(RunFixture.Act(gm.GetTopScene(), "StartGame"), true);
         var top = gm.GetTopScene();
         return (top, top.user!);

@@ -10,8 +10,7 @@ public class GameMasterTests
     [InlineData(123456u, 3456)]
     public void Counter_starts_at_the_seed_modulo_ten_thousand(uint seed, int firstId)
     {
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(seed));
+        var gm = RunStart.AtSelection(RunFixture.Table(), seed);
         Assert.Equal(firstId, gm.GetTopScene().SceneId);
         Assert.IsType<GameMaster.UserSelectScene>(gm.GetTopScene());
         Assert.Equal(new SimpleRNG(new SimpleRNG(seed).GetUint()).m_z, gm.GetTopScene().random.m_z);
@@ -38,8 +37,7 @@ public class GameMasterTests
     [Fact]
     public void Start_game_builds_the_user_from_the_offered_hero_and_its_squad()
     {
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(9));
+        var gm = RunStart.AtSelection(RunFixture.Table(), 9);
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
         // Index 1 is the second offered hero (the disabled one in between is not offered).
         gm.CustomSceneAction(RunFixture.Act(select, "SelectUser", (MsgKey.Index, 1)), true);
@@ -56,8 +54,7 @@ public class GameMasterTests
     [Fact]
     public void Squad_element_suffix_applies_only_to_wild_cards()
     {
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(9));
+        var gm = RunStart.AtSelection(RunFixture.Table(), 9);
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
         gm.CustomSceneAction(RunFixture.Act(select, "StartGame"), true);
         var u = select.runUser!;
@@ -80,8 +77,7 @@ public class GameMasterTests
         var profile = new UserInfo();
         profile.PlayerSetups.Add(new UserInfo.PlayerSetup { ArtifactIds = ["Lamp", "", ""], ClearedDifficulties = cleared.ToList() });
         profile.PlayerSetups.Add(new UserInfo.PlayerSetup { ArtifactIds = ["Lamp", "", ""] });
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(3, profile));
+        var gm = RunStart.AtSelection(RunFixture.Table(), 3, profile);
         var act = RunFixture.Act(gm.GetTopScene(), "SelectDifficulty", (MsgKey.Difficulty, wanted));
         if (accepted)
         {
@@ -99,8 +95,7 @@ public class GameMasterTests
     [Fact]
     public void Artifact_slots_select_and_unselect()
     {
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(3));
+        var gm = RunStart.AtSelection(RunFixture.Table(), 3);
         var s = (GameMaster.UserSelectScene)gm.GetTopScene();
         Assert.Equal(new[] { "Lamp", "", "" }, s.selectedArtifactLists[0]);
         Assert.Equal(2, s.selectedArtifactLists.Count);
@@ -140,8 +135,7 @@ public class GameMasterTests
     [Fact]
     public void Created_objects_take_the_next_ids()
     {
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(100));
+        var gm = RunStart.AtSelection(RunFixture.Table(), 100);
         int next = gm.nextObjectId;
         var card = gm.CreateCard("Knight");
         var copy = gm.CloneCard(card);
@@ -160,8 +154,7 @@ public class GameMasterTests
     [Fact]
     public void Scene_lookups_walk_the_chain()
     {
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(1));
+        var gm = RunStart.AtSelection(RunFixture.Table(), 1);
         gm.CustomSceneAction(RunFixture.Act(gm.GetTopScene(), "StartGame"), true);
         var top = gm.GetTopScene();
         var root = top.Parent!;

@@ -35,10 +35,8 @@ public class HeroLockTests
     [Fact]
     public void Unlockable_heroes_are_offered_in_table_order_and_the_others_stay_hidden()
     {
-        var unlockable = new GameMaster();
-        unlockable.Init(Table(), RunFixture.Record(3));
-        var plain = new GameMaster();
-        plain.Init(RunFixture.Table(), RunFixture.Record(3));
+        var unlockable = RunStart.AtSelection(Table(), 3);
+        var plain = RunStart.AtSelection(RunFixture.Table(), 3);
 
         Assert.Equal(["Warrior", "Hidden", "Sage"], ((GameMaster.UserSelectScene)unlockable.GetTopScene()).OfferedUsers().Select(u => u.Id));
         Assert.Equal(["Warrior", "Sage"], ((GameMaster.UserSelectScene)plain.GetTopScene()).OfferedUsers().Select(u => u.Id));
@@ -47,8 +45,7 @@ public class HeroLockTests
     [Fact]
     public void A_locked_hero_can_be_selected_but_not_started_and_the_scene_info_names_it()
     {
-        var gm = new GameMaster();
-        gm.Init(Table(), RunFixture.Record(3));
+        var gm = RunStart.AtSelection(Table(), 3);
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
         Assert.Equal(new[] { "Hidden" }, select.GetSceneInfo()[MsgKey.LockedUsers]);
 
@@ -64,8 +61,7 @@ public class HeroLockTests
     [Fact]
     public void A_profile_that_completed_the_unlocking_achievement_plays_the_hero_with_its_own_squad()
     {
-        var gm = new GameMaster();
-        gm.Init(Table(), RunFixture.Record(3, new UserInfo { Achievements = ["HiddenA"] }));
+        var gm = RunStart.AtSelection(Table(), 3, new UserInfo { Achievements = ["HiddenA"] });
         var select = (GameMaster.UserSelectScene)gm.GetTopScene();
         Assert.Empty((List<string>)select.GetSceneInfo()[MsgKey.LockedUsers]!);
 

@@ -6,8 +6,7 @@ public class RandomOfferTests
 {
     private static GameMaster Master()
     {
-        var gm = new GameMaster();
-        gm.Init(RunFixture.Table(), RunFixture.Record(21, new UserInfo { Achievements = ["D1"] }));
+        var gm = RunStart.AtSelection(RunFixture.Table(), 21, new UserInfo { Achievements = ["D1"] });
         return gm;
     }
 

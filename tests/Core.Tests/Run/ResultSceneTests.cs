@@ -27,7 +27,7 @@ public class ResultSceneTests
     private static (GameMaster.ResultScene Result, UserInfo Profile, User User) Open(
         UserInfo profile, Action<User>? setUp = null, MasterTable? table = null, int difficulty = 0)
     {
-        var (gm, scene, user) = RunFixture.Run(table ?? Table());
+        var (gm, scene, user) = RunStart.Bare(table ?? Table());
         gm.gameSeed.UserInfo = profile;
         gm.Difficulty = difficulty;
         setUp?.Invoke(user);
@@ -148,9 +148,7 @@ public class ResultSceneTests
         var table = RunStart.Table();
         table.MasterUsers!.Add(new MasterUser { Id = "Second", Enabled = true, HP = 30, Potions = [] });
         table.MasterSquads!.Add(new MasterSquad { Id = "Squad2", Cards = [] });
-        Util.InitJsonMapper();
-        var gm = new GameMaster();
-        gm.Init(table, RunFixture.Record(4));
+        var gm = RunStart.AtSelection(table, 4);
         var select = gm.scene!;
         RunStart.Do(gm, select, "SelectUser", (MsgKey.Index, 1));
         RunStart.Do(gm, select, "SelectDifficulty", (MsgKey.Difficulty, 2));

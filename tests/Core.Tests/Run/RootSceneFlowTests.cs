@@ -7,9 +7,7 @@ public class RootSceneFlowTests
     [Fact]
     public void The_first_map_starts_the_game()
     {
-        Util.InitJsonMapper();
-        var gm = new GameMaster();
-        gm.Init(RunStart.Table(), RunFixture.Record(5));
+        var gm = RunStart.AtSelection(RunStart.Table(), 5);
         var answer = RunStart.Do(gm, gm.scene!, "StartGame");
         var root = gm.GetSceneByType<GameMaster.RootScene>()!;
         var started = answer.GetEventTypeMsg(GMEvent.GameStarted)!;

@@ -12,7 +12,7 @@ public class RootSceneLevelTests
 
     private static GameMaster.RootScene InitRoot(MasterTable table, uint seed, int difficulty = 0)
     {
-        var (gm, scene, _) = RunFixture.Run(table);
+        var (gm, scene, _) = RunStart.Bare(table);
         gm.Difficulty = difficulty;
         var root = new GameMaster.RootScene();
         root.Init(gm, scene, seed);
@@ -60,9 +60,7 @@ public class RootSceneLevelTests
     {
         var table = RunStart.Table();
         table.MasterDifficulty = [Difficulty(0, """{"Type": "SetEndContents", "MapId": "Nowhere"}""")];
-        Util.InitJsonMapper();
-        var gm = new GameMaster();
-        gm.Init(table, RunFixture.Record(3));
+        var gm = RunStart.AtSelection(table, 3);
         var e = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, gm.scene!, "StartGame"));
         Assert.Contains("Nowhere", e.InnerException!.Message);
     }

@@ -67,7 +67,7 @@ public static partial class RunFixture
 
     public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action, params (string key, object? value)[] args)
     {
-        var map = new Dictionary<string, object?> { ["SceneId"] = scene.SceneId, ["Action"] = action };
+        var map = new Dictionary<string, object?> { [MsgKey.SceneId] = scene.SceneId, [MsgKey.Action] = action };
         foreach (var (key, value) in args)
             map[key] = value;
         return map;

@@ -1,9 +1,13 @@
 using Core;
+using Core.Tests.Map;
 
 namespace Core.Tests.Run;
 
-/// <summary>A small master table and a run started on it through the hero selection.</summary>
-internal static class RunStart
+/// <summary>
+/// The one run start of the Core tests: a small master table, runs started on it through the hero selection, and
+/// the actions and answers of such runs. Bare runs without a hero selection start here too (RunStart.Bare.cs).
+/// </summary>
+internal static partial class RunStart
 {
     public static MasterMapConfig Map(string id, params int[] levels) => new()
     {
@@ -42,22 +46,61 @@ internal static class RunStart
         MasterPotions = [Potion("Red", 1, """{"Type": "IncreaseUserOption", "Option": "Gold", "Value": 5}"""), Potion("Blue", 2)],
     };
 
-    /// <summary>A run on the table, past "StartGame"; the top scene is the first level's map.</summary>
-    public static (GameMaster Master, GameMaster.RootScene Root) Start(MasterTable? table = null, uint seed = 5)
+    /// <summary>A run on the table at the hero selection, on a fresh profile by default.</summary>
+    public static GameMaster AtSelection(MasterTable table, uint seed, UserInfo? profile = null)
     {
         Util.InitJsonMapper();
         var gm = new GameMaster();
-        gm.Init(table ?? Table(), RunFixture.Record(seed));
+        gm.Init(table, RunFixture.Record(seed, profile));
+        return gm;
+    }
+
+    /// <summary>A run on the table, past "StartGame"; the top scene is the first level's map.</summary>
+    public static (GameMaster Master, GameMaster.RootScene Root) Start(MasterTable? table = null, uint seed = 5)
+    {
+        var gm = AtSelection(table ?? Table(), seed);
         Do(gm, gm.scene!, "StartGame");
         return (gm, gm.GetSceneByType<GameMaster.RootScene>()!);
     }
 
-    /// <summary>A run on the table whose potion (the first by default) has opened a scene of the kind on top.</summary>
-    public static (GameMaster Gm, T Scene, User User) OpenByPotion<T>(MasterTable table, int potion = 0) where T : GameMaster.Scene
+    /// <summary>
+    /// A run on the table whose potion (the first by default) has opened a scene of the kind on top;
+    /// <paramref name="before"/> may change the run first.
+    /// </summary>
+    public static (GameMaster Gm, T Scene, User User) OpenByPotion<T>(MasterTable table, int potion = 0,
+        Action<GameMaster, GameMaster.RootScene, User>? before = null) where T : GameMaster.Scene
     {
         var (gm, root) = Start(table);
-        Do(gm, root, "UsePotion", (MsgKey.Index, potion));
+        before?.Invoke(gm, root, UserOf(gm));
+        UsePotion(gm, root, potion);
         return (gm, Assert.IsType<T>(gm.GetTopScene()), UserOf(gm));
+    }
+
+    /// <summary>The map on top, put at the world level.</summary>
+    public static GameMaster.MapScene AtLevel(GameMaster gm, int level)
+    {
+        var map = Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
+        map.MapConfig!.Level = level;
+        return map;
+    }
+
+    public static GameMessage UsePotion(GameMaster gm, GameMaster.RootScene root, int potion) =>
+        Do(gm, root, "UsePotion", (MsgKey.Index, potion));
+
+    /// <summary>Picks the first way on from each map node, closing what opens on the way, until a battle is the top scene.</summary>
+    public static GameMaster.BattleScene WalkToBattle(GameMaster gm)
+    {
+        for (int i = 0; i < 100; i++)
+        {
+            var top = gm.GetTopScene();
+            if (top is GameMaster.BattleScene battle)
+                return battle;
+            if (top is GameMaster.MapScene map)
+                gm.CustomSceneAction(MapFixture.Select(map, map.CurrentNode.LinkTo[0]), true);
+            else
+                Do(gm, top, "Close");
+        }
+        throw new InvalidOperationException("No battle reached");
     }
 
     /// <summary>The refusal of an action: the message of the error its scene action failed with.</summary>
@@ -84,4 +127,9 @@ internal static class RunStart
         new[] { msg }.Concat(msg.GetChildren().SelectMany(All));
 
     public static List<int> Types(GameMessage msg) => All(msg).Select(m => m.Type).Where(t => t != 0).ToList();
+
+    /// <summary>The typed messages of the tree, in order; plain containers are left out.</summary>
+    public static List<GMEvent> Kinds(GameMessage msg) => All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
+
+    public static List<GameMessage> OfType(GameMessage msg, GMEvent type) => All(msg).Where(m => m.Type == (int)type).ToList();
 }

@@ -24,16 +24,11 @@ public class SceneChainTests
 
     private static (GameMaster master, TraceScene[] chain) Chain(int length)
     {
-        var master = new GameMaster { nextObjectId = 100 };
+        var master = RunStart.Master(firstId: 100);
         var scenes = new TraceScene[length];
-        for (int i = 0; i < length; i++)
-        {
-            scenes[i] = new TraceScene();
-            scenes[i].Init(master, i == 0 ? null : scenes[i - 1], (uint)(i + 1));
-            if (i > 0)
-                scenes[i - 1].PushChild(scenes[i]);
-        }
-        master.scene = scenes[0];
+        scenes[0] = RunStart.OnTop(master, new TraceScene(), 1);
+        for (int i = 1; i < length; i++)
+            scenes[i] = RunStart.Push(master, scenes[i - 1], new TraceScene(), (uint)(i + 1));
         return (master, scenes);
     }
 
@@ -214,9 +209,7 @@ public class SceneChainTests
         var master = new GameMaster();
         var root = new GameMaster.RootScene { Background = "Lake" };
         root.Init(master, null, 5);
-        var child = new GameMaster.RootScene();
-        child.Init(master, root, 6);
-        root.PushChild(child);
+        var child = RunStart.Push(master, root, new GameMaster.RootScene(), 6);
         root.random.GetUint();
         var copy = root.Clone();
         Assert.IsType<GameMaster.RootScene>(copy);

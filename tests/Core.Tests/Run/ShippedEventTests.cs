@@ -13,7 +13,7 @@ public class ShippedEventTests
 
     private static (GameMaster Master, GameMaster.CutScene Cut, User User) Open(string eventId, Action<User> setUp)
     {
-        var (gm, scene, user) = RunFixture.Run(Table);
+        var (gm, scene, user) = RunStart.Bare(Table);
         setUp(user);
         var record = Table.MasterUnknownEvents!.Single(e => e.Id == eventId);
         Util.ToObject<GameMaster.EventAction>(record.Event!).Do(user, scene);

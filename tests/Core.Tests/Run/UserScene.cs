@@ -17,15 +17,6 @@ public class UserScene : GameMaster.Scene
         "MapConfig" when World != null => ContextValue<T>(World, key),
         _ => base.GetContext<T>(key),
     };
-
-    /// <summary>Starts a run on the game master with this scene on top, holding the user.</summary>
-    public static T Begin<T>(T scene, GameMaster master, User user, uint seed) where T : UserScene
-    {
-        scene.RunUser = user;
-        scene.Init(master, null, seed);
-        master.scene ??= scene;
-        return scene;
-    }
 }
 
 /// <summary>A shop in which the gold ticket may pay once.</summary>

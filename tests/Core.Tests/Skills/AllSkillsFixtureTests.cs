@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Core.Tests.Battle;
+using Core.Tests.Run;
 using CardEvent = Core.GameMaster.CardEvent;
 
 namespace Core.Tests.Skills;
@@ -71,8 +72,6 @@ public partial class AllSkillsFixtureTests
         return actions;
     }
 
-    private static IEnumerable<GameMessage> All(GameMessage msg) => new[] { msg }.Concat(msg.GetChildren().SelectMany(All));
-
     [Theory]
     [InlineData(1u)]
     [InlineData(2u)]
@@ -98,7 +97,7 @@ public partial class AllSkillsFixtureTests
 
         Assert.Equal(GameMaster.BattleScene.GameState.GameOver, battle.state);
         Assert.Empty(log.Errors);
-        var fired = answers.SelectMany(All).Where(m => m.Type == (int)GMEvent.CardSkillActivated).ToList();
+        var fired = answers.SelectMany(RunStart.All).Where(m => m.Type == (int)GMEvent.CardSkillActivated).ToList();
         Assert.True(fired.Count > 50, $"only {fired.Count} skills fired");
         Assert.Contains(fired, m => Equals(m[MsgKey.Leader], true));
         Assert.DoesNotContain(fired, m => NeverRaised.Contains((CardEvent)m[MsgKey.Trigger]!));

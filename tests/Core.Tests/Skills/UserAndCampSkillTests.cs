@@ -35,7 +35,7 @@ public class UserAndCampSkillTests
     [Fact]
     public void Use_answers_the_index_and_kind_and_runs_the_effects()
     {
-        var (_, scene, _) = RunFixture.Run();
+        var (_, scene, _) = RunStart.Bare();
         var camp = Camp("""{"CSType": "Forge", "ReqFood": 2, "Effects": [{"Cndts": [{"Type": "ChanceChecker"}]}, {"Type": "OpenScene", "Scene": {"Type": "PubScene"}}]}""");
         var answer = camp.Use(scene, 4);
         Assert.Equal((int)GMEvent.CampSkillUsed, answer.Type);
@@ -52,7 +52,7 @@ public class UserAndCampSkillTests
     [InlineData(null, 0)]
     public void Only_a_rest_raises_the_rest_event(string? kind, int rests)
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var camp = new CampSkill { CSType = kind };
         camp.Use(scene, 0);
         Assert.Equal(rests, user.GameStat.GetValueOrDefault(nameof(User.UserGameEvent.OnRest)));
@@ -61,7 +61,7 @@ public class UserAndCampSkillTests
     [Fact]
     public void Cards_waiting_for_a_rest_react_on_the_camp_answer()
     {
-        var (_, scene, user) = RunFixture.Run();
+        var (_, scene, user) = RunStart.Bare();
         var master = RunFixture.MasterCard("C");
         master.LifeSkill = JsonData.Parse("""{"Trigger": "OnRest", "LifeSkillExts": [{"Type": "RemoveSelf"}]}""");
         var card = RunFixture.Give(user, master, 1);

@@ -56,7 +56,7 @@ public class UserPowerTests
             Power(0, 1, extension: refused),
             Power(1, 0),
             Power(1, 1, extension: refused));
-        var (_, scene, _) = RunFixture.Run(table);
+        var (_, scene, _) = RunStart.Bare(table);
         var power = new UserPower();
         power.PowerLevels.AddRange([1, 1]);
         var answer = power.Apply(scene);
@@ -73,7 +73,7 @@ public class UserPowerTests
     [Fact]
     public void Every_type_needs_a_record_for_its_level()
     {
-        var (_, scene, _) = RunFixture.Run(Table(Power(0, 1)));
+        var (_, scene, _) = RunStart.Bare(Table(Power(0, 1)));
         var power = new UserPower();
         power.PowerLevels.Add(0);
         Assert.Throws<InvalidOperationException>(() => power.Apply(scene));

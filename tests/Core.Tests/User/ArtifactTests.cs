@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Run;
 using static Core.Tests.Users.UserFixtures;
 using AbilityType = Core.User.UserAbilityType;
 using Ev = Core.User.UserGameEvent;
@@ -131,7 +132,7 @@ public class ArtifactTests
     [Fact]
     public void Adding_from_a_master_record_takes_the_next_object_id()
     {
-        var master = new GameMaster { nextObjectId = 70 };
+        var master = RunStart.Master(firstId: 70);
         var (user, _) = NewUser();
         var scene = SceneOf(user, master);
 

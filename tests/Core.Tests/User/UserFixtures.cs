@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Run;
 
 namespace Core.Tests.Users;
 
@@ -16,7 +17,7 @@ internal static class UserFixtures
     }
 
     public static T SceneOf<T>(User user, T scene, GameMaster? master = null) where T : UserScene =>
-        UserScene.Begin(scene, master ?? new GameMaster { nextObjectId = 500 }, user, 7);
+        RunStart.Begin(master ?? RunStart.Master(firstId: 500), user, scene);
 
     public static UserScene SceneOf(User user, GameMaster? master = null) => SceneOf(user, new UserScene(), master);
 

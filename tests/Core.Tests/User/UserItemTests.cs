@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Run;
 using static Core.Tests.Users.UserFixtures;
 using static Core.Tests.Users.UserHealthTests;
 
@@ -50,7 +51,7 @@ public class UserItemTests
     [Fact]
     public void A_potion_takes_the_first_empty_slot_with_extra_uses_and_raises_ClaimPotion()
     {
-        var master = new GameMaster { nextObjectId = 40 };
+        var master = RunStart.Master(firstId: 40);
         var (user, _) = NewUser();
         var scene = SceneOf(user, master);
         var held = new Potion { MasterID = "Old" };

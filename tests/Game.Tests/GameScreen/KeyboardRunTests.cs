@@ -17,17 +17,16 @@ public sealed class KeyboardRunTests
     }
 
     [Fact]
-    public void Enter_on_the_menu_starts_a_run_and_the_plain_views_send_the_picked_action()
+    public void Enter_on_the_menu_opens_the_hero_selection_and_enter_there_starts_the_run()
     {
         using var f = new RunFixture();
         Tap(f, KeyboardKey.Enter);
         // The menu covers the screen before it asks for the run.
         f.App.Host.StepSeconds(1);
         f.Settle();
-        var heroes = Assert.Single(RunFiles.Views(f));
-        Assert.Equal("UserSelectScene", heroes.SceneType);
-        Assert.Equal("StartGame", heroes.PickedAction);
-        Assert.Contains("> StartGame", Enumerable.Range(0, heroes.Actions.Count).Select(heroes.RowText));
+        var heroes = RunFiles.Heroes(f);
+        Assert.Empty(RunFiles.Views(f));
+        Assert.Same(heroes.StartButton!.Node, f.App.Services.EventSystem.CurrentSelected);
 
         Tap(f, KeyboardKey.Enter);
         Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
@@ -36,37 +35,36 @@ public sealed class KeyboardRunTests
     }
 
     [Fact]
-    public void Up_and_down_pick_another_action_and_only_the_deepest_view_listens()
+    public void Tab_steps_the_difficulty_up_to_the_unlocked_level_plus_one_and_locks_the_start_there()
     {
         using var f = new RunFixture();
         f.StartRun();
-        var heroes = RunFiles.Views(f)[0];
-        int start = heroes.Actions.ToList().IndexOf("StartGame");
-        Tap(f, KeyboardKey.Down);
-        Assert.Equal(heroes.Actions[(start + 1) % heroes.Actions.Count], heroes.PickedAction);
-        Tap(f, KeyboardKey.Up);
-        Tap(f, KeyboardKey.Enter);
-        int recorded = f.Master.gameSeed.UserActions!.Count;
+        var heroes = RunFiles.Heroes(f);
+        Assert.Equal(0, heroes.CurrentDifficulty);
+        for (int i = 0; i < 4; i++)
+            Tap(f, KeyboardKey.Tab);
+        Assert.Equal(1, heroes.CurrentDifficulty);
+        Assert.False(heroes.StartButton!.IsInteractable);
+        Assert.True(heroes.StartLock!.Active);
+        Tap(f, KeyboardKey.F);
+        Assert.Null(f.Master.GetSceneByType<GameMaster.RootScene>());
 
-        Tap(f, KeyboardKey.Down);
-        Assert.Equal("StartGame", heroes.PickedAction);
-        Assert.Equal(recorded, f.Master.gameSeed.UserActions!.Count);
+        f.App.Input.Press(KeyboardKey.LeftShift);
+        Tap(f, KeyboardKey.Tab);
+        f.App.Input.Release(KeyboardKey.LeftShift);
+        Assert.Equal(0, heroes.CurrentDifficulty);
+        Assert.True(heroes.StartButton.IsInteractable);
+        Assert.Equal(["SelectDifficulty", "SelectDifficulty"], f.Master.gameSeed.UserActions!.Select(a => a["Action"]));
     }
 
     [Fact]
-    public void Seven_downs_each_pressed_and_released_within_one_frame_move_seven_rows()
+    public void Escape_on_the_hero_selection_goes_back_to_the_menu()
     {
         using var f = new RunFixture();
         f.StartRun();
-        var heroes = RunFiles.Views(f)[0];
-        int start = heroes.Actions.ToList().IndexOf("StartGame");
-        for (int i = 0; i < 7; i++)
-        {
-            f.App.Input.Tap(KeyboardKey.Down);
-            f.App.Host.Step();
-        }
-        f.App.Host.Step(12);
+        Tap(f, KeyboardKey.Escape);
+        f.App.Host.StepSeconds(1);
         f.Settle();
-        Assert.Equal(heroes.Actions[(start + 7) % heroes.Actions.Count], heroes.PickedAction);
+        Assert.Empty(f.Game.Node.GetComponentsInChildren<UserSelectScene>());
     }
 }

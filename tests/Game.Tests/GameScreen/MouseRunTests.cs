@@ -31,11 +31,18 @@ public sealed class MouseRunTests
         Click(f, menu.continueBtn!.Node);
         f.App.Host.StepSeconds(1);
         f.Settle();
-        var heroes = Assert.Single(RunFiles.Views(f));
-        Assert.Equal("UserSelectScene", heroes.SceneType);
+        var heroes = RunFiles.Heroes(f);
+        Assert.Equal("Knight", heroes.SelectedHeroId);
 
-        int start = heroes.Actions.ToList().IndexOf("StartGame");
-        Click(f, heroes.actionList!.Children[start]);
+        // The ranger waits for an achievement: its click sends nothing.
+        Click(f, heroes.Node.Find("Layout/Heroes/Hero_Ranger")!);
+        Assert.Equal("Knight", heroes.SelectedHeroId);
+        Click(f, heroes.Node.Find("Layout/Heroes/Hero_Mage")!);
+        Assert.Equal("Mage", heroes.SelectedHeroId);
+        Assert.Equal(1, f.Master.SelectedUserSetupIndex);
+        Assert.Equal("WaterMage1", heroes.SquadCardViews[0].Node.Name);
+
+        Click(f, heroes.StartButton!.Node);
         Assert.NotNull(f.Master.GetSceneByType<GameMaster.RootScene>());
         Assert.True(File.Exists(f.RunFile));
 

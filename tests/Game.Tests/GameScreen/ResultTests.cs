@@ -44,7 +44,7 @@ public sealed class ResultTests : IDisposable
         Assert.Equal(f.Master.gameSeed.Seed, history.Seed);
         Assert.True(File.Exists(Saved("Records/Log1.sav")));
         Assert.False(File.Exists(f.RunFile));
-        Assert.Equal("ResultScene", f.Game.Node.GetComponentsInChildren<View.StandInSceneView>().Last().SceneType);
+        Assert.Single(f.Game.Node.GetComponentsInChildren<View.ResultScene>());
     }
 
     [Fact]

@@ -31,6 +31,9 @@ internal static class RunFiles
     public static IEnumerable<string> ChainTypes(RunFixture f) =>
         Chain(f).Select(v => v is StandInSceneView plain ? plain.SceneType : v.Node.Name);
 
+    /// <summary>The hero selection view on the game screen.</summary>
+    public static UserSelectScene Heroes(RunFixture f) => Assert.Single(f.Game.Node.GetComponentsInChildren<UserSelectScene>());
+
     /// <summary>The plain scene views on the game screen, from the top of the chain down.</summary>
     public static List<StandInSceneView> Views(RunFixture f) =>
         f.Game.Node.GetComponentsInChildren<StandInSceneView>().ToList();

@@ -25,7 +25,7 @@ public sealed class RunKeptTests
         var aside = Path.GetFileName(Assert.Single(Directory.GetFiles(f.SaveDir, "PlayingSession_HotFix.sav.*.bad")));
         var notice = Assert.Single(Notices(f));
         Assert.Equal($"The run in progress could not be restored, so a new run begins. The old file is kept as {aside}.", notice);
-        Assert.Equal("UserSelectScene", Assert.Single(Views(f)).SceneType);
+        Assert.Equal("UserSelectScene", Heroes(f).Node.Name);
 
         f.Game.Node.Destroy();
         f.App.Host.Step();

@@ -29,9 +29,8 @@ public sealed class RunStartTests
         Assert.Equal(42, record.UserInfo!.PlayTime);
         Assert.Equal(["A1"], record.UserInfo.Achievements);
 
-        var view = Assert.Single(Views(f));
-        Assert.Equal("UserSelectScene", view.SceneType);
-        Assert.Contains("StartGame", view.Actions);
+        var view = Heroes(f);
+        Assert.Empty(Views(f));
         Assert.Same(view, f.Game.OpenedViews[view.SceneId]);
         Assert.True(f.Game.timer!.Running);
         Assert.False(f.Root.Menu!.Active);
@@ -43,7 +42,7 @@ public sealed class RunStartTests
     {
         using var f = new RunFixture();
         f.StartRun();
-        var view = Views(f)[0];
+        SceneView view = Heroes(f);
         Assert.Same(f.Game.screenEffector, view.RequestResource<ScreenEffector>(""));
         Assert.Same(f.Root.screenEffector, view.RequestResource<ScreenEffector>("Root"));
         Assert.Equal("Toast", view.RequestResource<ViewTemplate<ToastMessage>>("any")!.Name);
@@ -102,7 +101,7 @@ public sealed class RunStartTests
         Assert.Equal("ReportCrash", function);
         Assert.Equal(55L, JsonData.Parse(body)["GameSeed"]["Seed"].GetLong());
         Assert.NotEqual(55u, f.Master.gameSeed.Seed);
-        Assert.Equal("UserSelectScene", Assert.Single(Views(f)).SceneType);
+        Assert.Equal("UserSelectScene", Heroes(f).Node.Name);
         Assert.Equal(broken, File.ReadAllText(Assert.Single(Directory.GetFiles(f.SaveDir, "PlayingSession_HotFix.sav.*.bad"))));
     }
 

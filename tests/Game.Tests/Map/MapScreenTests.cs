@@ -92,4 +92,31 @@ public sealed class MapScreenTests
     [InlineData(1.2f, 0.2f, 0, 0f)]
     public void A_hop_takes_the_walk_shared_among_the_hops_but_no_longer_than_the_cap(float walk, float cap, int hops, float hop) =>
         Assert.Equal(hop, MapPath.HopTime(walk, cap, hops), 4);
+
+    [Fact]
+    public void The_keys_alone_pick_a_reachable_node_and_walk_the_hero_there()
+    {
+        using var f = new RunFixture();
+        var map = OpenMap(f);
+        var model = Model(f);
+        int row = model.step;
+        void Tap(Raylib_cs.KeyboardKey key)
+        {
+            f.App.Input.Press(key);
+            f.App.Host.Step(2);
+            f.App.Input.Release(key);
+            f.Settle();
+        }
+        Tap(Raylib_cs.KeyboardKey.Up);
+        if (f.Services.EventSystem.CurrentSelected?.GetComponent<MapNode>() is { PlayerExists: true })
+            Tap(Raylib_cs.KeyboardKey.Up);
+        var picked = f.Services.EventSystem.CurrentSelected?.GetComponent<MapNode>();
+        Assert.NotNull(picked);
+        Assert.True(picked!.Reachable);
+        Tap(Raylib_cs.KeyboardKey.Enter);
+        f.App.Host.StepSeconds(3);
+        f.Settle();
+        Assert.NotEqual(row, model.step);
+        Assert.Equal(picked.data!.Id, model.CurrentNode.Id);
+    }
 }

@@ -21,7 +21,7 @@ public sealed partial class MapNode
     {
         base.OnPointerEnter(e);
         if (!PlayerExists)
-            infoPopup?.Show();
+            ShowPopup();
         Node.Scale = new Vector2(Reachable ? 1.1f : 1.04f);
     }
 
@@ -39,7 +39,7 @@ public sealed partial class MapNode
         if (focusRing is not null)
             focusRing.Active = true;
         if (!PlayerExists)
-            infoPopup?.Show();
+            ShowPopup();
         if (CurrentDevice != DetectDevice.DeviceType.Mouse)
             Request(new Request { Type = RequestAction.FocusMapNode, Origin = this });
     }

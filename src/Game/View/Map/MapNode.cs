@@ -37,6 +37,22 @@ public sealed partial class MapNode : Foundation.Node, IPointerClickHandler
     public bool isCleared;
     public readonly List<EngineNode> particleList = [];
 
+    // The popup's lines are laid out the first time it shows, so building a map lays out no text.
+    private string[]? popupKeys;
+
+    /// <summary>Shows the name-and-description popup, preparing its lines first when they changed.</summary>
+    public void ShowPopup()
+    {
+        if (infoPopup is null)
+            return;
+        if (popupKeys is { } keys)
+        {
+            infoPopup.Init(keys);
+            popupKeys = null;
+        }
+        infoPopup.Show();
+    }
+
     /// <summary>The name the node shows: "Unknown" while its token is hidden.</summary>
     public string ShownName => data is { Hidden: true } ? UnknownName : data?.Image ?? "";
 
@@ -48,8 +64,7 @@ public sealed partial class MapNode : Foundation.Node, IPointerClickHandler
         Tint(disableColor);
         IconImgName = token.Image;
         ShowIcon(ShownName);
-        infoPopup?.Init([token.Name ?? "", token.Desc ?? ""]);
-        infoPopup?.Hide();
+        popupKeys = [token.Name ?? "", token.Desc ?? ""];
         if (token.Cleared)
             _ = Clear(0);
         if (token.Type != "Elite" && WildElement(token) is { } element && (int)element < elementIcons.Length
@@ -151,10 +166,25 @@ public sealed partial class MapNode : Foundation.Node, IPointerClickHandler
         decoImage?.ColorTo(DiscColor(color), duration);
     }
 
+    // Node records never change while a table lives, so each record's element is read once per table.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<MasterTable, Dictionary<string, EElement?>> Elements = new();
+
     private EElement? WildElement(GameMaster.MapScene.MapToken token)
     {
-        var table = RequestResource<MasterTable>("");
-        var record = table?.MasterMapNodes?.FirstOrDefault(n => n.Id == token.MasterId);
+        if (RequestResource<MasterTable>("") is not { } table || token.MasterId is not { } id)
+            return null;
+        var known = Elements.GetOrCreateValue(table);
+        lock (known)
+        {
+            if (!known.TryGetValue(id, out var element))
+                known[id] = element = ReadElement(table, token);
+            return element;
+        }
+    }
+
+    private static EElement? ReadElement(MasterTable table, GameMaster.MapScene.MapToken token)
+    {
+        var record = table.MasterMapNodes?.FirstOrDefault(n => n.Id == token.MasterId);
         if (record?.OnSelect is not { IsNull: false } json)
             return null;
         try

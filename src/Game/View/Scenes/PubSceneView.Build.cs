@@ -26,11 +26,11 @@ public sealed partial class PubSceneView
         PriceRoot = TownUi.Box(goods, "PriceRoot", new Vector2(0.5f, 0), Vector2.Zero, Vector2.Zero);
         PriceOffset = new Vector2(0, 168);
         for (int i = 0; i < PotionPlaces; i++)
-            PotionPivots.Add(TownUi.Box(goods, $"Potion{i}", new Vector2(0.5f, 0), new Vector2(-320 + 96 * i, 368), Vector2.Zero));
-        FoodButton = Service(goods, "Food", "LABEL_PUB_FOOD", new Vector2(-20, 368), OnFoodBtn, out FoodPrice, out FoodName);
+            PotionPivots.Add(TownUi.Box(goods, $"Potion{i}", new Vector2(0.5f, 0), new Vector2(-330 + 92 * i, 368), Vector2.Zero));
+        FoodButton = Service(goods, "Food", "LABEL_PUB_FOOD", new Vector2(-10, 368), OnFoodBtn, out FoodPrice, out FoodName);
         FoodButton.Active = false;
-        MPPotion = Service(goods, "MPRefill", "LABEL_PUB_MP_REFILL", new Vector2(150, 340), MPPotionClicked, out MPPotionPrice, out MPPotionPoint);
-        HPPotion = Service(goods, "HPRefill", "LABEL_PUB_HP_REFILL", new Vector2(150, 396), HPPotionClicked, out HPPotionPrice, out HPPotionPoint);
+        MPPotion = Service(goods, "MPRefill", "LABEL_PUB_MP_REFILL", new Vector2(150, 368), MPPotionClicked, out MPPotionPrice, out MPPotionPoint);
+        HPPotion = Service(goods, "HPRefill", "LABEL_PUB_HP_REFILL", new Vector2(150, 424), HPPotionClicked, out HPPotionPrice, out HPPotionPoint);
         DismissBtn = Service(goods, "Dismiss", "LABEL_PUB_DISMISS", new Vector2(310, 368), OnDismissBtn, out DismissPrice, out _);
         DismissBtn.Size = new Vector2(140, 100);
         var spot = TownUi.Box(DismissBtn, "CardSpot", new Vector2(0.5f), new Vector2(0, -110), new Vector2(200, 280));

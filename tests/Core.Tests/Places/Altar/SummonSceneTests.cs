@@ -29,7 +29,7 @@ public class SummonSceneTests
         List<MasterCard>? cards = null, params string[] owned)
     {
         var table = RunFixture.CardTable([.. cards ?? Cards()]);
-        var (gm, scene, user) = RunFixture.Run(table);
+        var (gm, scene, user) = RunStart.Bare(table);
         foreach (var origin in owned)
             RunFixture.Give(user, Master(origin, 1, EElement.Fire), 100 + user.Cards.Count);
         var altar = new GameMaster.SummonScene { Element = element };

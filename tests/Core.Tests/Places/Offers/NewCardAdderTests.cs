@@ -16,8 +16,7 @@ public class NewCardAdderTests
     private static (GameMaster Gm, T Offer) InitUnderMap<T>(T offer, uint seed, int level = 0) where T : GameMaster.Scene
     {
         var (gm, _) = RunStart.Start(Table("NewCardAdder"));
-        var map = Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
-        map.MapConfig!.Level = level;
+        var map = RunStart.AtLevel(gm, level);
         offer.Init(gm, map, seed);
         return (gm, offer);
     }

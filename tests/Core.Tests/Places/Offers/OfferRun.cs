@@ -42,19 +42,17 @@ internal static class OfferRun
     public static (GameMaster Gm, T Scene, User User) Open<T>(MasterTable table, int level = 0,
         Action<User, GameMaster.Scene>? setup = null) where T : GameMaster.Scene
     {
-        var (gm, root) = RunStart.Start(table);
-        var user = RunStart.UserOf(gm);
-        Assert.IsType<GameMaster.MapScene>(gm.GetTopScene()).MapConfig!.Level = level;
-        setup?.Invoke(user, root);
-        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
-        return (gm, Assert.IsType<T>(gm.GetTopScene()), user);
+        return RunStart.OpenByPotion<T>(table, before: (gm, root, user) =>
+        {
+            RunStart.AtLevel(gm, level);
+            setup?.Invoke(user, root);
+        });
     }
 
     /// <summary>The refusal text of a failed action.</summary>
     public static string Refusal(Action act) => RunStart.Refusal(act);
 
-    public static List<GMEvent> Kinds(GameMessage msg) =>
-        RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
+    public static List<GMEvent> Kinds(GameMessage msg) => RunStart.Kinds(msg);
 
     public static bool Closed(GameMaster gm, GameMaster.Scene scene) => gm.closedSceneIds.Contains(scene.SceneId);
 }

@@ -1,6 +1,5 @@
 using Core;
 using Core.Tests.Battle;
-using Core.Tests.Map;
 using Core.Tests.Run;
 
 namespace Core.Tests.Places.Reward;
@@ -40,10 +39,9 @@ public class RewardAfterBattleTests
     public void A_shipped_battle_leads_to_its_reward_whose_card_offer_gives_a_card_and_the_run_replays()
     {
         var table = ShippedContent.Load();
-        var gm = new GameMaster();
-        gm.Init(table, new GameSeed { Seed = 23, UserInfo = new UserInfo(), UserActions = new() });
+        var gm = RunStart.AtSelection(table, 23);
         RunStart.Do(gm, gm.GetTopScene(), "StartGame");
-        var battle = WalkToBattle(gm);
+        var battle = RunStart.WalkToBattle(gm);
 
         RunStart.Do(gm, battle, "OnWinCheat");
         var reward = Assert.IsType<GameMaster.BattleRewardScene>(gm.GetTopScene());
@@ -63,20 +61,5 @@ public class RewardAfterBattleTests
         var restored = RunStart.Replay(gm, table);
         Assert.Empty(restored.ReplayFailures);
         Assert.Equal(gm.StateJson(), restored.StateJson());
-    }
-
-    private static GameMaster.BattleScene WalkToBattle(GameMaster gm)
-    {
-        for (int i = 0; i < 100; i++)
-        {
-            var top = gm.GetTopScene();
-            if (top is GameMaster.BattleScene battle)
-                return battle;
-            if (top is GameMaster.MapScene map)
-                gm.CustomSceneAction(MapFixture.Select(map, map.CurrentNode.LinkTo[0]), true);
-            else
-                RunStart.Do(gm, top, "Close");
-        }
-        throw new InvalidOperationException("No battle reached");
     }
 }

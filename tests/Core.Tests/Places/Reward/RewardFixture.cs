@@ -82,7 +82,7 @@ internal static class RewardFixture
 
     public static string Refusal(Action act) => RunStart.Refusal(act);
 
-    public static List<GMEvent> Kinds(GameMessage msg) => Store.StoreFixture.Kinds(msg);
+    public static List<GMEvent> Kinds(GameMessage msg) => RunStart.Kinds(msg);
 
     public static List<string> Types(GameMaster.BattleRewardScene reward) =>
         reward._generatedOptions.Select(o => o.RewardType ?? "").ToList();

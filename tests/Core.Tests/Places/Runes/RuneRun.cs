@@ -46,7 +46,7 @@ internal static class RuneRun
     public static (GameMaster Gm, GameMaster.RootScene Root, User User) Start(MasterTable table)
     {
         var (gm, root) = RunStart.Start(table);
-        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
+        RunStart.UsePotion(gm, root, 0);
         return (gm, root, RunStart.UserOf(gm));
     }
 
@@ -58,7 +58,7 @@ internal static class RuneRun
 
     public static GameMaster.UnEquipScene OpenRemoval(GameMaster gm, GameMaster.RootScene root)
     {
-        RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 1));
+        RunStart.UsePotion(gm, root, 1);
         return Assert.IsType<GameMaster.UnEquipScene>(gm.GetTopScene());
     }
 
@@ -72,8 +72,7 @@ internal static class RuneRun
         return RunStart.Do(gm, viewer, "ReleaseRune");
     }
 
-    public static List<GMEvent> Kinds(GameMessage msg) =>
-        RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
+    public static List<GMEvent> Kinds(GameMessage msg) => RunStart.Kinds(msg);
 
     public static string Refusal(Action act) => RunStart.Refusal(act);
 }

@@ -41,8 +41,7 @@ internal static class StoreFixture
     public static (GameMaster Gm, GameMaster.StoreScene Store, User User) Direct(int level, uint seed, GameMaster.StoreScene? store = null)
     {
         var (gm, _) = RunStart.Start(Table());
-        var map = Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
-        map.MapConfig!.Level = level;
+        var map = RunStart.AtLevel(gm, level);
         store ??= new GameMaster.StoreScene();
         store.Init(gm, map, seed);
         return (gm, store, RunStart.UserOf(gm));
@@ -54,6 +53,5 @@ internal static class StoreFixture
     /// <summary>The text of the rule error an action met.</summary>
     public static string Refusal(Action act) => RunStart.Refusal(act);
 
-    public static List<GMEvent> Kinds(GameMessage msg) =>
-        RunStart.All(msg).Where(m => m.Type != 0).Select(m => (GMEvent)m.Type).ToList();
+    public static List<GMEvent> Kinds(GameMessage msg) => RunStart.Kinds(msg);
 }

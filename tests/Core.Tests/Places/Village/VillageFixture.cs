@@ -86,10 +86,10 @@ internal static class VillageFixture
 
     public static string Refusal(Action act) => RunStart.Refusal(act);
 
-    public static List<GMEvent> Kinds(GameMessage msg) => Answers.Types(msg);
+    public static List<GMEvent> Kinds(GameMessage msg) => RunStart.Kinds(msg);
 
     /// <summary>The first typed message of an action's answer: the root of a scene operation's own answer.</summary>
-    public static GameMessage Own(GameMessage answer) => Answers.All(answer).First(m => m.Type != 0);
+    public static GameMessage Own(GameMessage answer) => RunStart.All(answer).First(m => m.Type != 0);
 
     /// <summary>The kinds of the message's direct children, the empty containers left out.</summary>
     public static List<GMEvent> ChildKinds(GameMessage msg) =>

@@ -1,5 +1,4 @@
 using Core;
-using Core.Tests.Map;
 using Core.Tests.Run;
 using static Core.Tests.Places.Village.VillageFixture;
 
@@ -18,7 +17,7 @@ public class VillageSceneTests
         var kinds = Kinds(opened);
         int at = kinds.IndexOf(GMEvent.OpenScene);
         Assert.Equal([GMEvent.OpenScene, GMEvent.SceneChildAdded, GMEvent.OpenScene], kinds.Skip(at).Take(3));
-        var shows = Answers.OfType(opened, GMEvent.OpenScene);
+        var shows = RunStart.OfType(opened, GMEvent.OpenScene);
         Assert.Equal([nameof(GameMaster.VillageScene), nameof(GameMaster.PubScene)], shows.Select(m => m[MsgKey.SceneType]));
         Assert.Equal(100, shows[0][MsgKey.UserGold]);
         Assert.True(shows[0].ContainsKey(MsgKey.Background));
@@ -62,17 +61,17 @@ public class VillageSceneTests
         var kinds = Kinds(toStore);
         Assert.Equal([GMEvent.CloseScene, GMEvent.SceneChildClosed, GMEvent.SceneChildAdded, GMEvent.OpenScene],
             kinds.Where(k => k is GMEvent.CloseScene or GMEvent.SceneChildClosed or GMEvent.SceneChildAdded or GMEvent.OpenScene));
-        Assert.Equal(nameof(GameMaster.StoreScene), Answers.OfType(toStore, GMEvent.OpenScene)[0][MsgKey.SceneType]);
+        Assert.Equal(nameof(GameMaster.StoreScene), RunStart.OfType(toStore, GMEvent.OpenScene)[0][MsgKey.SceneType]);
         Assert.Same(Store(village), village.Child);
         Assert.True(Store(village).Started);
-        Assert.Equal(2, Answers.OfType(toStore, GMEvent.SceneChildAdded).Single().GetChildren().Count);
+        Assert.Equal(2, RunStart.OfType(toStore, GMEvent.SceneChildAdded).Single().GetChildren().Count);
         Assert.False(Store(village).Canceled);
 
         var back = RunStart.Do(gm, Store(village), "Cancel");
         Assert.Same(pub, village.Child);
         Assert.False(pub.Canceled);
-        var shown = Answers.OfType(back, GMEvent.OpenScene).Single();
-        Assert.Equal([shown], Answers.OfType(back, GMEvent.SceneChildAdded).Single().GetChildren());
+        var shown = RunStart.OfType(back, GMEvent.OpenScene).Single();
+        Assert.Equal([shown], RunStart.OfType(back, GMEvent.SceneChildAdded).Single().GetChildren());
         Assert.Equal(offer, (List<Card>)shown[MsgKey.NewCards]!);
         Assert.Equal([int.Parse(bought.Id)], (List<int>)shown[MsgKey.SoldIds]!);
         Assert.Empty(Kinds(RunStart.Do(gm, pub, "PressCard", (MsgKey.CardId, bought.Id))));
@@ -94,9 +93,9 @@ public class VillageSceneTests
             shop = Store(village);
         }
         var closed = RunStart.Do(gm, shop, "Close");
-        var closings = Answers.OfType(closed, GMEvent.CloseScene).Select(m => m[MsgKey.SceneId]).ToList();
+        var closings = RunStart.OfType(closed, GMEvent.CloseScene).Select(m => m[MsgKey.SceneId]).ToList();
         Assert.Equal([shop.SceneId, village.SceneId], closings.Take(2));
-        Assert.DoesNotContain(Answers.OfType(closed, GMEvent.SceneChildAdded), m => (int)m[MsgKey.SceneId]! == village.SceneId);
+        Assert.DoesNotContain(RunStart.OfType(closed, GMEvent.SceneChildAdded), m => (int)m[MsgKey.SceneId]! == village.SceneId);
         Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
     }
 
@@ -149,7 +148,7 @@ public class VillageSceneTests
         Assert.Same(gm, copy.PubScene!.Master);
         Assert.Same(gm, copy.StoreScene!.Master);
         Assert.Equal([nameof(GameMaster.VillageScene), nameof(GameMaster.PubScene)],
-            Answers.OfType(shown, GMEvent.OpenScene).Select(m => m[MsgKey.SceneType]));
+            RunStart.OfType(shown, GMEvent.OpenScene).Select(m => m[MsgKey.SceneType]));
         Assert.Equal(village.PubScene!.newCards.Select(c => c.Id), copy.PubScene.newCards.Select(c => c.Id));
     }
 }

@@ -2,17 +2,9 @@ using Core;
 
 namespace Core.Tests.Run;
 
-/// <summary>A bare run without a hero selection: a game master, a scene holding a user, and scenes placed below it.</summary>
+/// <summary>Master cards, cards and runes for bare runs, and scenes placed below a run's scene.</summary>
 public static partial class RunFixture
 {
-    public static (GameMaster Master, UserScene Scene, User User) Run(MasterTable? table = null, uint seed = 7)
-    {
-        Util.InitJsonMapper();
-        var master = new GameMaster { MasterTable = table ?? new MasterTable(), nextObjectId = 1000 };
-        var user = new User { HP = 50, MaxHP = 60 };
-        return (master, UserScene.Begin(new UserScene(), master, user, seed), user);
-    }
-
     /// <summary>A scene of the kind under <paramref name="parent"/>, reaching the user through it.</summary>
     public static T Below<T>(GameMaster.Scene parent) where T : GameMaster.Scene, new() => new() { Parent = parent };
 

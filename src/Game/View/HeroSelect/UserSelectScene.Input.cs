@@ -1,0 +1,51 @@
+using Engine.Timing;
+using Foundation;
+
+namespace View;
+
+public sealed partial class UserSelectScene
+{
+    /// <summary>TabPrev / TabNext step the difficulty, Confirm starts, Cancel or Escape goes back; off while a popup or the run is open.</summary>
+    protected override void OnUpdate(FrameTime time)
+    {
+        // The run below has its own navigator.
+        if (Node.GetComponent<SelectionNavigator>() is { } navigator)
+            navigator.Enabled = Child is null;
+        if (Child is not null || !Interactable || InputMap is not { } input)
+            return;
+        if (PopupOpen)
+        {
+            if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Escape"))
+                openPopup!.Destroy();
+            return;
+        }
+        if (input.WasPressedThisFrame("TabPrev") && difficulty!.Left.IsInteractable)
+            difficulty.Left.Click();
+        else if (input.WasPressedThisFrame("TabNext") && difficulty!.Right.IsInteractable)
+            difficulty.Right.Click();
+        else if (input.WasPressedThisFrame("Confirm") && startBtn!.IsInteractable)
+            OnStartBtn();
+        else if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Escape"))
+            OnBackBtn();
+        if (Services.EventSystem.CurrentSelected is null && SelectionNavigator.Direction(input.ReadVector2("Navigate"), 0.5f) is not null)
+            navigation?.Select();
+    }
+
+    /// <summary>Heroes, artifacts, slots, the difficulty arrows and the buttons, linked by where they stand.</summary>
+    private void RebuildNavigation()
+    {
+        navigation ??= new NavigateGroup(Services);
+        navigation.Clear(true);
+        navigation.Add(startBtn);
+        foreach (var toggle in heroToggles)
+            navigation.Add(toggle.Toggle);
+        foreach (var choice in artifactSlots.Concat(artifactButtons))
+            navigation.Add(choice.Button);
+        navigation.Add(difficulty!.Left);
+        navigation.Add(difficulty.Right);
+        navigation.Add(backBtn);
+        navigation.BuildLinks(false, 0);
+        if (Services.EventSystem.CurrentSelected is not { ActiveInHierarchy: true })
+            navigation.Select();
+    }
+}
