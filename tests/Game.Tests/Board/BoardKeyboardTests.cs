@@ -4,7 +4,7 @@ using GameState = Core.GameMaster.BattleScene.GameState;
 
 namespace Game.Tests.Board;
 
-/// <summary>The battle played with the keyboard alone: arrows move the focus, Enter picks a card up and puts it down.</summary>
+/// <summary>The battle played with the keyboard or the gamepad alone: Up moves the focus, Submit picks a card up and puts it down.</summary>
 [Collection(SharedState.Name)]
 public sealed class BoardKeyboardTests
 {
@@ -49,5 +49,35 @@ public sealed class BoardKeyboardTests
 
         Assert.Equal(hand, f.Board.Fields[0].Card!.CardId);
         Assert.Equal(hand, f.Battle.fields[0]!.Id);
+    }
+
+    private static void Pad(BoardFixture f, GamepadButton button)
+    {
+        f.Run.App.Input.PressPad(button);
+        f.Run.App.Host.Step(2);
+        f.Run.App.Input.ReleasePad(button);
+        f.Run.App.Host.Step(2);
+    }
+
+    [Fact]
+    public void The_battle_is_won_with_the_gamepad_alone_and_the_focus_frame_shows()
+    {
+        using var f = new BoardFixture();
+        var battle = f.Battle;
+        f.Run.App.Input.ConnectGamepad();
+
+        for (int turn = 0; turn < 40 && battle.state != GameState.GameOver; turn++)
+        {
+            int before = battle.battleTurn;
+            Pad(f, GamepadButton.LeftFaceUp);
+            Assert.True(f.Board.focusFrame!.Active);
+            Pad(f, GamepadButton.RightFaceDown);
+            Pad(f, GamepadButton.RightFaceDown);
+            f.Run.Settle();
+            Assert.True(battle.battleTurn > before || battle.state == GameState.GameOver, "the buttons made no attack");
+        }
+
+        Assert.Equal(GameState.GameOver, battle.state);
+        Assert.Empty(f.Run.Exceptions);
     }
 }
