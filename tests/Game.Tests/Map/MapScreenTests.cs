@@ -108,17 +108,32 @@ public sealed class MapScreenTests
             f.Settle();
         }
         MapNode? Selected() => f.Services.EventSystem.CurrentSelected?.GetComponent<MapNode>();
+        int RowOf(MapNode n) => model.content.FindIndex(r => r.Any(t => t.Id == n.data!.Id));
+        int open = model.content.FindIndex(r => r.Any(t => model.CurrentNode.LinkTo.Contains(t.Id)));
+        var sideways = Raylib_cs.KeyboardKey.Right;
         Tap(Raylib_cs.KeyboardKey.Up);
-        // The layout is jittered: up from the hero's node, down from a node beyond the open row.
-        for (int i = 0; i < 4 && Selected() is not { Reachable: true }; i++)
-            Tap(Selected() is { PlayerExists: true } or null ? Raylib_cs.KeyboardKey.Up : Raylib_cs.KeyboardKey.Down);
+        // The layout is jittered: steer row by row to the open row, then along it, turning back at its end.
+        for (int i = 0; i < 16 && Selected() is not { Reachable: true }; i++)
+        {
+            var at = Selected();
+            if (at is null || at.PlayerExists || RowOf(at) < open)
+                Tap(Raylib_cs.KeyboardKey.Up);
+            else if (RowOf(at) > open)
+                Tap(Raylib_cs.KeyboardKey.Down);
+            else
+            {
+                Tap(sideways);
+                if (Selected() == at)
+                    sideways = sideways == Raylib_cs.KeyboardKey.Right ? Raylib_cs.KeyboardKey.Left : Raylib_cs.KeyboardKey.Right;
+            }
+        }
         var picked = Selected();
-        Assert.NotNull(picked);
-        Assert.True(picked!.Reachable);
+        uint seed = f.Game.gm!.gameSeed.Seed;
+        Assert.True(picked is { Reachable: true }, $"no reachable node was picked by the keys (run seed {seed})");
         Tap(Raylib_cs.KeyboardKey.Enter);
         f.App.Host.StepSeconds(3);
         f.Settle();
         Assert.NotEqual(row, model.step);
-        Assert.Equal(picked.data!.Id, model.CurrentNode.Id);
+        Assert.Equal(picked!.data!.Id, model.CurrentNode.Id);
     }
 }
