@@ -64,6 +64,31 @@ public sealed class ShopKeeper : Foundation.Node
     /// <summary>The time a line takes to type: blanks do not count.</summary>
     public static float TypingTime(string line) => line.Count(c => c != ' ') * LetterTime;
 
+    /// <summary>A refusal answered by the keeper's line, marked handled so no toast shows; with no keeper the toast shows.</summary>
+    public static void Refuse(ShopKeeper? keeper, Core.GameMessage message, string key)
+    {
+        if (keeper is not { Present: true })
+            return;
+        message[Core.MsgKey.Handled] = true;
+        _ = keeper.PlayNpcLine(key, 0);
+    }
+
+    /// <summary>One of the key's lines, when there is a keeper to say it.</summary>
+    public static void Say(ShopKeeper? keeper, string key, float delay)
+    {
+        if (keeper is { Present: true })
+            _ = keeper.PlayNpcLine(key, delay);
+    }
+
+    /// <summary>The keeper's goodbye before the shop closes, with a short pause after it.</summary>
+    public static async Task SayGoodbye(ShopKeeper? keeper, string key)
+    {
+        if (keeper is not { Present: true })
+            return;
+        await keeper.PlayNpcLine(key, 0);
+        await keeper.DelaySec(0.3f);
+    }
+
     /// <summary>Says one of the key's lines after the delay; returns once it is typed, and it clears 2 s later.</summary>
     public async Task PlayNpcLine(string key, float delay)
     {

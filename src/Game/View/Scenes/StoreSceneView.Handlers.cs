@@ -59,27 +59,14 @@ public sealed partial class StoreSceneView
     /// <summary>The keeper says goodbye before the store closes.</summary>
     public override async Task CloseScene(GameMessage message)
     {
-        if (IntValue(message, MsgKey.SceneId) == SceneId && keeper is { Present: true })
-        {
-            await keeper.PlayNpcLine("LEAVE_STORE", 0);
-            await DelaySec(0.3f);
-        }
+        if (IntValue(message, MsgKey.SceneId) == SceneId)
+            await ShopKeeper.SayGoodbye(keeper, "LEAVE_STORE");
         await base.CloseScene(message);
     }
 
-    private void Refuse(GameMessage message, string key)
-    {
-        if (keeper is not { Present: true })
-            return;
-        message["Handled"] = true;
-        _ = keeper.PlayNpcLine(key, 0);
-    }
+    private void Refuse(GameMessage message, string key) => ShopKeeper.Refuse(keeper, message, key);
 
-    private void Say(string key, float delay)
-    {
-        if (keeper is { Present: true })
-            _ = keeper.PlayNpcLine(key, delay);
-    }
+    private void Say(string key, float delay) => ShopKeeper.Say(keeper, key, delay);
 
     // A warm flash over the bought item while the coins change hands.
     private async Task PurchaseFlash(Engine.Host.Node item)
