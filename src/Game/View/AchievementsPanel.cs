@@ -7,13 +7,15 @@ using View.Util;
 namespace View;
 
 /// <summary>
-/// The run's plain achievements screen until the front end's one exists: the stars earned of all, the number
-/// of achievements completed and in progress, and a close button. Cancel closes it too.
+/// The achievements screen: the stars earned of all, the counts, and one row per listed achievement in a
+/// scrolling list that the sticks and the d-pad move too. The close button, Cancel and Escape close it.
 /// </summary>
-public sealed class AchievementsPanel : View.Util.ShortcutBlockingPanel
+public sealed partial class AchievementsPanel : View.Util.ShortcutBlockingPanel
 {
     public Label? starsText, countText;
     public Button? closeBtn;
+    public ScrollView? list;
+    public Engine.Host.Node? content;
 
     public int EarnedStars { get; private set; }
     public int TotalStars { get; private set; }
@@ -25,6 +27,7 @@ public sealed class AchievementsPanel : View.Util.ShortcutBlockingPanel
             LocalizeStringUtil.BindLocaleEntry(starsText, "LABEL_ACHIEVEMENT_STARS", [Num(earnedStars), Num(totalStars)]);
         if (countText is not null)
             LocalizeStringUtil.BindLocaleEntry(countText, "LABEL_ACHIEVEMENT_COUNTS", [Num(achievedIds.Count), Num(progress.Count)]);
+        BuildRows(achievedIds, progress);
     }
 
     public override void Close()
@@ -41,8 +44,14 @@ public sealed class AchievementsPanel : View.Util.ShortcutBlockingPanel
 
     protected override void OnUpdate(FrameTime time)
     {
-        if (InputMap is { } input && (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Achievement")))
+        if (InputMap is not { } input)
+            return;
+        if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Escape") || input.WasPressedThisFrame("Achievement"))
+        {
             Close();
+            return;
+        }
+        StickScroll(input.ReadVector2("RightStick").Y + input.ReadVector2("DPad").Y + input.ReadVector2("LeftStick").Y, time.UnscaledDeltaTime);
     }
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
