@@ -113,6 +113,8 @@ public sealed class RootSceneTests : IDisposable
         f.Host.Step();
         Assert.Equal(View.totalStars, View.openAchievements!.TotalStars);
         Assert.True(View.totalStars > 0);
+        Assert.NotEmpty(View.openAchievements.rows);
+        Assert.All(View.openAchievements.rows, row => Assert.False(string.IsNullOrEmpty(row.title!.Text)));
     }
 
     [Fact]
