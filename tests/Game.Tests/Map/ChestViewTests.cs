@@ -1,4 +1,5 @@
 using Core;
+using Game.Tests.Cards;
 using Game.Tests.GameScreen;
 using View.Map;
 using View.Util;
@@ -43,5 +44,24 @@ public sealed class ChestViewTests
         f.Settle();
         Assert.Null(map.Child);
         Assert.Empty(f.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(false, 1, "SCENE_CHEST_GUIDE_TAKE")]
+    [InlineData(true, 0, null)]
+    public void A_restored_open_chest_floats_what_is_left_at_once_and_a_taken_one_shows_nothing(bool claimed, int floating, string? guide)
+    {
+        using var f = new CardFixture();
+        var chest = f.Host.Templates.Instantiate("ChestScene", f.Provider.Node).GetComponent<ChestScene>()!;
+        var id = CardFixture.Table.MasterArtifacts!.First(a => a.Enabled).Id!;
+        var init = chest.Init(new GameMessage { ["SceneId"] = 3, ["Opened"] = true, ["Claimed"] = claimed, ["Artifacts"] = new List<string> { id } });
+        Assert.True(init.IsCompleted);
+        Assert.Equal(floating, chest.created.Count);
+        Assert.False(chest.chestBtn!.Node.Active);
+        Assert.True(chest.open!.Active);
+        Assert.Equal(!claimed, chest.boxLooping!.Active);
+        Assert.Equal(!claimed, chest.rewardNoti!.Node.Active);
+        if (guide is not null)
+            Assert.Equal(guide, chest.guide!.Node.GetComponent<LocalizedLabel>()!.Key);
     }
 }
