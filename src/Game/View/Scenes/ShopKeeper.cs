@@ -99,7 +99,8 @@ public sealed class ShopKeeper : Foundation.Node
             return;
         string line = lines[Random.Shared.Next(lines.Count)];
         Host.Tweens.KillById(text);
-        text.Text = "";
+        // The old line goes at once; the box comes back when the new one starts.
+        ClearNpcText();
         float typing = TypingTime(line);
         string shown = "";
         var typer = Host.Tweens.Float(0, line.Length, Math.Max(typing, 0.0001f), v =>
