@@ -53,7 +53,8 @@ public sealed class BattlePanelTests : IDisposable
         var parent = Msg(GMEvent.UserDamaged, ("HP", 25), ("Damage", 5));
         parent.AddChild(Msg(GMEvent.UserShieldDamaged, ("Shield", 0)));
         Assert.True(panel.UserDamaged(parent).IsCompleted);
-        var alone = panel.UserDamaged(Msg(GMEvent.UserDamaged, ("HP", 20), ("Damage", 0)));
+        // Played on the frame loop, as the game screen plays it, so the wait resumes within a frame.
+        var alone = f.Host.Loop.Run(() => panel.UserDamaged(Msg(GMEvent.UserDamaged, ("HP", 20), ("Damage", 0))));
         Assert.False(alone.IsCompleted);
         f.Host.StepSeconds(0.3);
         Assert.False(alone.IsCompleted);

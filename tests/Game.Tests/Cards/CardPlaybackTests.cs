@@ -18,7 +18,12 @@ public sealed class CardPlaybackTests : IDisposable
         return m;
     }
 
-    private bool Run(Task task, double seconds = 5) => f.Host.StepUntil(() => task.IsCompleted, TimeSpan.FromSeconds(seconds)) && task.IsCompletedSuccessfully;
+    // Played on the frame loop, as the game screen plays messages, so every wait resumes on the frame thread.
+    private bool Run(Func<Task> play, double seconds = 5)
+    {
+        var task = f.Host.Loop.Run(play);
+        return f.Host.StepUntil(() => task.IsCompleted, TimeSpan.FromSeconds(seconds)) && task.IsCompletedSuccessfully;
+    }
 
     [Theory]
     [InlineData(-5, 3, "Block")]
@@ -27,7 +32,7 @@ public sealed class CardPlaybackTests : IDisposable
     public void ADefencePlaysBlockOnlyWhenTheBlockFellShort(int damage, int blockSum, string clip)
     {
         var view = f.Widget(f.Card());
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardDefence, view.CardId, (MsgKey.Damage, damage), (MsgKey.BlockSum, blockSum)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardDefence, view.CardId, (MsgKey.Damage, damage), (MsgKey.BlockSum, blockSum)))));
         Assert.Equal(clip, view.animator!.currentClip);
     }
 
@@ -35,10 +40,10 @@ public sealed class CardPlaybackTests : IDisposable
     public void MessagesAboutAnotherCardOrWithoutAnEventAreIgnoredWithTheirChildren()
     {
         var view = f.Widget(f.Card());
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardRecordChanged, "other", (MsgKey.Key, "Kills"), (MsgKey.Value, 3)))));
-        Assert.True(Run(view._HandleMessage(new GameMessage { [MsgKey.CardId] = view.CardId, [MsgKey.Key] = "Kills", [MsgKey.Value] = 3 })));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardRecordChanged, "other", (MsgKey.Key, "Kills"), (MsgKey.Value, 3)))));
+        Assert.True(Run(() => view._HandleMessage(new GameMessage { [MsgKey.CardId] = view.CardId, [MsgKey.Key] = "Kills", [MsgKey.Value] = 3 })));
         Assert.False(view.recordData?.ContainsKey("Kills") ?? false);
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardRecordChanged, view.CardId, (MsgKey.Key, "Kills"), (MsgKey.Value, 3)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardRecordChanged, view.CardId, (MsgKey.Key, "Kills"), (MsgKey.Value, 3)))));
         Assert.Equal(3, view.recordData!["Kills"]);
     }
 
@@ -60,15 +65,15 @@ public sealed class CardPlaybackTests : IDisposable
         var first = new Buff { Particle = "FX/SkillParticle/Glow_Loop", Stat = { ["Atk"] = 1 } };
         var second = new Buff { Particle = "FX/SkillParticle/Glow_Loop", Stat = { ["Rcv"] = 1 } };
         card.Buffs = [first];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, first)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, first)))));
         card.Buffs = [first, second];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, second)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, second)))));
         Assert.Single(view.buffParticles);
         card.Buffs = [second];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, first)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, first)))));
         Assert.Single(view.buffParticles);
         card.Buffs = [];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, second)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, second)))));
         Assert.Empty(view.buffParticles);
     }
 
@@ -82,10 +87,10 @@ public sealed class CardPlaybackTests : IDisposable
         card.Buffs = [a, b];
         view.paralyzed = true;
         card.Buffs = [b];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, a)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, a)))));
         Assert.True(view.paralyzed);
         card.Buffs = [];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, b)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardBuffRemoved, view.CardId, (MsgKey.Info, card), (MsgKey.Buff, b)))));
         Assert.False(view.paralyzed);
     }
 
@@ -95,7 +100,7 @@ public sealed class CardPlaybackTests : IDisposable
         var card = f.Card();
         var view = f.Widget(card);
         card.Buffs = [new Buff { Life = 2 }];
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffLifeDecreased, view.CardId, (MsgKey.Info, card)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardBuffLifeDecreased, view.CardId, (MsgKey.Info, card)))));
         card.Buffs!.Add(new Buff());
         Assert.Single(view.Buffs);
     }
@@ -119,10 +124,10 @@ public sealed class CardPlaybackTests : IDisposable
         var view = f.Widget(f.Card());
         _ = view.animator!.Play("Paralysis", false);
         double start = f.Host.Time.Time;
-        var task = view._HandleMessage(Msg(GMEvent.CardDestroyed, view.CardId, (MsgKey.Animation, "Burn")));
+        var task = f.Host.Loop.Run(() => view._HandleMessage(Msg(GMEvent.CardDestroyed, view.CardId, (MsgKey.Animation, "Burn"))));
         f.Host.StepUntil(() => view.animator.currentClip == "Burn", TimeSpan.FromSeconds(5));
         Assert.InRange(f.Host.Time.Time - start, 1.0, 1.1);
-        Assert.True(Run(task));
+        Assert.True(f.Host.StepUntil(() => task.IsCompleted, TimeSpan.FromSeconds(5)) && task.IsCompletedSuccessfully);
     }
 
     [Fact]
@@ -143,7 +148,7 @@ public sealed class CardPlaybackTests : IDisposable
         Foundation.Log.Written += Keep;
         try
         {
-            Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId))));
+            Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId))));
         }
         finally
         {
@@ -158,7 +163,7 @@ public sealed class CardPlaybackTests : IDisposable
         var card = f.Card();
         var view = f.Widget(card);
         var stranger = new Core.Rune { MasterID = CardFixture.Table.MasterRunes![0].Id };
-        Assert.True(Run(view._HandleMessage(Msg(GMEvent.MyCardsPreviewRune, view.CardId, (MsgKey.NewCardInfo, card), (MsgKey.OldCardInfo, card), (MsgKey.NewRune, stranger)))));
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.MyCardsPreviewRune, view.CardId, (MsgKey.NewCardInfo, card), (MsgKey.OldCardInfo, card), (MsgKey.NewRune, stranger)))));
         Assert.False(view.runeSlotPreview!.Node.Active);
         Assert.NotNull(view.cardInfoPopup);
     }
