@@ -8,13 +8,13 @@ namespace Game;
 /// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph;
 /// "--dev" opens the developer tools (not in a Release build), "--dev-table FILE" edits that table file and
 /// "--dev-open WHAT" opens a record list, a cell's editor ("LIST:ROW:FIELD") or "localization" at once;
-/// "--cards table|grid|promote [LOCALE]" shows the card widget and the card screens.
+/// "--cards table|grid|promote|group [LOCALE]" shows the card widget and the card screens.
 /// </summary>
 public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null,
     string? CardsMode = null, string? CardsLocale = null)
 {
 #if DEVTOOLS
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote [LOCALE]] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group [LOCALE]] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
 
     private const string DevHelp = """
 
@@ -23,7 +23,7 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
           --dev-open WHAT        with --dev: open a record list, a cell's editor (LIST:ROW:FIELD) or "localization"
         """;
 #else
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote [LOCALE]] [--help]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group [LOCALE]] [--help]";
 
     private const string DevHelp = "";
 #endif

@@ -35,7 +35,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
             result.Crash = Describe(e);
             return result;
         }
-        if (saves.Record != null)
+        if (saves.Record != null && seed % SavedRunPeriod == 0)
             CheckReplay(saves.Record, saves.State!, result, "saved run");
         CheckWholeRun(gm, startProfile, result);
         return result;
@@ -80,7 +80,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
                 continue;
             }
             Watch(gm, result);
-            if (saves.Record == null || (result.Actions + seed) % SavePeriod == 0)
+            if (seed % SavedRunPeriod == 0 && (saves.Record == null || (result.Actions + seed) % SavePeriod == 0))
                 SaveSession(gm, saves);
         }
         result.Ending = "TimeOut in " + gm.GetTopScene().GetType().Name;
@@ -96,6 +96,12 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         if (!string.IsNullOrEmpty(root.MapId))
             result.MaxWorldLevel = Math.Max(result.MaxWorldLevel, root.WorldLevel);
     }
+
+    /// <summary>
+    /// The whole-run replay already retraces every action, so the replay of the last save, which shows the same
+    /// restore from a point within the run, is checked on one run in this many.
+    /// </summary>
+    private const int SavedRunPeriod = 4;
 
     /// <summary>
     /// The game screen saves after every action; the check takes one save in this many (and the first), at places

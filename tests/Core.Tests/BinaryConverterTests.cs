@@ -12,7 +12,7 @@ public class BinaryConverterTests
     [InlineData(int.MinValue)]
     [InlineData(int.MaxValue)]
     [InlineData(0x12345678)]
-    public void ToBinaryGivesThirtyTwoBitsLeastSignificantFirst(int numeral)
+    public void To_binary_gives_thirty_two_bits_least_significant_first(int numeral)
     {
         var bits = BinaryConverter.ToBinary(numeral);
 
@@ -32,7 +32,7 @@ public class BinaryConverterTests
     }
 
     [Fact]
-    public void ToNumeralRejectsMissingAndOverlongArrays()
+    public void To_numeral_rejects_missing_and_overlong_arrays()
     {
         var missing = Assert.Throws<ArgumentNullException>(() => BinaryConverter.ToNumeral(null!));
         var overlong = Assert.Throws<ArgumentException>(() => BinaryConverter.ToNumeral(new BitArray(33)));

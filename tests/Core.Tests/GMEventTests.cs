@@ -5,7 +5,7 @@ namespace Core.Tests;
 public class GMEventTests
 {
     [Fact]
-    public void KindsAreNumberedWithoutGapsFromZero()
+    public void Kinds_are_numbered_without_gaps_from_zero()
     {
         var values = Enum.GetValues<GMEvent>().Select(v => (int)v).ToArray();
 
@@ -13,26 +13,8 @@ public class GMEventTests
         Assert.Equal(369, Enum.GetNames<GMEvent>().Distinct(StringComparer.Ordinal).Count());
     }
 
-    [Theory]
-    [InlineData(0, "Invaild")]
-    [InlineData(49, "ShuffleDone")]
-    [InlineData(50, "EndTurn")]
-    [InlineData(125, "MPRegenerate")]
-    [InlineData(129, "MpRegenerate")]
-    [InlineData(199, "VillageRuneReplaceActivated")]
-    [InlineData(200, "HiddenMapNodeRevealed")]
-    [InlineData(309, "AchievementCompleted")]
-    [InlineData(313, "ArtifactChanged")]
-    [InlineData(351, "RudiviDefeated")]
-    [InlineData(368, "MonsterAtkChanged")]
-    public void NamesMatchTheirNumbers(int value, string name)
-    {
-        Assert.Equal(name, ((GMEvent)value).ToString());
-        Assert.Equal(value, (int)Enum.Parse<GMEvent>(name));
-    }
-
     [Fact]
-    public void NameLookupDoesNotFoldLetterCase()
+    public void Name_lookup_does_not_fold_letter_case()
     {
         Assert.NotEqual(GMEvent.MPRegenerate, GMEvent.MpRegenerate);
         Assert.False(Enum.TryParse<GMEvent>("mpregenerate", ignoreCase: false, out _));

@@ -13,7 +13,7 @@ public class GameMessageSearchTests
     }
 
     [Fact]
-    public void BothSearchesAnswerTheMessageItselfFirst()
+    public void Both_searches_answer_the_message_itself_first()
     {
         var root = Msg(GMEvent.Win, Msg(GMEvent.Win), Msg(GMEvent.Win));
 
@@ -22,7 +22,7 @@ public class GameMessageSearchTests
     }
 
     [Fact]
-    public void ForwardFindsFirstInPreOrderBackwardFindsLastChildHoldingOne()
+    public void Forward_finds_first_in_pre_order_backward_finds_last_child_holding_one()
     {
         var g1 = Msg(GMEvent.CardDrawn);
         var g2 = Msg(GMEvent.CardDrawn);
@@ -33,7 +33,7 @@ public class GameMessageSearchTests
     }
 
     [Fact]
-    public void BackwardSearchRunsForwardsInsideTheMatchingChild()
+    public void Backward_search_runs_forwards_inside_the_matching_child()
     {
         var g1 = Msg(GMEvent.CardDrawn);
         var g2 = Msg(GMEvent.CardDrawn);
@@ -43,7 +43,7 @@ public class GameMessageSearchTests
     }
 
     [Fact]
-    public void ForwardSearchPrefersAnAncestorOverItsEarlierDescendants()
+    public void Forward_search_prefers_an_ancestor_over_its_earlier_descendants()
     {
         var inner = Msg(GMEvent.CardDrawn);
         var outer = Msg(GMEvent.CardDrawn, inner);
@@ -53,7 +53,7 @@ public class GameMessageSearchTests
     }
 
     [Fact]
-    public void SearchesAnswerNoneWhenTheKindIsAbsent()
+    public void Searches_answer_none_when_the_kind_is_absent()
     {
         var root = Msg(GMEvent.Init, Msg(GMEvent.AddCard, Msg(GMEvent.AddGold)));
 
@@ -62,7 +62,7 @@ public class GameMessageSearchTests
     }
 
     [Fact]
-    public void KindsDifferingOnlyInLetterCaseAreNotConfused()
+    public void Kinds_differing_only_in_letter_case_are_not_confused()
     {
         var upper = Msg(GMEvent.MPRegenerate);
         var lower = Msg(GMEvent.MpRegenerate);
@@ -74,7 +74,7 @@ public class GameMessageSearchTests
     }
 
     [Fact]
-    public void GroupingMessagesAreFoundByKindZero()
+    public void Grouping_messages_are_found_by_kind_zero()
     {
         var group = new GameMessage();
         var root = Msg(GMEvent.Init, Msg(GMEvent.AddCard), group);

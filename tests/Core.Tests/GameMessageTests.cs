@@ -7,7 +7,7 @@ public class GameMessageTests
     private static GameMessage Msg(GMEvent kind) => new(kind);
 
     [Fact]
-    public void NewMessageIsEmptyGroupAndItsOwnRoot()
+    public void New_message_is_empty_group_and_its_own_root()
     {
         var message = new GameMessage();
 
@@ -20,7 +20,7 @@ public class GameMessageTests
     }
 
     [Fact]
-    public void KeysAreCaseSensitiveAndSettingReplaces()
+    public void Keys_are_case_sensitive_and_setting_replaces()
     {
         var message = new GameMessage { [MsgKey.CardId] = 1, ["cardid"] = 2 };
         message[MsgKey.CardId] = 3;
@@ -33,7 +33,7 @@ public class GameMessageTests
     }
 
     [Fact]
-    public void CopyConstructorCopiesEntriesButSharesValues()
+    public void Copy_constructor_copies_entries_but_shares_values()
     {
         var shared = new List<int> { 1 };
         var source = new Dictionary<string, object?> { ["Info"] = shared, ["Amount"] = 5, ["Empty"] = null };
@@ -51,7 +51,7 @@ public class GameMessageTests
     }
 
     [Fact]
-    public void GetChildrenIsTheLiveList()
+    public void Get_children_is_the_live_list()
     {
         var root = new GameMessage();
         var children = root.GetChildren();
@@ -62,7 +62,7 @@ public class GameMessageTests
     }
 
     [Fact]
-    public void AddAndInsertKeepOrderAndLinkParent()
+    public void Add_and_insert_keep_order_and_link_parent()
     {
         var root = Msg(GMEvent.Init);
         var first = Msg(GMEvent.AddCard);
@@ -82,7 +82,7 @@ public class GameMessageTests
     }
 
     [Fact]
-    public void AddingToAnotherParentMovesTheLinkButKeepsTheOldListing()
+    public void Adding_to_another_parent_moves_the_link_but_keeps_the_old_listing()
     {
         var oldParent = new GameMessage();
         var newParent = new GameMessage();
@@ -100,7 +100,7 @@ public class GameMessageTests
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]
-    public void InsertOutsideTheListFailsAndChangesNothing(int index)
+    public void Insert_outside_the_list_fails_and_changes_nothing(int index)
     {
         var formerParent = new GameMessage();
         var child = new GameMessage();
@@ -114,7 +114,7 @@ public class GameMessageTests
     }
 
     [Fact]
-    public void MissingChildIsAnError()
+    public void Missing_child_is_an_error()
     {
         var root = new GameMessage();
 
@@ -124,13 +124,13 @@ public class GameMessageTests
     }
 
     [Fact]
-    public void LastChildOfChildlessMessageIsAnError()
+    public void Last_child_of_childless_message_is_an_error()
     {
         Assert.Throws<InvalidOperationException>(() => new GameMessage().GetLastChild());
     }
 
     [Fact]
-    public void ContainsComparesIdentityAtAnyDepth()
+    public void Contains_compares_identity_at_any_depth()
     {
         var root = new GameMessage();
         var child = Msg(GMEvent.AddCard);
@@ -146,7 +146,7 @@ public class GameMessageTests
     }
 
     [Fact]
-    public void DeepChainsDoNotExhaustTheStack()
+    public void Deep_chains_do_not_exhaust_the_stack()
     {
         var root = new GameMessage();
         var tip = root;

@@ -14,19 +14,19 @@ public class RandomTakeTests
     [InlineData(9, "d,b,e,a,c")]
     [InlineData(0, "")]
     [InlineData(-3, "")]
-    public void TakesTheFirstItemsByDrawnKey(int n, string expected)
+    public void Takes_the_first_items_by_drawn_key(int n, string expected)
     {
         Assert.Equal(expected, string.Join(",", Util.RandomTake(Items, n, 1)));
     }
 
     [Fact]
-    public void SeedZeroTakesAsTheDefaultSeed()
+    public void Seed_zero_takes_as_the_default_seed()
     {
         Assert.Equal(Util.RandomTake(Items, 5, 362436069), Util.RandomTake(Items, 5, 0));
     }
 
     [Fact]
-    public void EnumeratingAgainDrawsNewKeys()
+    public void Enumerating_again_draws_new_keys()
     {
         var take = Util.RandomTake(Items, 5, 1);
 
@@ -35,7 +35,7 @@ public class RandomTakeTests
     }
 
     [Fact]
-    public void ItemsAreCopiedWhenCalled()
+    public void Items_are_copied_when_called()
     {
         var source = new List<string>(Items);
         var take = Util.RandomTake(source, 5, 1);
@@ -45,13 +45,13 @@ public class RandomTakeTests
     }
 
     [Fact]
-    public void EmptySequenceYieldsNothing()
+    public void Empty_sequence_yields_nothing()
     {
         Assert.Empty(Util.RandomTake(Array.Empty<int>(), 3, 1));
     }
 
     [Fact]
-    public void MissingSequenceIsAnErrorAtOnce()
+    public void Missing_sequence_is_an_error_at_once()
     {
         Assert.Throws<ArgumentNullException>(() => Util.RandomTake<int>(null!, 1, 1));
     }

@@ -9,7 +9,7 @@ public class SimpleRngTests
     private static SimpleRNG AboutToDraw(uint raw) => new() { m_z = raw & 0xFFFF0000u, m_w = (raw & 0xFFFFu) << 16 };
 
     [Fact]
-    public void ConstructorsSetTheStartingWords()
+    public void Constructors_set_the_starting_words()
     {
         var plain = new SimpleRNG();
         var seeded = new SimpleRNG(77);
@@ -25,7 +25,7 @@ public class SimpleRngTests
     [InlineData(1u, 2697938338u, 1580277510u, 3019139328u)]
     [InlineData(4294967295u, 2147239330u, 3356434182u, 3984484608u)]
     [InlineData(362436069u, 820856226u, 2331188998u, 4033440000u)]
-    public void FirstRawValues(uint seed, uint first, uint second, uint third)
+    public void First_raw_values(uint seed, uint first, uint second, uint third)
     {
         var rng = new SimpleRNG(seed);
 
@@ -33,7 +33,7 @@ public class SimpleRngTests
     }
 
     [Fact]
-    public void SeedZeroRunsAsTheDefaultSeed()
+    public void Seed_zero_runs_as_the_default_seed()
     {
         var zero = new SimpleRNG(0);
         var standIn = new SimpleRNG(362436069);
@@ -43,7 +43,7 @@ public class SimpleRngTests
     }
 
     [Fact]
-    public void SeedOneScaledValues()
+    public void Seed_one_scaled_values()
     {
         var uniform = new SimpleRNG(1);
         var mann = new SimpleRNG(1);
@@ -59,7 +59,7 @@ public class SimpleRngTests
     [InlineData(1u)]
     [InlineData(99u)]
     [InlineData(4294967295u)]
-    public void LowHalfOfRawValueDoesNotDependOnSeed(uint seed)
+    public void Low_half_of_raw_value_does_not_depend_on_seed(uint seed)
     {
         var rng = new SimpleRNG(seed);
         var reference = new SimpleRNG(12345);
@@ -71,7 +71,7 @@ public class SimpleRngTests
     }
 
     [Fact]
-    public void EveryDrawingOperationStepsExactlyOnce()
+    public void Every_drawing_operation_steps_exactly_once()
     {
         var draws = new Action<SimpleRNG>[]
         {
@@ -91,7 +91,7 @@ public class SimpleRngTests
     }
 
     [Fact]
-    public void CopiedWordsContinueTheSameSequence()
+    public void Copied_words_continue_the_same_sequence()
     {
         var rng = new SimpleRNG(4294967295);
         for (var i = 0; i < 7; i++)
@@ -107,7 +107,7 @@ public class SimpleRngTests
     [InlineData(4294959999u, 0.9999983008019634, 9999)]
     [InlineData(4294960000u, 0.999998301034794, 10000)]
     [InlineData(4294967295u, Largest, 10000)]
-    public void ExtremeRawValues(uint raw, double uniform, int mann)
+    public void Extreme_raw_values(uint raw, double uniform, int mann)
     {
         Assert.Equal(raw, AboutToDraw(raw).GetUint());
         Assert.Equal(uniform, AboutToDraw(raw).GetUniform());
@@ -121,7 +121,7 @@ public class SimpleRngTests
     [InlineData(5552752u, 1815100813, 2346655)]
     [InlineData(821818437u, 679209119, 129962940)]
     [InlineData(3654934032u, 627028427, 533589053)]
-    public void ScaledDrawsRoundTwiceInOrder(uint raw, int n, int expected)
+    public void Scaled_draws_round_twice_in_order(uint raw, int n, int expected)
     {
         Assert.Equal(expected, AboutToDraw(raw).GetUniform(n));
         Assert.Equal(expected, AboutToDraw(raw).GetUniformRange(0, n));
@@ -129,7 +129,7 @@ public class SimpleRngTests
     }
 
     [Fact]
-    public void LargestRawValueScalesBelowTheBound()
+    public void Largest_raw_value_scales_below_the_bound()
     {
         Assert.Equal(2147483646, AboutToDraw(uint.MaxValue).GetUniform(int.MaxValue));
         Assert.Equal(-2147483647, AboutToDraw(uint.MaxValue).GetUniform(int.MinValue));
@@ -140,7 +140,7 @@ public class SimpleRngTests
     [InlineData(1, 0, 0)]
     [InlineData(10, 0, 9)]
     [InlineData(-10, -9, 0)]
-    public void ScaledDrawsStayInRange(int n, int low, int high)
+    public void Scaled_draws_stay_in_range(int n, int low, int high)
     {
         var rng = new SimpleRNG(31);
         var seen = Enumerable.Range(0, 2000).Select(_ => rng.GetUniform(n)).ToHashSet();
@@ -153,7 +153,7 @@ public class SimpleRngTests
     [InlineData(-3, -2, -3, -3)]
     [InlineData(2, 8, 2, 7)]
     [InlineData(8, 2, 3, 8)]
-    public void RangeDrawsStayInRange(int a, int b, int low, int high)
+    public void Range_draws_stay_in_range(int a, int b, int low, int high)
     {
         var rng = new SimpleRNG(8);
         var seen = Enumerable.Range(0, 2000).Select(_ => rng.GetUniformRange(a, b)).ToHashSet();
@@ -162,7 +162,7 @@ public class SimpleRngTests
     }
 
     [Fact]
-    public void RangeDifferenceWrapsAsA32BitNumber()
+    public void Range_difference_wraps_as_a_32_bit_number()
     {
         // int.MaxValue - (-1) wraps to int.MinValue, so the draw runs downwards from -1.
         var rng = new SimpleRNG(3);

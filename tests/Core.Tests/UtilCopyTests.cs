@@ -34,7 +34,7 @@ public class UtilCopyTests
     }
 
     [Fact]
-    public void CopiesSameNamedPublicFieldsSharingReferencesAndSkipsConstants()
+    public void Copies_same_named_public_fields_sharing_references_and_skips_constants()
     {
         var source = new Source();
         var destination = new Destination();
@@ -49,7 +49,7 @@ public class UtilCopyTests
     }
 
     [Fact]
-    public void FieldOfUnfittingTypeFails()
+    public void Field_of_unfitting_type_fails()
     {
         Assert.Throws<ArgumentException>(() => Util.Copy(new Source(), new Mismatched()));
     }

@@ -30,7 +30,7 @@ public class UtilHelperTests
     [InlineData("nones", false, false)]
     [InlineData(" ", false, false)]
     [InlineData("Fire", false, false)]
-    public void EmptyTextChecks(string? text, bool nullOrEmpty, bool nullOrEmptyOrNone)
+    public void Empty_text_checks(string? text, bool nullOrEmpty, bool nullOrEmptyOrNone)
     {
         Assert.Equal(nullOrEmpty, Util.IsNullOrEmpty(text));
         Assert.Equal(nullOrEmptyOrNone, Util.IsNullOrEmptyOrNone(text));
@@ -45,7 +45,7 @@ public class UtilHelperTests
     [InlineData(46, 1836311903)]
     [InlineData(47, -1323752223)]
     [InlineData(48, 512559680)]
-    public void FibonacciWrapsIn32Bits(int n, int expected)
+    public void Fibonacci_wraps_in_32_bits(int n, int expected)
     {
         Assert.Equal(expected, Util.Fibonacci(n));
     }
@@ -57,7 +57,7 @@ public class UtilHelperTests
     [InlineData(-1.96, 0.024997895148220435)]
     [InlineData(-3.0, 0.0013498980316301)]
     [InlineData(2.5, 0.9937903346742238)]
-    public void NormdistCumulativeApproximatesTheNormalDistribution(double z, double expected)
+    public void Normdist_cumulative_approximates_the_normal_distribution(double z, double expected)
     {
         Assert.InRange(Util.NORMDIST(z, 0, 1, true), expected - 1e-7, expected + 1e-7);
         Assert.InRange(Util.NORMDIST(10 + 3 * z, 10, 3, true), expected - 1e-7, expected + 1e-7);
@@ -71,13 +71,13 @@ public class UtilHelperTests
     [InlineData(-0.01, 0.0, 1.0, true, 0.49601063702311293)]
     [InlineData(0.0, 0.0, 1.0, false, 0.3989422804014327)]
     [InlineData(7.0, 5.0, 2.0, false, 0.12098536225957168)]
-    public void NormdistFollowsTheFixedFormulaExactly(double x, double mean, double deviation, bool cumulative, double expected)
+    public void Normdist_follows_the_fixed_formula_exactly(double x, double mean, double deviation, bool cumulative, double expected)
     {
         Assert.Equal(expected, Util.NORMDIST(x, mean, deviation, cumulative));
     }
 
     [Fact]
-    public void ListToCountDictionaryCountsInOrderOfFirstOccurrence()
+    public void List_to_count_dictionary_counts_in_order_of_first_occurrence()
     {
         var counts = Util.ListToCountDictionary(new List<string> { "b", "a", "b", "c", "a", "b" });
 

@@ -8,14 +8,14 @@ public class ZipTests
     [InlineData("abc")]
     [InlineData("")]
     [InlineData("héllo, wörld ✓ 漢字")]
-    public void UnzipReversesZipBase64(string text)
+    public void Unzip_reverses_zip_base_64(string text)
     {
         Assert.Equal(text, Util.Unzip(Util.ZipBase64(text)));
         Assert.Equal(Convert.ToBase64String(Util.Zip(text)), Util.ZipBase64(text));
     }
 
     [Fact]
-    public void ZipWritesGzip()
+    public void Zip_writes_gzip()
     {
         var bytes = Util.Zip("abc");
 
@@ -23,13 +23,13 @@ public class ZipTests
     }
 
     [Fact]
-    public void UnzipReadsGzipMadeElsewhere()
+    public void Unzip_reads_gzip_made_elsewhere()
     {
         Assert.Equal("héllo, wörld ✓", Util.Unzip("H4sIAAAAAAACA8s4vDInJ19HofzwtqKcFIVHcyYDAOItPPUSAAAA"));
     }
 
     [Fact]
-    public void UnzipRejectsBadInput()
+    public void Unzip_rejects_bad_input()
     {
         Assert.Throws<FormatException>(() => Util.Unzip("not base64!"));
         Assert.Throws<InvalidDataException>(() => Util.Unzip(Convert.ToBase64String("plain text"u8.ToArray())));

@@ -1,2 +1,3 @@
-// Views still share process-wide state (the log, the localisation tables, the save folder), so view tests run one class at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each view test has a host and services of its own, so test classes run in parallel; those in the
+// SharedState collection run one at a time after the others.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

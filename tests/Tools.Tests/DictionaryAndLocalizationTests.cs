@@ -6,7 +6,7 @@ namespace Tools.Tests;
 public class DictionaryAndLocalizationTests
 {
     [Fact]
-    public void MapTextQuotesKeysAndRejectsBadValues()
+    public void Map_text_quotes_keys_and_rejects_bad_values()
     {
         var m = new DictionaryModel(new Dictionary<string, object> { ["Good"] = 0.45, ["é\""] = "x" });
         Assert.Equal("{\"Good\": 0.45,\"\\u00E9\\\"\": \"x\"}", m.MapText());
@@ -24,7 +24,7 @@ public class DictionaryAndLocalizationTests
     [InlineData("abc", "\"abc\"")]
     [InlineData("\"abc\"", "abc")]
     [InlineData("\"a\\\"b\"", "a\"b")]
-    public void ToggleQuote(string value, string toggled) => Assert.Equal(toggled, MapValue.ToggleQuote(value));
+    public void Toggle_quote(string value, string toggled) => Assert.Equal(toggled, MapValue.ToggleQuote(value));
 
     private static LocalizationModel Tables() => new(
     [
@@ -34,7 +34,7 @@ public class DictionaryAndLocalizationTests
     ]);
 
     [Fact]
-    public void RowsFollowTheFirstTableWithEachLocalesText()
+    public void Rows_follow_the_first_table_with_each_locales_text()
     {
         var m = Tables();
         Assert.Equal(["TOAST_NOT_ENOUGH_GOLD", "CARD_NAME_IMP"], m.All.Select(i => i.Key));
@@ -47,7 +47,7 @@ public class DictionaryAndLocalizationTests
     [InlineData("toast_not", 1)]
     [InlineData("zzz", 0)]
     [InlineData("", 2)]
-    public void SearchIgnoresCase(string search, int shown)
+    public void Search_ignores_case(string search, int shown)
     {
         var m = Tables();
         m.Filter(search);

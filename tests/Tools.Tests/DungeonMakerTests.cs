@@ -15,7 +15,7 @@ public class DungeonMakerTests
     };
 
     [Fact]
-    public void ZeroThresholdsPickNoMonster()
+    public void Zero_thresholds_pick_no_monster()
     {
         var maker = new DungeonMaker { makeCount = 20 };
         var kept = maker.Make(Monsters(4), new Random(1));
@@ -29,7 +29,7 @@ public class DungeonMakerTests
     [InlineData(1)]
     [InlineData(7)]
     [InlineData(42)]
-    public void StagesHoldAtMostEightCandidates(int seed)
+    public void Stages_hold_at_most_eight_candidates(int seed)
     {
         var maker = new DungeonMaker { makeCount = 30, stageCount = 3, maxStageAtk = 1000, maxStageHP = 100000, minStageAtk = 1000, minStageHP = 100000 };
         var kept = maker.Make(Monsters(5), new Random(seed));
@@ -42,6 +42,6 @@ public class DungeonMakerTests
     }
 
     [Fact]
-    public void NoCandidateMakesNothing() =>
+    public void No_candidate_makes_nothing() =>
         Assert.Empty(new DungeonMaker { theme = Theme.Tomb, maxStageHP = 10 }.Make(Monsters(3), new Random(3)));
 }

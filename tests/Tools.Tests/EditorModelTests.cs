@@ -6,7 +6,7 @@ namespace Tools.Tests;
 public class EditorModelTests
 {
     [Fact]
-    public void ButtonsFollowTheTableInOrderWithoutTheDerivedCardList()
+    public void Buttons_follow_the_table_in_order_without_the_derived_card_list()
     {
         var buttons = DataEditorModel.Buttons();
         var declared = typeof(MasterTable).GetFields().Where(f => f.FieldType.IsGenericType).Select(f => f.Name).Where(n => n != "MasterCards");
@@ -16,7 +16,7 @@ public class EditorModelTests
     }
 
     [Fact]
-    public void FieldsComeInDeclarationOrderBaseFirst()
+    public void Fields_come_in_declaration_order_base_first()
     {
         var names = RecordReflection.FieldsOf(typeof(MasterCard)).Select(f => f.Name).ToList();
         Assert.Equal(["Id", "OriginType", "SummonOnly", "Enabled"], names.Take(4));
@@ -31,12 +31,12 @@ public class EditorModelTests
     [InlineData(nameof(MasterCard.LeaderSkill), ValueKind.Json)]
     [InlineData(nameof(MasterCard.Tags), ValueKind.Map)]
     [InlineData(nameof(MasterCard.Speech), ValueKind.TextList)]
-    public void KindsFollowTheDeclaredType(string field, ValueKind kind) =>
+    public void Kinds_follow_the_declared_type(string field, ValueKind kind) =>
         Assert.Equal(kind, RecordReflection.Field(typeof(MasterCard), field)!.Kind);
 
     /// <summary>Every "Type" inside the shipped behaviour data names a class the tree editor offers for its field.</summary>
     [Fact]
-    public void EveryShippedTypeResolves()
+    public void Every_shipped_type_resolves()
     {
         var table = Shipped.Load();
         var unresolved = new List<string>();
@@ -59,5 +59,5 @@ public class EditorModelTests
     [Theory]
     [InlineData("/home/dev/tables/MasterTable.json", "MasterTable.json")]
     [InlineData("MasterTable.json", "MasterTable.json")]
-    public void TheLabelIsTheLastPathPart(string path, string name) => Assert.Equal(name, DataEditorModel.NameOf(path));
+    public void The_label_is_the_last_path_part(string path, string name) => Assert.Equal(name, DataEditorModel.NameOf(path));
 }

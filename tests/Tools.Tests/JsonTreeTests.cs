@@ -13,7 +13,7 @@ public class JsonTreeTests
     private static JsonNode Leader(string json) => JsonNode.ForField(Field(typeof(MasterCard), "LeaderSkill"), JsonData.Parse(json));
 
     [Fact]
-    public void ATypedRecordBecomesNodesAndWritesBackWithTypeFirst()
+    public void A_typed_record_becomes_nodes_and_writes_back_with_type_first()
     {
         var effects = JsonNode.ForField(Field(typeof(GameMaster.BattleScene.CardSkill), "Effects"),
             JsonData.Parse("[{\"Value\":1,\"Type\":\"Skill_SpendMana\"}]"));
@@ -25,7 +25,7 @@ public class JsonTreeTests
     }
 
     [Fact]
-    public void TheShippedLeaderSkillRoundTrips()
+    public void The_shipped_leader_skill_round_trips()
     {
         const string skill = "{\"Trigger\":\"Attack\",\"Pre\":[{\"Type\":\"AddParticle\",\"Target\":\"Fire\",\"Particle\":\"FireAura\"}],"
             + "\"Effects\":[{\"Type\":\"Skill_CardBuff\",\"Target\":\"Fire\",\"Buff\":{\"Stat\":{\"AtkRatio\":0.2},\"LifeTrigger\":\"AfterAttack\"}}],"
@@ -36,7 +36,7 @@ public class JsonTreeTests
     }
 
     [Fact]
-    public void AnUnknownMemberIsKeptVerbatimNeverDropped()
+    public void An_unknown_member_is_kept_verbatim_never_dropped()
     {
         var log = new List<string>();
         var root = JsonNode.ForField(Field(typeof(MasterCard), "LeaderSkill"), null);
@@ -48,7 +48,7 @@ public class JsonTreeTests
     }
 
     [Fact]
-    public void RequiredFieldsComeWithAPickedClassAndEmptyItemsAreLeftOut()
+    public void Required_fields_come_with_a_picked_class_and_empty_items_are_left_out()
     {
         var root = JsonNode.ForField(Field(typeof(MasterCard), "LeaderSkill"), null);
         Assert.Equal("", root.ToJson());
@@ -64,7 +64,7 @@ public class JsonTreeTests
     [Theory]
     [InlineData("Trigger", "Attack", "\"Attack\"")]
     [InlineData("Trigger", "Nope", null)]
-    public void PlainValuesAreCheckedAgainstTheirType(string field, string value, string? written)
+    public void Plain_values_are_checked_against_their_type(string field, string value, string? written)
     {
         var root = Leader("{}");
         root.AddField(field).Value = value;
@@ -75,7 +75,7 @@ public class JsonTreeTests
     }
 
     [Fact]
-    public void NumbersAndBoolsAreWrittenBareAndRefusedWhenTheyDoNotRead()
+    public void Numbers_and_bools_are_written_bare_and_refused_when_they_do_not_read()
     {
         var effects = JsonNode.ForField(Field(typeof(GameMaster.BattleScene.CardSkill), "Effects"), JsonData.Parse("[{\"Type\":\"Skill_SpendMana\",\"Value\":1}]"));
         var value = effects.Elements[0].Fields[0];
@@ -86,7 +86,7 @@ public class JsonTreeTests
     }
 
     [Fact]
-    public void RemovingTheLastElementRemovesTheListAndSwapsReorder()
+    public void Removing_the_last_element_removes_the_list_and_swaps_reorder()
     {
         var root = Leader("{\"Cndts\":[{\"Type\":\"CheckAllSameElement\"}],\"Pre\":[{\"Type\":\"AddParticle\",\"Particle\":\"A\"},{\"Type\":\"AddParticle\",\"Particle\":\"B\"}]}");
         var cndts = root.Fields.Single(f => f.FieldName == "Cndts");
@@ -101,7 +101,7 @@ public class JsonTreeTests
     }
 
     [Fact]
-    public void AddingToAFoldedListUnfoldsIt()
+    public void Adding_to_a_folded_list_unfolds_it()
     {
         var root = Leader("{\"Pre\":[{\"Type\":\"AddParticle\"}]}");
         var pre = root.Fields[0];
@@ -111,7 +111,7 @@ public class JsonTreeTests
     }
 
     [Fact]
-    public void AnUntypedRecordOfNoClassIsEditedAsAMap()
+    public void An_untyped_record_of_no_class_is_edited_as_a_map()
     {
         var skills = JsonNode.ForField(Field(typeof(MasterUser), "Skills"), JsonData.Parse("[{\"Name\":\"N\",\"Effects\":[{\"Type\":\"AddShield\",\"Value\":8}]}]"));
         var first = skills.Elements[0];

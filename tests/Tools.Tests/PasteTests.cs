@@ -39,7 +39,7 @@ public class PasteTests
     [InlineData("Speech")]
     [InlineData("Id")]
     [InlineData("Price")]
-    public void ACopiedValuePastesBack(string field)
+    public void A_copied_value_pastes_back(string field)
     {
         var m = Cards();
         var clip = new MemoryClipboard();
@@ -50,7 +50,7 @@ public class PasteTests
     }
 
     [Fact]
-    public void AnEmptyCopyClearsAFieldOfTheSameType()
+    public void An_empty_copy_clears_a_field_of_the_same_type()
     {
         var m = Cards();
         var clip = new MemoryClipboard();
@@ -61,7 +61,7 @@ public class PasteTests
     }
 
     [Fact]
-    public void AnOversizedClipboardChangesNothing()
+    public void An_oversized_clipboard_changes_nothing()
     {
         var m = Cards();
         var clip = new MemoryClipboard { Text = "\"" + new string('x', RecordListModel.MaxClipboardLength) + "\"" };
@@ -70,7 +70,7 @@ public class PasteTests
     }
 
     [Fact]
-    public void CopyRowAndExportGoToTheClipboard()
+    public void Copy_row_and_export_go_to_the_clipboard()
     {
         var m = Cards();
         var clip = new MemoryClipboard();

@@ -12,7 +12,7 @@ public class RecordListTests
     }
 
     [Fact]
-    public void InsertDuplicateAndDeleteKeepTheOrder()
+    public void Insert_duplicate_and_delete_keep_the_order()
     {
         var m = Cards(new MasterCard { Id = "a" }, new MasterCard { Id = "b" });
         m.Insert(1);
@@ -26,7 +26,7 @@ public class RecordListTests
     }
 
     [Fact]
-    public void ADuplicateSharesNoValueWithItsOriginal()
+    public void A_duplicate_shares_no_value_with_its_original()
     {
         var m = Cards(new MasterCard { Id = "a", Speech = ["hi"], LeaderSkill = JsonData.Parse("{\"Trigger\":\"Attack\"}") });
         m.Duplicate(0);
@@ -55,7 +55,7 @@ public class RecordListTests
     }
 
     [Fact]
-    public void ChangedMarksFollowTheLoadValue()
+    public void Changed_marks_follow_the_load_value()
     {
         var m = Cards(new MasterCard { Id = "a", Tier = 1 });
         Assert.False(m.Rows[0].IsChanged("Tier"));
@@ -75,7 +75,7 @@ public class RecordListTests
     }
 
     [Fact]
-    public void ClearGivesValueFieldsTheirZero()
+    public void Clear_gives_value_fields_their_zero()
     {
         var m = Cards(new MasterCard { Id = "a", Tier = 4, Element = EElement.Dark });
         m.Clear(0, "Tier");

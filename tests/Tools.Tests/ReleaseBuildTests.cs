@@ -9,7 +9,7 @@ namespace Tools.Tests;
 public class ReleaseBuildTests
 {
     [Fact]
-    public void AReleaseGameHasNoToolTypesAndNoToolsLibrary()
+    public void A_release_game_has_no_tool_types_and_no_tools_library()
     {
         using var dir = new TempDir();
         var root = RepoRoot();
@@ -23,6 +23,7 @@ public class ReleaseBuildTests
         Assert.True(build.ExitCode == 0, output);
         Assert.False(File.Exists(Path.Combine(dir.Path, "Tools.dll")));
         Assert.False(File.Exists(Path.Combine(dir.Path, "ImGui.NET.dll")));
+        Assert.Empty(Directory.GetFiles(Path.Combine(dir.Path, "content", "Templates"), "*CheatScene.json"));
 
         using var pe = new PEReader(File.OpenRead(Path.Combine(dir.Path, "Game.dll")));
         var md = pe.GetMetadataReader();

@@ -8,7 +8,7 @@ public class TableFileTests
 {
     /// <summary>Edit one card through the editor model, write, reload: the documents differ only in that member.</summary>
     [Fact]
-    public void ARoundTripChangesOnlyTheEditedMember()
+    public void A_round_trip_changes_only_the_edited_member()
     {
         using var dir = new TempDir();
         var path = Shipped.CopyInto(dir);
@@ -37,7 +37,7 @@ public class TableFileTests
     }
 
     [Fact]
-    public void AFileChangedOnDiskIsRefused()
+    public void A_file_changed_on_disk_is_refused()
     {
         using var dir = new TempDir();
         var path = Shipped.CopyInto(dir);
@@ -50,7 +50,7 @@ public class TableFileTests
     }
 
     [Fact]
-    public void AListTheLoaderRefusesLeavesTheFileAsItWas()
+    public void A_list_the_loader_refuses_leaves_the_file_as_it_was()
     {
         using var dir = new TempDir();
         var path = Shipped.CopyInto(dir);
@@ -66,7 +66,7 @@ public class TableFileTests
     [InlineData("table.txt", "{}", true)]
     [InlineData("table.xml", "{}", false)]
     [InlineData("big.json", "{\"pad\":\"xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx\"}", false)]
-    public void ThePickerOffersOnlySmallTextFiles(string name, string content, bool offered)
+    public void The_picker_offers_only_small_text_files(string name, string content, bool offered)
     {
         using var dir = new TempDir();
         File.WriteAllText(dir.File(name), content);
@@ -79,7 +79,7 @@ public class TableFileTests
     }
 
     [Fact]
-    public void AStaleStoredPathStartsInTheFirstSettingsFolder()
+    public void A_stale_stored_path_starts_in_the_first_settings_folder()
     {
         using var dir = new TempDir();
         var picker = new FilePicker(["/no/such/folder", dir.Path], "/gone/away/MasterTable.json");

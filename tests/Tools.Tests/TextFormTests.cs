@@ -15,21 +15,21 @@ public class TextFormTests
     [InlineData("\b\f\n\r\t", "\"\\b\\f\\n\\r\\t\"")]
     [InlineData("\u0001\u001f", "\"\\u0001\\u001F\"")]
     [InlineData("\u007f", "\"\\u007F\"")]
-    public void WrapQuotesEscapes(string text, string quoted)
+    public void Wrap_quotes_escapes(string text, string quoted)
     {
         Assert.Equal(quoted, DataEditorUtil.WrapQuotes(text));
         Assert.Equal(text, JsonData.Parse(quoted).GetString());
     }
 
     [Fact]
-    public void EveryControlCharacterGivesValidJson()
+    public void Every_control_character_gives_valid_json()
     {
         var all = new string(Enumerable.Range(0, 0x20).Select(i => (char)i).ToArray());
         Assert.Equal(all, JsonData.Parse(DataEditorUtil.WrapQuotes(all)).GetString());
     }
 
     [Fact]
-    public void ToJsonExactForms()
+    public void To_json_exact_forms()
     {
         Assert.Equal("", DataEditorUtil.ToJsonExact(null));
         Assert.Equal("[]", DataEditorUtil.ToJsonExact(new List<JsonData>()));
@@ -54,10 +54,10 @@ public class TextFormTests
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void ValueTexts(object? value, ValueKind kind, string text) => Assert.Equal(text, ValueText.Of(value, kind));
+    public void Value_texts(object? value, ValueKind kind, string text) => Assert.Equal(text, ValueText.Of(value, kind));
 
     [Fact]
-    public void TsvEscapesCellsAndEndsEveryLine()
+    public void Tsv_escapes_cells_and_ends_every_line()
     {
         var fields = RecordReflection.FieldsOf(typeof(MasterCard)).Where(f => f.Name is "Id" or "Name" or "Tier").ToList();
         var card = new MasterCard { Id = "a\tb", Name = "two\nlines", Tier = 2 };
@@ -67,7 +67,7 @@ public class TextFormTests
     }
 
     [Fact]
-    public void ListToJsonLeavesOutEmptyFieldsAndReadsBack()
+    public void List_to_json_leaves_out_empty_fields_and_reads_back()
     {
         var fields = RecordReflection.FieldsOf(typeof(MasterCard));
         var card = new MasterCard { Id = "say \"hi\"", Element = EElement.Water, Enabled = true, Tier = 0 };

@@ -14,8 +14,15 @@ public class Buff
     public string? Particle;
     public string? Desc;
 
-    /// <summary>A deep copy made through JSON; the skill is rebuilt from its JSON.</summary>
-    public Buff Clone() => Util.ToObject<Buff>(JsonData.Parse(JsonMapper.Write(this)));
+    /// <summary>A copy with stats, properties and skill of its own.</summary>
+    public Buff Clone()
+    {
+        var copy = (Buff)MemberwiseClone();
+        copy.Stat = Stat == null ? null! : new Dictionary<string, double>(Stat);
+        copy.Property = Property == null ? null! : new Dictionary<string, string>(Property);
+        copy.Skill = Skill?.Copy();
+        return copy;
+    }
 
     /// <summary>The values that fill the description: the life, then every stat value in order.</summary>
     public List<object> GetTextValue()

@@ -55,8 +55,7 @@ public partial class Card : Dictionary<string, object?>
 
     public void ClearHandler() => OnFieldEvent = null;
 
-    private static List<Buff> CopyBuffs(List<Buff> buffs) =>
-        JsonMapper.Read<List<Buff>>(JsonData.Parse(JsonMapper.Write(buffs)));
+    private static List<Buff> CopyBuffs(List<Buff> buffs) => buffs.ConvertAll(b => b?.Clone()!);
 
     private void FillFromMaster(MasterCard master, List<Buff> buffs, Dictionary<string, int> records, int element, bool markLeader)
     {

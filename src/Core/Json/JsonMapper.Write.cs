@@ -16,6 +16,27 @@ public static partial class JsonMapper
         return sb.ToString();
     }
 
+    /// <summary>Writes an object's members as compact JSON text, leaving out the named ones.</summary>
+    public static string WriteExcept(object value, params string[] left)
+    {
+        var sb = new StringBuilder(256);
+        sb.Append('{');
+        bool first = true;
+        foreach (var m in MemberTable.For(value.GetType()).Written)
+        {
+            if (Array.IndexOf(left, m.Name) >= 0)
+                continue;
+            if (!first)
+                sb.Append(',');
+            first = false;
+            JsonText.WriteString(m.Name, sb);
+            sb.Append(':');
+            WriteValue(m.Get(value), sb, 1);
+        }
+        sb.Append('}');
+        return sb.ToString();
+    }
+
     private static void WriteValue(object? value, StringBuilder sb, int depth)
     {
         if (depth > MaxWriteDepth)

@@ -26,6 +26,7 @@ public static partial class MsgKey
     public const string CurrentMapIndex = "CurrentMapIndex";
     public const string DamageParticle = "DamageParticle";
     public const string Difficulty = "Difficulty";
+    public const string Duration = "Duration";
     public const string EndingType = "EndingType";
     public const string Exp = "Exp";
     public const string ExpiredSelf = "ExpiredSelf";
@@ -35,6 +36,7 @@ public static partial class MsgKey
     public const string FromPotion = "FromPotion";
     public const string GameOver = "GameOver";
     public const string GameStat = "GameStat";
+    public const string Handled = "Handled";
     public const string Hidden = "Hidden";
     public const string HP = "HP";
     public const string Id = "Id";

@@ -11,5 +11,5 @@ public class MonsterBuff
     /// <summary>A non-zero ratio multiplies the stat by one plus it.</summary>
     public double Ratio;
 
-    public MonsterBuff Clone() => JsonMapper.Read<MonsterBuff>(JsonData.Parse(JsonMapper.Write(this)));
+    public MonsterBuff Clone() => (MonsterBuff)MemberwiseClone();
 }

@@ -72,7 +72,7 @@ public partial class GameMaster
     }
 
     private static string ActionName(Dictionary<string, object?> map) =>
-        map.TryGetValue("Action", out var name) && name is string text ? $"\"{text}\"" : "no action name";
+        map.TryGetValue(MsgKey.Action, out var name) && name is string text ? $"\"{text}\"" : "no action name";
 
     /// <summary>Runs one player action; recording appends it to the run record before it runs.</summary>
     public GameMessage? CustomSceneAction(Dictionary<string, object?> map, bool record)

@@ -13,6 +13,9 @@ public interface IInputSource
 
     bool IsMouseButtonDown(MouseButton button);
 
+    /// <summary>True when the button went down since the previous frame, even if it is already up again.</summary>
+    bool IsMouseButtonPressed(MouseButton button) => false;
+
     Vector2 MousePosition { get; }
 
     /// <summary>Wheel movement since the previous frame.</summary>
@@ -41,6 +44,8 @@ public sealed class RaylibInputSource : IInputSource
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
 
     public bool IsMouseButtonDown(MouseButton button) => Raylib.IsMouseButtonDown(button);
+
+    public bool IsMouseButtonPressed(MouseButton button) => Raylib.IsMouseButtonPressed(button);
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
 

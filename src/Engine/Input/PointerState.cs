@@ -9,6 +9,7 @@ public sealed class PointerState
     private static readonly MouseButton[] Buttons = Enum.GetValues<MouseButton>();
     private readonly bool[] down = new bool[Buttons.Length];
     private readonly bool[] wasDown = new bool[Buttons.Length];
+    private readonly bool[] tapped = new bool[Buttons.Length];
     private bool seen;
 
     public Vector2 Position { get; private set; }
@@ -20,9 +21,10 @@ public sealed class PointerState
 
     public bool IsDown(MouseButton button) => down[(int)button];
 
-    public bool WasPressed(MouseButton button) => down[(int)button] && !wasDown[(int)button];
+    /// <summary>Went down this frame; also for a click so quick that the button is already up again.</summary>
+    public bool WasPressed(MouseButton button) => down[(int)button] && !wasDown[(int)button] || tapped[(int)button];
 
-    public bool WasReleased(MouseButton button) => !down[(int)button] && wasDown[(int)button];
+    public bool WasReleased(MouseButton button) => !down[(int)button] && (wasDown[(int)button] || tapped[(int)button]);
 
     internal void Update(IInputSource source)
     {
@@ -35,6 +37,7 @@ public sealed class PointerState
         {
             wasDown[(int)b] = down[(int)b];
             down[(int)b] = source.IsMouseButtonDown(b);
+            tapped[(int)b] = !down[(int)b] && source.IsMouseButtonPressed(b);
         }
     }
 }

@@ -8,6 +8,7 @@ public sealed class ScriptedInputSource : IInputSource
 {
     private readonly HashSet<KeyboardKey> keys = [];
     private readonly HashSet<MouseButton> mouseButtons = [];
+    private readonly HashSet<MouseButton> taps = [];
     private readonly HashSet<GamepadButton> padButtons = [];
     private readonly Dictionary<GamepadAxis, float> axes = [];
     private readonly List<KeyboardKey> keyPresses = [];
@@ -46,6 +47,13 @@ public sealed class ScriptedInputSource : IInputSource
     public ScriptedInputSource PressMouse(MouseButton button)
     {
         mouseButtons.Add(button);
+        return this;
+    }
+
+    /// <summary>A press and release between two frames: the next frame reads a click with the button already up.</summary>
+    public ScriptedInputSource TapMouse(MouseButton button)
+    {
+        taps.Add(button);
         return this;
     }
 
@@ -127,6 +135,9 @@ public sealed class ScriptedInputSource : IInputSource
     }
 
     public bool IsMouseButtonDown(MouseButton button) => mouseButtons.Contains(button);
+
+    /// <summary>A tap is read once, by the next frame.</summary>
+    public bool IsMouseButtonPressed(MouseButton button) => taps.Remove(button);
 
     public bool IsGamepadAvailable(int pad) => pad == connectedPad;
 

@@ -12,6 +12,10 @@ public sealed class TweenRunner
 {
     private readonly List<Tween> playing = [];
     private readonly List<Tween> incoming = [];
+    private readonly Predicate<Tween> gone;
+
+    // The test that drops ended tweens is made once, so a steady frame allocates nothing.
+    public TweenRunner() => gone = t => t.IsEnded || t.Runner != this;
 
     /// <summary>Tweens playing or waiting to start.</summary>
     public int Count => Find(_ => true).Count();
@@ -52,7 +56,7 @@ public sealed class TweenRunner
             else
                 tween.Advance(tween.Unscaled ? unscaledDelta : scaledDelta);
         }
-        playing.RemoveAll(t => t.IsEnded || t.Runner != this);
+        playing.RemoveAll(gone);
     }
 
     /// <summary>Kills the tweens with this target (completing them first when asked); returns how many.</summary>

@@ -11,13 +11,14 @@ using EngineNode = Engine.Host.Node;
 namespace Tool;
 
 /// <summary>
-/// Developer views of the card widget over the menu: "table" lays out five cards of every element and defence
+/// Developer views of the card widget over the menu: "table" lays out a card of every element and defence
 /// type (one dimmed, one leaning toward a point, one face down, one with its popup open), "grid" opens the card
-/// selection screen on 28 cards, "promote" the promotion screen with a card chosen and its preview.
+/// selection screen on 28 cards, "promote" the promotion screen with a card chosen and its preview, "group" the
+/// group selection screen with two of three cards picked.
 /// </summary>
 public static class CardShowcase
 {
-    public static readonly string[] Modes = ["table", "grid", "promote"];
+    public static readonly string[] Modes = ["table", "grid", "promote", "group"];
 
     public static void Open(GameHost host, string mode, string? locale) => _ = OpenLater(host, mode, locale);
 
@@ -25,6 +26,9 @@ public static class CardShowcase
     private static async Task OpenLater(GameHost host, string mode, string? locale)
     {
         await host.Loop.DelaySec(0.1f);
+        // The cards are what this mode shows: an intro playing over them is closed.
+        foreach (var intro in host.Scene.Root.GetComponentsInChildren<View.CutScene.IntroScene>().ToList())
+            intro.Close();
         var root = host.Scene.Root.GetComponentsInChildren<Root>().First();
         if (locale is not null)
             Foundation.ViewServices.Of(host).Localizer.SelectLocale(locale);
@@ -34,6 +38,14 @@ public static class CardShowcase
         {
             case "grid":
                 Screen<CardSelectSceneView>(host, root, "CardSelectScene", Message(cards, selected: null, preview: null, table));
+                break;
+            case "group":
+                var group = Message(cards, selected: null, preview: null, table);
+                group["MaxSelect"] = 3;
+                group["Selected"] = new List<string> { cards[2].Id, cards[5].Id };
+                group["Confirmable"] = false;
+                group["Type"] = "MergeCards";
+                Screen<CardGroupSelectSceneView>(host, root, "CardGroupSelectScene", group);
                 break;
             case "promote":
                 var chosen = cards.First(c => Master(table, c).PromoteTo is { Length: > 0 } to && table.MasterCards!.Any(m => m.Id == to));
@@ -61,7 +73,7 @@ public static class CardShowcase
         await host.Loop.DelaySec(0.05f);
         foreach (var child in node.Children.Where(c => c.Name != "Title" && c.Name != "Desc").ToList())
             child.Active = false;
-        var picks = Enumerable.Range(0, 5).Select(e => deck.First(c => c.Element == e)).ToList();
+        var picks = Enumerable.Range(0, 5).Select(e => deck.First(c => c.Element == e)).Append(deck[^1]).ToList();
         picks[1]["DefenceType"] = (int)EDefenceType.Shield;
         picks[2]["DefenceType"] = (int)EDefenceType.Heal;
         var views = new List<CardView>();
@@ -69,15 +81,18 @@ public static class CardShowcase
         {
             var view = (CardView)screen.TakeCardView(picks[i]);
             view.Node.SetParent(node);
-            view.Node.AnchoredPosition = i == 0 ? new Vector2(-530, 10) : new Vector2(-210 + i * 190, 10);
-            view.Node.Scale = new Vector2(0.85f);
+            view.Node.AnchoredPosition = i == 0 ? new Vector2(-530, 10) : new Vector2(-135 + i * 135, 10);
+            view.Node.Scale = new Vector2(i == 0 ? 0.85f : 0.65f);
             views.Add(view);
         }
         LocalizeStringUtil.SetLocaleEntry(screen.Title!, "SCENE_CARDSELECT_TITLE_UpgradeCard");
         await host.Loop.DelaySec(0.1f);
+        // The cards are what this mode shows: an intro playing over them is closed.
+        foreach (var intro in host.Scene.Root.GetComponentsInChildren<View.CutScene.IntroScene>().ToList())
+            intro.Close();
         views[1].SetHide(true);
         views[2].FixRotateTo(views[2].Node.WorldPosition + new Vector2(70, -90), null);
-        views[3].Node.EulerAngles = new Vector3(0, 180, 0);
+        views[5].Node.EulerAngles = new Vector3(0, 180, 0);
         views[0].ShowInfo();
     }
 

@@ -16,6 +16,9 @@ public sealed class RecordItemViewer : Component
 {
     public Label? MainText, PlayTimeText, FireCount, WaterCount, EarthCount, HeroName, HeroInitial;
     public EngineNode? UserIcons, ArtifactGrid;
+
+    /// <summary>The hero's portrait; the hero's initial on it while the atlases have none.</summary>
+    public Picture? HeroIcon;
     public Button? CardButton;
     public string ArtifactPrefab = "ArtifactView";
 
@@ -27,14 +30,16 @@ public sealed class RecordItemViewer : Component
     public void Apply(Brask.Record record, MasterTable? master)
     {
         Data = record;
+        var known = record.Artifacts.Where(a => master?.MasterArtifacts?.Any(m => m.Id == a.MasterID) == true).ToList();
+        float step = known.Count > 6 ? 240f / known.Count : 40f;
         foreach (var artifact in record.Artifacts)
         {
-            if (master?.MasterArtifacts?.FirstOrDefault(m => m.Id == artifact.MasterID) is not { } known)
+            if (master?.MasterArtifacts?.FirstOrDefault(m => m.Id == artifact.MasterID) is not { } shown)
                 continue;
             var widget = new ViewTemplate<ArtifactView>(Host.Templates, ArtifactPrefab).Build(ArtifactGrid ?? Node);
-            widget.Node.AnchoredPosition = new System.Numerics.Vector2(CreatedArtifacts.Count * 40f, 0);
+            widget.Node.AnchoredPosition = new System.Numerics.Vector2(CreatedArtifacts.Count * step, 0);
             widget.Node.Active = true;
-            widget.ApplyMasterArtifact(known);
+            widget.ApplyMasterArtifact(shown);
             CreatedArtifacts.Add(widget);
         }
         CardButton?.IsInteractable = record.Cards.Count > 0;
@@ -90,6 +95,9 @@ public sealed class RecordItemViewer : Component
         string name = LocalizeStringUtil.GetLocalization(hero?.Name ?? record.UserId ?? "");
         if (HeroName is not null && hero?.Name is { Length: > 0 } key)
             LocalizeStringUtil.BindLocaleEntry(HeroName, key);
-        HeroInitial?.Text = name.Length > 0 ? name[..1].ToUpperInvariant() : "";
+        if (HeroIcon is not null)
+            ArtPicture.Show(HeroIcon, HeroInitial, ArtPicture.Real(Host, Host.Art.TryGet($"Heroes/{record.UserId}")), HeroIcon.Color, name);
+        else
+            HeroInitial?.Text = name.Length > 0 ? name[..1].ToUpperInvariant() : "";
     }
 }

@@ -19,7 +19,10 @@ public sealed partial class RootScene
         }
         var view = new ViewTemplate<CardViewBase>(Host.Templates, cardPrefab).Build(Node);
         view.Node.Name = card.Id;
-        (view as PlainCardView)?.Apply(card);
+        if (view is Battle.CardView widget)
+            widget.Apply(card);
+        else
+            (view as PlainCardView)?.Apply(card);
         CardViews[card.Id] = view;
         return view;
     }
@@ -41,7 +44,7 @@ public sealed partial class RootScene
     /// <summary>Shows the cards under "Cards" in a row over the child pivot, one every 0.2 s.</summary>
     public async Task AddCurseCards(GameMessage message)
     {
-        if (message.GetValueOrDefault("Cards") is not IList<Card> cards)
+        if (message.GetValueOrDefault(MsgKey.Cards) is not IList<Card> cards)
             return;
         var pivot = ChildPivot ?? Node;
         var centre = pivot.WorldPosition;
@@ -65,7 +68,7 @@ public sealed partial class RootScene
 
     public void AddCurseCards_Post(GameMessage message)
     {
-        if (message.GetValueOrDefault("Cards") is not IList<Card> cards)
+        if (message.GetValueOrDefault(MsgKey.Cards) is not IList<Card> cards)
             return;
         foreach (var card in cards)
             PutCardToDeckPile(TakeCardView(card));
@@ -78,7 +81,7 @@ public sealed partial class RootScene
         var texts = new List<object?>();
         for (int i = 0; i < 3; i++)
         {
-            int count = views.Count(v => (v as PlainCardView)?.Card?.Element == i);
+            int count = views.Count(v => v is Battle.CardView widget ? (int)widget.Element == i : (v as PlainCardView)?.Card?.Element == i);
             string text = count.ToString(CultureInfo.InvariantCulture);
             if (i < elementCount.Count)
                 elementCount[i].Text = text;
@@ -99,6 +102,7 @@ public sealed partial class RootScene
         var node = view.Node;
         Host.Tweens.Kill(node);
         (view as PlainCardView)?.SetInput(false);
+        (view as Battle.CardView)?.SetInput(false);
         var pile = deckPivot ?? Node;
         int below = pile.Children.Count;
         var place = node.WorldPosition;
@@ -110,7 +114,11 @@ public sealed partial class RootScene
         var target = pile.WorldPosition + new Vector2(0, -0.15f * below);
         var move = Host.Tweens.To(() => node.WorldPosition, p => node.WorldPosition = p, target, cardMoveTime).SetEase(cardMoveEase).SetDelay(delay)
             .SetTarget(node).SetLink(node)
-            .OnComplete(() => (view as PlainCardView)?.SetHide(false));
+            .OnComplete(() =>
+            {
+                (view as PlainCardView)?.SetHide(false);
+                (view as Battle.CardView)?.SetHide(false);
+            });
         _ = Host.Loop.Run(async () =>
         {
             await move.Completion;

@@ -1,3 +1,4 @@
+using Core;
 using Foundation;
 
 namespace View;
@@ -70,5 +71,5 @@ public sealed partial class RootScene
     }
 
     /// <summary>Asks the run's root scene to open the deck viewer.</summary>
-    public void OpenDeck() => NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = this, ["Action"] = "OpenDeck" });
+    public void OpenDeck() => NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = this, [MsgKey.Action] = "OpenDeck" });
 }

@@ -19,8 +19,8 @@ public sealed partial class RootScene
     /// <summary>A toast of the message's "Text", then a pause of its "Duration" (1 second without one).</summary>
     public async Task TextOverlay(GameMessage message)
     {
-        Toast(message.GetValueOrDefault("Text") as string ?? "");
-        float seconds = message.GetValueOrDefault("Duration") switch
+        Toast(message.GetValueOrDefault(MsgKey.Text) as string ?? "");
+        float seconds = message.GetValueOrDefault(MsgKey.Duration) switch
         {
             float f => f,
             double d => (float)d,
@@ -50,13 +50,13 @@ public sealed partial class RootScene
     /// <summary>"World {n} · {map}", and the difficulty's name numbered among the difficulties that share it.</summary>
     private void UpdateWorldTitle(GameMessage message)
     {
-        int map = IntValue(message, "CurrentMapIndex") ?? throw new InvalidOperationException("the message has no \"CurrentMapIndex\"");
-        if (IntValue(message, "Difficulty") is not { } difficulty || worldMapText is null)
+        int map = IntValue(message, MsgKey.CurrentMapIndex) ?? throw new InvalidOperationException("the message has no \"CurrentMapIndex\"");
+        if (IntValue(message, MsgKey.Difficulty) is not { } difficulty || worldMapText is null)
             return;
         var difficulties = RequestResource<MasterTable>("")?.MasterDifficulty ?? [];
         var md = difficulties.First(d => d.Difficulty == difficulty);
         int rank = difficulties.TakeWhile(d => d != md).Count(d => d.Name == md.Name);
-        string mapName = LocalizeStringUtil.GetLocalization(message.GetValueOrDefault("MapName") as string);
+        string mapName = LocalizeStringUtil.GetLocalization(message.GetValueOrDefault(MsgKey.MapName) as string);
         string title = LocalizeStringUtil.GetLocalization("LABEL_WORLD_TITLE", [(map + 1).ToString(CultureInfo.InvariantCulture), mapName]);
         if (md.Name is { Length: > 0 } name)
             title += $" ({LocalizeStringUtil.GetLocalization(name, [rank + 1])})";
@@ -65,7 +65,7 @@ public sealed partial class RootScene
 
     private void ToastUnlessHandled(GameMessage message, string key)
     {
-        if (!message.ContainsKey("Handled"))
+        if (!message.ContainsKey(MsgKey.Handled))
             Toast(key);
     }
 

@@ -17,7 +17,7 @@ namespace View;
 /// </summary>
 public sealed partial class RootScene : SceneView
 {
-    public string cardPrefab = "PlainCardView";
+    public string cardPrefab = "CardView";
     public UserInfoViewer? userInfoViewer;
     public EngineNode? optionWindow;
 
@@ -59,7 +59,7 @@ public sealed partial class RootScene : SceneView
     public override async Task Init(GameMessage message)
     {
         await base.Init(message);
-        if (message.ContainsKey("User"))
+        if (message.ContainsKey(MsgKey.User))
             UserCreated(message);
         UpdateWorldTitle(message);
     }
@@ -67,7 +67,7 @@ public sealed partial class RootScene : SceneView
     /// <summary>Rebuilds the deck pile, the HUD and the achievement figures from the message's "User".</summary>
     public void UserCreated(GameMessage message)
     {
-        if (message.GetValueOrDefault("User") is not User user)
+        if (message.GetValueOrDefault(MsgKey.User) is not User user)
             return;
         foreach (var view in CardViews.Values.ToArray())
             DestroyLater(view.Node, 0.1f);
@@ -87,7 +87,7 @@ public sealed partial class RootScene : SceneView
 
     public void GameStarted(GameMessage message)
     {
-        if (message.GetValueOrDefault("User") is not User { Cards: { } cards })
+        if (message.GetValueOrDefault(MsgKey.User) is not User { Cards: { } cards })
             return;
         deckCardIds.Clear();
         var views = new List<CardViewBase>();
@@ -105,7 +105,7 @@ public sealed partial class RootScene : SceneView
 
     public void AddCard(GameMessage message)
     {
-        if (message.GetValueOrDefault("Card") is not Card card)
+        if (message.GetValueOrDefault(MsgKey.Card) is not Card card)
             return;
         var view = FindCardView(card)!;
         var place = view.Node.WorldPosition;
@@ -139,7 +139,7 @@ public sealed partial class RootScene : SceneView
 
     private void DropFromDeck(GameMessage message)
     {
-        if (message.GetValueOrDefault("CardId") is string id)
+        if (message.GetValueOrDefault(MsgKey.CardId) is string id)
             deckCardIds.Remove(id);
         UpdateElementCounts();
     }

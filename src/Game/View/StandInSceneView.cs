@@ -48,7 +48,7 @@ public sealed partial class StandInSceneView : SceneView
     public void Send()
     {
         if (PickedAction is { } action)
-            NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = this, ["Action"] = action });
+            NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = this, [MsgKey.Action] = action });
     }
 
     /// <summary>Picks the row's action and sends it, as a click on the row does.</summary>

@@ -15,14 +15,14 @@ public class AchievementConditionTests
     [InlineData("""{"Trigger": "GetGold", "UserCondition": {"gte": {"HP": 50}}}""", User.UserGameEvent.GetGold, true)]
     [InlineData("""{"Trigger": "GetGold", "UserCondition": {"gte": {"HP": 51}}}""", User.UserGameEvent.GetGold, false)]
     [InlineData("""{"Trigger": "GetGold", "UserCondition": {"eq": {"MaxHP": 60}}}""", User.UserGameEvent.GetGold, true)]
-    public void TriggerThenUserCondition(string json, User.UserGameEvent ev, bool expected)
+    public void Trigger_then_user_condition(string json, User.UserGameEvent ev, bool expected)
     {
         var (_, scene, _) = RunFixture.Run();
         Assert.Equal(expected, Cond(json).Check(scene, ev, Msg()));
     }
 
     [Fact]
-    public void WrongTriggerStopsBeforeTheUserIsTested()
+    public void Wrong_trigger_stops_before_the_user_is_tested()
     {
         var condition = Cond("""{"Trigger": "GetGold", "UserCondition": {"eq": {"NoSuchMember": 1}}}""");
         Assert.False(condition.Check(null, User.UserGameEvent.OnRest, Msg()));
@@ -54,7 +54,7 @@ public class AchievementConditionTests
     [InlineData("ACCheckFieldCards", Place.Battle, true)]
     [InlineData("ACCheckFieldCards", Place.Pub, false)]
     [InlineData("ACCheckLastAttackCard", Place.Village, false)]
-    public void SceneKinds(string type, Place place, bool expected)
+    public void Scene_kinds(string type, Place place, bool expected)
     {
         var (_, village, _) = RunFixture.Run();
         var scene = SceneOf(place, village);
@@ -67,7 +67,7 @@ public class AchievementConditionTests
     [InlineData("""{"eq": {"Type": "PubScene"}}""", false)]
     [InlineData("""{"gte": {"SceneId": 5}}""", true)]
     [InlineData("""{"gte": {"SceneId": 6}}""", false)]
-    public void SceneConditionReadsTheScenesMembers(string sceneCondition, bool expected)
+    public void Scene_condition_reads_the_scenes_members(string sceneCondition, bool expected)
     {
         var (_, village, _) = RunFixture.Run();
         var battle = RunFixture.Below<GameMaster.BattleScene>(village);
@@ -98,7 +98,7 @@ public class AchievementConditionTests
     [InlineData("a,b", "b,a", false)]
     [InlineData("a,b", "a", false)]
     [InlineData("", "_,_,_", true)]
-    public void FieldCardsMatchFamiliesInFieldOrder(string wanted, string field, bool expected)
+    public void Field_cards_match_families_in_field_order(string wanted, string field, bool expected)
     {
         var (_, village, _) = RunFixture.Run();
         var battle = RunFixture.Below<GameMaster.BattleScene>(village);
@@ -115,7 +115,7 @@ public class AchievementConditionTests
     [InlineData("ACLastDieMonster", "bat", false)]
     [InlineData("ACLastDamageMonster", "bat", true)]
     [InlineData("ACLastDamageMonster", "slime", false)]
-    public void MonsterConditions(string type, string masterId, bool expected)
+    public void Monster_conditions(string type, string masterId, bool expected)
     {
         var (_, village, _) = RunFixture.Run();
         var battle = RunFixture.Below<GameMaster.BattleScene>(village);
@@ -142,7 +142,7 @@ public class AchievementConditionTests
     }
 
     [Fact]
-    public void MasterAchievementPutsRepeatFirst()
+    public void Master_achievement_puts_repeat_first()
     {
         var master = new MasterAchievement
         {
@@ -157,6 +157,6 @@ public class AchievementConditionTests
     [InlineData("ACCheckCard")]
     [InlineData("ACNoSuchCondition")]
     [InlineData("ObjectCondition")]
-    public void OnlyConcreteConditionsAreBuilt(string type) =>
+    public void Only_concrete_conditions_are_built(string type) =>
         Assert.ThrowsAny<Exception>(() => Cond($$"""{"Type": "{{type}}"}"""));
 }

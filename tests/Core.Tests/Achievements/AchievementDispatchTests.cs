@@ -22,7 +22,7 @@ public class AchievementDispatchTests
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(2, true)]
-    public void AddedCardConditionSeesTheAddedCard(int grade, bool completes)
+    public void Added_card_condition_sees_the_added_card(int grade, bool completes)
     {
         var (_, scene, user) = RunFixture.Run();
         var achievement = Track(user, "Collector", 1,
@@ -33,7 +33,7 @@ public class AchievementDispatchTests
     }
 
     [Fact]
-    public void UserConditionIsTestedOnTheScenesUser()
+    public void User_condition_is_tested_on_the_scenes_user()
     {
         var (_, scene, user) = RunFixture.Run();
         user.GoldRatio = 1;
@@ -45,7 +45,7 @@ public class AchievementDispatchTests
     }
 
     [Fact]
-    public void ConditionOnACompletedAchievementFollowsInTheSameDispatch()
+    public void Condition_on_a_completed_achievement_follows_in_the_same_dispatch()
     {
         var (_, scene, user) = RunFixture.Run();
         user.GoldRatio = 1;
@@ -60,7 +60,7 @@ public class AchievementDispatchTests
     }
 
     [Fact]
-    public void BattleConditionWaitsForABattle()
+    public void Battle_condition_waits_for_a_battle()
     {
         var (_, village, user) = RunFixture.Run();
         var winner = Track(user, "Winner", 2, """{"Type": "ACCheckBattleScene", "Trigger": "BattleWin"}""");

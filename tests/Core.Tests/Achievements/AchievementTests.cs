@@ -5,7 +5,7 @@ namespace Core.Tests.Achievements;
 public class AchievementTests
 {
     [Fact]
-    public void DefaultsAndJsonForm()
+    public void Defaults_and_json_form()
     {
         Util.InitJsonMapper();
         var fresh = new Achievement();

@@ -12,7 +12,7 @@ public class CardConditionTests
     private static GameMessage Msg(GMEvent type = GMEvent.Talk) => new(type);
 
     [Fact]
-    public void CardConditionWithoutOwnTestHolds()
+    public void Card_condition_without_own_test_holds()
     {
         var (_, scene, _) = RunFixture.Run();
         var condition = new AnyCard { Trigger = User.UserGameEvent.CardAdded };
@@ -24,7 +24,7 @@ public class CardConditionTests
     [InlineData(true, 1, true)]
     [InlineData(true, 0, false)]
     [InlineData(false, 1, false)]
-    public void LastAttackCard(bool attacked, int grade, bool expected)
+    public void Last_attack_card(bool attacked, int grade, bool expected)
     {
         var (_, village, _) = RunFixture.Run();
         var battle = RunFixture.Below<GameMaster.BattleScene>(village);
@@ -38,7 +38,7 @@ public class CardConditionTests
     [InlineData(GMEvent.AddCard, 1, true)]
     [InlineData(GMEvent.AddCard, 0, false)]
     [InlineData(GMEvent.RemoveCard, 1, false)]
-    public void AddedCard(GMEvent type, int grade, bool expected)
+    public void Added_card(GMEvent type, int grade, bool expected)
     {
         var msg = Msg(type);
         msg[MsgKey.Card] = new Card(3, RunFixture.MasterCard("C", grade: grade));
@@ -47,7 +47,7 @@ public class CardConditionTests
     }
 
     [Fact]
-    public void AddedCardMessageWithoutACardIsAnError()
+    public void Added_card_message_without_a_card_is_an_error()
     {
         var condition = Cond("""{"Type": "ACCheckAddedCard"}""");
         Assert.Throws<InvalidOperationException>(() => condition.CheckContext(null, Msg(GMEvent.AddCard)));
@@ -57,7 +57,7 @@ public class CardConditionTests
     [InlineData(true, 2, true)]
     [InlineData(true, 1, false)]
     [InlineData(false, 2, false)]
-    public void EquipRuneCardIsFoundAnywhereInTheTree(bool equipped, int grade, bool expected)
+    public void Equip_rune_card_is_found_anywhere_in_the_tree(bool equipped, int grade, bool expected)
     {
         var root = Msg();
         var middle = Msg();

@@ -50,21 +50,21 @@ public class ObjectConditionTests
     [InlineData("""{"gte": {"Level": 2.5}}""", true)]
     [InlineData("""{"eq": {"Count": 100}, "gte": {"Level": 1}, "lte": {"Ratio": 0.5}}""", true)]
     [InlineData("""{"eq": {"Count": 100}, "gte": {"Level": 9}}""", false)]
-    public void MemberTests(string json, bool expected) => Assert.Equal(expected, Cond(json).Check(new Probe()));
+    public void Member_tests(string json, bool expected) => Assert.Equal(expected, Cond(json).Check(new Probe()));
 
     [Theory]
     [InlineData(100, true)]
     [InlineData(101, false)]
     [InlineData(0, true)]
     [InlineData(-1, false)]
-    public void FractionalBoundRoundsHalfToEvenForIntegers(int count, bool expected)
+    public void Fractional_bound_rounds_half_to_even_for_integers(int count, bool expected)
     {
         var probe = new Probe { Count = count };
         Assert.Equal(expected, Cond("""{"gte": {"Count": 0.5}}""").Check(probe) && Cond("""{"lte": {"Count": 100.5}}""").Check(probe));
     }
 
     [Fact]
-    public void HalfBoundOnAnIntegerIsZero()
+    public void Half_bound_on_an_integer_is_zero()
     {
         Assert.True(Cond("""{"lte": {"Count": 0.5}}""").Check(new Probe { Count = 0 }));
         Assert.False(Cond("""{"lte": {"Count": 0.5}}""").Check(new Probe { Count = 1 }));
@@ -72,28 +72,28 @@ public class ObjectConditionTests
     }
 
     [Fact]
-    public void EmptyConditionHoldsWithoutAnObject() => Assert.True(new ObjectCondition().Check(null));
+    public void Empty_condition_holds_without_an_object() => Assert.True(new ObjectCondition().Check(null));
 
     [Theory]
     [InlineData("""{"eq": {"Nothing": 1}}""")]
     [InlineData("""{"gte": {"Nothing": 1}}""")]
     [InlineData("""{"lte": {"Nothing": 1}}""")]
-    public void UnknownMemberIsAnError(string json) =>
+    public void Unknown_member_is_an_error(string json) =>
         Assert.Throws<InvalidOperationException>(() => Cond(json).Check(new Probe()));
 
     [Fact]
-    public void TestsOnAMissingObjectAreAnError() =>
+    public void Tests_on_a_missing_object_are_an_error() =>
         Assert.Throws<InvalidOperationException>(() => Cond("""{"eq": {"Count": 1}}""").Check(null));
 
     [Fact]
-    public void FieldsAreFoundBeforeProperties()
+    public void Fields_are_found_before_properties()
     {
         var card = new Card(7, RunFixture.MasterCard("C", grade: 1));
         Assert.True(Cond("""{"eq": {"OriginType": "Knight", "Grade": 1, "Removed": false}}""").Check(card));
     }
 
     [Fact]
-    public void ValuesComeInMapOrder()
+    public void Values_come_in_map_order()
     {
         var values = Cond("""{"lte": {"A": 3}, "eq": {"B": "x", "C": true}, "gte": {"D": 0.5}}""").GetValues();
         Assert.Equal(new object[] { "x", true, 0.5, 3 }, values);

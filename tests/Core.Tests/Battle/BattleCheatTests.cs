@@ -34,6 +34,14 @@ public class BattleCheatTests
     }
 
     [Fact]
+    public void A_misspelt_cheat_fails_the_test_instead_of_answering_nothing()
+    {
+        var (run, battle) = Enter();
+        var failure = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => Act(run, battle, "OnWinCheats"));
+        Assert.Contains("\"OnWinCheats\"", failure.Message);
+    }
+
+    [Fact]
     public void OnWinCheat_on_the_last_stage_wins_through_the_stage_check_after_the_action()
     {
         var (run, battle) = Enter();

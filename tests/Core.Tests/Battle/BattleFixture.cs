@@ -112,12 +112,14 @@ internal static class BattleFixture
         return ((GameMaster.BattleScene)run.Place.Child!, answer);
     }
 
+    /// <summary>Runs and records the action; the test fails when the scene has no action of that name.</summary>
     public static GameMessage Act(BattleRun run, GameMaster.Scene scene, string action, params (string Key, object? Value)[] args)
     {
-        var map = new Dictionary<string, object?> { ["SceneId"] = scene.SceneId, ["Action"] = action };
+        var map = new Dictionary<string, object?> { [MsgKey.SceneId] = scene.SceneId, [MsgKey.Action] = action };
         foreach (var (k, v) in args)
             map[k] = v;
-        return run.Master.CustomSceneAction(map, true)!;
+        return run.Master.CustomSceneAction(map, true)
+            ?? throw new Xunit.Sdk.XunitException($"{scene.GetType().Name} has no action \"{action}\"");
     }
 
     /// <summary>A new card of that element, in the user's cards but in no pile.</summary>

@@ -13,11 +13,11 @@ public class CardEventActionTests
     [InlineData("UpgradeCard", typeof(UpgradeCard))]
     [InlineData("ChangeElement", typeof(ChangeElement))]
     [InlineData("RemoveRune", typeof(RemoveRune))]
-    public void BuiltByType(string type, Type expected) =>
+    public void Built_by_type(string type, Type expected) =>
         Assert.IsType(expected, Action($$"""{"Type": "{{type}}"}"""));
 
     [Fact]
-    public void BasesAllowEverythingButDoNothing()
+    public void Bases_allow_everything_but_do_nothing()
     {
         var (_, scene, user) = RunFixture.Run();
         var card = RunFixture.Give(user, RunFixture.MasterCard("C"), 1);
@@ -31,7 +31,7 @@ public class CardEventActionTests
     }
 
     [Fact]
-    public void DismissAnswersACopyAndRemovesTheCard()
+    public void Dismiss_answers_a_copy_and_removes_the_card()
     {
         var (_, scene, user) = RunFixture.Run();
         var card = RunFixture.Give(user, RunFixture.MasterCard("C"), 1);
@@ -52,7 +52,7 @@ public class CardEventActionTests
     [InlineData(1, 1, "C+", true)]
     [InlineData(2, 1, "C+", true)]
     [InlineData(2, 0, null, false)]
-    public void UpgradeOnlyUpToTheGradeLimitAndOnlyWithAPromotedForm(int limit, int grade, string? promoteTo, bool expected)
+    public void Upgrade_only_up_to_the_grade_limit_and_only_with_a_promoted_form(int limit, int grade, string? promoteTo, bool expected)
     {
         var (_, _, user) = RunFixture.Run();
         var card = new Card(1, RunFixture.MasterCard("C", grade: grade, promoteTo: promoteTo));
@@ -60,7 +60,7 @@ public class CardEventActionTests
     }
 
     [Fact]
-    public void UpgradeBecomesThePromotedCard()
+    public void Upgrade_becomes_the_promoted_card()
     {
         var promoted = RunFixture.MasterCard("C+", grade: 1, runeCount: 2);
         var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("C", promoteTo: "C+"), promoted));
@@ -71,7 +71,7 @@ public class CardEventActionTests
     }
 
     [Fact]
-    public void UpgradeWithoutAPromotionRecordFails()
+    public void Upgrade_without_a_promotion_record_fails()
     {
         var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("C", promoteTo: "Gone")));
         var card = RunFixture.Give(user, RunFixture.MasterCard("C", promoteTo: "Gone"), 1);
@@ -85,7 +85,7 @@ public class CardEventActionTests
     [InlineData(EElement.Earth)]
     [InlineData(EElement.Wild)]
     [InlineData(EElement.Dark)]
-    public void ChangeElementDrawsOnceAndPicksAnotherPlainElement(EElement from)
+    public void Change_element_draws_once_and_picks_another_plain_element(EElement from)
     {
         for (uint seed = 1; seed <= 40; seed++)
         {
@@ -103,7 +103,7 @@ public class CardEventActionTests
     }
 
     [Fact]
-    public void RandomChangeDefaultsOnlyReachTiersOneAndTwoAtGradeZero()
+    public void Random_change_defaults_only_reach_tiers_one_and_two_at_grade_zero()
     {
         var table = RunFixture.Table(
             RunFixture.MasterCard("T0", origin: "a", tier: 0),
@@ -126,7 +126,7 @@ public class CardEventActionTests
     }
 
     [Fact]
-    public void RandomChangeFollowsItsWeights()
+    public void Random_change_follows_its_weights()
     {
         var table = RunFixture.Table(
             RunFixture.MasterCard("T0", origin: "a", tier: 0),
@@ -138,7 +138,7 @@ public class CardEventActionTests
     }
 
     [Fact]
-    public void RandomChangeThatFindsNothingChangesNothing()
+    public void Random_change_that_finds_nothing_changes_nothing()
     {
         var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("T3", tier: 3)));
         var card = RunFixture.Give(user, RunFixture.MasterCard("Old"), 1);

@@ -21,7 +21,7 @@ public class MergeCardsTests
     [InlineData(Pick.OtherFamily, false)]
     [InlineData(Pick.Hallucinating, false)]
     [InlineData(Pick.Full, false)]
-    public void MergeSelectable(Pick pick, bool expected)
+    public void Merge_selectable(Pick pick, bool expected)
     {
         var (_, _, user) = RunFixture.Run();
         Card Add(int id, string origin = "K", int tier = 1, int grade = 1) =>
@@ -75,7 +75,7 @@ public class MergeCardsTests
     [InlineData(3, false, true)]
     [InlineData(2, false, false)]
     [InlineData(3, true, false)]
-    public void MergeDoable(int count, bool oneHallucinates, bool expected)
+    public void Merge_doable(int count, bool oneHallucinates, bool expected)
     {
         var (_, _, user) = RunFixture.Run();
         var cards = Enumerable.Range(1, count).Select(i => RunFixture.Give(user, RunFixture.MasterCard("K"), i)).ToList();
@@ -85,7 +85,7 @@ public class MergeCardsTests
     }
 
     [Fact]
-    public void MergeGathersEveryRuneIntoTheFirstCard()
+    public void Merge_gathers_every_rune_into_the_first_card()
     {
         var target = RunFixture.MasterCard("K2", grade: 2, element: EElement.Earth, runeCount: 2);
         var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("K1", grade: 1), target));
@@ -115,7 +115,7 @@ public class MergeCardsTests
     }
 
     [Fact]
-    public void MergeKeepsTheTargetsSlotsWhenTheRunesFit()
+    public void Merge_keeps_the_targets_slots_when_the_runes_fit()
     {
         var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("K2", grade: 1, runeCount: 4)));
         var cards = Enumerable.Range(1, 2).Select(i => CardWithRunes(user, i, 1, 0)).ToList();
@@ -125,7 +125,7 @@ public class MergeCardsTests
     }
 
     [Fact]
-    public void TierZeroMergesIntoADrawnTierOneCardOfItsGrade()
+    public void Tier_zero_merges_into_a_drawn_tier_one_card_of_its_grade()
     {
         var table = RunFixture.Table(
             RunFixture.MasterCard("Z", origin: "Z", tier: 0),
@@ -146,7 +146,7 @@ public class MergeCardsTests
     }
 
     [Fact]
-    public void MergeWithoutATargetFailsBeforeChangingAnything()
+    public void Merge_without_a_target_fails_before_changing_anything()
     {
         var (_, scene, user) = RunFixture.Run(RunFixture.Table(RunFixture.MasterCard("K1", grade: 1)));
         var cards = Enumerable.Range(1, 3).Select(i => RunFixture.Give(user, RunFixture.MasterCard("K1", grade: 1), i)).ToList();

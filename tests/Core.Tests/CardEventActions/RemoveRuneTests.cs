@@ -10,7 +10,7 @@ public class RemoveRuneTests
     [InlineData(false, true, true)]
     [InlineData(false, false, false)]
     [InlineData(true, true, false)]
-    public void RemoveRuneDoable(bool hallucinating, bool hasRune, bool expected)
+    public void Remove_rune_doable(bool hallucinating, bool hasRune, bool expected)
     {
         var (_, _, user) = RunFixture.Run();
         var card = hasRune ? CardWithRunes(user, 1, 3, 1) : CardWithRunes(user, 1, 3);
@@ -20,7 +20,7 @@ public class RemoveRuneTests
     }
 
     [Fact]
-    public void RemoveRuneMovesEachRuneInSlotOrder()
+    public void Remove_rune_moves_each_rune_in_slot_order()
     {
         var (_, scene, user) = RunFixture.Run();
         user.RuneInventory = [null, RunFixture.Rune(99), null];
@@ -41,7 +41,7 @@ public class RemoveRuneTests
     [InlineData(0, false, RuleRefusal.RuneInvenFull)]
     [InlineData(5, true, "Hallucination Card cannot remove rune")]
     [InlineData(0, true, "Hallucination Card cannot remove rune")]
-    public void RemoveRuneRefusesBeforeTouchingAnything(int freeSlots, bool hallucinating, string error)
+    public void Remove_rune_refuses_before_touching_anything(int freeSlots, bool hallucinating, string error)
     {
         var (_, scene, user) = RunFixture.Run();
         user.RuneInventory = Enumerable.Repeat<Rune?>(null, freeSlots).ToList();

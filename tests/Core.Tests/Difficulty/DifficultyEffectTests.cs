@@ -26,7 +26,7 @@ public class DifficultyEffectTests
     [InlineData(75, """{"Type": "SetUserMaxHP"}""", 67)]
     [InlineData(75, """{"Type": "SetUserMaxHP", "Ratio": 0.5}""", 37)]
     [InlineData(1, """{"Type": "SetUserMaxHP"}""", 0)]
-    public void MaxHPSetsAllThreeHitPointValues(int maxHP, string json, int expected)
+    public void Max_HP_sets_all_three_hit_point_values(int maxHP, string json, int expected)
     {
         var (root, user) = Root();
         user.MaxHP = maxHP;
@@ -36,7 +36,7 @@ public class DifficultyEffectTests
     }
 
     [Fact]
-    public void EffectsAccumulate()
+    public void Effects_accumulate()
     {
         var (root, user) = Root("m1", "m2");
         user.MaxHP = 75;
@@ -52,7 +52,7 @@ public class DifficultyEffectTests
     [InlineData(10, 2, 9)]
     [InlineData(10, 10, 9)]
     [InlineData(5, 0, 4)]
-    public void MaxMPScalesAndFillsTheMana(int maxMP, int mp, int expected)
+    public void Max_MP_scales_and_fills_the_mana(int maxMP, int mp, int expected)
     {
         var (root, user) = Root();
         user.MaxMP = maxMP;
@@ -62,7 +62,7 @@ public class DifficultyEffectTests
     }
 
     [Fact]
-    public void GoldRatioIsReplacedNotMultiplied()
+    public void Gold_ratio_is_replaced_not_multiplied()
     {
         var (root, user) = Root();
         user.GoldRatio = 1.5;
@@ -71,7 +71,7 @@ public class DifficultyEffectTests
     }
 
     [Fact]
-    public void CampSkillsAreReplaced()
+    public void Camp_skills_are_replaced()
     {
         var (root, user) = Root();
         user.CampSkills.Add(new CampSkill { CSType = "Old" });
@@ -81,7 +81,7 @@ public class DifficultyEffectTests
     }
 
     [Fact]
-    public void EndContentsReplaceTheListOfTheNamedLevelOnly()
+    public void End_contents_replace_the_list_of_the_named_level_only()
     {
         var (root, _) = Root("m1", "m2", "m2");
         var shared = new List<List<NodeInfo>>();
@@ -96,14 +96,14 @@ public class DifficultyEffectTests
     }
 
     [Fact]
-    public void EndContentsForAnUnknownLevelFail()
+    public void End_contents_for_an_unknown_level_fail()
     {
         var (root, _) = Root("m1");
         Assert.Throws<InvalidOperationException>(() => ApplyAll(root, """{"Type": "SetEndContents", "MapId": "x"}"""));
     }
 
     [Fact]
-    public void ExtraMonstersAndMonsterSwapsReachEveryLevel()
+    public void Extra_monsters_and_monster_swaps_reach_every_level()
     {
         var (root, _) = Root("m1", "m2");
         root.MapConfigs[0].MonsterSwap["slime"] = "bat";
@@ -119,7 +119,7 @@ public class DifficultyEffectTests
     }
 
     [Fact]
-    public void LocalMapOffsetIsNotReadFromJson()
+    public void Local_map_offset_is_not_read_from_json()
     {
         var (root, _) = Root("m1");
         ApplyAll(root, """{"Type": "LocalMapChange", "offset": 3}""");
@@ -128,7 +128,7 @@ public class DifficultyEffectTests
     }
 
     [Fact]
-    public void UserEffectsNeedAUser()
+    public void User_effects_need_a_user()
     {
         var root = new GameMaster.RootScene();
         Assert.Throws<InvalidOperationException>(() => ApplyAll(root, """{"Type": "SetUserMaxHP"}"""));
@@ -149,7 +149,7 @@ public class DifficultyEffectTests
         Assert.Equal(expected.Cast<object>(), Effect(json).GetValueString());
 
     [Fact]
-    public void DifficultyCollectsItsEffectsValuesInOrder()
+    public void Difficulty_collects_its_effects_values_in_order()
     {
         Util.InitJsonMapper();
         var difficulty = new MasterDifficulty

@@ -8,7 +8,7 @@ public class AilmentActionTests
     [InlineData(0, 3, -1, 0)]
     [InlineData(5, 3, (int)GMEvent.UserPoisoned, 2)]
     [InlineData(2, 5, (int)GMEvent.UserPoisoned, 0)]
-    public void PoisonFallsButNotBelowZero(int poison, int amount, int type, int left)
+    public void Poison_falls_but_not_below_zero(int poison, int amount, int type, int left)
     {
         var run = new ActionRun();
         run.User.Poison = poison;
@@ -30,7 +30,7 @@ public class AilmentActionTests
     [InlineData(0, 2, 0)]
     [InlineData(4, 1, 3)]
     [InlineData(4, 9, 0)]
-    public void BleedAlwaysAnswersItsNewValue(int bleed, int amount, int left)
+    public void Bleed_always_answers_its_new_value(int bleed, int amount, int left)
     {
         var run = new ActionRun();
         run.User.Bleed = bleed;
@@ -43,7 +43,7 @@ public class AilmentActionTests
     [Theory]
     [InlineData(3, true)]
     [InlineData(0, false)]
-    public void ClearingTheBleedSaysSoOnlyWhenThereWasOne(int bleed, bool told)
+    public void Clearing_the_bleed_says_so_only_when_there_was_one(int bleed, bool told)
     {
         var run = new ActionRun();
         run.User.Bleed = bleed;
@@ -55,7 +55,7 @@ public class AilmentActionTests
     }
 
     [Fact]
-    public void ClearingPoisonSetsItToZero()
+    public void Clearing_poison_sets_it_to_zero()
     {
         var run = new ActionRun();
         run.User.Poison = 7;
@@ -79,7 +79,7 @@ public class AilmentActionTests
     }
 
     [Fact]
-    public void ParalysisBuffsLeaveEveryParalysedCardOfTheRun()
+    public void Paralysis_buffs_leave_every_paralysed_card_of_the_run()
     {
         var run = new ActionRun();
         var first = run.AddCard("Knight1");
@@ -107,7 +107,7 @@ public class AilmentActionTests
     }
 
     [Fact]
-    public void ResurrectionLeavesTheUserAliveAtZero()
+    public void Resurrection_leaves_the_user_alive_at_zero()
     {
         var run = new ActionRun();
         (run.User.HP, run.User.Dead) = (-4, true);

@@ -55,7 +55,7 @@ public class ArtifactAndCardActionTests
     }
 
     [Fact]
-    public void AnArtifactCanDestroyItselfWhenItStarts()
+    public void An_artifact_can_destroy_itself_when_it_starts()
     {
         var run = new ActionRun();
         var master = new MasterArtifact
@@ -70,7 +70,7 @@ public class ArtifactAndCardActionTests
     }
 
     [Fact]
-    public void WithoutAnActiveArtifactNothingIsDestroyed()
+    public void Without_an_active_artifact_nothing_is_destroyed()
     {
         var run = new ActionRun();
         run.Do("""{"Type":"AddArtifact","Id":"Ring"}""");
@@ -85,7 +85,7 @@ public class ArtifactAndCardActionTests
     [InlineData("Mage1_Fire", false, (int)EElement.Water, 0)]
     [InlineData("Mage1_Fire", true, -1, 1)]
     [InlineData("Knight1", true, -1, 1)]
-    public void CardsGetTheirWrittenElementOnlyWhenWild(string entry, bool random, int element, int draws)
+    public void Cards_get_their_written_element_only_when_wild(string entry, bool random, int element, int draws)
     {
         var run = new ActionRun();
         var before = run.Snapshot();
@@ -101,7 +101,7 @@ public class ArtifactAndCardActionTests
     }
 
     [Fact]
-    public void CursedCardsAreDrawnAmongGradeZeroCardsWithAKeyEach()
+    public void Cursed_cards_are_drawn_among_grade_zero_cards_with_a_key_each()
     {
         var run = new ActionRun();
         var before = run.Snapshot();
@@ -120,7 +120,7 @@ public class ArtifactAndCardActionTests
     [InlineData("Knight1", 2)]
     [InlineData("Zzz", 0)]
     [InlineData("", 0)]
-    public void CardsAreRemovedByMasterIdPrefix(string prefix, int removed)
+    public void Cards_are_removed_by_master_id_prefix(string prefix, int removed)
     {
         var run = new ActionRun();
         run.AddCard("Knight1");

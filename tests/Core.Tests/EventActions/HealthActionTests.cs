@@ -8,7 +8,7 @@ public class HealthActionTests
     [InlineData("""{"Type":"IncreaseMaxHP","Ratio":0.1}""", 55, 45, 60, 50, 60)]
     [InlineData("""{"Type":"IncreaseMaxHP","Ratio":0.1,"EmptyHP":true}""", 55, 45, 60, 45, 60)]
     [InlineData("""{"Type":"IncreaseMaxHP","Value":7,"Ratio":0.5}""", 55, 45, 62, 52, 62)]
-    public void MaxHpGrowsByValueOrShare(string json, int maxHP, int hp, int newMax, int newHP, int newOriginal)
+    public void Max_hp_grows_by_value_or_share(string json, int maxHP, int hp, int newMax, int newHP, int newOriginal)
     {
         var run = new ActionRun();
         (run.User.MaxHP, run.User.OriginalHP, run.User.HP) = (maxHP, maxHP, hp);
@@ -22,7 +22,7 @@ public class HealthActionTests
     [Theory]
     [InlineData("""{"Type":"IncreaseMaxMP","Ratio":0.5}""", 7, 4)]
     [InlineData("""{"Type":"IncreaseMaxMP","Value":3,"Ratio":0.9}""", 8, 5)]
-    public void MaxMpAndMpGrowTogether(string json, int newMax, int newMP)
+    public void Max_mp_and_mp_grow_together(string json, int newMax, int newMP)
     {
         var run = new ActionRun();
         (run.User.MaxMP, run.User.MP) = (5, 2);
@@ -35,7 +35,7 @@ public class HealthActionTests
     [InlineData(0, 6, 0)]
     [InlineData(5, 11, 0)]
     [InlineData(12, 15, 3)]
-    public void DamageIsAShareOfHpPlusFixedAndTheShieldTakesItFirst(int shield, int hp, int shieldLeft)
+    public void Damage_is_a_share_of_hp_plus_fixed_and_the_shield_takes_it_first(int shield, int hp, int shieldLeft)
     {
         var run = new ActionRun();
         (run.User.HP, run.User.Shield) = (15, shield);
@@ -52,7 +52,7 @@ public class HealthActionTests
     [InlineData("""{"Type":"RecoverHP","Ratio":0.5,"FromStat":"Gold"}""", 14)]
     [InlineData("""{"Type":"RecoverHPByLost","Ratio":0.5}""", 15)]
     [InlineData("""{"Type":"RecoverHPByLost","Ratio":0.55}""", 15)]
-    public void HealsAreTruncatedAndCappedAtMaximum(string json, int hp)
+    public void Heals_are_truncated_and_capped_at_maximum(string json, int hp)
     {
         var run = new ActionRun();
         (run.User.HP, run.User.Gold) = (10, 9);
@@ -65,7 +65,7 @@ public class HealthActionTests
     [Theory]
     [InlineData("""{"Type":"RecoverHP"}""")]
     [InlineData("""{"Type":"RecoverHP","Fixed":4,"Ratio":0.5,"FromStat":"DeckCount"}""")]
-    public void NothingToHealAnswersAnEmptyMessage(string json)
+    public void Nothing_to_heal_answers_an_empty_message(string json)
     {
         var run = new ActionRun();
         run.User.HP = 10;
@@ -77,7 +77,7 @@ public class HealthActionTests
     }
 
     [Fact]
-    public void AHealToFullHpStopsTheBleed()
+    public void A_heal_to_full_hp_stops_the_bleed()
     {
         var run = new ActionRun();
         (run.User.HP, run.User.Bleed) = (15, 2);
@@ -93,7 +93,7 @@ public class HealthActionTests
     [InlineData(-0.25, 10, 30, 8)]
     [InlineData(1.0, 10, 30, 19)]
     [InlineData(2.0, 10, 15, 15)]
-    public void HpChangesByAShareOfTheCurrentHp(double ratio, int hp, int maxHP, int expected)
+    public void Hp_changes_by_a_share_of_the_current_hp(double ratio, int hp, int maxHP, int expected)
     {
         var run = new ActionRun();
         (run.User.HP, run.User.MaxHP) = (hp, maxHP);
@@ -106,7 +106,7 @@ public class HealthActionTests
     [InlineData("""{"Type":"RecoverMaxHP","Fixed":50}""", 40)]
     [InlineData("""{"Type":"RecoverMaxHP","Fixed":50,"Ratio":0.15}""", 36)]
     [InlineData("""{"Type":"RecoverMaxHP","Ratio":0.5,"FromStat":"Gold"}""", 33)]
-    public void LostMaximumComesBackUpToTheOriginal(string json, int maxHP)
+    public void Lost_maximum_comes_back_up_to_the_original(string json, int maxHP)
     {
         var run = new ActionRun();
         (run.User.OriginalHP, run.User.MaxHP, run.User.HP, run.User.Gold) = (40, 30, 30, 7);
@@ -117,7 +117,7 @@ public class HealthActionTests
     }
 
     [Fact]
-    public void MaximumRecoveryFromAValueTheUserLacksDoesNothing()
+    public void Maximum_recovery_from_a_value_the_user_lacks_does_nothing()
     {
         var run = new ActionRun();
         (run.User.OriginalHP, run.User.MaxHP) = (40, 30);
@@ -127,7 +127,7 @@ public class HealthActionTests
     }
 
     [Fact]
-    public void ReducingTheMaximumTruncatesAndLeavesHpAndOriginal()
+    public void Reducing_the_maximum_truncates_and_leaves_hp_and_original()
     {
         var run = new ActionRun();
         (run.User.OriginalHP, run.User.MaxHP, run.User.HP) = (50, 40, 35);
@@ -141,7 +141,7 @@ public class HealthActionTests
     [InlineData(0.5, 0, 40, 33, 4, 36, 33)]
     [InlineData(0.5, 3, 40, 35, 5, 35, 35)]
     [InlineData(0.0, 5, 20, 18, 5, 15, 15)]
-    public void MaximumDamageRoundsHalvesToEven(double ratio, int value, int maxHP, int hp, int damage, int newMax, int newHP)
+    public void Maximum_damage_rounds_halves_to_even(double ratio, int value, int maxHP, int hp, int damage, int newMax, int newHP)
     {
         var run = new ActionRun();
         (run.User.OriginalHP, run.User.MaxHP, run.User.HP) = (maxHP, maxHP, hp);

@@ -28,7 +28,7 @@ public class HealthValueTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void ValuesComeInTheirOrder(string fields, object[] expected)
+    public void Values_come_in_their_order(string fields, object[] expected)
     {
         var values = ActionRun.Action("{" + fields + "," + Hp + "}").GetValues();
         Assert.Equal(expected, values.ToArray());

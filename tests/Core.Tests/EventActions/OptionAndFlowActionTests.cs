@@ -19,7 +19,7 @@ public class OptionAndFlowActionTests
     [InlineData("ActiveInnOption", "x", "ActiveInnOption", "null")]
     [InlineData("HPRatio", "0.5", "HPRatio", "1")]
     [InlineData("Cards", "x", "CardCount", "0")]
-    public void OnlyPlainFieldsAreSetFromTheText(string option, string value, string member, string expected)
+    public void Only_plain_fields_are_set_from_the_text(string option, string value, string member, string expected)
     {
         var run = new ActionRun();
         var answer = run.Do($$"""{"Type":"SetUserOption","Option":"{{option}}","Value":"{{value}}"}""");
@@ -35,7 +35,7 @@ public class OptionAndFlowActionTests
     [InlineData("EndingType", "1", "EndingType", "Normal")]
     [InlineData("HPRatio", "1", "HPRatio", "1")]
     [InlineData("EmptyPotionSlot", "1", "EmptyPotionSlot", "2")]
-    public void OnlyNumberFieldsAreRaised(string option, string value, string member, string expected)
+    public void Only_number_fields_are_raised(string option, string value, string member, string expected)
     {
         var run = new ActionRun();
         var answer = run.Do($$"""{"Type":"IncreaseUserOption","Option":"{{option}}","Value":{{value}}}""");
@@ -44,7 +44,7 @@ public class OptionAndFlowActionTests
     }
 
     [Fact]
-    public void SettingTheEndingRaisesItsEventIntoTheAnswer()
+    public void Setting_the_ending_raises_its_event_into_the_answer()
     {
         var run = new ActionRun();
         run.Do("""{"Type":"ListenUserEvent","Event":"SetEndingTrue","Action":{"Type":"TextOverlay","Text":"TRUE_END"}}""");
@@ -58,7 +58,7 @@ public class OptionAndFlowActionTests
     }
 
     [Fact]
-    public void AHeroToUnlockIsAnnounced()
+    public void A_hero_to_unlock_is_announced()
     {
         var answer = new ActionRun().Do("""{"Type":"UnlockUser","Id":"Ranger"}""");
         Assert.Equal((int)GMEvent.UnlockUser, answer.Type);
@@ -66,7 +66,7 @@ public class OptionAndFlowActionTests
     }
 
     [Fact]
-    public void AListenerRunsAtTheNextEventOfItsKindOnly()
+    public void A_listener_runs_at_the_next_event_of_its_kind_only()
     {
         var run = new ActionRun();
         run.Do("""{"Type":"ListenUserEvent","Event":"BattleWin","Action":{"Type":"IncreaseGold","Fixed":40}}""");
@@ -83,7 +83,7 @@ public class OptionAndFlowActionTests
     }
 
     [Fact]
-    public void AListenerWhoseActionRaisesItsOwnEventRunsOnce()
+    public void A_listener_whose_action_raises_its_own_event_runs_once()
     {
         var run = new ActionRun();
         run.Do("""{"Type":"ListenUserEvent","Event":"GetGold","Action":{"Type":"IncreaseGold","Fixed":5}}""");
@@ -93,7 +93,7 @@ public class OptionAndFlowActionTests
     }
 
     [Fact]
-    public void AListenerWithoutAnActionIsNotLeftBehind()
+    public void A_listener_without_an_action_is_not_left_behind()
     {
         var run = new ActionRun();
         run.Do("""{"Type":"ListenUserEvent","Event":"BattleWin"}""");
@@ -109,7 +109,7 @@ public class OptionAndFlowActionTests
         """;
 
     [Fact]
-    public void TheOptionIsChosenByWeightWithOneDraw()
+    public void The_option_is_chosen_by_weight_with_one_draw()
     {
         var seen = new HashSet<string>();
         for (uint seed = 1; seed <= 40; seed++)
@@ -151,6 +151,6 @@ public class OptionAndFlowActionTests
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void ValuesComeInTheirOrder(string json, object[] expected) =>
+    public void Values_come_in_their_order(string json, object[] expected) =>
         Assert.Equal(expected, ActionRun.Action(json).GetValues().ToArray());
 }

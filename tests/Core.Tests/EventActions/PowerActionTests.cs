@@ -15,7 +15,7 @@ public class PowerActionTests
     }
 
     [Fact]
-    public void AUserAbilityIsAddedAndReported()
+    public void A_user_ability_is_added_and_reported()
     {
         var run = new ActionRun();
         var answer = run.Do("""{"Type":"AddUserAbility","Ability":{"Stat":"Fire","Value":0.5,"Life":2}}""");
@@ -25,7 +25,7 @@ public class PowerActionTests
     }
 
     [Fact]
-    public void ArtifactAbilitiesGrowUpToTheLimit()
+    public void Artifact_abilities_grow_up_to_the_limit()
     {
         var run = new ActionRun();
         var artifact = ActiveArtifact(run, User.UserAbilityType.Water);
@@ -41,7 +41,7 @@ public class PowerActionTests
     }
 
     [Fact]
-    public void ARandomTripleAbilityTakesTheElementOfOneDraw()
+    public void A_random_triple_ability_takes_the_element_of_one_draw()
     {
         var run = new ActionRun();
         ActiveArtifact(run);
@@ -57,7 +57,7 @@ public class PowerActionTests
     private static SimpleRNG Snapshot(SimpleRNG rng) => new() { m_w = rng.m_w, m_z = rng.m_z };
 
     [Fact]
-    public void AnArtifactAbilityMayTakeItsValueFromTheUser()
+    public void An_artifact_ability_may_take_its_value_from_the_user()
     {
         var run = new ActionRun();
         ActiveArtifact(run);
@@ -68,7 +68,7 @@ public class PowerActionTests
     }
 
     [Fact]
-    public void RemovingArtifactAbilitiesClearsThemAllAndReportsTheFirst()
+    public void Removing_artifact_abilities_clears_them_all_and_reports_the_first()
     {
         var run = new ActionRun();
         var artifact = ActiveArtifact(run, User.UserAbilityType.Water, User.UserAbilityType.Fire, User.UserAbilityType.Earth);
@@ -86,7 +86,7 @@ public class PowerActionTests
     [Theory]
     [InlineData("""{"Type":"AddArtifactAbility","Ability":{"Stat":"Fire","Value":0.2}}""")]
     [InlineData("""{"Type":"RemoveArtifactAbility"}""")]
-    public void WithoutAnActiveArtifactArtifactAbilitiesDoNothing(string json)
+    public void Without_an_active_artifact_artifact_abilities_do_nothing(string json)
     {
         var run = new ActionRun();
         Assert.False(run.IsMeaningful(json));
@@ -94,7 +94,7 @@ public class PowerActionTests
     }
 
     [Fact]
-    public void SkillsCampSkillsAndHandSlotsAreGiven()
+    public void Skills_camp_skills_and_hand_slots_are_given()
     {
         var run = new ActionRun();
         run.Do("""{"Type":"AddUserSkill","UserSkill":{"Name":"MEND","ReqMP":2,"Effects":[{"Type":"RecoverHP","Fixed":6}]}}""");
@@ -107,7 +107,7 @@ public class PowerActionTests
     }
 
     [Fact]
-    public void ARunWideCardBuffLiesOnTheMatchingCards()
+    public void A_run_wide_card_buff_lies_on_the_matching_cards()
     {
         var run = new ActionRun();
         var knight = run.AddCard("Knight1");
@@ -136,6 +136,6 @@ public class PowerActionTests
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void ValuesComeInTheirOrder(string json, object[] expected) =>
+    public void Values_come_in_their_order(string json, object[] expected) =>
         Assert.Equal(expected, ActionRun.Action(json).GetValues().ToArray());
 }

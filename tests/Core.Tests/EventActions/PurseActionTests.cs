@@ -9,7 +9,7 @@ public class PurseActionTests
     [InlineData(0, "0.5", 75, 1.5, 56)]
     [InlineData(10, "0.5", 75, 1.0, 10)]
     [InlineData(0, "0.0", 75, 1.0, 0)]
-    public void GoldGainIsFixedOrAShareThenRaisedByTheGoldRatio(int fixedGold, string ratio, int gold, double goldRatio, int gain)
+    public void Gold_gain_is_fixed_or_a_share_then_raised_by_the_gold_ratio(int fixedGold, string ratio, int gold, double goldRatio, int gain)
     {
         var run = new ActionRun();
         (run.User.Gold, run.User.GoldRatio) = (gold, goldRatio);
@@ -22,7 +22,7 @@ public class PurseActionTests
     [Theory]
     [InlineData("""{"Type":"IncreaseGold","Fixed":-5}""")]
     [InlineData("""{"Type":"IncreaseGold","Ratio":-0.5}""")]
-    public void NegativeGainIsRefused(string json)
+    public void Negative_gain_is_refused(string json)
     {
         var run = new ActionRun();
         run.User.Gold = 40;
@@ -33,7 +33,7 @@ public class PurseActionTests
     private const string Pay50 = "\"Type\":\"DecreaseGold\",\"Fixed\":50,\"Chain\":{\"Type\":\"AddFood\",\"Amount\":1}";
 
     [Fact]
-    public void PayingThePriceRunsTheChain()
+    public void Paying_the_price_runs_the_chain()
     {
         var run = new ActionRun();
         run.User.Gold = 60;
@@ -44,7 +44,7 @@ public class PurseActionTests
     }
 
     [Fact]
-    public void ShortOfGoldTheFallbackRunsInsteadOfTheChain()
+    public void Short_of_gold_the_fallback_runs_instead_of_the_chain()
     {
         var run = new ActionRun();
         run.User.Gold = 40;
@@ -55,7 +55,7 @@ public class PurseActionTests
     }
 
     [Fact]
-    public void ShortOfGoldWithoutFallbackAnswersEmptyAndRunsTheChain()
+    public void Short_of_gold_without_fallback_answers_empty_and_runs_the_chain()
     {
         var run = new ActionRun();
         run.User.Gold = 40;
@@ -67,7 +67,7 @@ public class PurseActionTests
     }
 
     [Fact]
-    public void TheGoldTicketIsNotUsedWhenThePurseIsShort()
+    public void The_gold_ticket_is_not_used_when_the_purse_is_short()
     {
         var shop = new ActionShopScene();
         var run = new ActionRun(shop);
@@ -80,7 +80,7 @@ public class PurseActionTests
     }
 
     [Fact]
-    public void TheInnOptionsPriceIsPaidAndAShortPurseRefused()
+    public void The_inn_options_price_is_paid_and_a_short_purse_refused()
     {
         var run = new ActionRun();
         run.User.Gold = 45;
@@ -92,7 +92,7 @@ public class PurseActionTests
     }
 
     [Fact]
-    public void WithoutAnInnOptionThereIsNothingToPay()
+    public void Without_an_inn_option_there_is_nothing_to_pay()
     {
         var run = new ActionRun();
         run.User.Gold = 45;
@@ -102,7 +102,7 @@ public class PurseActionTests
     }
 
     [Fact]
-    public void FoodIsCappedAndAFullBagMakesAFoodGainPointless()
+    public void Food_is_capped_and_a_full_bag_makes_a_food_gain_pointless()
     {
         var run = new ActionRun();
         run.User.Food = run.User.MaxFood - 1;
@@ -116,7 +116,7 @@ public class PurseActionTests
     }
 
     [Fact]
-    public void EatingTakesFoodAndIsRefusedWhenShort()
+    public void Eating_takes_food_and_is_refused_when_short()
     {
         var run = new ActionRun();
         var answer = run.Do("""{"Type":"UseFood","Amount":2}""");
@@ -136,6 +136,6 @@ public class PurseActionTests
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void ValuesComeInTheirOrder(string json, object[] expected) =>
+    public void Values_come_in_their_order(string json, object[] expected) =>
         Assert.Equal(expected, ActionRun.Action(json).GetValues().ToArray());
 }

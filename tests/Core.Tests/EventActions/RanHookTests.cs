@@ -38,7 +38,7 @@ public class RanHookTests
     }
 
     [Fact]
-    public void QueriesDoNotCountAsRuns()
+    public void Queries_do_not_count_as_runs()
     {
         var run = new ActionRun();
         var action = ActionRun.Action("""{"Type":"RecoverHP","Fixed":3}""");

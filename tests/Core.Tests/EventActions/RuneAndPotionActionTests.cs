@@ -24,7 +24,7 @@ public class RuneAndPotionActionTests
     }
 
     [Fact]
-    public void AFullInventoryGetsNoRuneButTheDrawsAreMade()
+    public void A_full_inventory_gets_no_rune_but_the_draws_are_made()
     {
         var run = new ActionRun();
         run.User.RuneInventory = [new Rune(), new Rune()];
@@ -51,7 +51,7 @@ public class RuneAndPotionActionTests
     }
 
     [Fact]
-    public void RandomRunesMakeRoomAndDrawOnceEachFromTheScene()
+    public void Random_runes_make_room_and_draw_once_each_from_the_scene()
     {
         var run = new ActionRun();
         run.User.RuneInventory = [new Rune()];
@@ -64,7 +64,7 @@ public class RuneAndPotionActionTests
     }
 
     [Fact]
-    public void ARandomCardWithAFreeSlotThatIsNoHallucinationGetsTheRune()
+    public void A_random_card_with_a_free_slot_that_is_no_hallucination_gets_the_rune()
     {
         var run = new ActionRun();
         var full = run.AddCard("Knight1");
@@ -82,7 +82,7 @@ public class RuneAndPotionActionTests
     }
 
     [Fact]
-    public void WithNoCardToTakeItTheRuneIsMadeAndNothingIsEquipped()
+    public void With_no_card_to_take_it_the_rune_is_made_and_nothing_is_equipped()
     {
         var run = new ActionRun();
         run.AddCard("Knight1").RuneSlots![0] = new Rune();
@@ -98,7 +98,7 @@ public class RuneAndPotionActionTests
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void TheLastUpgradedCardGetsARandomRune(bool upgraded, int draws)
+    public void The_last_upgraded_card_gets_a_random_rune(bool upgraded, int draws)
     {
         var run = new ActionRun();
         run.AddCard("Knight1");
@@ -115,7 +115,7 @@ public class RuneAndPotionActionTests
     [Theory]
     [InlineData("""{"Type":"AddPotion","Id":"Blue"}""", 0)]
     [InlineData("""{"Type":"AddPotion"}""", 2)]
-    public void PotionByIdDrawsNothingAndAtRandomDrawsAKeyPerEnabledPotion(string json, int draws)
+    public void Potion_by_id_draws_nothing_and_at_random_draws_a_key_per_enabled_potion(string json, int draws)
     {
         var run = new ActionRun();
         var before = run.Snapshot();
@@ -126,7 +126,7 @@ public class RuneAndPotionActionTests
     }
 
     [Fact]
-    public void FullPotionSlotsGetNothingButTheDrawsAreMade()
+    public void Full_potion_slots_get_nothing_but_the_draws_are_made()
     {
         var run = new ActionRun();
         run.User.Potions = [new Potion()];
@@ -137,7 +137,7 @@ public class RuneAndPotionActionTests
     }
 
     [Fact]
-    public void RandomPotionsSkipAFullBagWithoutDrawing()
+    public void Random_potions_skip_a_full_bag_without_drawing()
     {
         var run = new ActionRun();
         run.User.Potions = [null, new Potion()];
@@ -150,7 +150,7 @@ public class RuneAndPotionActionTests
     }
 
     [Fact]
-    public void AnEmptyPotionOfferGivesNothing()
+    public void An_empty_potion_offer_gives_nothing()
     {
         var run = new ActionRun();
         run.Master.MasterTable = new MasterTable();
@@ -160,7 +160,7 @@ public class RuneAndPotionActionTests
     }
 
     [Fact]
-    public void PotionSlotsAreAddedEmpty()
+    public void Potion_slots_are_added_empty()
     {
         var run = new ActionRun();
         var answer = run.Do("""{"Type":"AddPotionSlot","Amount":2}""");
@@ -179,6 +179,6 @@ public class RuneAndPotionActionTests
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void ValuesComeInTheirOrder(string json, object[] expected) =>
+    public void Values_come_in_their_order(string json, object[] expected) =>
         Assert.Equal(expected, ActionRun.Action(json).GetValues().ToArray());
 }

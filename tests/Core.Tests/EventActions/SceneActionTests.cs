@@ -15,7 +15,7 @@ public class SceneActionTests
     }
 
     [Fact]
-    public void CloseSceneClosesTheSceneItRunsIn()
+    public void Close_scene_closes_the_scene_it_runs_in()
     {
         var (run, child) = WithChild();
         var answer = ActionRun.Action("""{"Type":"CloseScene"}""").Do(run.User, child);
@@ -26,7 +26,7 @@ public class SceneActionTests
     }
 
     [Fact]
-    public void TheSceneChainRunsInTheParentWhenTheSceneCloses()
+    public void The_scene_chain_runs_in_the_parent_when_the_scene_closes()
     {
         var (run, child) = WithChild();
         var answer = ActionRun.Action("""{"Type":"SetSceneChain","EventData":{"Type":"AddFood","Amount":2}}""").Do(run.User, child);
@@ -37,7 +37,7 @@ public class SceneActionTests
     }
 
     [Fact]
-    public void TheWorldTitleComesFromTheWorldAboveTheScene()
+    public void The_world_title_comes_from_the_world_above_the_scene()
     {
         var run = new ActionRun(new ActionScene { World = new GameMaster.MapConfig { Level = 1, Name = "MAP_NAME_WORLD2" } });
         var child = new ActionScene();
@@ -48,7 +48,7 @@ public class SceneActionTests
     }
 
     [Fact]
-    public void AwayFromAWorldThereIsNoTitleToShow()
+    public void Away_from_a_world_there_is_no_title_to_show()
     {
         var answer = new ActionRun().Do("""{"Type":"OverlayWorldTitle"}""");
         Assert.Equal(0, answer.Type);
@@ -56,7 +56,7 @@ public class SceneActionTests
     }
 
     [Fact]
-    public void TextOverlaySendsOnlyTheTextAndGameOverNothing()
+    public void Text_overlay_sends_only_the_text_and_game_over_nothing()
     {
         var run = new ActionRun();
         var text = run.Do("""{"Type":"TextOverlay","Speaker":"Guide","Text":"HELLO"}""");
@@ -71,7 +71,7 @@ public class SceneActionTests
     [Theory]
     [InlineData("""{"Type":"CampActionUsed","Index":1,"Chain":{"Type":"AddFood","Amount":1}}""", (int)GMEvent.SceneNotMatchedButOkay)]
     [InlineData("""{"Type":"GiveRerollChance","Chain":{"Type":"AddFood","Amount":1}}""", 0)]
-    public void OutsideTheirPlaceTheseAnswerHarmlesslyAndTheChainRuns(string json, int type)
+    public void Outside_their_place_these_answer_harmlessly_and_the_chain_runs(string json, int type)
     {
         var run = new ActionRun();
         var answer = run.Do(json);
@@ -82,7 +82,7 @@ public class SceneActionTests
     }
 
     [Fact]
-    public void AnInnOptionCountedOutsideAnInnIsAnError()
+    public void An_inn_option_counted_outside_an_inn_is_an_error()
     {
         var run = new ActionRun();
         var e = Assert.Throws<InvalidOperationException>(() => run.Do("""{"Type":"InnOptionUsed","Index":0,"Chain":{"Type":"AddFood","Amount":1}}"""));
@@ -108,6 +108,6 @@ public class SceneActionTests
 
     [Theory]
     [MemberData(nameof(OpenValues))]
-    public void ValuesDescribeTheSceneToOpen(string json, object[] expected) =>
+    public void Values_describe_the_scene_to_open(string json, object[] expected) =>
         Assert.Equal(expected, ActionRun.Action(json).GetValues().ToArray());
 }

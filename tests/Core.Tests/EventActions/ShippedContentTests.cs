@@ -41,7 +41,7 @@ public class ShippedContentTests
 
     [Theory]
     [MemberData(nameof(Bases))]
-    public void EveryClassOfEachJsonTypedBaseIsNamedByShippedContent(string baseName)
+    public void Every_class_of_each_json_typed_base_is_named_by_shipped_content(string baseName)
     {
         var baseType = BehaviourWalk.Bases.Single(b => BehaviourWalk.NameOf(b) == baseName);
         var missing = ConcreteSubclasses(baseType).Select(BehaviourWalk.NameOf)
@@ -51,7 +51,7 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void TheListsOfUnnamedClassesHoldOnlyRealClassesContentDoesNotName()
+    public void The_lists_of_unnamed_classes_hold_only_real_classes_content_does_not_name()
     {
         var unknown = BuiltInCode.Where(n => !AllSubclasses.Contains(n)).Order(StringComparer.Ordinal).ToList();
         Assert.Empty(unknown);
@@ -60,7 +60,7 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void TheWalkFindsTheBasesOfEveryBehaviourFamily()
+    public void The_walk_finds_the_bases_of_every_behaviour_family()
     {
         var bases = BehaviourWalk.Bases.ToHashSet();
         Type[] families =
@@ -73,7 +73,7 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void EveryNamedActionBuildsAndDescribesItself()
+    public void Every_named_action_builds_and_describes_itself()
     {
         var actions = BehaviourWalk.All(Table).Where(b => b.Value is GameMaster.EventAction).ToList();
         Assert.NotEmpty(actions);

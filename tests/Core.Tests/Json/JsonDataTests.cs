@@ -15,7 +15,7 @@ public class JsonDataTests
     [InlineData("\"a\"", JsonKind.String)]
     [InlineData("true", JsonKind.Boolean)]
     [InlineData("null", JsonKind.Null)]
-    public void NumbersAndScalarsKeepTheirKind(string text, JsonKind kind)
+    public void Numbers_and_scalars_keep_their_kind(string text, JsonKind kind)
     {
         var json = JsonData.Parse(text);
         Assert.Equal(kind, json.Kind);
@@ -23,7 +23,7 @@ public class JsonDataTests
     }
 
     [Fact]
-    public void ObjectKeepsKeyOrderAndKindsThroughRoundTrip()
+    public void Object_keeps_key_order_and_kinds_through_round_trip()
     {
         const string text = "{\"z\":1,\"a\":2.0,\"m\":[1,2.5,\"x\",null,{\"k\":true}],\"big\":5000000000,\"s\":\"\\\"q\\\"\\n\\u00e9\"}";
         var json = JsonData.Parse(text);
@@ -33,7 +33,7 @@ public class JsonDataTests
     }
 
     [Fact]
-    public void SettingAnExistingKeyKeepsItsPlace()
+    public void Setting_an_existing_key_keeps_its_place()
     {
         var json = JsonData.Parse("{\"a\":1,\"b\":2}");
         json["a"] = "x";
@@ -42,7 +42,7 @@ public class JsonDataTests
     }
 
     [Fact]
-    public void LargeObjectsFindKeysThroughTheIndex()
+    public void Large_objects_find_keys_through_the_index()
     {
         var json = JsonData.NewObject();
         for (int i = 0; i < 50; i++)
@@ -54,7 +54,7 @@ public class JsonDataTests
     }
 
     [Fact]
-    public void CloneIsIndependent()
+    public void Clone_is_independent()
     {
         var json = JsonData.Parse("{\"a\":[1]}");
         var copy = json.Clone();
@@ -68,7 +68,7 @@ public class JsonDataTests
     [InlineData(-12.5, "-12.5")]
     [InlineData(1e300, "1E+300")]
     [InlineData(double.PositiveInfinity, "Infinity")]
-    public void DoublesAreWrittenSoTheyReadBackAsDoubles(double value, string expected)
+    public void Doubles_are_written_so_they_read_back_as_doubles(double value, string expected)
     {
         var text = new JsonData(value).ToJson();
         Assert.Equal(expected, text);
@@ -92,7 +92,7 @@ public class JsonDataTests
     }
 
     [Fact]
-    public void DeepNestingFailsInsteadOfOverflowing()
+    public void Deep_nesting_fails_instead_of_overflowing()
     {
         var text = new string('[', 100000);
         Assert.Throws<FormatException>(() => JsonData.Parse(text));

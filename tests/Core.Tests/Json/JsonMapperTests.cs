@@ -62,7 +62,7 @@ public class JsonMapperTests
 
     [Theory]
     [MemberData(nameof(Conversions))]
-    public void ConvertsValuesAsConfigured(string json, Func<Sample, object?> get, object? expected)
+    public void Converts_values_as_configured(string json, Func<Sample, object?> get, object? expected)
     {
         Assert.Equal(expected, get(Read(json)));
     }
@@ -80,7 +80,7 @@ public class JsonMapperTests
     }
 
     [Fact]
-    public void ThemesAreWrittenByNameOtherEnumsByNumber()
+    public void Themes_are_written_by_name_other_enums_by_number()
     {
         var s = new Sample { Theme = Theme.Oasis, Themes = { Theme.Lava, Theme.Tomb }, Element = EElement.Dark };
         var json = JsonData.Parse(Util.SerializeJson(s));
@@ -91,7 +91,7 @@ public class JsonMapperTests
     }
 
     [Fact]
-    public void RoundTripKeepsRawJsonAndNumberKindsInBags()
+    public void Round_trip_keeps_raw_json_and_number_kinds_in_bags()
     {
         var s = Read("{\"Raw\":{\"Type\":\"Nowhere\",\"b\":[1,2.0,3000000000]},\"Bag\":{\"i\":1,\"d\":1.0,\"l\":3000000000,\"t\":\"x\",\"n\":[1,\"a\"]},\"U\":4000000000,\"F\":12.3}");
         var back = Read(Util.SerializeJson(s));
@@ -105,7 +105,7 @@ public class JsonMapperTests
     }
 
     [Fact]
-    public void PlainConversionsDropNulls()
+    public void Plain_conversions_drop_nulls()
     {
         var list = Util.JsonDataToList(JsonData.Parse("[1,null,\"a\"]"));
         Assert.Equal(new List<object> { 1, "a" }, list);
@@ -120,13 +120,13 @@ public class JsonMapperTests
     [InlineData("wild", EElement.Fire)]
     [InlineData("3", EElement.Fire)]
     [InlineData(null, EElement.Fire)]
-    public void StringToEnumMatchesNamesExactly(string? text, EElement expected)
+    public void String_to_enum_matches_names_exactly(string? text, EElement expected)
     {
         Assert.Equal(expected, Util.StringToEnum<EElement>(text));
     }
 
     [Fact]
-    public void DeepCopyKeepsClassAndPublicState()
+    public void Deep_copy_keeps_class_and_public_state()
     {
         var s = new Sample { I = 3, Ints = { 1, 2 }, Raw = JsonData.Parse("{\"a\":1}") };
         var copy = Util.DeepCopy(s);

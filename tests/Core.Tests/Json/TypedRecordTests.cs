@@ -9,13 +9,13 @@ public class TypedRecordTests
     [InlineData(typeof(GameMaster.BattleScene.CardSkill), "Core.GameMaster+BattleScene+")]
     [InlineData(typeof(Buff), "Core.")]
     [InlineData(typeof(SimpleRNG), "")]
-    public void PrefixIsNamespaceAndEnclosingClasses(Type type, string prefix)
+    public void Prefix_is_namespace_and_enclosing_classes(Type type, string prefix)
     {
         Assert.Equal(prefix, Util.TypePrefix(type));
     }
 
     [Fact]
-    public void TypeIsLookedUpBesideTheDeclaredBase()
+    public void Type_is_looked_up_beside_the_declared_base()
     {
         var json = JsonData.Parse("{\"Type\":\"CheckLeader\"}");
         var checker = Util.ToObject<GameMaster.BattleScene.CardSkillConditionChecker>(json);
@@ -25,7 +25,7 @@ public class TypedRecordTests
     }
 
     [Fact]
-    public void ClassThatIsNotDerivedFromTheBaseIsRefused()
+    public void Class_that_is_not_derived_from_the_base_is_refused()
     {
         // Core.GameMaster+TriggeredAction exists but is no event action.
         var json = JsonData.Parse("{\"Type\":\"TriggeredAction\"}");
@@ -42,13 +42,13 @@ public class TypedRecordTests
     }
 
     [Fact]
-    public void AbstractBaseWithoutTypeFails()
+    public void Abstract_base_without_type_fails()
     {
         Assert.Throws<JsonMapperException>(() => Util.ToObject<GameMaster.ConditionChecker>(JsonData.Parse("{}")));
     }
 
     [Fact]
-    public void WithoutTypeTheBaseIsBuiltAndKeysSetMembers()
+    public void Without_type_the_base_is_built_and_keys_set_members()
     {
         var json = JsonData.Parse("{\"Blocking\":true,\"Unknown\":1,\"Chain\":{\"Type\":\"NoSuchAction\"}}");
         var action = Util.ToObject<GameMaster.EventAction>(json);
@@ -61,7 +61,7 @@ public class TypedRecordTests
     }
 
     [Fact]
-    public void FailuresAreWrittenToStandardOutput()
+    public void Failures_are_written_to_standard_output()
     {
         var previous = Console.Out;
         var captured = new StringWriter();
@@ -79,7 +79,7 @@ public class TypedRecordTests
     }
 
     [Fact]
-    public void NonObjectIsRefused()
+    public void Non_object_is_refused()
     {
         Assert.Throws<JsonMapperException>(() => Util.ToObject<GameMaster.EventAction>(JsonData.Parse("[1]")));
     }
@@ -88,7 +88,7 @@ public class TypedRecordTests
     [InlineData(0u, 0)]
     [InlineData(1u, 3)]
     [InlineData(4294967295u, 17)]
-    public void GeneratorWrittenToJsonContinuesIdentically(uint seed, int draws)
+    public void Generator_written_to_json_continues_identically(uint seed, int draws)
     {
         var rng = new SimpleRNG(seed);
         for (int i = 0; i < draws; i++)
@@ -103,7 +103,7 @@ public class TypedRecordTests
     }
 
     [Fact]
-    public void GeneratorWordsAboveIntRangeAreWrittenUnsigned()
+    public void Generator_words_above_int_range_are_written_unsigned()
     {
         var rng = new SimpleRNG { m_w = 4000000000u, m_z = 2147483648u };
         Assert.Equal("{\"m_w\":4000000000,\"m_z\":2147483648}", Util.SerializeJson(rng));

@@ -27,7 +27,7 @@ public class CardLifeSkillTests
     [InlineData("""{"Trigger": 3}""", User.UserGameEvent.CardAdded, true)]
     [InlineData("""{}""", User.UserGameEvent.Invalid, true)]
     [InlineData("""{}""", User.UserGameEvent.CardAdded, false)]
-    public void FiresOnlyOnItsTrigger(string trigger, User.UserGameEvent ev, bool fires)
+    public void Fires_only_on_its_trigger(string trigger, User.UserGameEvent ev, bool fires)
     {
         var (scene, _, card) = Deck();
         var json = JsonData.Parse(trigger);
@@ -38,7 +38,7 @@ public class CardLifeSkillTests
     }
 
     [Fact]
-    public void WithoutConditionsItFiresEveryTime()
+    public void Without_conditions_it_fires_every_time()
     {
         var (scene, _, card) = Deck();
         var skill = Skill($$"""{"Trigger": "OnRest", "LifeSkillExts": [{{Buff}}]}""");
@@ -67,7 +67,7 @@ public class CardLifeSkillTests
     }
 
     [Fact]
-    public void ActionsRunBeforeExtensionsAndEachAnswerIsAppended()
+    public void Actions_run_before_extensions_and_each_answer_is_appended()
     {
         var (scene, _, card) = Deck();
         var msg = new GameMessage();
@@ -78,7 +78,7 @@ public class CardLifeSkillTests
     }
 
     [Fact]
-    public void AFailingActionLeavesWhatRanBefore()
+    public void A_failing_action_leaves_what_ran_before()
     {
         var (scene, _, card) = Deck();
         var msg = new GameMessage();
@@ -90,7 +90,7 @@ public class CardLifeSkillTests
     }
 
     [Fact]
-    public void RemoveSelfMarksTheRemovalAsAFlight()
+    public void Remove_self_marks_the_removal_as_a_flight()
     {
         var (scene, user, card) = Deck();
         var answer = RunFixture.Read<GameMaster.LifeSkillExt>("""{"Type": "RemoveSelf"}""").Activate(card, scene);
@@ -125,7 +125,7 @@ public class CardLifeSkillTests
     }
 
     [Fact]
-    public void CardBuffExtensionGivesTheBuff()
+    public void Card_buff_extension_gives_the_buff()
     {
         var (scene, _, card) = Deck();
         var answer = RunFixture.Read<GameMaster.LifeSkillExt>(Buff).Activate(card, scene);
@@ -136,7 +136,7 @@ public class CardLifeSkillTests
     }
 
     [Fact]
-    public void ExtensionWithoutABodyIsNotImplemented()
+    public void Extension_without_a_body_is_not_implemented()
     {
         var (scene, _, card) = Deck();
         var ext = RunFixture.Read<GameMaster.LifeSkillExt>("""{"Type": "LifeSkillExt"}""");

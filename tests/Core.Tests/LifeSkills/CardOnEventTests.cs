@@ -13,7 +13,7 @@ public class CardOnEventTests
     }
 
     [Fact]
-    public void TheMastersLifeSkillAnswersTheUserEvent()
+    public void The_masters_life_skill_answers_the_user_event()
     {
         var (_, scene, user) = RunFixture.Run();
         var card = RunFixture.Give(user, WithLifeSkill("""{"Trigger": "BattleWin", "LifeSkillExts": [{"Type": "RemoveSelf"}]}"""), 1);
@@ -26,7 +26,7 @@ public class CardOnEventTests
     }
 
     [Fact]
-    public void SkillsRunInListOrder()
+    public void Skills_run_in_list_order()
     {
         var (_, scene, user) = RunFixture.Run();
         var card = RunFixture.Give(user, RunFixture.MasterCard("C"), 1);
@@ -39,7 +39,7 @@ public class CardOnEventTests
     }
 
     [Fact]
-    public void RemovedCardIgnoresUserEvents()
+    public void Removed_card_ignores_user_events()
     {
         var (_, scene, user) = RunFixture.Run();
         var card = RunFixture.Give(user, WithLifeSkill("""{"Trigger": "OnRest", "LifeSkillExts": [{"Type": "LifeSkillCardBuff", "Buff": {}}]}"""), 1);
@@ -51,7 +51,7 @@ public class CardOnEventTests
     }
 
     [Fact]
-    public void CardWithoutLifeSkillsDoesNothing()
+    public void Card_without_life_skills_does_nothing()
     {
         var (_, scene, _) = RunFixture.Run();
         var card = new Card(new Dictionary<string, object?> { ["Id"] = "5" });

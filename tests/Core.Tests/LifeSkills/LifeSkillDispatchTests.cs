@@ -14,7 +14,7 @@ public class LifeSkillDispatchTests
     }
 
     [Fact]
-    public void AnAddedCardAnswersItsOwnArrival()
+    public void An_added_card_answers_its_own_arrival()
     {
         var (_, scene, user) = RunFixture.Run();
         var card = new Card(1, WithLifeSkill("""{"Trigger": "CardAdded", "LifeSkillExts": [{"Type": "LifeSkillCardBuff", "Buff": {"Desc": "welcome"}}]}"""));
@@ -24,7 +24,7 @@ public class LifeSkillDispatchTests
     }
 
     [Fact]
-    public void ACardThatLeavesOnARestIsGoneAfterTheCamp()
+    public void A_card_that_leaves_on_a_rest_is_gone_after_the_camp()
     {
         var (_, scene, user) = RunFixture.Run();
         var leaving = RunFixture.Give(user, WithLifeSkill("""{"Trigger": "OnRest", "LifeSkillExts": [{"Type": "RemoveSelf"}]}"""), 1);
@@ -35,7 +35,7 @@ public class LifeSkillDispatchTests
     }
 
     [Fact]
-    public void ASkillThatKeepsRaisingItsOwnEventIsStopped()
+    public void A_skill_that_keeps_raising_its_own_event_is_stopped()
     {
         var (_, scene, user) = RunFixture.Run();
         var card = RunFixture.Give(user, WithLifeSkill("""{"Trigger": "CardRemoved", "LifeSkillExts": [{"Type": "RemoveCards"}]}"""), 1);

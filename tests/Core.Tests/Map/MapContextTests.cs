@@ -19,7 +19,7 @@ public class MapContextTests
     }
 
     [Fact]
-    public void ScenesBelowTheMapReadTheLevelsValues()
+    public void Scenes_below_the_map_read_the_levels_values()
     {
         var (_, map, place) = Level(1);
         Assert.Same(map.MapConfig, place.GetContext<GameMaster.MapConfig>("MapConfig"));
@@ -38,7 +38,7 @@ public class MapContextTests
     }
 
     [Fact]
-    public void ValuesOfAnotherTypeOrAMissingDifficultyAreErrors()
+    public void Values_of_another_type_or_a_missing_difficulty_are_errors()
     {
         var (master, map, place) = Level(0);
         Assert.Throws<InvalidCastException>(() => place.GetContext<string>("MapProgress"));

@@ -19,7 +19,7 @@ public class MapDragonTests
     [InlineData(1u)]
     [InlineData(2u)]
     [InlineData(3u)]
-    public void HiddenMapAddsAColumnAndHandsOutTheOtherRowFixedTypesOnePerColumn(uint seed)
+    public void Hidden_map_adds_a_column_and_hands_out_the_other_row_fixed_types_one_per_column(uint seed)
     {
         var map = Generate(hiddenMap: true, seed);
         Assert.All(map.content, row => Assert.Equal(3, row.Count));
@@ -34,7 +34,7 @@ public class MapDragonTests
     [Theory]
     [InlineData(1u)]
     [InlineData(2u)]
-    public void WithoutHiddenMapTheBlockGetsNoRowFixedTypes(uint seed)
+    public void Without_hidden_map_the_block_gets_no_row_fixed_types(uint seed)
     {
         var map = Generate(hiddenMap: false, seed);
         Assert.All(map.content, row => Assert.Equal(2, row.Count));
@@ -42,7 +42,7 @@ public class MapDragonTests
     }
 
     [Fact]
-    public void RowFixedOrderIsDrawnWithTheDragonIncluded()
+    public void Row_fixed_order_is_drawn_with_the_dragon_included()
     {
         // Three keys for the row-fixed list, then per column two sorts of three keys and the picks between them.
         var map = Generate(hiddenMap: true, 4);

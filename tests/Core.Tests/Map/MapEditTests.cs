@@ -22,7 +22,7 @@ public class MapEditTests
     }
 
     [Fact]
-    public void AddedNodeIsHardLinkedUntypedAndReachableFromTheCurrentNodeOnly()
+    public void Added_node_is_hard_linked_untyped_and_reachable_from_the_current_node_only()
     {
         var (master, map) = Level();
         int id = master.nextObjectId;
@@ -43,7 +43,7 @@ public class MapEditTests
     }
 
     [Fact]
-    public void AddingBelowTheLastRowAppendsARow()
+    public void Adding_below_the_last_row_appends_a_row()
     {
         var (_, map) = Level("A");
         var msg = map.AddMapToken("Gift", out var node);
@@ -53,7 +53,7 @@ public class MapEditTests
     }
 
     [Fact]
-    public void AddMapNodeActionFindsTheRunsMapOrFails()
+    public void Add_map_node_action_finds_the_runs_map_or_fails()
     {
         var (master, map) = Level();
         var place = new GameMaster.Scene();
@@ -69,7 +69,7 @@ public class MapEditTests
     }
 
     [Fact]
-    public void ChangedNodeTakesTheRecordsIdAndIconOnly()
+    public void Changed_node_takes_the_records_id_and_icon_only()
     {
         var (_, map) = Level();
         var node = map.content[1][0];
@@ -81,7 +81,7 @@ public class MapEditTests
     }
 
     [Fact]
-    public void RevealedNodeTakesAFittingRecordOfTheType()
+    public void Revealed_node_takes_a_fitting_record_of_the_type()
     {
         var (_, map) = Level();
         var nodes = map.Master!.MasterTable.MasterMapNodes!;
@@ -99,7 +99,7 @@ public class MapEditTests
     }
 
     [Fact]
-    public void GeneratedDungeonJoinsItsBlockRowFromAboveAndLeadsIntoTheNextBlock()
+    public void Generated_dungeon_joins_its_block_row_from_above_and_leads_into_the_next_block()
     {
         var (master, top, _) = NewRun(Table(Nodes(), Layout(1, 2), Layout(2, 2), Layout(1, 3)));
         var map = Open(master, top, Config(start: null));
@@ -117,7 +117,7 @@ public class MapEditTests
     }
 
     [Fact]
-    public void GeneratedDungeonOfTheLastBlockLeadsNowhere()
+    public void Generated_dungeon_of_the_last_block_leads_nowhere()
     {
         var (master, top, _) = NewRun(Table(Nodes(), Layout(1, 2), Layout(1, 3)));
         var map = Open(master, top, Config(start: null));

@@ -21,7 +21,7 @@ public class MapEventActionTests
     }
 
     [Fact]
-    public void TalkAnswersTheSpeakerAndText()
+    public void Talk_answers_the_speaker_and_text()
     {
         var (_, place, user) = Level();
         var msg = Action("""{"Type": "Talk", "Speaker": "Old man", "Text": "TALK_1"}""").Do(user, place);
@@ -32,7 +32,7 @@ public class MapEventActionTests
     [InlineData(2, 10, 0.55, 1, 8)]
     [InlineData(2, 10, 0.0, 3, 5)]
     [InlineData(9, 10, 0.5, 0, 10)]
-    public void RecoverMPAddsTheFixedAmountAndATruncatedShare(int mp, int maxMP, double ratio, int fixedAmount, int expected)
+    public void Recover_MP_adds_the_fixed_amount_and_a_truncated_share(int mp, int maxMP, double ratio, int fixedAmount, int expected)
     {
         var (_, place, user) = Level();
         (user.MP, user.MaxMP) = (mp, maxMP);
@@ -46,7 +46,7 @@ public class MapEventActionTests
     }
 
     [Fact]
-    public void SkipBlockFromTheBlocksFirstRowLandsOnItsLastRowInAColumnDrawnByTheActingScene()
+    public void Skip_block_from_the_blocks_first_row_lands_on_its_last_row_in_a_column_drawn_by_the_acting_scene()
     {
         var (map, place, user) = Level();
         map.step = 1;
@@ -80,7 +80,7 @@ public class MapEventActionTests
     }
 
     [Fact]
-    public void SkipBlockWithoutAMapDoesNothing()
+    public void Skip_block_without_a_map_does_nothing()
     {
         var (_, top, user) = NewRun(Table());
         Assert.Empty(Answers.Types(Action("""{"Type": "SkipBlock"}""").Do(user, top)));
@@ -109,7 +109,7 @@ public class MapEventActionTests
     [InlineData("ChangeCurrentMapNode")]
     [InlineData("ChangeRandomMapNode")]
     [InlineData("ChangeReachableMapNode")]
-    public void ChangeActionsNeedAMapAboveTheirScene(string type)
+    public void Change_actions_need_a_map_above_their_scene(string type)
     {
         var (map, _, user) = Level();
         var e = Assert.Throws<InvalidOperationException>(() => Action($$"""{"Type": "{{type}}", "MasterId": "Gift"}""").Do(user, map));
@@ -117,7 +117,7 @@ public class MapEventActionTests
     }
 
     [Fact]
-    public void NothingReachableLeavesTheMapUnchanged()
+    public void Nothing_reachable_leaves_the_map_unchanged()
     {
         var (map, place, user) = Level();
         var before = Util.SerializeJson(map.content);

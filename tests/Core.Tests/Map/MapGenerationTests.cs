@@ -7,7 +7,7 @@ public class MapGenerationTests
     private static string Snapshot(GameMaster.MapScene map) => Util.SerializeJson(map.content);
 
     [Fact]
-    public void SameSeedGivesTheSameMapAndAnotherSeedAnother()
+    public void Same_seed_gives_the_same_map_and_another_seed_another()
     {
         var table = Table(null, Layout(4, 3, cross: 0.5, hidden: true, chance: new() { ["A"] = 2, ["B"] = 1, ["C"] = 1 }));
         var nodes = table.MasterMapNodes!;
@@ -21,7 +21,7 @@ public class MapGenerationTests
     }
 
     [Fact]
-    public void IdsRunSceneFirstThenStartRowsThenBlocksColumnByColumnThenEndRows()
+    public void Ids_run_scene_first_then_start_rows_then_blocks_column_by_column_then_end_rows()
     {
         var map = Generate(Table(null, Layout(2, 3), Layout(1, 2)), Config(start: "A A", end: "B"));
         int s = map.SceneId;
@@ -59,7 +59,7 @@ public class MapGenerationTests
     }
 
     [Fact]
-    public void RecordsOfTheLevelsWorldComeFirstThenThoseOfNoWorldThenAny()
+    public void Records_of_the_levels_world_come_first_then_those_of_no_world_then_any()
     {
         var nodes = new List<MasterMapNode>
         {
@@ -78,7 +78,7 @@ public class MapGenerationTests
     }
 
     [Fact]
-    public void NodesTakeTheRecordsTextsAndLooksAndDrawAThemeWhenTheRecordHasNone()
+    public void Nodes_take_the_records_texts_and_looks_and_draw_a_theme_when_the_record_has_none()
     {
         var nodes = new List<MasterMapNode> { Node("Plain", "A", Theme.Desert), Node("Drawn", "B", Theme.None) };
         nodes[0].IconDeco = "deco";
@@ -95,7 +95,7 @@ public class MapGenerationTests
     [InlineData(true, 1.0, true)]
     [InlineData(true, 0.0, false)]
     [InlineData(false, 1.0, false)]
-    public void HiddenFlagsFollowTheFirstLayoutEvenOnFixedRowsButNeverOnTheStart(bool allow, double chance, bool hidden)
+    public void Hidden_flags_follow_the_first_layout_even_on_fixed_rows_but_never_on_the_start(bool allow, double chance, bool hidden)
     {
         var nodes = PlainNodes();
         nodes.ForEach(n => n.HideChance = chance);
@@ -107,7 +107,7 @@ public class MapGenerationTests
     }
 
     [Fact]
-    public void WithoutStartRowsTheFirstBlockNodeIsTheVisitedStart()
+    public void Without_start_rows_the_first_block_node_is_the_visited_start()
     {
         var nodes = PlainNodes();
         nodes.ForEach(n => n.HideChance = 1.0);
@@ -117,7 +117,7 @@ public class MapGenerationTests
     }
 
     [Fact]
-    public void TestingRecordsReplaceEveryCandidateAndNodesKeepTheirTypes()
+    public void Testing_records_replace_every_candidate_and_nodes_keep_their_types()
     {
         var nodes = PlainNodes();
         nodes.Add(Node("T1", "Nothing"));
@@ -129,7 +129,7 @@ public class MapGenerationTests
     }
 
     [Fact]
-    public void ColumnsHoldTheirFixedTypesAndPicksFillTheRest()
+    public void Columns_hold_their_fixed_types_and_picks_fill_the_rest()
     {
         var layout = Layout(4, 3, columnFixed: ["Battle1", "Camp"], chance: new() { ["A"] = 1 });
         var map = Generate(Table(null, layout), Config(start: null));
@@ -141,7 +141,7 @@ public class MapGenerationTests
     }
 
     [Fact]
-    public void ZeroWeightsLeaveTypesWithoutRecordsAndFailTheLevel()
+    public void Zero_weights_leave_types_without_records_and_fail_the_level()
     {
         var layout = Layout(2, 1, chance: new() { ["A"] = 0 });
         var e = Assert.Throws<InvalidOperationException>(() => Generate(Table(null, layout), Config(start: null)));
@@ -152,7 +152,7 @@ public class MapGenerationTests
     [InlineData("missing-chance")]
     [InlineData("missing-themes")]
     [InlineData("no-nodes")]
-    public void LevelsThatCannotBeLaidOutFail(string fault)
+    public void Levels_that_cannot_be_laid_out_fail(string fault)
     {
         var nodes = PlainNodes();
         var layout = Layout(2, 2);

@@ -22,7 +22,7 @@ public class MapLinkTests
     }
 
     [Fact]
-    public void DistanceKeysAreSinglePrecision()
+    public void Distance_keys_are_single_precision()
     {
         Assert.Equal(0.16666666f, GameMaster.MapScene.RelativeDistance(1, 2, 1, 3));
         Assert.Equal(0.16666669f, GameMaster.MapScene.RelativeDistance(1, 2, 2, 3));
@@ -35,7 +35,7 @@ public class MapLinkTests
     [Theory]
     [InlineData(0.0, "0;1;2")]
     [InlineData(1.0, "0,1;1,0,2;2,1")]
-    public void BlockRowsGetCrossLinksWithinHalfTheRow(double cross, string expected)
+    public void Block_rows_get_cross_links_within_half_the_row(double cross, string expected)
     {
         var map = Generate(Table(null, Layout(2, 3, cross)), Config(start: null));
         var want = expected.Split(';').Select(s => s.Split(',').Select(int.Parse).ToList()).ToList();
@@ -43,7 +43,7 @@ public class MapLinkTests
     }
 
     [Fact]
-    public void LastBlockRowCrossLinksIntoTheNextBlockWithItsOwnChance()
+    public void Last_block_row_cross_links_into_the_next_block_with_its_own_chance()
     {
         var map = Generate(Table(null, Layout(1, 3, cross: 1.0), Layout(1, 3, cross: 0.0)), Config(start: null, end: "A A A"));
         Assert.Equal([[0, 1], [1, 0, 2], [2, 1]], LinksOf(map, 0));
@@ -51,7 +51,7 @@ public class MapLinkTests
     }
 
     [Fact]
-    public void CrossPassOrderFollowsTheSinglePrecisionKeys()
+    public void Cross_pass_order_follows_the_single_precision_keys()
     {
         // Three block nodes over two: upper 1 is repaired to lower 1 first, then crossed to lower 0.
         var map = Generate(Table(null, Layout(1, 3, cross: 1.0), Layout(1, 2)), Config(start: null));
@@ -59,7 +59,7 @@ public class MapLinkTests
     }
 
     [Fact]
-    public void LevelWithoutLayoutsIsItsFixedRowsLinkedRowToRow()
+    public void Level_without_layouts_is_its_fixed_rows_linked_row_to_row()
     {
         var map = Generate(Table(null, Layout(3, 3, cross: 1.0, index: 5)), Config(start: "A|A A A", end: "A A A|A"));
         Assert.Equal(4, map.content.Count);

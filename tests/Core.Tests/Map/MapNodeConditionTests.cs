@@ -38,7 +38,7 @@ public class MapNodeConditionTests
     [InlineData("LT", 2, 2, false)]
     [InlineData("LTE", 2, 2, true)]
     [InlineData("other", 1, 2, false)]
-    public void DifficultyComparesByTheControlWord(string control, int value, int difficulty, bool holds)
+    public void Difficulty_compares_by_the_control_word(string control, int value, int difficulty, bool holds)
     {
         var map = Level();
         map.Master!.Difficulty = difficulty;
@@ -47,7 +47,7 @@ public class MapNodeConditionTests
     }
 
     [Fact]
-    public void DifficultyDefaultsToAtLeastZeroAndUserIdMatchesTheHero()
+    public void Difficulty_defaults_to_at_least_zero_and_user_id_matches_the_hero()
     {
         var map = Level();
         Assert.True(Cndt("""{"Type": "CheckDifficulty"}""").Check(map, IdAt(map, 0)));
@@ -56,7 +56,7 @@ public class MapNodeConditionTests
     }
 
     [Fact]
-    public void BlockSizeHoldsForBlockRowsInRangeAndNeverOffABlock()
+    public void Block_size_holds_for_block_rows_in_range_and_never_off_a_block()
     {
         var map = Generate(Table(null, Layout(3, 1), Layout(2, 1)), Config(start: "A", end: "A"));
         var rows = string.Concat(Enumerable.Range(0, map.content.Count)
@@ -78,7 +78,7 @@ public class MapNodeConditionTests
     }
 
     [Fact]
-    public void GenerationFillsANodeOnlyWithARecordWhoseConditionHolds()
+    public void Generation_fills_a_node_only_with_a_record_whose_condition_holds()
     {
         var nodes = new List<MasterMapNode>
         {

@@ -45,7 +45,7 @@ public class MapQueryTests
     }
 
     [Fact]
-    public void RandomReachableNodeIsNoneWithoutStepsAndDrawsNothing()
+    public void Random_reachable_node_is_none_without_steps_and_draws_nothing()
     {
         var (map, n) = Graph();
         var before = map.random.m_w;
@@ -56,7 +56,7 @@ public class MapQueryTests
     }
 
     [Fact]
-    public void RandomNodeInStepsComesFromTheRowRangeOrFails()
+    public void Random_node_in_steps_comes_from_the_row_range_or_fails()
     {
         var (map, n) = Graph();
         map.step = 1;
@@ -68,7 +68,7 @@ public class MapQueryTests
     }
 
     [Fact]
-    public void LookupsByIdFindTheRowAndTheNode()
+    public void Lookups_by_id_find_the_row_and_the_node()
     {
         var (map, n) = Graph();
         Assert.Equal(2, map.GetStep(n["F"].Id));
@@ -78,7 +78,7 @@ public class MapQueryTests
     }
 
     [Fact]
-    public void BlockDataCoversTheGeneratedRowsOnly()
+    public void Block_data_covers_the_generated_rows_only()
     {
         var first = Layout(2, 2);
         var second = Layout(3, 2);
@@ -88,7 +88,7 @@ public class MapQueryTests
     }
 
     [Fact]
-    public void HiddenNodesOfABlockIncludeItsMysteries()
+    public void Hidden_nodes_of_a_block_include_its_mysteries()
     {
         var map = Generate(Table(null, Layout(2, 2, chance: new() { ["Mystery"] = 1, ["A"] = 1 }), Layout(1, 1)), Config(start: "A"));
         map.content[1][1].Type = "A";

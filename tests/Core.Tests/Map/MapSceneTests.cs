@@ -23,7 +23,7 @@ public class MapSceneTests
     private static GameMessage Do(GameMaster master, Dictionary<string, object?> action) => master.CustomSceneAction(action, true)!;
 
     [Fact]
-    public void EnterClearsTheStartNodeAndOffersEachLinkInOrder()
+    public void Enter_clears_the_start_node_and_offers_each_link_in_order()
     {
         var (_, map, user) = Level();
         var start = map.content[0][0];
@@ -40,7 +40,7 @@ public class MapSceneTests
     }
 
     [Fact]
-    public void SelectingAnUnlinkedNodeFailsAndChangesNothing()
+    public void Selecting_an_unlinked_node_fails_and_changes_nothing()
     {
         var (master, map, _) = Level();
         map.Enter();
@@ -51,7 +51,7 @@ public class MapSceneTests
     }
 
     [Fact]
-    public void APlaceKeepsItsNodeUnclearedUntilItClosesAndThenItsClearingActionRuns()
+    public void A_place_keeps_its_node_uncleared_until_it_closes_and_then_its_clearing_action_runs()
     {
         var (master, map, _) = Level();
         map.Enter();
@@ -69,7 +69,7 @@ public class MapSceneTests
     }
 
     [Fact]
-    public void SelectingWhileAPlaceIsOpenAnswersEmptyAndChangesNothing()
+    public void Selecting_while_a_place_is_open_answers_empty_and_changes_nothing()
     {
         var (master, map, _) = Level();
         map.Enter();
@@ -82,7 +82,7 @@ public class MapSceneTests
     }
 
     [Fact]
-    public void ForcedSelectionOfAnIdOnNoRowReentersTheCurrentNode()
+    public void Forced_selection_of_an_id_on_no_row_reenters_the_current_node()
     {
         var (master, map, _) = Level();
         map.Enter();
@@ -92,7 +92,7 @@ public class MapSceneTests
     }
 
     [Fact]
-    public void ClearingTheLastRowReportsTheMapClearedAndClosesIt()
+    public void Clearing_the_last_row_reports_the_map_cleared_and_closes_it()
     {
         var (master, map, _) = Level();
         map.Enter();
@@ -108,7 +108,7 @@ public class MapSceneTests
     }
 
     [Fact]
-    public void ADeadHeroLeavesTheNodeUnclearedWhenThePlaceCloses()
+    public void A_dead_hero_leaves_the_node_uncleared_when_the_place_closes()
     {
         var (master, map, user) = Level();
         map.Enter();
@@ -120,7 +120,7 @@ public class MapSceneTests
     }
 
     [Fact]
-    public void AClearingActionThatOpensAPlaceIsTriedAgainWhenThatPlaceCloses()
+    public void A_clearing_action_that_opens_a_place_is_tried_again_when_that_place_closes()
     {
         var (master, map, _) = Level(onClearOfLast: PlainScene);
         map.Enter();
@@ -138,7 +138,7 @@ public class MapSceneTests
     }
 
     [Fact]
-    public void ClosingAMapWithAPlaceOpenDoesNotClearANodeOfTheClosedMap()
+    public void Closing_a_map_with_a_place_open_does_not_clear_a_node_of_the_closed_map()
     {
         var (master, map, _) = Level();
         map.Enter();
@@ -151,7 +151,7 @@ public class MapSceneTests
     }
 
     [Fact]
-    public void OpeningMessageCarriesACopyOfTheMapAndTheUser()
+    public void Opening_message_carries_a_copy_of_the_map_and_the_user()
     {
         var (_, map, _) = Level();
         var info = map.GetSceneInfo();

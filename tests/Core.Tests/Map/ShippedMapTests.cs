@@ -12,7 +12,7 @@ public class ShippedMapTests
     }
 
     [Fact]
-    public void MapConfigCopiesTheRecordsSameNamedFieldsAndSharesItsLists()
+    public void Map_config_copies_the_records_same_named_fields_and_shares_its_lists()
     {
         var master = Shipped.MasterMapConfigs![0];
         var config = new GameMaster.MapConfig(master);
@@ -32,7 +32,7 @@ public class ShippedMapTests
     [InlineData(1, true)]
     [InlineData(2, false)]
     [InlineData(2, true)]
-    public void EveryShippedLevelGeneratesAndEveryNodeCanBeLeft(int level, bool hiddenMap)
+    public void Every_shipped_level_generates_and_every_node_can_be_left(int level, bool hiddenMap)
     {
         var table = Util.FilterMasterTable(Shipped, new UserInfo());
         var master = Shipped.MasterMapConfigs!.Single(c => c.Level.Contains(level));
@@ -57,7 +57,7 @@ public class ShippedMapTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void EveryShippedLevelPlacesEliteBattles(int level)
+    public void Every_shipped_level_places_elite_battles(int level)
     {
         var table = Util.FilterMasterTable(Shipped, new UserInfo());
         var master = Shipped.MasterMapConfigs!.Single(c => c.Level.Contains(level));
@@ -72,7 +72,7 @@ public class ShippedMapTests
     }
 
     [Fact]
-    public void ARunWalksEveryLevelToTheVictory()
+    public void A_run_walks_every_level_to_the_victory()
     {
         var gm = new GameMaster();
         var record = new GameSeed { Seed = 77, UserInfo = new UserInfo(), UserActions = new() };

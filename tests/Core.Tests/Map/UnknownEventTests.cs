@@ -31,7 +31,7 @@ public class UnknownEventTests
         (string)new GameMaster.UnknownEvent().Do(user, map)[MsgKey.Text]!;
 
     [Fact]
-    public void ADefaultConditionLetsAnEventHappenOncePerRun()
+    public void A_default_condition_lets_an_event_happen_once_per_run()
     {
         var (map, user) = Level(Good, Event("E1", "Good"));
         Assert.Equal("E1", Run(map, user));
@@ -65,7 +65,7 @@ public class UnknownEventTests
     }
 
     [Fact]
-    public void PastEventsGateTheirFollowersAndRivals()
+    public void Past_events_gate_their_followers_and_rivals()
     {
         var (map, user) = Level(Good);
         var follower = Event("E", "Good", condition: """{"FrontId": "Before", "ExclusiveIds": ["Rival", "Other"]}""");
@@ -78,7 +78,7 @@ public class UnknownEventTests
     [Theory]
     [InlineData(1.0, 0.0, "E1")]
     [InlineData(0.0, 1.0, "E2")]
-    public void TheEventIsDrawnByItsChanceInTheCategory(double first, double second, string expected)
+    public void The_event_is_drawn_by_its_chance_in_the_category(double first, double second, string expected)
     {
         var (map, user) = Level(Good, Event("Off", "Good", enabled: false), Event("E1", "Good", first, """{"MaxOccurs": -1}"""),
             Event("E2", "Good", second, """{"MaxOccurs": -1}"""), Event("B", "Bad"));
@@ -88,7 +88,7 @@ public class UnknownEventTests
     }
 
     [Fact]
-    public void ACategoryWithoutEligibleEventsIsDroppedAndEachCategoryDrawCostsADraw()
+    public void A_category_without_eligible_events_is_dropped_and_each_category_draw_costs_a_draw()
     {
         var seen = new HashSet<int>();
         for (uint seed = 1; seed <= 12; seed++)
@@ -110,7 +110,7 @@ public class UnknownEventTests
     }
 
     [Fact]
-    public void WithoutCategoriesThereIsNoEvent()
+    public void Without_categories_there_is_no_event()
     {
         var (map, user) = Level(null, Event("E", "Good"));
         Assert.Equal("Not enough UnknownEvent", Assert.Throws<InvalidOperationException>(() => Run(map, user)).Message);

@@ -21,7 +21,7 @@ public class CampRestingCardTests
     private static Dictionary<string, object?> Card(string id) => new() { ["CardId"] = id };
 
     [Fact]
-    public void TheSceneShowsTheRestingCardsInDeckOrderAndARestingCardSpeaks()
+    public void The_scene_shows_the_resting_cards_in_deck_order_and_a_resting_card_speaks()
     {
         var (camp, user) = Open();
         var shown = (List<Card>)camp.GetSceneInfo()[MsgKey.RestingCards]!;
@@ -36,7 +36,7 @@ public class CampRestingCardTests
     }
 
     [Fact]
-    public void ARemovedRestingCardLeavesTheFireAndAReleasedRuneClearsIt()
+    public void A_removed_resting_card_leaves_the_fire_and_a_released_rune_clears_it()
     {
         var (camp, user) = Open();
         var removed = new GameMessage(GMEvent.RemoveCard) { [MsgKey.CardId] = "2" };

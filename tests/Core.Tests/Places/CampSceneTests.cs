@@ -40,7 +40,7 @@ public class CampSceneTests
         RunStart.Do(gm, camp, "UseCampSkill", (MsgKey.Index, index));
 
     [Fact]
-    public void OneActionUsesASkillAndClosesTheCampInTheSameAnswer()
+    public void One_action_uses_a_skill_and_closes_the_camp_in_the_same_answer()
     {
         var (gm, camp, user) = Open(Table(), extra: false);
         Assert.Equal(1, camp._actionsLeft);
@@ -63,7 +63,7 @@ public class CampSceneTests
     }
 
     [Fact]
-    public void SkillsAreUsedOnceAndACountedSceneSkillWaitsForItsSceneToCloseUncancelled()
+    public void Skills_are_used_once_and_a_counted_scene_skill_waits_for_its_scene_to_close_uncancelled()
     {
         var table = Table();
         var (gm, camp, user) = Open(table, extra: true);
@@ -96,7 +96,7 @@ public class CampSceneTests
     }
 
     [Fact]
-    public void ARefusedEffectStopsTheSkillUncounted()
+    public void A_refused_effect_stops_the_skill_uncounted()
     {
         var (gm, camp, user) = Open(Table(), extra: false);
         int gold = user.Gold;
@@ -109,7 +109,7 @@ public class CampSceneTests
     }
 
     [Fact]
-    public void HealingTheInjuryRestoresMaxHPAndEndsTheCamp()
+    public void Healing_the_injury_restores_max_HP_and_ends_the_camp()
     {
         var (gm, camp, user) = Open(Table(), extra: true);
         (user.OriginalHP, user.MaxHP) = (100, 70);
@@ -122,7 +122,7 @@ public class CampSceneTests
     [Theory]
     [InlineData(49, false)]
     [InlineData(50, true)]
-    public void TheRuneRemovalCostsFiftyAndOpensAsAChild(int gold, bool opens)
+    public void The_rune_removal_costs_fifty_and_opens_as_a_child(int gold, bool opens)
     {
         var (gm, camp, user) = Open(Table(), extra: false);
         user.Gold = gold;
@@ -142,7 +142,7 @@ public class CampSceneTests
     }
 
     [Fact]
-    public void IgnoringTheWarningLetsTheCampCloseWithActionsLeft()
+    public void Ignoring_the_warning_lets_the_camp_close_with_actions_left()
     {
         var (gm, camp, _) = Open(Table(), extra: false);
         RunStart.Do(gm, camp, "IgnoreClaimWarning");
@@ -151,7 +151,7 @@ public class CampSceneTests
     }
 
     [Fact]
-    public void CountingOutsideACampAnswersThatItWasNoCamp()
+    public void Counting_outside_a_camp_answers_that_it_was_no_camp()
     {
         var (gm, root) = RunStart.Start(Table());
         var msg = new GameMaster.CampActionUsed { Index = 0 }.Do(RunStart.UserOf(gm), root);

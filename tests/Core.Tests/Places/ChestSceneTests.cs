@@ -28,7 +28,7 @@ public class ChestSceneTests
         [Artifact("A0", 0), Artifact("B0", 0), Artifact("C0", 0), Artifact("Off0", 0, enabled: false), Artifact("A1", 1)];
 
     [Fact]
-    public void TakingOneArtifactClaimsTheChestAndAReplayReopensItAsLive()
+    public void Taking_one_artifact_claims_the_chest_and_a_replay_reopens_it_as_live()
     {
         var table = Table(""", "CandidateCount": 2""", 0, Pool);
         var (gm, chest) = Open(table);
@@ -76,7 +76,7 @@ public class ChestSceneTests
     [InlineData(0, 1.0, 100, 100)]
     [InlineData(3, 1.0, 160, 160)]
     [InlineData(0, 1.5, 100, 150)]
-    public void AChestWithNothingNewOffersGoldByLevel(int level, double ratio, int replace, int added)
+    public void A_chest_with_nothing_new_offers_gold_by_level(int level, double ratio, int replace, int added)
     {
         var table = Table("", 0, Artifact("A0", 0), Artifact("A1", 1));
         var (gm, root) = RunStart.Start(table);
@@ -103,7 +103,7 @@ public class ChestSceneTests
     }
 
     [Fact]
-    public void IgnoringTheWarningTogglesAndLetsAnUnclaimedChestClose()
+    public void Ignoring_the_warning_toggles_and_lets_an_unclaimed_chest_close()
     {
         var (gm, chest) = Open(Table("", 0, Pool));
         RunStart.Do(gm, chest, "IgnoreClaimWarning");
@@ -116,7 +116,7 @@ public class ChestSceneTests
     }
 
     [Fact]
-    public void DrawsComeFromOneDrawOfTheChestsOwnGenerator()
+    public void Draws_come_from_one_draw_of_the_chests_own_generator()
     {
         var (gm, root) = RunStart.Start(Table("", 0, Pool));
         var a = new GameMaster.ChestScene { CandidateCount = 3 };
@@ -144,7 +144,7 @@ public class ChestSceneTests
     }
 
     [Fact]
-    public void TheWellShowsItsBackgroundAndCloses()
+    public void The_well_shows_its_background_and_closes()
     {
         var table = RunStart.Table();
         table.MasterPotions![0] = RunStart.Potion("Red", 1, """{"Type": "OpenScene", "Scene": {"Type": "WellScene", "Background": "bg_well"}}""");

@@ -52,7 +52,7 @@ public class InnSceneTests
     [InlineData(5, 5)]
     [InlineData(20, 12)]
     [InlineData(0, 0)]
-    public void RestingCardsAreDrawnByIndexFromTheDeck(int cards, int shown)
+    public void Resting_cards_are_drawn_by_index_from_the_deck(int cards, int shown)
     {
         var (_, inn, user) = Open(0, cards);
         var candidates = user.Cards.Select(c => c.Id).ToList();
@@ -72,7 +72,7 @@ public class InnSceneTests
     }
 
     [Fact]
-    public void EnteringFiresTheInnEventAndOpensWithACopyOfTheOptions()
+    public void Entering_fires_the_inn_event_and_opens_with_a_copy_of_the_options()
     {
         var (_, inn, _) = Open(10, 1, Option(-1, 5, 0));
         Assert.True(inn.Started);
@@ -82,7 +82,7 @@ public class InnSceneTests
     }
 
     [Fact]
-    public void PricesGrowByTheirShareAfterEachUse()
+    public void Prices_grow_by_their_share_after_each_use()
     {
         var (gm, inn, user) = Open(200, 1, Option(-1, 40, 0.5), Option(-1, 10, 0));
         var first = Use(gm, inn, 0);
@@ -104,7 +104,7 @@ public class InnSceneTests
     }
 
     [Fact]
-    public void ALimitedOptionSellsOutAndGoldIsTestedFirst()
+    public void A_limited_option_sells_out_and_gold_is_tested_first()
     {
         var (gm, inn, user) = Open(50, 1, Option(1, 20, 0));
         Use(gm, inn, 0);
@@ -118,7 +118,7 @@ public class InnSceneTests
     }
 
     [Fact]
-    public void AnOptionOpeningASceneCountsOnlyWhenThatSceneClosesUncancelled()
+    public void An_option_opening_a_scene_counts_only_when_that_scene_closes_uncancelled()
     {
         var (gm, inn, user) = Open(100, 1, Option(-1, 40, 0.5, PayLater), Option(-1, 10, 1, OpenBare));
         var opened = Use(gm, inn, 0);
@@ -139,7 +139,7 @@ public class InnSceneTests
     }
 
     [Fact]
-    public void TextValuesFollowTheEffectChainThenPriceAndCount()
+    public void Text_values_follow_the_effect_chain_then_price_and_count()
     {
         Util.InitJsonMapper();
         var option = UserRun.Read<GameMaster.InnOption>(
@@ -149,7 +149,7 @@ public class InnSceneTests
     }
 
     [Fact]
-    public void InnOptionUsedNeedsAnInn()
+    public void Inn_option_used_needs_an_inn()
     {
         var (_, scene, user) = UserRun.Run();
         var action = new GameMaster.InnOptionUsed();
@@ -157,7 +157,7 @@ public class InnSceneTests
     }
 
     [Fact]
-    public void ARestingCardRemovedBelowTheInnLeavesAnEmptySeat()
+    public void A_resting_card_removed_below_the_inn_leaves_an_empty_seat()
     {
         var (gm, inn, user) = Open(0, 13);
         var child = new Dismisser();
@@ -177,7 +177,7 @@ public class InnSceneTests
     }
 
     [Fact]
-    public void AReplayedRunReopensTheInnInItsLiveState()
+    public void A_replayed_run_reopens_the_inn_in_its_live_state()
     {
         var table = RunStart.Table();
         var end = table.MasterMapNodes!.First(n => n.Id == "Node_End");

@@ -5,7 +5,7 @@ public class GameSeedTests
     static GameSeedTests() => Util.InitJsonMapper();
 
     [Fact]
-    public void NewRunRecordIsEmpty()
+    public void New_run_record_is_empty()
     {
         var seed = new GameSeed();
         Assert.Equal((0u, 0f), (seed.Seed, seed.PlayTime));
@@ -18,7 +18,7 @@ public class GameSeedTests
     [InlineData(0u)]
     [InlineData(2147483648u)]
     [InlineData(4294967295u)]
-    public void RunRecordWritesAndReadsBackUnchanged(uint value)
+    public void Run_record_writes_and_reads_back_unchanged(uint value)
     {
         var seed = new GameSeed
         {

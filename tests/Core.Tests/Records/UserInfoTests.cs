@@ -7,7 +7,7 @@ public class UserInfoTests
     private static UserInfo Profile(params string[] achieved) => new() { Achievements = achieved.ToList() };
 
     [Fact]
-    public void StarsAndUnlockPointsCountOnlyEnabledAchievementsOfTheTableOnce()
+    public void Stars_and_unlock_points_count_only_enabled_achievements_of_the_table_once()
     {
         var table = new MasterTable
         {
@@ -50,7 +50,7 @@ public class UserInfoTests
     }
 
     [Fact]
-    public void DifficultyLevelWithoutAnAchievementIsFreeAndTheTableBoundsTheLevel()
+    public void Difficulty_level_without_an_achievement_is_free_and_the_table_bounds_the_level()
     {
         Assert.Equal(4, Profile("D1", "D2").GetDifficultyLevel(DifficultyTable(1, 2, 5)));
         Assert.Equal(5, Profile().GetDifficultyLevel(DifficultyTable(6)));
@@ -61,7 +61,7 @@ public class UserInfoTests
         new() { Id = id, Group = group, Repeat = repeat, Enabled = enabled, Accum = accum };
 
     [Fact]
-    public void GroupProgressRisesToTheBestMember()
+    public void Group_progress_rises_to_the_best_member()
     {
         var table = new MasterTable { MasterAchievements = [Accum("a", "g"), Accum("b", "g"), Accum("c", "g"), Accum("other", "h")] };
         var profile = new UserInfo { AccumAchievements = new() { ["a"] = 2, ["b"] = 7, ["other"] = 1 } };
@@ -77,7 +77,7 @@ public class UserInfoTests
     }
 
     [Fact]
-    public void GroupProgressIgnoresAchievementsOutsideGroupsAndNeverLowersCounts()
+    public void Group_progress_ignores_achievements_outside_groups_and_never_lowers_counts()
     {
         var table = new MasterTable
         {
@@ -93,7 +93,7 @@ public class UserInfoTests
     }
 
     [Fact]
-    public void CollectionProgressCountsCollectableContent()
+    public void Collection_progress_counts_collectable_content()
     {
         var table = new MasterTable
         {
@@ -121,7 +121,7 @@ public class UserInfoTests
     [InlineData("Potions", true)]
     [InlineData("CardAchIds", false)]
     [InlineData("PotionAchIds", false)]
-    public void NewContentIsOnlyTheFourContentLists(string list, bool expected)
+    public void New_content_is_only_the_four_content_lists(string list, bool expected)
     {
         var info = Util.DeserializeJson<NewContentsInfo>($$"""{"{{list}}":["x"]}""");
         Assert.Equal(expected, info.Any());
@@ -129,7 +129,7 @@ public class UserInfoTests
     }
 
     [Fact]
-    public void PlayerSetupDefaults()
+    public void Player_setup_defaults()
     {
         var setup = Util.DeserializeJson<UserInfo.PlayerSetup>("""{"Difficulty":2}""");
         Assert.Equal(-1, setup.JustClearedDifficulty);
@@ -138,7 +138,7 @@ public class UserInfoTests
     }
 
     [Fact]
-    public void ProfileWritesAndReadsBackUnchanged()
+    public void Profile_writes_and_reads_back_unchanged()
     {
         var profile = new UserInfo
         {
@@ -161,7 +161,7 @@ public class UserInfoTests
     }
 
     [Fact]
-    public void WorldMapTokenTakesTheLevelAndIndex()
+    public void World_map_token_takes_the_level_and_index()
     {
         var token = new WorldMapToken { Id = 9, Selectable = true };
         token.Apply(new MasterMapConfig { Id = "World2", Image = "map2" }, 1);

@@ -51,4 +51,19 @@ public class CheatSelectTests
         Assert.Throws<SceneActionException>(() => RunStart.Do(gm, gm.GetTopScene(), select, ("MasterId", id), ("Element", element)));
         Assert.Equal(before, (user.Cards.Count, user.Potions.Count, user.Artifacts.Count));
     }
+
+    [Fact]
+    public void ACardGivenInBattleAlsoGoesToTheBattlesDeck()
+    {
+        var run = Battle.BattleFixture.NewRun();
+        var (battle, _) = Battle.BattleFixture.Open(run, "{\"Type\": \"BattleScene\", \"DungeonId\": \"D1\"}");
+        var cheat = new CardCheatScene();
+        cheat.Init(run.Master, battle, 3);
+        battle.PushChild(cheat);
+        var answer = Battle.BattleFixture.Act(run, cheat, "OnCardCheatSelect", ("MasterId", "Water"), ("Element", 2));
+        var types = RunStart.Types(answer);
+        Assert.Contains((int)GMEvent.AddCard, types);
+        Assert.Contains((int)GMEvent.CardToDeck, types);
+        Assert.Equal((int)EElement.Earth, run.User.Cards[^1].Element);
+    }
 }

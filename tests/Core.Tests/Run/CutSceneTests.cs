@@ -40,7 +40,7 @@ public class CutSceneTests
     }
 
     [Fact]
-    public void OpeningListsTheBlockedOptionsInOrder()
+    public void Opening_lists_the_blocked_options_in_order()
     {
         var (gm, cut, _) = Open(10, "pic", Rich, Free, Rich.Replace("\"Rich\"", "\"Rich2\""));
         Assert.Equal(["Rich", "Rich2"], cut.Blocked);
@@ -55,7 +55,7 @@ public class CutSceneTests
     }
 
     [Fact]
-    public void ChoosingRunsTheFirstOptionOfThatNameEvenWhenBlocked()
+    public void Choosing_runs_the_first_option_of_that_name_even_when_blocked()
     {
         var second = """{"Name": "Free", "Event": {"Type": "IncreaseUserOption", "Option": "Gold", "Value": 100}}""";
         var (gm, cut, user) = Open(10, "", Rich, Free, second);
@@ -70,7 +70,7 @@ public class CutSceneTests
     }
 
     [Fact]
-    public void ProgressTurnsThePageAndRecomputesTheBlockedList()
+    public void Progress_turns_the_page_and_recomputes_the_blocked_list()
     {
         var page2 = """{"Name": "Next", "Event": {"Type": "IncreaseUserOption", "Option": "Gold", "Value": 45, "Chain": {"Type": "CutSceneProgress", "Text": "T3"}}}""";
         var turn = $$$"""{"Name": "Turn", "Event": {"Type": "CutSceneProgress", "Text": "T2", "Img": "", "Options": [{{{Rich}}}, {{{page2}}}]}}""";
@@ -87,7 +87,7 @@ public class CutSceneTests
     }
 
     [Fact]
-    public void ProgressFindsTheEventAboveTheSceneItRunsIn()
+    public void Progress_finds_the_event_above_the_scene_it_runs_in()
     {
         var (gm, cut, user) = Open(10, "", Free);
         var below = new GameMaster.Scene();
@@ -102,7 +102,7 @@ public class CutSceneTests
     }
 
     [Fact]
-    public void AClosedChildRefreshesThePageWithItsPicture()
+    public void A_closed_child_refreshes_the_page_with_its_picture()
     {
         var (gm, cut, user) = Open(10, "pic", Rich, Free);
         var below = new GameMaster.Scene();
@@ -119,7 +119,7 @@ public class CutSceneTests
     }
 
     [Fact]
-    public void OptionTextValuesFollowTheEventChainThenTheCheck()
+    public void Option_text_values_follow_the_event_chain_then_the_check()
     {
         var option = UserRun.Read<GameMaster.CutSceneOption>("""
             {"Name": "X", "Cndt": {"Type": "CSOCheckGold", "Amount": 30},

@@ -16,7 +16,7 @@ public class EventActionTests
     private static GameMaster.EventAction Action(string json) => Util.ToObject<GameMaster.EventAction>(JsonData.Parse(json));
 
     [Fact]
-    public void FailingConditionAnswersAnEmptyMessageAndSkipsTheRest()
+    public void Failing_condition_answers_an_empty_message_and_skips_the_rest()
     {
         var (scene, user) = StartedRun();
         var before = new SimpleRNG { m_w = scene.random.m_w, m_z = scene.random.m_z };
@@ -33,7 +33,7 @@ public class EventActionTests
     }
 
     [Fact]
-    public void ChainRunsAfterTheBodyAndMayItselfFail()
+    public void Chain_runs_after_the_body_and_may_itself_fail()
     {
         var (scene, user) = StartedRun();
         var action = Action("""{"Type":"AddPotionSlot","Amount":1,"Chain":{"Type":"AddPotionSlot","Amount":2,"Cndts":[{"Type":"ChanceChecker","Chance":0}]}}""");
@@ -48,7 +48,7 @@ public class EventActionTests
     }
 
     [Fact]
-    public void EveryChanceTestCostsOneDraw()
+    public void Every_chance_test_costs_one_draw()
     {
         var (scene, user) = StartedRun();
         var action = Action("""{"Type":"AddPotionSlot","Amount":1,"Cndts":[{"Type":"ChanceChecker","Chance":1}]}""");
@@ -68,7 +68,7 @@ public class EventActionTests
     [InlineData(8, "LT", false)]
     [InlineData(7, "whatever", true)]
     [InlineData(8, "whatever", false)]
-    public void HpConditionComparesWithTheRatioOfMaximum(int hp, string control, bool holds)
+    public void Hp_condition_compares_with_the_ratio_of_maximum(int hp, string control, bool holds)
     {
         var (scene, user) = StartedRun();
         user.MaxHP = 15;
@@ -79,7 +79,7 @@ public class EventActionTests
     }
 
     [Fact]
-    public void CardCountAndMpConditions()
+    public void Card_count_and_mp_conditions()
     {
         var (scene, user) = StartedRun();
         var cards = Util.ToObject<GameMaster.ConditionChecker>(JsonData.Parse($$"""{"Type":"CardCountChecker","Amount":{{user.Cards.Count}}}"""));
@@ -93,7 +93,7 @@ public class EventActionTests
     }
 
     [Fact]
-    public void BaseActionHasNoBodyAndDescribesItsConditions()
+    public void Base_action_has_no_body_and_describes_its_conditions()
     {
         var (scene, user) = StartedRun();
         var action = Action("""{"Cndts":[{"Type":"CardCountChecker","Amount":2},{"Type":"ChanceChecker","Chance":0.25}]}""");
@@ -103,7 +103,7 @@ public class EventActionTests
     }
 
     [Fact]
-    public void OpenSceneIgnoresItsConditionsAndHandsTheChainToTheOpenedScene()
+    public void Open_scene_ignores_its_conditions_and_hands_the_chain_to_the_opened_scene()
     {
         var (scene, user) = StartedRun();
         var action = Action("""{"Type":"OpenScene","Scene":{"Type":"Scene","Background":"Cave"},"Cndts":[{"Type":"ChanceChecker","Chance":0}],"Chain":{"Type":"AddPotionSlot","Amount":3}}""");
@@ -119,7 +119,7 @@ public class EventActionTests
     }
 
     [Fact]
-    public void UserOptionsAreSetAndRaisedByFieldName()
+    public void User_options_are_set_and_raised_by_field_name()
     {
         var (scene, user) = StartedRun();
         Action("""{"Type":"SetUserOption","Option":"Food","Value":"5"}""").Do(user, scene);

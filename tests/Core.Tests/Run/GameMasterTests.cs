@@ -8,7 +8,7 @@ public class GameMasterTests
     [InlineData(4294967295u, 7295)]
     [InlineData(0u, 0)]
     [InlineData(123456u, 3456)]
-    public void CounterStartsAtTheSeedModuloTenThousand(uint seed, int firstId)
+    public void Counter_starts_at_the_seed_modulo_ten_thousand(uint seed, int firstId)
     {
         var gm = new GameMaster();
         gm.Init(RunFixture.Table(), RunFixture.Record(seed));
@@ -18,7 +18,7 @@ public class GameMasterTests
     }
 
     [Fact]
-    public void EmptyRecordAnswersTheOpeningWithEnterFreshOneTheWholeChain()
+    public void Empty_record_answers_the_opening_with_enter_fresh_one_the_whole_chain()
     {
         var gm = new GameMaster();
         var record = RunFixture.Record(5);
@@ -36,7 +36,7 @@ public class GameMasterTests
     }
 
     [Fact]
-    public void StartGameBuildsTheUserFromTheOfferedHeroAndItsSquad()
+    public void Start_game_builds_the_user_from_the_offered_hero_and_its_squad()
     {
         var gm = new GameMaster();
         gm.Init(RunFixture.Table(), RunFixture.Record(9));
@@ -54,7 +54,7 @@ public class GameMasterTests
     }
 
     [Fact]
-    public void SquadElementSuffixAppliesOnlyToWildCards()
+    public void Squad_element_suffix_applies_only_to_wild_cards()
     {
         var gm = new GameMaster();
         gm.Init(RunFixture.Table(), RunFixture.Record(9));
@@ -97,7 +97,7 @@ public class GameMasterTests
     }
 
     [Fact]
-    public void ArtifactSlotsSelectAndUnselect()
+    public void Artifact_slots_select_and_unselect()
     {
         var gm = new GameMaster();
         gm.Init(RunFixture.Table(), RunFixture.Record(3));
@@ -112,7 +112,7 @@ public class GameMasterTests
     }
 
     [Fact]
-    public void ReplayOfASavedRecordRebuildsTheSameStateAndAnswersAlike()
+    public void Replay_of_a_saved_record_rebuilds_the_same_state_and_answers_alike()
     {
         var table = RunFixture.Table();
         var live = new GameMaster();
@@ -138,7 +138,7 @@ public class GameMasterTests
     }
 
     [Fact]
-    public void CreatedObjectsTakeTheNextIds()
+    public void Created_objects_take_the_next_ids()
     {
         var gm = new GameMaster();
         gm.Init(RunFixture.Table(), RunFixture.Record(100));
@@ -158,7 +158,7 @@ public class GameMasterTests
     }
 
     [Fact]
-    public void SceneLookupsWalkTheChain()
+    public void Scene_lookups_walk_the_chain()
     {
         var gm = new GameMaster();
         gm.Init(RunFixture.Table(), RunFixture.Record(1));

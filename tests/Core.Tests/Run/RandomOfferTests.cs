@@ -20,7 +20,7 @@ public class RandomOfferTests
     }
 
     [Fact]
-    public void PassesThatFindNothingYieldNothingButStillDrawTierAndGrade()
+    public void Passes_that_find_nothing_yield_nothing_but_still_draw_tier_and_grade()
     {
         var gm = Master();
         var rand = new SimpleRNG(5);
@@ -33,7 +33,7 @@ public class RandomOfferTests
     }
 
     [Fact]
-    public void AtMostOneCardPerOriginTypeAndKeysDrawnPerCandidate()
+    public void At_most_one_card_per_origin_type_and_keys_drawn_per_candidate()
     {
         var gm = Master();
         var rand = new SimpleRNG(8);
@@ -48,7 +48,7 @@ public class RandomOfferTests
     }
 
     [Fact]
-    public void ElementFilterKeepsWildCardsAndExceptRemovesOrigins()
+    public void Element_filter_keeps_wild_cards_and_except_removes_origins()
     {
         var gm = Master();
         var cards = gm.GetRandomCards2(5, new SimpleRNG(3), 1, 0, [1], EElement.Water, ["Mage"]);
@@ -56,7 +56,7 @@ public class RandomOfferTests
     }
 
     [Fact]
-    public void RunesRepeatOnlyWhenTheTierHasNoFreshOne()
+    public void Runes_repeat_only_when_the_tier_has_no_fresh_one()
     {
         var gm = Master();
         var runes = gm.GetRandomRunes([1], 3, 42);
@@ -66,7 +66,7 @@ public class RandomOfferTests
     }
 
     [Fact]
-    public void PotionsFallBackToLowerTiersAndNeverRepeat()
+    public void Potions_fall_back_to_lower_tiers_and_never_repeat()
     {
         var gm = Master();
         var potions = gm.GetRandomPotions([0, 0, 1], 3, 7);
@@ -74,7 +74,7 @@ public class RandomOfferTests
     }
 
     [Fact]
-    public void ArtifactsPickedPerPassFromTheSameSeed()
+    public void Artifacts_picked_per_pass_from_the_same_seed()
     {
         var gm = Master();
         var one = gm.GetRandomArtifact(0, [], 99, false);

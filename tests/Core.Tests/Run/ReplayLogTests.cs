@@ -10,14 +10,14 @@ public sealed class ReplayLogTests
         var record = RunFixture.Record(91);
         live.Init(table, record);
         var s = live.GetTopScene();
-        live.CustomSceneAction(RunFixture.Act(s, "SelectUser", ("Index", 1)), true);
-        live.CustomSceneAction(RunFixture.Act(s, "SelectArtifact", ("SlotIndex", 1), ("ArtifactId", "Horn")), true);
-        Assert.Throws<SceneActionException>(() => live.CustomSceneAction(RunFixture.Act(s, "SelectDifficulty", ("Difficulty", 9)), true));
+        live.CustomSceneAction(RunFixture.Act(s, "SelectUser", (MsgKey.Index, 1)), true);
+        live.CustomSceneAction(RunFixture.Act(s, "SelectArtifact", (MsgKey.SlotIndex, 1), (MsgKey.ArtifactId, "Horn")), true);
+        Assert.Throws<SceneActionException>(() => live.CustomSceneAction(RunFixture.Act(s, "SelectDifficulty", (MsgKey.Difficulty, 9)), true));
         live.CustomSceneAction(RunFixture.Act(s, "StartGame"), true);
         var state = live.StateJson();
 
         var saved = Util.DeserializeJson<GameSeed>(Util.SerializeJson(record))!;
-        saved.UserActions!.Insert(1, RunFixture.Act(s, "PickHeroByName", ("Name", "Knight")));
+        saved.UserActions!.Insert(1, RunFixture.Act(s, "PickHeroByName", (MsgKey.Name, "Knight")));
         saved.UserActions.Insert(3, RunFixture.Act(s, "RenamedAction"));
         using var log = new RuleLogCapture();
         var restored = new GameMaster();

@@ -45,7 +45,7 @@ public class ResultSceneTests
     [InlineData("artifact", "Old", "ArtOff,Art,ArtStart", "Old,Art", "Art")]
     [InlineData("rune", "Rune", "Rune,RuneOff", "Rune", "")]
     [InlineData("potion", "", "PotLow,Pot", "Pot", "Pot")]
-    public void TheCollectionGainsOnlyShownRecordsAndReportsTheNewOnes(string kind, string known, string added,
+    public void The_collection_gains_only_shown_records_and_reports_the_new_ones(string kind, string known, string added,
         string expectedKnown, string expectedNews)
     {
         var profile = new UserInfo();
@@ -77,7 +77,7 @@ public class ResultSceneTests
     [InlineData(true, true, "0", 1, "0,1", 1)]
     [InlineData(false, false, "", 2, "2", 2)]
     [InlineData(false, false, "0,1", 1, "0,1", 7)]
-    public void TheRunsDifficultyIsClearedByAWinOrByDeathAfterTheFinalBoss(bool dead, bool finalBoss, string cleared,
+    public void The_runs_difficulty_is_cleared_by_a_win_or_by_death_after_the_final_boss(bool dead, bool finalBoss, string cleared,
         int difficulty, string expectedCleared, int expectedJust)
     {
         var profile = new UserInfo();
@@ -89,7 +89,7 @@ public class ResultSceneTests
     }
 
     [Fact]
-    public void AchievementsAreCopiedAndOnlyUnfinishedAccumulationsKept()
+    public void Achievements_are_copied_and_only_unfinished_accumulations_kept()
     {
         var profile = new UserInfo { Achievements = ["Stale"], AccumAchievements = new() { ["Stale"] = 9 } };
         var (_, _, user) = Open(profile, u =>
@@ -110,7 +110,7 @@ public class ResultSceneTests
     }
 
     [Fact]
-    public void TwoUnfinishedAccumulationsOfOneAchievementAreAnError()
+    public void Two_unfinished_accumulations_of_one_achievement_are_an_error()
     {
         Assert.Throws<ArgumentException>(() => Open(new UserInfo(), u => u.OnGoingAchievements.AddRange(
         [
@@ -120,7 +120,7 @@ public class ResultSceneTests
     }
 
     [Fact]
-    public void CollectionAchievementsSeeTheMergedListsAndTheOldUnlockPointsStay()
+    public void Collection_achievements_see_the_merged_lists_and_the_old_unlock_points_stay()
     {
         var table = Table();
         table.MasterAchievements =
@@ -144,7 +144,7 @@ public class ResultSceneTests
     }
 
     [Fact]
-    public void TheHeroSelectionChoicesGoBackIntoTheProfile()
+    public void The_hero_selection_choices_go_back_into_the_profile()
     {
         var table = RunStart.Table();
         table.MasterUsers!.Add(new MasterUser { Id = "Second", Enabled = true, HP = 30, Potions = [] });

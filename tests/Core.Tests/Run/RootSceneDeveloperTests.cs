@@ -6,7 +6,7 @@ namespace Core.Tests.Run;
 public class RootSceneDeveloperTests
 {
     [Fact]
-    public void RecoverHPHealsOneAndClearsAilmentsInOneAnswer()
+    public void Recover_HP_heals_one_and_clears_ailments_in_one_answer()
     {
         var (gm, root) = RunStart.Start();
         var user = RunStart.UserOf(gm);
@@ -19,7 +19,7 @@ public class RootSceneDeveloperTests
     }
 
     [Fact]
-    public void ManaGoldAndExhaustion()
+    public void Mana_gold_and_exhaustion()
     {
         var (gm, root) = RunStart.Start();
         var user = RunStart.UserOf(gm);
@@ -34,7 +34,7 @@ public class RootSceneDeveloperTests
     }
 
     [Fact]
-    public void TheAchievementToastNamesAnEnabledAchievement()
+    public void The_achievement_toast_names_an_enabled_achievement()
     {
         var table = RunStart.Table();
         table.MasterAchievements = [new MasterAchievement { Id = "Off" }, new MasterAchievement { Id = "On", Enabled = true }];
@@ -50,7 +50,7 @@ public class RootSceneDeveloperTests
     [InlineData("OnRuneCheat", typeof(RuneCheatScene))]
     [InlineData("OnArtifactCheat", typeof(ArtifactCheatScene))]
     [InlineData("OnPotionCheat", typeof(PotionCheatScene))]
-    public void ACheatSceneOpensOnTopOnce(string action, Type sceneType)
+    public void A_cheat_scene_opens_on_top_once(string action, Type sceneType)
     {
         var (gm, root) = RunStart.Start();
         var map = gm.GetTopScene();
@@ -64,7 +64,7 @@ public class RootSceneDeveloperTests
     }
 
     [Fact]
-    public void TheCardCheatStaysShutOverTheMonsterCheatButOtherKindsStack()
+    public void The_card_cheat_stays_shut_over_the_monster_cheat_but_other_kinds_stack()
     {
         var (gm, root) = RunStart.Start();
         var monster = new MonsterCheatScene();
@@ -78,7 +78,7 @@ public class RootSceneDeveloperTests
     }
 
     [Fact]
-    public void CheatScenesAreRecordedAndReplayed()
+    public void Cheat_scenes_are_recorded_and_replayed()
     {
         var table = RunStart.Table();
         var (gm, root) = RunStart.Start(table);
@@ -94,7 +94,7 @@ public class RootSceneDeveloperTests
     }
 
     [Fact]
-    public void TheDeckViewerOpensOnTopAndRefusesASecondOne()
+    public void The_deck_viewer_opens_on_top_and_refuses_a_second_one()
     {
         var (gm, root) = RunStart.Start();
         var map = gm.GetTopScene();
@@ -110,7 +110,7 @@ public class RootSceneDeveloperTests
     }
 
     [Fact]
-    public void TheDeckViewerDrawsTheNextMapsSeedAndTheReplayKeepsIt()
+    public void The_deck_viewer_draws_the_next_maps_seed_and_the_replay_keeps_it()
     {
         var table = RunStart.Table();
         var (plain, plainRoot) = RunStart.Start(table);

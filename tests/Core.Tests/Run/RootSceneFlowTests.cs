@@ -5,7 +5,7 @@ namespace Core.Tests.Run;
 public class RootSceneFlowTests
 {
     [Fact]
-    public void TheFirstMapStartsTheGame()
+    public void The_first_map_starts_the_game()
     {
         Util.InitJsonMapper();
         var gm = new GameMaster();
@@ -25,7 +25,7 @@ public class RootSceneFlowTests
     }
 
     [Fact]
-    public void ClosingAMapOpensTheNextLevelAsABareNextMapMessage()
+    public void Closing_a_map_opens_the_next_level_as_a_bare_next_map_message()
     {
         var (gm, root) = RunStart.Start();
         var first = gm.GetTopScene();
@@ -40,7 +40,7 @@ public class RootSceneFlowTests
     }
 
     [Fact]
-    public void WinningTheLastLevelEndsInVictoryAndTheResult()
+    public void Winning_the_last_level_ends_in_victory_and_the_result()
     {
         var (gm, root) = RunStart.Start();
         RunStart.Do(gm, gm.GetTopScene(), "Close");
@@ -59,7 +59,7 @@ public class RootSceneFlowTests
     }
 
     [Fact]
-    public void ADeadHerosClosedMapOpensNothing()
+    public void A_dead_heros_closed_map_opens_nothing()
     {
         var (gm, root) = RunStart.Start();
         RunStart.UserOf(gm).Dead = true;
@@ -70,7 +70,7 @@ public class RootSceneFlowTests
     }
 
     [Fact]
-    public void GivingUpKillsTheHeroAndOpensTheResult()
+    public void Giving_up_kills_the_hero_and_opens_the_result()
     {
         var (gm, root) = RunStart.Start();
         var map = gm.GetTopScene();
@@ -84,7 +84,7 @@ public class RootSceneFlowTests
     }
 
     [Fact]
-    public void ASecondGiveUpOnceTheResultIsOpenChangesNothing()
+    public void A_second_give_up_once_the_result_is_open_changes_nothing()
     {
         var (gm, root) = RunStart.Start();
         RunStart.Do(gm, root, "GiveUp");
@@ -97,7 +97,7 @@ public class RootSceneFlowTests
     }
 
     [Fact]
-    public void ConfirmingTheResultClosesTheWholeChain()
+    public void Confirming_the_result_closes_the_whole_chain()
     {
         var (gm, root) = RunStart.Start();
         var ids = new List<int>();
@@ -114,7 +114,7 @@ public class RootSceneFlowTests
     }
 
     [Fact]
-    public void ReturningToTheMenuLeavesTheRunAsItIs()
+    public void Returning_to_the_menu_leaves_the_run_as_it_is()
     {
         var (gm, root) = RunStart.Start();
         var before = gm.StateJson();
@@ -124,7 +124,7 @@ public class RootSceneFlowTests
     }
 
     [Fact]
-    public void ARestoredRunShowsItsPlayTimeLast()
+    public void A_restored_run_shows_its_play_time_last()
     {
         var (gm, _) = RunStart.Start();
         gm.gameSeed.PlayTime = 12.5f;

@@ -26,7 +26,7 @@ public class RootSceneLevelTests
     [InlineData("A:0|B:0,1|C:1,2", 7u, null)]
     [InlineData("B:1|A:0", 3u, "A,B")]
     [InlineData("A:0|C:2", 3u, null)]
-    public void EachLevelTakesOneUnusedConfiguration(string maps, uint seed, string? expected)
+    public void Each_level_takes_one_unused_configuration(string maps, uint seed, string? expected)
     {
         var table = RunStart.Table(Maps(maps));
         if (expected == null)
@@ -42,7 +42,7 @@ public class RootSceneLevelTests
     }
 
     [Fact]
-    public void EffectsOfEveryDifficultyUpToTheRunsApplyInOrder()
+    public void Effects_of_every_difficulty_up_to_the_runs_apply_in_order()
     {
         var table = RunStart.Table();
         table.MasterDifficulty =
@@ -57,7 +57,7 @@ public class RootSceneLevelTests
     }
 
     [Fact]
-    public void AnEffectNamingNoLevelFailsTheStart()
+    public void An_effect_naming_no_level_fails_the_start()
     {
         var table = RunStart.Table();
         table.MasterDifficulty = [Difficulty(0, """{"Type": "SetEndContents", "MapId": "Nowhere"}""")];
@@ -77,7 +77,7 @@ public class RootSceneLevelTests
     };
 
     [Fact]
-    public void BeforeAnyMapTheInfoNamesNoLevel()
+    public void Before_any_map_the_info_names_no_level()
     {
         var root = InitRoot(RunStart.Table(), 2);
         var info = root.GetSceneInfo();

@@ -5,7 +5,7 @@ namespace Core.Tests.Run;
 public class RootSceneLoadProgressTests
 {
     [Fact]
-    public void ASavedMapReplacesTheOpenLevelWithoutAdvancing()
+    public void A_saved_map_replaces_the_open_level_without_advancing()
     {
         var (gm, root) = RunStart.Start();
         var first = (GameMaster.MapScene)gm.GetTopScene();
@@ -27,7 +27,7 @@ public class RootSceneLoadProgressTests
     }
 
     [Fact]
-    public void ASavedMapOnItsLastRowEntersThatNodeAndWinsTheLevel()
+    public void A_saved_map_on_its_last_row_enters_that_node_and_wins_the_level()
     {
         var (gm, root) = RunStart.Start();
         var first = (GameMaster.MapScene)gm.GetTopScene();

@@ -7,7 +7,7 @@ public class RootScenePotionTests
     [Theory]
     [InlineData(0, "Red", 0, true, 105)]
     [InlineData(1, "Blue", 1, false, 100)]
-    public void UsingAPotionRunsItsSkillsAndSpendsOneCharge(int index, string masterId, int remain, bool removed, int gold)
+    public void Using_a_potion_runs_its_skills_and_spends_one_charge(int index, string masterId, int remain, bool removed, int gold)
     {
         var (gm, root) = RunStart.Start();
         var user = RunStart.UserOf(gm);
@@ -22,7 +22,7 @@ public class RootScenePotionTests
     }
 
     [Fact]
-    public void ARemovedPotionIsReportedAfterItsSkillsRan()
+    public void A_removed_potion_is_reported_after_its_skills_ran()
     {
         var (gm, root) = RunStart.Start();
         var used = RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0)).GetEventTypeMsg(GMEvent.PotionUsed)!;
@@ -31,7 +31,7 @@ public class RootScenePotionTests
     }
 
     [Fact]
-    public void AnEmptySlotRefusesAndTheActionStaysRecorded()
+    public void An_empty_slot_refuses_and_the_action_stays_recorded()
     {
         var (gm, root) = RunStart.Start();
         RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
@@ -44,7 +44,7 @@ public class RootScenePotionTests
     }
 
     [Fact]
-    public void DiscardingEmptiesTheSlotOnce()
+    public void Discarding_empties_the_slot_once()
     {
         var (gm, root) = RunStart.Start();
         var user = RunStart.UserOf(gm);

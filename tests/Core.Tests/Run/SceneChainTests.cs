@@ -41,7 +41,7 @@ public class SceneChainTests
         new() { ["SceneId"] = sceneId, ["Action"] = action, ["Arg"] = arg };
 
     [Fact]
-    public void InitTakesIdsFromTheCounterAndSeedsTheGenerator()
+    public void Init_takes_ids_from_the_counter_and_seeds_the_generator()
     {
         var (master, s) = Chain(2);
         Assert.Equal(100, s[0].SceneId);
@@ -51,7 +51,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void SecondChildIsRefused()
+    public void Second_child_is_refused()
     {
         var (master, s) = Chain(2);
         var other = new TraceScene();
@@ -62,7 +62,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void ClosingAParentWithAChildDefersUntilTheChildCloses()
+    public void Closing_a_parent_with_a_child_defers_until_the_child_closes()
     {
         var (master, s) = Chain(3);
         var first = s[1].Close();
@@ -86,7 +86,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void CloseWithChildClosesTheSceneAndEverySceneBelow()
+    public void Close_with_child_closes_the_scene_and_every_scene_below()
     {
         var (master, s) = Chain(3);
         var answer = s[1].CloseWithChild();
@@ -98,7 +98,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void ClosedSceneShownAgainReceivesActionsAgain()
+    public void Closed_scene_shown_again_receives_actions_again()
     {
         var (master, s) = Chain(2);
         s[1].Close();
@@ -108,7 +108,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void ActionsRunBetweenHooksAndAncestorsSeeTheAnswerNearestFirst()
+    public void Actions_run_between_hooks_and_ancestors_see_the_answer_nearest_first()
     {
         var (master, s) = Chain(3);
         var answer = master.CustomSceneAction(Act(s[2].SceneId, "Ping", 7), true)!;
@@ -122,7 +122,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void OnlyMarkedOperationsAreReachableByName()
+    public void Only_marked_operations_are_reachable_by_name()
     {
         var (master, s) = Chain(1);
         Assert.Null(master.CustomSceneAction(Act(s[0].SceneId, "NotReachable"), false));
@@ -132,7 +132,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void OperationErrorsAreWrappedOthersAreNot()
+    public void Operation_errors_are_wrapped_others_are_not()
     {
         var (master, s) = Chain(1);
         var wrapped = Assert.Throws<SceneActionException>(() => master.CustomSceneAction(Act(s[0].SceneId, "Fail"), true));
@@ -144,7 +144,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void ActionsForClosedScenesAreDroppedUnknownIdsAreRecorded()
+    public void Actions_for_closed_scenes_are_dropped_unknown_ids_are_recorded()
     {
         var (master, s) = Chain(2);
         s[1].Close();
@@ -158,7 +158,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void ActionArgumentsFromJsonNumbersAreAccepted()
+    public void Action_arguments_from_json_numbers_are_accepted()
     {
         var (master, s) = Chain(1);
         var map = Act(s[0].SceneId, "Ping", 1);
@@ -169,7 +169,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void AnExpiredSceneWhoseChildsChainOpensNothingClosesWithTheChild()
+    public void An_expired_scene_whose_childs_chain_opens_nothing_closes_with_the_child()
     {
         var (master, s) = Chain(3);
         s[2].Chain = new GameMaster.Talk { Text = "after" };
@@ -181,7 +181,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void ChainIsEnteredInTheParentUnlessCancelled()
+    public void Chain_is_entered_in_the_parent_unless_cancelled()
     {
         var (_, s) = Chain(3);
         s[2].Chain = new GameMaster.EventAction();
@@ -197,7 +197,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void ContextIsEmptyAtTheTopAndTypedBelow()
+    public void Context_is_empty_at_the_top_and_typed_below()
     {
         var (_, s) = Chain(3);
         s[0].Background = "Top";
@@ -209,7 +209,7 @@ public class SceneChainTests
     }
 
     [Fact]
-    public void CloneCopiesTheJsonFormWithoutLinks()
+    public void Clone_copies_the_json_form_without_links()
     {
         var master = new GameMaster();
         var root = new GameMaster.RootScene { Background = "Lake" };

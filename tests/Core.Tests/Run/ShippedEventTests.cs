@@ -22,7 +22,7 @@ public class ShippedEventTests
     }
 
     [Fact]
-    public void TheAltarTakesGoldForMoreFoodAndThenLetsTheHeroLeave()
+    public void The_altar_takes_gold_for_more_food_and_then_lets_the_hero_leave()
     {
         var (gm, cut, user) = Open("UE_Altar", u => (u.Gold, u.Food, u.MaxFood) = (40, 0, 12));
         Assert.Equal(["EVENT_ALTAR_PRAY"], cut.Blocked);
@@ -35,7 +35,7 @@ public class ShippedEventTests
     }
 
     [Fact]
-    public void TheStrangerAnswersOnlyAKnightsDeck()
+    public void The_stranger_answers_only_a_knights_deck()
     {
         var (_, cut, _) = Open("UE_Stranger", _ => { });
         Assert.Equal(["EVENT_STRANGER_KNIGHT"], cut.Blocked);

@@ -9,7 +9,7 @@ public class UserAndCampSkillTests
     [InlineData("""{"Name": "Bolt"}""", 3, false)]
     [InlineData("""{"Name": "Bolt", "ReqMP": 0, "OnlyOnceInTurn": true}""", 0, true)]
     [InlineData("""{"Type": "UserSkill", "ReqMP": 5}""", 5, false)]
-    public void UserSkillFromJson(string json, int mana, bool once)
+    public void User_skill_from_json(string json, int mana, bool once)
     {
         Util.InitJsonMapper();
         foreach (var skill in new[] { UserSkill.Create(JsonData.Parse(json)), UserSkill.Load(JsonData.Parse(json)) })
@@ -21,7 +21,7 @@ public class UserAndCampSkillTests
     }
 
     [Fact]
-    public void UserSkillKeepsItsEffectsThroughItsJsonForm()
+    public void User_skill_keeps_its_effects_through_its_json_form()
     {
         Util.InitJsonMapper();
         var skill = UserSkill.Create(JsonData.Parse("""{"Name": "Bolt", "Image": "bolt", "Effects": [{"Type": "OpenScene"}]}"""));
@@ -33,7 +33,7 @@ public class UserAndCampSkillTests
     private static CampSkill Camp(string json) => RunFixture.Read<CampSkill>(json);
 
     [Fact]
-    public void UseAnswersTheIndexAndKindAndRunsTheEffects()
+    public void Use_answers_the_index_and_kind_and_runs_the_effects()
     {
         var (_, scene, _) = RunFixture.Run();
         var camp = Camp("""{"CSType": "Forge", "ReqFood": 2, "Effects": [{"Cndts": [{"Type": "ChanceChecker"}]}, {"Type": "OpenScene", "Scene": {"Type": "PubScene"}}]}""");
@@ -50,7 +50,7 @@ public class UserAndCampSkillTests
     [InlineData("rest", 0)]
     [InlineData("Forge", 0)]
     [InlineData(null, 0)]
-    public void OnlyARestRaisesTheRestEvent(string? kind, int rests)
+    public void Only_a_rest_raises_the_rest_event(string? kind, int rests)
     {
         var (_, scene, user) = RunFixture.Run();
         var camp = new CampSkill { CSType = kind };
@@ -59,7 +59,7 @@ public class UserAndCampSkillTests
     }
 
     [Fact]
-    public void CardsWaitingForARestReactOnTheCampAnswer()
+    public void Cards_waiting_for_a_rest_react_on_the_camp_answer()
     {
         var (_, scene, user) = RunFixture.Run();
         var master = RunFixture.MasterCard("C");
@@ -71,7 +71,7 @@ public class UserAndCampSkillTests
     }
 
     [Fact]
-    public void CampSkillDefaults()
+    public void Camp_skill_defaults()
     {
         var camp = Camp("""{"Name": "Sleep"}""");
         Assert.Equal(0, camp.ReqFood);

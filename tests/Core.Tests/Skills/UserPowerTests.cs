@@ -48,7 +48,7 @@ public class UserPowerTests
     }
 
     [Fact]
-    public void ApplyRunsTheCurrentLevelsActionsInTypeOrder()
+    public void Apply_runs_the_current_levels_actions_in_type_order()
     {
         var refused = """[{"Cndts": [{"Type": "ChanceChecker", "Chance": 0}]}]""";
         var table = Table(
@@ -71,7 +71,7 @@ public class UserPowerTests
     }
 
     [Fact]
-    public void EveryTypeNeedsARecordForItsLevel()
+    public void Every_type_needs_a_record_for_its_level()
     {
         var (_, scene, _) = RunFixture.Run(Table(Power(0, 1)));
         var power = new UserPower();
@@ -80,7 +80,7 @@ public class UserPowerTests
     }
 
     [Fact]
-    public void JsonFormKeepsLevelsAndPoints()
+    public void Json_form_keeps_levels_and_points()
     {
         Util.InitJsonMapper();
         var power = new UserPower { PowerUpPoint = 9 };

@@ -12,7 +12,7 @@ public class DescriptionValueTests
     private static MasterArtifact Artifact(params string[] triggers) => new() { TriggeredActions = Json(triggers) };
 
     [Fact]
-    public void ArtifactWithoutTriggersHasNoValuesAndNoAction()
+    public void Artifact_without_triggers_has_no_values_and_no_action()
     {
         var artifact = new MasterArtifact();
         Assert.Empty(artifact.GetValues());
@@ -20,7 +20,7 @@ public class DescriptionValueTests
     }
 
     [Fact]
-    public void EventActionSearchReturnsTheFirstMatchInTriggerOrder()
+    public void Event_action_search_returns_the_first_match_in_trigger_order()
     {
         var artifact = Artifact("""{"Trigger":"BattleWin"}""", """{"EventAction":{"Blocking":true}}""", """{"EventAction":{}}""");
         var found = artifact.GetEventAction<GameMaster.EventAction>();
@@ -30,7 +30,7 @@ public class DescriptionValueTests
     }
 
     [Fact]
-    public void EventActionSearchWalksEveryChainLinkWhileValuesStopAtFirstActions()
+    public void Event_action_search_walks_every_chain_link_while_values_stop_at_first_actions()
     {
         var brokenThirdLink = Artifact(
             """{"EventAction":{}}""",
@@ -44,14 +44,14 @@ public class DescriptionValueTests
     }
 
     [Fact]
-    public void ActionValuesComeFromItsConditions()
+    public void Action_values_come_from_its_conditions()
     {
         var artifact = Artifact("""{"EventAction":{"Cndts":[{}]}}""");
         Assert.Throws<JsonMapperException>(() => artifact.GetValues());
     }
 
     [Fact]
-    public void PotionAndDifficultyValuesBuildEachEntry()
+    public void Potion_and_difficulty_values_build_each_entry()
     {
         Assert.Empty(new MasterPotion().GetValues());
         Assert.Empty(new MasterPotion { Skills = Json("{}", "{\"Chain\":{\"Type\":\"Nowhere\"}}") }.GetValues());
@@ -61,7 +61,7 @@ public class DescriptionValueTests
     }
 
     [Fact]
-    public void AchievementValuesStartWithRepeatThenTheUserConditionMaps()
+    public void Achievement_values_start_with_repeat_then_the_user_condition_maps()
     {
         var achievement = new MasterAchievement
         {
@@ -73,7 +73,7 @@ public class DescriptionValueTests
     }
 
     [Fact]
-    public void TriggeredActionFiresOnArtifactStartedUnlessNamed()
+    public void Triggered_action_fires_on_artifact_started_unless_named()
     {
         Assert.Equal(User.UserGameEvent.ArtifactStarted, GameMaster.TriggeredAction.Create(JsonData.Parse("{}")).Trigger);
         Assert.Equal(User.UserGameEvent.GetGold, GameMaster.TriggeredAction.Create(JsonData.Parse("""{"Trigger":"GetGold"}""")).Trigger);

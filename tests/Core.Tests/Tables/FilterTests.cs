@@ -52,7 +52,7 @@ public class FilterTests
     }
 
     [Fact]
-    public void FilteredTableSharesTheOtherListsAndLeavesTheGivenTableAlone()
+    public void Filtered_table_shares_the_other_lists_and_leaves_the_given_table_alone()
     {
         var table = Table();
         var cards = table.MasterCards;
@@ -67,7 +67,7 @@ public class FilterTests
     }
 
     [Fact]
-    public void MissingListsFilterToEmptyLists()
+    public void Missing_lists_filter_to_empty_lists()
     {
         var filtered = Util.FilterMasterTable(new MasterTable(), Profile("card1"));
         Assert.Empty(filtered.MasterCards!);

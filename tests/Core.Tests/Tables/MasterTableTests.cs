@@ -7,7 +7,7 @@ public class MasterTableTests
     private static MasterTable Load(string json) => MasterTable.Load(json, "Test");
 
     [Fact]
-    public void ExtraDungeonsAreAppendedAndEmptied()
+    public void Extra_dungeons_are_appended_and_emptied()
     {
         var t = Load("""{"MasterDungeons":[{"guid":"a"}],"MasterDungeonsExtra":[{"guid":"b"},{"guid":"c","Theme":"Tomb"}]}""");
         Assert.Equal(["a", "b", "c"], t.MasterDungeons!.Select(d => d.guid));
@@ -16,7 +16,7 @@ public class MasterTableTests
     }
 
     [Fact]
-    public void CardsAreGradedAndCollectedInListOrder()
+    public void Cards_are_graded_and_collected_in_list_order()
     {
         var t = Load("""
             {
@@ -33,14 +33,14 @@ public class MasterTableTests
     }
 
     [Fact]
-    public void OnlyEnabledRunesAreKept()
+    public void Only_enabled_runes_are_kept()
     {
         var t = Load("""{"MasterRunes":[{"Id":"a"},{"Id":"b","Enabled":false},{"Id":"c","Enabled":true}]}""");
         Assert.Equal(["a", "c"], t.MasterRunes!.Select(r => r.Id));
     }
 
     [Fact]
-    public void SkillsOfLoadedCardsGetTheirTextsAndLeaderCheck()
+    public void Skills_of_loaded_cards_get_their_texts_and_leader_check()
     {
         var t = Load("""
             {"MasterCards1":[
@@ -61,13 +61,13 @@ public class MasterTableTests
     }
 
     [Fact]
-    public void TableNameComesFromTheLoader()
+    public void Table_name_comes_from_the_loader()
     {
         Assert.Equal("Test", Load("""{"TableName":"InDocument"}""").TableName);
     }
 
     [Fact]
-    public void OmittedKeysKeepTheirDefaults()
+    public void Omitted_keys_keep_their_defaults()
     {
         var t = Load("""{"MasterUsers":[{"Id":"u"}],"MasterCards1":[{"Enabled":true}],"MasterMapConfigs":[{}],"MasterDifficulty":[{}]}""");
         var u = t.MasterUsers![0];
@@ -82,7 +82,7 @@ public class MasterTableTests
     }
 
     [Fact]
-    public void BehaviourOfClassesNotYetCheckedIsStoredUntouched()
+    public void Behaviour_of_classes_not_yet_checked_is_stored_untouched()
     {
         var t = Load("""{"MasterDungeons":[{"guid":"d","OnClear":{"Type":"Nowhere"}}]}""");
         Assert.Equal("Nowhere", t.MasterDungeons![0].OnClear!["Type"].GetString());
@@ -132,7 +132,7 @@ public class MasterTableTests
 
     [Theory]
     [MemberData(nameof(BadDocuments))]
-    public void MalformedDocumentsFailNamingTheRecord(string json, string messageStart)
+    public void Malformed_documents_fail_naming_the_record(string json, string messageStart)
     {
         var e = Assert.Throws<MasterTableLoadException>(() => Load(json));
         Assert.StartsWith(messageStart, e.Message);

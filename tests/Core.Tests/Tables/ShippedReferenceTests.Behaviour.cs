@@ -59,7 +59,7 @@ public partial class ShippedReferenceTests
     }
 
     [Fact]
-    public void IdsNamedInsideBehaviourResolve()
+    public void Ids_named_inside_behaviour_resolve()
     {
         var named = Behaviour.SelectMany(b => Named(b.Value).Select(n => (b.Path, n.Kind, n.Id))).ToList();
         Assert.NotEmpty(named);
@@ -77,7 +77,7 @@ public partial class ShippedReferenceTests
     [InlineData(Kind.Node, "", false)]
     [InlineData(Kind.NodeType, "Battle1", true)]
     [InlineData(Kind.NodeType, "Nowhere", false)]
-    public void TheResolverKnowsTheRequiredRecords(Kind kind, string id, bool expected) => Assert.Equal(expected, Resolves(kind, id));
+    public void The_resolver_knows_the_required_records(Kind kind, string id, bool expected) => Assert.Equal(expected, Resolves(kind, id));
 
     /// <summary>The classes each member test of an achievement condition reads; a name none of them has fails at run time.</summary>
     private static IEnumerable<(string Test, ObjectCondition Condition, Type[] Readers)> MemberTests(AchievementCondition c)

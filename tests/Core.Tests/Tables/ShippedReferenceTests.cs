@@ -30,7 +30,7 @@ public partial class ShippedReferenceTests
     }
 
     [Fact]
-    public void EveryBehaviourOfEveryListBuilds()
+    public void Every_behaviour_of_every_list_builds()
     {
         var lists = Behaviour.Select(b => b.Path[..b.Path.IndexOf('[')]).ToHashSet();
         string[] expected = [nameof(MasterTable.MasterArtifacts), nameof(MasterTable.MasterPotions), nameof(MasterTable.MasterRunes),
@@ -40,7 +40,7 @@ public partial class ShippedReferenceTests
     }
 
     [Fact]
-    public void SquadsPromotionsAndHeroesNameRecordsThatExist()
+    public void Squads_promotions_and_heroes_name_records_that_exist()
     {
         AssertResolve(Table.MasterSquads!.SelectMany(s => s.Cards!.Select(c => (s.Id!, (string?)c.Split('_')[0]))), Cards, "card");
         AssertResolve(Table.MasterCards!.Where(c => c.PromoteTo != null).Select(c => (c.Id!, c.PromoteTo)), Cards, "card");
@@ -51,7 +51,7 @@ public partial class ShippedReferenceTests
     }
 
     [Fact]
-    public void DungeonStagesNameMonstersThatExist()
+    public void Dungeon_stages_name_monsters_that_exist()
     {
         var dungeons = Table.MasterDungeons!;
         AssertResolve(dungeons.SelectMany(d => d.Stages!.SelectMany(s => s).Select(m => (d.guid!, (string?)m))), Monsters, "monster");
@@ -59,7 +59,7 @@ public partial class ShippedReferenceTests
     }
 
     [Fact]
-    public void LevelsNameNodesThatExist()
+    public void Levels_name_nodes_that_exist()
     {
         var rows = Table.MasterMapConfigs!.SelectMany(m => (m.StartContents ?? []).Concat(m.EndContents ?? [])
             .SelectMany(row => row.Select(n => (Where: m.Id!, Node: n)))).ToList();
@@ -74,7 +74,7 @@ public partial class ShippedReferenceTests
     }
 
     [Fact]
-    public void AchievementUnlocksNameHeroesSquadsArtifactsAndDifficulties()
+    public void Achievement_unlocks_name_heroes_squads_artifacts_and_difficulties()
     {
         var achievements = Table.MasterAchievements!;
         var heroes = Ids(Table.MasterUsers, u => u.Id);
@@ -96,7 +96,7 @@ public partial class ShippedReferenceTests
 
     [Theory]
     [MemberData(nameof(UnlockKinds))]
-    public void EveryLockedRecordCanBeUnlockedByTheAchievements(string kind)
+    public void Every_locked_record_can_be_unlocked_by_the_achievements(string kind)
     {
         int points = Table.MasterAchievements!.Count(a => a.Enabled && a.UnlockPoint == kind);
         var needed = kind switch
@@ -119,7 +119,7 @@ public partial class ShippedReferenceTests
     }
 
     [Fact]
-    public void DropSettingsAreChancesAndEveryEventCategoryHasEnabledEvents()
+    public void Drop_settings_are_chances_and_every_event_category_has_enabled_events()
     {
         var config = Assert.Single(Table.MasterConfigs);
         double[] chances = [config.NormalBattleRuneDropChance, config.NormalBattlePotionDropChance,

@@ -10,7 +10,7 @@ public class ShippedTableTests
     }
 
     [Fact]
-    public void EveryListHasRecords()
+    public void Every_list_has_records()
     {
         foreach (var field in typeof(MasterTable).GetFields().Where(f => f.FieldType.IsGenericType && f.Name != nameof(MasterTable.MasterDungeonsExtra)))
             Assert.True(((System.Collections.IList?)field.GetValue(Table))?.Count > 0, field.Name);
@@ -19,7 +19,7 @@ public class ShippedTableTests
     }
 
     [Fact]
-    public void IdsAreUniquePerList()
+    public void Ids_are_unique_per_list()
     {
         AssertUnique(Table.MasterCards!.Select(c => c.Id));
         AssertUnique(Table.MasterMonsters!.Select(m => m.Id));
@@ -39,7 +39,7 @@ public class ShippedTableTests
     }
 
     [Fact]
-    public void PromotionsLeadToTheSameFamilyOneGradeUp()
+    public void Promotions_lead_to_the_same_family_one_grade_up()
     {
         var promoting = Table.MasterCards!.Where(c => c.PromoteTo != null).ToList();
         Assert.NotEmpty(promoting);
@@ -51,7 +51,7 @@ public class ShippedTableTests
     }
 
     [Fact]
-    public void HeroesSquadsAndBattlesNameRecordsAvailableAtTheStart()
+    public void Heroes_squads_and_battles_name_records_available_at_the_start()
     {
         var start = Util.FilterMasterTable(Table, new UserInfo());
         Assert.Equal(Table.MasterUsers!.Count, Table.MasterSquads!.Count);
@@ -73,7 +73,7 @@ public class ShippedTableTests
     }
 
     [Fact]
-    public void EveryNodeTypeOfTheLevelsHasANodeRecord()
+    public void Every_node_type_of_the_levels_has_a_node_record()
     {
         var types = Table.MasterLocalMapConfigs!
             .SelectMany(l => l.ColumnFixed.Concat(l.RowFixed).Concat(l.Chance!.Keys))
@@ -87,7 +87,7 @@ public class ShippedTableTests
     }
 
     [Fact]
-    public void DifficultyAchievementsUnlockEachLevel()
+    public void Difficulty_achievements_unlock_each_level()
     {
         var all = new UserInfo { Achievements = Table.MasterAchievements!.Select(a => a.Id!).ToList() };
         Assert.Equal(5, all.GetDifficultyLevel(Table));

@@ -41,7 +41,7 @@ public class ClipPlayerTests
         """;
 
     [Fact]
-    public void CurvesDriveTransformsAndComponentFloatsAndEventsFireOnceInOrder()
+    public void Curves_drive_transforms_and_component_floats_and_events_fire_once_in_order()
     {
         player.Add(Clip(Attack));
         Assert.True(player.Play("Attack"));
@@ -56,7 +56,7 @@ public class ClipPlayerTests
     }
 
     [Fact]
-    public void ALoopingClipKeepsPlayingAndFiresItsEventsEveryCycle()
+    public void A_looping_clip_keeps_playing_and_fires_its_events_every_cycle()
     {
         player.Add(Clip("""{"name": "Idle", "length": 0.5, "wrap": "Loop", "events": [{"time": 0.25, "function": "GoodToGo"}]}"""));
         player.Play("Idle");
@@ -70,11 +70,11 @@ public class ClipPlayerTests
     [InlineData(ClipWrap.Loop, 1.25f, 0.25f)]
     [InlineData(ClipWrap.PingPong, 1.25f, 0.75f)]
     [InlineData(ClipWrap.PingPong, 2.25f, 0.25f)]
-    public void WrapModesMapPlayTimeOntoTheClip(ClipWrap wrap, float time, float expected) =>
+    public void Wrap_modes_map_play_time_onto_the_clip(ClipWrap wrap, float time, float expected) =>
         Assert.Equal(expected, ClipPlayer.Sample(new AnimationClip("c", 1, wrap, [], []), time), 0.001f);
 
     [Fact]
-    public void TheFrameUpdateRunsOnScaledTimeTimesSpeed()
+    public void The_frame_update_runs_on_scaled_time_times_speed()
     {
         player.Add(Clip(Attack));
         player.Speed = 2f;
@@ -88,7 +88,7 @@ public class ClipPlayerTests
     }
 
     [Fact]
-    public void JumpingInTimeSkipsTheEventsPassedAndStopForgetsTheClip()
+    public void Jumping_in_time_skips_the_events_passed_and_stop_forgets_the_clip()
     {
         player.Add(Clip(Attack));
         player.Play("Attack");
@@ -102,7 +102,7 @@ public class ClipPlayerTests
     }
 
     [Fact]
-    public void ClipsLoadByPathFromTheContentFolder()
+    public void Clips_load_by_path_from_the_content_folder()
     {
         var root = Directory.CreateTempSubdirectory().FullName;
         Directory.CreateDirectory(Path.Combine(root, "CardAnimation"));
@@ -115,7 +115,7 @@ public class ClipPlayerTests
     }
 
     [Fact]
-    public void AnEventNoComponentTakesIsReported()
+    public void An_event_no_component_takes_is_reported()
     {
         var missing = new List<string>();
         ClipEvents.Missing = missing.Add;

@@ -18,7 +18,7 @@ public class DepthTests
     [InlineData(640, 360, 0, 640, 360)]
     [InlineData(100, 50, 0, 100, 50)]
     [InlineData(1040, 360, 0, 640 + 400 * 0.5f, 360)]
-    public void TheScreenPlaneMapsOneToOneAndFartherPointsShrinkTowardTheCentre(float x, float y, float zInDistances, float sx, float sy)
+    public void The_screen_plane_maps_one_to_one_and_farther_points_shrink_toward_the_centre(float x, float y, float zInDistances, float sx, float sy)
     {
         var camera = host.Scene.Camera;
         float z = zInDistances == 0 && x == 1040 ? camera.Distance : 0;
@@ -28,7 +28,7 @@ public class DepthTests
     }
 
     [Fact]
-    public void APointBehindTheEyeHasNoScreenPlace() =>
+    public void A_point_behind_the_eye_has_no_screen_place() =>
         Assert.False(host.Scene.Camera.WorldToScreen(new Vector3(0, 0, -host.Scene.Camera.Distance - 5), out _));
 
     [Theory]
@@ -36,7 +36,7 @@ public class DepthTests
     [InlineData(25, 0, 0)]
     [InlineData(0, -30, 0)]
     [InlineData(10, 20, 40)]
-    public void AScreenPointFoundOnATurnedCardsPlaneProjectsBackToItself(float ex, float ey, float depth)
+    public void A_screen_point_found_on_a_turned_cards_plane_projects_back_to_itself(float ex, float ey, float depth)
     {
         var card = Card(new Vector2(-200, 50));
         card.EulerAngles = new Vector3(ex, ey, 0);
@@ -49,7 +49,7 @@ public class DepthTests
     }
 
     [Fact]
-    public void ACardTurnedEdgeOnMissesTheRayThroughItsCentre()
+    public void A_card_turned_edge_on_misses_the_ray_through_its_centre()
     {
         var card = Card(Vector2.Zero);
         card.EulerAngles = new Vector3(0, 90, 0);
@@ -58,7 +58,7 @@ public class DepthTests
     }
 
     [Fact]
-    public void HitTestsFollowTheTiltedCardNotItsFlatRectangle()
+    public void Hit_tests_follow_the_tilted_card_not_its_flat_rectangle()
     {
         var card = Card(Vector2.Zero);
         card.AddComponent<Picture>();
@@ -73,7 +73,7 @@ public class DepthTests
     [InlineData(0, 35, 0)]
     [InlineData(-20, 15, 30)]
     [InlineData(0, 0, 170)]
-    public void EulerAnglesSurviveTheRoundTrip(float x, float y, float z)
+    public void Euler_angles_survive_the_round_trip(float x, float y, float z)
     {
         var back = Spatial.ToEuler(Spatial.FromEuler(new Vector3(x, y, z)));
         Assert.Equal(x, back.X, 0.01f);
@@ -82,7 +82,7 @@ public class DepthTests
     }
 
     [Fact]
-    public void ReparentingKeepsTheWorldPose()
+    public void Reparenting_keeps_the_world_pose()
     {
         var from = Card(new Vector2(-300, 0));
         from.EulerAngles = new Vector3(0, 20, 0);
@@ -101,7 +101,7 @@ public class DepthTests
     }
 
     [Fact]
-    public void SettingTheWorldRotationUndoesTheParentsTurn()
+    public void Setting_the_world_rotation_undoes_the_parents_turn()
     {
         var parent = Card(Vector2.Zero);
         parent.EulerAngles = new Vector3(0, 30, 0);
@@ -112,7 +112,7 @@ public class DepthTests
     }
 
     [Fact]
-    public void TheForwardAxisTellsWhichFaceIsTowardTheCamera()
+    public void The_forward_axis_tells_which_face_is_toward_the_camera()
     {
         var card = Card(Vector2.Zero);
         Assert.True(card.Forward.Z > 0);
@@ -121,7 +121,7 @@ public class DepthTests
     }
 
     [Fact]
-    public void DepthSortDrawsTheFarthestFirst()
+    public void Depth_sort_draws_the_farthest_first()
     {
         var table = new Node("table");
         host.Scene.Root.AddChild(table);
@@ -136,7 +136,7 @@ public class DepthTests
     }
 
     [Fact]
-    public void ALiftedNodeDrawsThroughItsWorldMatrix()
+    public void A_lifted_node_draws_through_its_world_matrix()
     {
         var card = Card(Vector2.Zero);
         card.AddComponent<Picture>();

@@ -16,7 +16,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void DestroyWaitsForTheEndOfTheFrame()
+    public void Destroy_waits_for_the_end_of_the_frame()
     {
         var victim = Live("v");
         var killer = Live("k");
@@ -39,7 +39,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void PendingDestroyIsVisibleAndAskingTwiceIsHarmless()
+    public void Pending_destroy_is_visible_and_asking_twice_is_harmless()
     {
         var node = Live("n");
         node.Destroy();
@@ -52,7 +52,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void ParentGoesBeforeItsChildrenAndAChildItRescuesSurvives()
+    public void Parent_goes_before_its_children_and_a_child_it_rescues_survives()
     {
         var parent = Live("parent");
         var kept = Live("kept", parent);
@@ -69,7 +69,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void ANodeOutsideAnySceneIsDestroyedAtOnce()
+    public void A_node_outside_any_scene_is_destroyed_at_once()
     {
         var node = new Node("loose");
         var probe = Probe.On(node, log);
@@ -80,7 +80,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void DestroyCancelsTheNodesPendingWaits()
+    public void Destroy_cancels_the_nodes_pending_waits()
     {
         var node = Live("n");
         var probe = node.GetComponent<Probe>()!;

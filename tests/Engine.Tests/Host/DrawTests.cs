@@ -28,7 +28,7 @@ public class DrawTests
     [InlineData(0.5f, 0.5f, 50)]
     [InlineData(0.5f, 1f, 100)]
     [InlineData(1f, 0.1f, 20)]
-    public void GroupAlphaMultipliesDownTheTree(float outer, float inner, int expectedAlpha)
+    public void Group_alpha_multiplies_down_the_tree(float outer, float inner, int expectedAlpha)
     {
         var a = Box(host.Scene.Root, "a", new Color(10, 20, 30, 200), outer);
         var b = Box(a, "b", new Color(10, 20, 30, 200), inner);
@@ -39,7 +39,7 @@ public class DrawTests
     }
 
     [Fact]
-    public void HiddenTransparentAndDisabledThingsAreNotDrawn()
+    public void Hidden_transparent_and_disabled_things_are_not_drawn()
     {
         Box(host.Scene.Root, "hidden", Color.Red).Active = false;
         Box(Box(host.Scene.Root, "clear", Color.Red, 0f), "under-clear", Color.Red);
@@ -50,7 +50,7 @@ public class DrawTests
     }
 
     [Fact]
-    public void SiblingsDrawByDrawOrderThenChildOrder()
+    public void Siblings_draw_by_draw_order_then_child_order()
     {
         Box(host.Scene.Root, "a", new Color(1, 0, 0, 255)).DrawOrder = 1;
         Box(host.Scene.Root, "b", new Color(2, 0, 0, 255));
@@ -59,7 +59,7 @@ public class DrawTests
     }
 
     [Fact]
-    public void ClippingNodesLimitTheirDescendants()
+    public void Clipping_nodes_limit_their_descendants()
     {
         var outer = new Node("outer") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, Size = new(100, 100), ClipChildren = true };
         host.Scene.Root.AddChild(outer);
@@ -74,7 +74,7 @@ public class DrawTests
     }
 
     [Fact]
-    public void TurnedNodesPassTheirPivotAndAngle()
+    public void Turned_nodes_pass_their_pivot_and_angle()
     {
         var node = Box(host.Scene.Root, "turned", Color.Red);
         node.AnchorMin = node.AnchorMax = Vector2.Zero;
@@ -89,7 +89,7 @@ public class DrawTests
     }
 
     [Fact]
-    public void AMirroredSpriteIsDrawnTurnedWithItsSourceFlipped()
+    public void A_mirrored_sprite_is_drawn_turned_with_its_source_flipped()
     {
         var texture = TextureHandle.Stub("t", 64, 32);
         var node = new Node { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new(100, 100), Size = new(64, 32), Scale = new(-1, 1) };
@@ -105,7 +105,7 @@ public class DrawTests
     }
 
     [Fact]
-    public void RoundedFillsScaleTheirRadius()
+    public void Rounded_fills_scale_their_radius()
     {
         var node = new Node { Scale = new(2, 2) };
         host.Scene.Root.AddChild(node);

@@ -5,7 +5,7 @@ namespace Engine.Tests.Host;
 public class HeadlessHostTests
 {
     [Fact]
-    public void StepsAddUpToWholeSecondsAtTheTargetRate()
+    public void Steps_add_up_to_whole_seconds_at_the_target_rate()
     {
         var host = new HeadlessHost(targetRate: 120);
         host.Step(120);
@@ -15,7 +15,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void TheClockMayAlsoBeMovedByHandBetweenSteps()
+    public void The_clock_may_also_be_moved_by_hand_between_steps()
     {
         var host = new HeadlessHost();
         host.Step();
@@ -25,7 +25,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void StepUntilStopsAsSoonAsTheConditionHolds()
+    public void Step_until_stops_as_soon_as_the_condition_holds()
     {
         var host = new HeadlessHost();
         var wait = host.Loop.DelaySec(0.1f);
@@ -35,7 +35,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void StepUntilWithATimeoutWaitsOnWorkOffTheFrameThread()
+    public void Step_until_with_a_timeout_waits_on_work_off_the_frame_thread()
     {
         var host = new HeadlessHost();
         var work = Task.Run(async () => await Task.Delay(50));

@@ -19,7 +19,7 @@ public class HitTestTests
     private Node? Hit(float x, float y) => host.Scene.HitTest(new Vector2(x, y));
 
     [Fact]
-    public void TheTopmostTargetWins()
+    public void The_topmost_target_wins()
     {
         var under = Area(host.Scene.Root, "under", 0, 0);
         var over = Area(host.Scene.Root, "over", 50, 50);
@@ -31,7 +31,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void ChildrenAreAboveTheirParent()
+    public void Children_are_above_their_parent()
     {
         var parent = Area(host.Scene.Root, "parent", 0, 0, 200);
         var child = Area(parent, "child", 10, 10, 20);
@@ -40,7 +40,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void NodesThatDoNotBlockRaycastsLetThePointerThroughWithTheirSubtree()
+    public void Nodes_that_do_not_block_raycasts_let_the_pointer_through_with_their_subtree()
     {
         var under = Area(host.Scene.Root, "under", 0, 0);
         var over = Area(host.Scene.Root, "over", 0, 0);
@@ -50,7 +50,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void AnInvisibleOverlayStillBlocksInput()
+    public void An_invisible_overlay_still_blocks_input()
     {
         Area(host.Scene.Root, "button", 0, 0);
         var overlay = Area(host.Scene.Root, "overlay", 0, 0, 1000);
@@ -59,7 +59,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void NonTargetsHiddenNodesAndDisabledGraphicsAreNotHit()
+    public void Non_targets_hidden_nodes_and_disabled_graphics_are_not_hit()
     {
         var under = Area(host.Scene.Root, "under", 0, 0);
         Area(host.Scene.Root, "decoration", 0, 0, target: false);
@@ -69,7 +69,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void ClippingParentsCutOffTheirChildren()
+    public void Clipping_parents_cut_off_their_children()
     {
         var window = Area(host.Scene.Root, "window", 0, 0, 100, target: false);
         window.ClipChildren = true;
@@ -79,7 +79,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void TurnedNodesAreHitInsideTheirOwnShapeOnly()
+    public void Turned_nodes_are_hit_inside_their_own_shape_only()
     {
         var diamond = Area(host.Scene.Root, "diamond", 500, 500);
         diamond.Pivot = new(0.5f);
@@ -94,7 +94,7 @@ public class HitTestTests
     [InlineData(100, 50, false)]
     [InlineData(50, 100, false)]
     [InlineData(-0.1f, 50, false)]
-    public void EdgesIncludeTopLeftAndExcludeBottomRight(float x, float y, bool hit)
+    public void Edges_include_top_left_and_exclude_bottom_right(float x, float y, bool hit)
     {
         var area = Area(host.Scene.Root, "area", 0, 0);
         Assert.Equal(hit, Hit(x, y) == area);

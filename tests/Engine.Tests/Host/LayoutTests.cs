@@ -37,7 +37,7 @@ public class LayoutTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AnchoredRectangles(string name, Action<Node> setUp, RectF expected)
+    public void Anchored_rectangles(string name, Action<Node> setUp, RectF expected)
     {
         var child = new Node(name);
         panel.AddChild(child);
@@ -46,7 +46,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void OffsetsReadBackAsSet()
+    public void Offsets_read_back_as_set()
     {
         var child = new Node();
         panel.AddChild(child);
@@ -59,7 +59,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void MovingAParentMovesItsLaidOutDescendants()
+    public void Moving_a_parent_moves_its_laid_out_descendants()
     {
         var child = new Node();
         var grandchild = new Node();
@@ -71,7 +71,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void ScreenResizeReflowsStretchedNodes()
+    public void Screen_resize_reflows_stretched_nodes()
     {
         var full = new Node();
         host.Scene.Root.AddChild(full);
@@ -82,7 +82,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void SettingTheWorldPositionPlacesThePivotThereUnderATurnedScaledParent()
+    public void Setting_the_world_position_places_the_pivot_there_under_a_turned_scaled_parent()
     {
         panel.Rotation = 30;
         panel.Scale = new(1.5f, 0.5f);
@@ -94,7 +94,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void WorldToLocalUndoesLocalToWorld()
+    public void World_to_local_undoes_local_to_world()
     {
         panel.Rotation = -45;
         var point = new Vector2(13, -7);

@@ -8,7 +8,7 @@ public class LifecycleTests
     private readonly List<string> log = [];
 
     [Fact]
-    public void WakesOnJoiningTheSceneAndStartsBeforeItsFirstUpdate()
+    public void Wakes_on_joining_the_scene_and_starts_before_its_first_update()
     {
         var node = new Node("a");
         var probe = Probe.On(node, log);
@@ -25,7 +25,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ASubtreeWakesParentFirstInChildOrder()
+    public void A_subtree_wakes_parent_first_in_child_order()
     {
         var top = new Node("top");
         var left = new Node("left");
@@ -42,7 +42,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void InactiveNodesWakeOnlyWhenShownAndStartOnce()
+    public void Inactive_nodes_wake_only_when_shown_and_start_once()
     {
         var parent = new Node("parent") { Active = false };
         var child = new Node("child");
@@ -65,7 +65,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ADisabledComponentWakesButStartsOnlyOnceEnabled()
+    public void A_disabled_component_wakes_but_starts_only_once_enabled()
     {
         var node = new Node("n");
         var probe = Probe.On(node, log);
@@ -80,7 +80,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AComponentAddedToALiveNodeWakesAtOnce()
+    public void A_component_added_to_a_live_node_wakes_at_once()
     {
         var node = new Node("n");
         host.Scene.Root.AddChild(node);
@@ -89,7 +89,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void MovingOutOfTheSceneDisablesAndBackInEnables()
+    public void Moving_out_of_the_scene_disables_and_back_in_enables()
     {
         var node = new Node("n");
         host.Scene.Root.AddChild(node);
@@ -101,7 +101,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void UpdateErrorsGoToTheHandlerAndOtherComponentsStillUpdate()
+    public void Update_errors_go_to_the_handler_and_other_components_still_update()
     {
         var errors = new List<Exception>();
         host.Loop.ErrorHandler = errors.Add;
@@ -117,7 +117,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void MovingUnderOwnDescendantIsRefused()
+    public void Moving_under_own_descendant_is_refused()
     {
         var a = new Node("a");
         var b = new Node("b");
@@ -126,7 +126,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void SiblingIndexReordersChildren()
+    public void Sibling_index_reorders_children()
     {
         var parent = new Node("p");
         var a = new Node("a");

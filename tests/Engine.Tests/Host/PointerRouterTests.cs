@@ -63,6 +63,18 @@ public sealed class PointerRouterTests : IDisposable
         Assert.Equal(["button:enter", "button:down", "button:up", "button:click"], Events("button"));
     }
 
+    [Fact]
+    public void A_click_quicker_than_a_frame_is_still_a_press_release_and_click()
+    {
+        Area(host.Scene.Root, "button", 100, 100);
+        MoveTo(150, 150);
+        mouse.TapMouse(MouseButton.Left);
+        host.Step(2);
+        Assert.Equal(["button:enter", "button:down", "button:up", "button:click"], Events("button"));
+        host.Step(2);
+        Assert.Single(Events("button"), "button:click");
+    }
+
     [Theory]
     [InlineData(9, false)]
     [InlineData(10, true)]

@@ -21,7 +21,7 @@ public class WrongStateTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void RefusalNamesTheCallTheStateAndTheReason(string scenario, string call, LifeState state, string reason)
+    public void Refusal_names_the_call_the_state_and_the_reason(string scenario, string call, LifeState state, string reason)
     {
         var host = new HeadlessHost();
         var error = Assert.Throws<LifecycleException>(() => Provoke(host, scenario));

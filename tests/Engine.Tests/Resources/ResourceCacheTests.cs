@@ -17,7 +17,7 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Fact]
-    public void LoadsOnFirstUseByPathWithoutExtensionAndKeepsIt()
+    public void Loads_on_first_use_by_path_without_extension_and_keeps_it()
     {
         content.Text("MasterTable/Table1.0.json", "{}");
         Assert.Equal(0, cache.Count);
@@ -28,7 +28,7 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Fact]
-    public void HeadlessTexturesAreStubsWithTheFilesSize()
+    public void Headless_textures_are_stubs_with_the_files_size()
     {
         content.Png("CardCharImg/Knight.png", 256, 384);
         var sprite = cache.Get<Sprite>("CardCharImg/Knight");
@@ -39,7 +39,7 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatIsNotAPngGivesAOnePixelStub()
+    public void A_file_that_is_not_a_png_gives_a_one_pixel_stub()
     {
         content.Text("Broken.png", "not a picture");
         var texture = cache.Get<TextureHandle>("Broken");
@@ -47,7 +47,7 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Fact]
-    public void MissingResourcesAreNullOrANamedError()
+    public void Missing_resources_are_null_or_a_named_error()
     {
         Assert.Null(cache.TryGet<TextAsset>("Nothing/Here"));
         var error = Assert.Throws<ResourceNotFoundException>(() => cache.Get<FontHandle>("Fonts/Missing"));
@@ -56,7 +56,7 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Fact]
-    public void ATypeWithoutALoaderIsAnError() =>
+    public void A_type_without_a_loader_is_an_error() =>
         Assert.Contains("no loader", Assert.Throws<InvalidOperationException>(() => cache.TryGet<Uri>("x")).Message);
 
     [Theory]
@@ -64,11 +64,11 @@ public sealed class ResourceCacheTests : IDisposable
     [InlineData("a/../../outside")]
     [InlineData("/etc/passwd")]
     [InlineData("")]
-    public void PathsCannotLeaveTheContentFolder(string path) =>
+    public void Paths_cannot_leave_the_content_folder(string path) =>
         Assert.Throws<ArgumentException>(() => cache.TryGet<TextAsset>(path));
 
     [Fact]
-    public void ClearForgetsEverything()
+    public void Clear_forgets_everything()
     {
         content.Text("a.txt", "1");
         var before = cache.Get<TextAsset>("a");

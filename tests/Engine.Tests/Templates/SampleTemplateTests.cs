@@ -13,7 +13,7 @@ public class SampleTemplateTests
     private Node Panel() => host.Templates.Instantiate("SamplePanel", host.Scene.Root);
 
     [Fact]
-    public void ThePanelIsBuiltByNameWithItsNestedButtons()
+    public void The_panel_is_built_by_name_with_its_nested_buttons()
     {
         var panel = Panel();
         Assert.Equal("SamplePanel", panel.Name);
@@ -26,7 +26,7 @@ public class SampleTemplateTests
     }
 
     [Fact]
-    public void ItsNodesAreLaidOutAndWokenInTheScene()
+    public void Its_nodes_are_laid_out_and_woken_in_the_scene()
     {
         var panel = Panel();
         LayoutTests.AssertRect(new RectF(0, 0, 1280, 720), panel.WorldBounds);
@@ -37,7 +37,7 @@ public class SampleTemplateTests
     }
 
     [Fact]
-    public void PointerHitsFollowTheTemplatesTargets()
+    public void Pointer_hits_follow_the_templates_targets()
     {
         var panel = Panel();
         Assert.Same(panel.Find("Window/Ok"), host.Scene.HitTest(new Vector2(700, 450)));
@@ -46,7 +46,7 @@ public class SampleTemplateTests
     }
 
     [Fact]
-    public void ItDrawsEveryPictureWithTheWindowClippingItsContent()
+    public void It_draws_every_picture_with_the_window_clipping_its_content()
     {
         Panel();
         host.Step();
@@ -58,7 +58,7 @@ public class SampleTemplateTests
     }
 
     [Fact]
-    public void EachInstanceIsItsOwnTree()
+    public void Each_instance_is_its_own_tree()
     {
         var a = Panel();
         var b = Panel();

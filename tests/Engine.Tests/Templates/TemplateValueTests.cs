@@ -72,7 +72,7 @@ public sealed class TemplateValueTests : IDisposable
         """;
 
     [Fact]
-    public void EveryKindOfMemberIsSetBeforeTheComponentWakes()
+    public void Every_kind_of_member_is_set_before_the_component_wakes()
     {
         var node = host.Templates.Instantiate(NodeTemplate.Parse("Screen", Template), host.Scene.Root);
         var s = node.GetComponent<Settings>()!;
@@ -91,7 +91,7 @@ public sealed class TemplateValueTests : IDisposable
     }
 
     [Fact]
-    public void TemplatesFromFilesAreFoundByName()
+    public void Templates_from_files_are_found_by_name()
     {
         content.Text("Templates/Screen.json", Template);
         var node = host.Templates.Instantiate("Screen");
@@ -118,7 +118,7 @@ public sealed class TemplateValueTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenTemplates))]
-    public void BrokenTemplatesSayWhatIsWrongAndWhere(string json, string problem)
+    public void Broken_templates_say_what_is_wrong_and_where(string json, string problem)
     {
         var error = Assert.Throws<TemplateException>(() => host.Templates.Instantiate(NodeTemplate.Parse("Broken", json)));
         Assert.Contains(problem, error.Message);
@@ -126,7 +126,7 @@ public sealed class TemplateValueTests : IDisposable
     }
 
     [Fact]
-    public void TemplatesThatIncludeEachOtherAreRefused()
+    public void Templates_that_include_each_other_are_refused()
     {
         content.Text("Templates/A.json", """{ "children": [{ "template": "B" }] }""")
             .Text("Templates/B.json", """{ "children": [{ "template": "A" }] }""");
@@ -135,7 +135,7 @@ public sealed class TemplateValueTests : IDisposable
     }
 
     [Fact]
-    public void ErrorsNameTheNodePathInsideTheTemplate()
+    public void Errors_name_the_node_path_inside_the_template()
     {
         var json = """{ "name": "Top", "children": [{ "name": "Mid", "children": [{ "name": "Leaf", "drawOrder": "high" }] }] }""";
         var error = Assert.Throws<TemplateException>(() => host.Templates.Instantiate(NodeTemplate.Parse("Deep", json)));

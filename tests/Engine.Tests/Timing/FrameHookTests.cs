@@ -5,7 +5,7 @@ namespace Engine.Tests.Timing;
 public class FrameHookTests
 {
     [Fact]
-    public void PhasesRunInOrderAfterDueWaits()
+    public void Phases_run_in_order_after_due_waits()
     {
         var f = new LoopFixture();
         var log = new List<string>();
@@ -24,7 +24,7 @@ public class FrameHookTests
     }
 
     [Fact]
-    public void RemovedHookStopsFromTheNextFrame()
+    public void Removed_hook_stops_from_the_next_frame()
     {
         var f = new LoopFixture();
         int calls = 0;
@@ -40,7 +40,7 @@ public class FrameHookTests
     }
 
     [Fact]
-    public void HookErrorsGoToTheHandlerAndTheFrameGoesOn()
+    public void Hook_errors_go_to_the_handler_and_the_frame_goes_on()
     {
         var f = new LoopFixture();
         var errors = new List<Exception>();
@@ -54,7 +54,7 @@ public class FrameHookTests
     }
 
     [Fact]
-    public void WithoutAHandlerAHookErrorEscapesTheFrame()
+    public void Without_a_handler_a_hook_error_escapes_the_frame()
     {
         var f = new LoopFixture();
         f.Loop.AddHook(FramePhase.LateUpdate, _ => throw new InvalidOperationException("boom"));

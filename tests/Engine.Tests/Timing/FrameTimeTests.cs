@@ -5,7 +5,7 @@ namespace Engine.Tests.Timing;
 public class FrameTimeTests
 {
     [Fact]
-    public void ScaledTimeFollowsTheScaleOfEachFrameWhileUnscaledTimeDoesNot()
+    public void Scaled_time_follows_the_scale_of_each_frame_while_unscaled_time_does_not()
     {
         var f = new LoopFixture();
         f.Step(0);
@@ -23,7 +23,7 @@ public class FrameTimeTests
     }
 
     [Fact]
-    public void FirstFrameHasNoDelta()
+    public void First_frame_has_no_delta()
     {
         var f = new LoopFixture();
         f.Clock.AdvanceMilliseconds(5000);
@@ -36,7 +36,7 @@ public class FrameTimeTests
     [InlineData(-0.1f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void TimeScaleRejectsNegativeAndNonFiniteValues(float scale)
+    public void Time_scale_rejects_negative_and_non_finite_values(float scale)
     {
         var time = new FrameTime();
         Assert.Throws<ArgumentOutOfRangeException>(() => time.TimeScale = scale);
@@ -44,7 +44,7 @@ public class FrameTimeTests
     }
 
     [Fact]
-    public void ManualClockCannotGoBackwards()
+    public void Manual_clock_cannot_go_backwards()
     {
         var clock = new ManualClock();
         clock.AdvanceMilliseconds(10);

@@ -5,7 +5,7 @@ namespace Engine.Tests.Timing;
 public class SyncContextTests
 {
     [Fact]
-    public void AwaitedWaitResumesInsideAFrameOnTheFrameThread()
+    public void Awaited_wait_resumes_inside_a_frame_on_the_frame_thread()
     {
         var f = new LoopFixture();
         int frameThread = Environment.CurrentManagedThreadId;
@@ -31,7 +31,7 @@ public class SyncContextTests
     }
 
     [Fact]
-    public void WorkFinishedOnAnotherThreadComesBackOnTheNextFrame()
+    public void Work_finished_on_another_thread_comes_back_on_the_next_frame()
     {
         var f = new LoopFixture();
         int frameThread = Environment.CurrentManagedThreadId;
@@ -53,7 +53,7 @@ public class SyncContextTests
     }
 
     [Fact]
-    public void WorkPostedDuringAPumpWaitsForTheNextFrame()
+    public void Work_posted_during_a_pump_waits_for_the_next_frame()
     {
         var f = new LoopFixture();
         var log = new List<string>();
@@ -69,7 +69,7 @@ public class SyncContextTests
     }
 
     [Fact]
-    public async Task SendFromAnotherThreadBlocksUntilTheFrameRunsIt()
+    public async Task Send_from_another_thread_blocks_until_the_frame_runs_it()
     {
         var f = new LoopFixture();
         f.Step(1);
@@ -84,7 +84,7 @@ public class SyncContextTests
     }
 
     [Fact]
-    public void RunFrameFromASecondThreadIsRefused()
+    public void Run_frame_from_a_second_thread_is_refused()
     {
         var f = new LoopFixture();
         f.Step(1);

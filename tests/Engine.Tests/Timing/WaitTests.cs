@@ -14,25 +14,25 @@ public class WaitTests
     [InlineData(0.4f, 1f, 1)]
     [InlineData(10.9f, 1f, 10)]
     [InlineData(3e9f, 1f, int.MaxValue)]
-    public void ScaledMilliseconds(float ms, float scale, int expected) =>
+    public void Scaled_milliseconds(float ms, float scale, int expected) =>
         Assert.Equal(expected, WaitDurations.Scaled(ms, scale));
 
     [Theory]
     [InlineData(0.25f, 0.5f, 500)]
     [InlineData(1f, 0f, 1)]
     [InlineData(float.NaN, 1f, 1)]
-    public void ScaledSeconds(float seconds, float scale, int expected) =>
+    public void Scaled_seconds(float seconds, float scale, int expected) =>
         Assert.Equal(expected, WaitDurations.ScaledSeconds(seconds, scale));
 
     [Theory]
     [InlineData(0.5f, 500)]
     [InlineData(0f, 1)]
     [InlineData(-1f, 1)]
-    public void UnscaledSeconds(float seconds, int expected) =>
+    public void Unscaled_seconds(float seconds, int expected) =>
         Assert.Equal(expected, WaitDurations.UnscaledSeconds(seconds));
 
     [Fact]
-    public void DelayAtHalfScaleTakesTwiceAsLong()
+    public void Delay_at_half_scale_takes_twice_as_long()
     {
         var f = new LoopFixture();
         f.Step(0);
@@ -45,7 +45,7 @@ public class WaitTests
     }
 
     [Fact]
-    public void DelayAtScaleZeroStillEnds()
+    public void Delay_at_scale_zero_still_ends()
     {
         var f = new LoopFixture();
         f.Step(0);
@@ -56,7 +56,7 @@ public class WaitTests
     }
 
     [Fact]
-    public void UnscaledDelayIgnoresTheScale()
+    public void Unscaled_delay_ignores_the_scale()
     {
         var f = new LoopFixture();
         f.Step(0);
@@ -69,7 +69,7 @@ public class WaitTests
     }
 
     [Fact]
-    public void ScaleChangeAfterTheStartDoesNotAlterARunningWait()
+    public void Scale_change_after_the_start_does_not_alter_a_running_wait()
     {
         var f = new LoopFixture();
         f.Step(0);
@@ -80,7 +80,7 @@ public class WaitTests
     }
 
     [Fact]
-    public void CancelledWaitEndsCancelledAndLeavesOthersRunning()
+    public void Cancelled_wait_ends_cancelled_and_leaves_others_running()
     {
         var f = new LoopFixture();
         using var cts = new CancellationTokenSource();
@@ -96,7 +96,7 @@ public class WaitTests
     }
 
     [Fact]
-    public void WaitsDueTogetherResumeInTheOrderAskedFor()
+    public void Waits_due_together_resume_in_the_order_asked_for()
     {
         var f = new LoopFixture();
         var order = new List<int>();

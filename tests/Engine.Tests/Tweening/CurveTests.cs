@@ -10,11 +10,11 @@ public class CurveTests
     [InlineData(0.5f, 3f)]
     [InlineData(1f, 4f)]
     [InlineData(5f, 4f)]
-    public void LinearCurveIsAStraightLineHeldAtItsEnds(float time, float expected) =>
+    public void Linear_curve_is_a_straight_line_held_at_its_ends(float time, float expected) =>
         Assert.Equal(expected, AnimationCurve.Linear(0, 2, 1, 4).Evaluate(time), 4);
 
     [Fact]
-    public void EaseInOutLeavesAndArrivesFlat()
+    public void Ease_in_out_leaves_and_arrives_flat()
     {
         var curve = AnimationCurve.EaseInOut(0, 0, 1, 1);
         Assert.Equal(0.5f, curve.Evaluate(0.5f), 4);
@@ -23,14 +23,14 @@ public class CurveTests
     }
 
     [Fact]
-    public void TangentsShapeTheSegment()
+    public void Tangents_shape_the_segment()
     {
         var curve = new AnimationCurve(new Keyframe(0, 0, 0, 2), new Keyframe(1, 1));
         Assert.Equal(0.75f, curve.Evaluate(0.5f), 4);
     }
 
     [Fact]
-    public void KeysAreSortedAndASingleKeyIsConstant()
+    public void Keys_are_sorted_and_a_single_key_is_constant()
     {
         var curve = new AnimationCurve(new Keyframe(1, 10, 10, 10), new Keyframe(0, 0, 10, 10));
         Assert.Equal([0f, 1f], curve.Keys.Select(k => k.Time));
@@ -39,7 +39,7 @@ public class CurveTests
     }
 
     [Fact]
-    public void ATweenFollowsItsCurveStretchedOverTheLoop()
+    public void A_tween_follows_its_curve_stretched_over_the_loop()
     {
         var runner = new TweenRunner();
         float value = 0;

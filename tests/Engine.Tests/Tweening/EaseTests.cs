@@ -15,7 +15,7 @@ public class EaseTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EndsAreExactAndProgressIsClamped(Ease ease)
+    public void Ends_are_exact_and_progress_is_clamped(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
@@ -26,7 +26,7 @@ public class EaseTests
 
     [Theory]
     [MemberData(nameof(InOutPairs))]
-    public void OutIsInMirrored(Ease ease, Ease mirror)
+    public void Out_is_in_mirrored(Ease ease, Ease mirror)
     {
         foreach (float t in new[] { 0.1f, 0.3f, 0.5f, 0.8f })
             Assert.Equal(Easing.Evaluate(ease, t), 1f - Easing.Evaluate(mirror, 1f - t), 4);
@@ -42,7 +42,7 @@ public class EaseTests
     [InlineData(Ease.InOutBack)]
     [InlineData(Ease.InOutElastic)]
     [InlineData(Ease.InOutBounce)]
-    public void InOutEasesPassTheMiddleAtHalf(Ease ease) => Assert.Equal(0.5f, Easing.Evaluate(ease, 0.5f), 4);
+    public void In_out_eases_pass_the_middle_at_half(Ease ease) => Assert.Equal(0.5f, Easing.Evaluate(ease, 0.5f), 4);
 
     [Theory]
     [InlineData(Ease.InQuad, 0.5f, 0.25f)]
@@ -52,7 +52,7 @@ public class EaseTests
     [InlineData(Ease.InExpo, 0.9f, 0.5f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
     [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
-    public void KnownValues(Ease ease, float t, float expected) => Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
+    public void Known_values(Ease ease, float t, float expected) => Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
 
     [Theory]
     [InlineData(Ease.InQuad)]
@@ -61,7 +61,7 @@ public class EaseTests
     [InlineData(Ease.OutQuart)]
     [InlineData(Ease.InOutSine)]
     [InlineData(Ease.OutExpo)]
-    public void PlainEasesNeverTurnBackOrLeaveTheRange(Ease ease)
+    public void Plain_eases_never_turn_back_or_leave_the_range(Ease ease)
     {
         var samples = Samples(ease);
         Assert.All(samples.Zip(samples.Skip(1)), p => Assert.True(p.Second >= p.First));
@@ -73,7 +73,7 @@ public class EaseTests
     [InlineData(Ease.OutElastic, true)]
     [InlineData(Ease.InBack, false)]
     [InlineData(Ease.InElastic, false)]
-    public void BackAndElasticOvershoot(Ease ease, bool above)
+    public void Back_and_elastic_overshoot(Ease ease, bool above)
     {
         var samples = Samples(ease);
         Assert.True(above ? samples.Max() > 1.01f : samples.Min() < -0.01f);
@@ -83,7 +83,7 @@ public class EaseTests
     [InlineData(Ease.InBounce)]
     [InlineData(Ease.OutBounce)]
     [InlineData(Ease.InOutBounce)]
-    public void BounceStaysInRange(Ease ease) => Assert.All(Samples(ease), v => Assert.InRange(v, 0f, 1.0001f));
+    public void Bounce_stays_in_range(Ease ease) => Assert.All(Samples(ease), v => Assert.InRange(v, 0f, 1.0001f));
 
     private static float[] Samples(Ease ease) => [.. Enumerable.Range(0, 101).Select(i => Easing.Evaluate(ease, i / 100f))];
 }

@@ -13,7 +13,7 @@ public class HostTweenTests
     public HostTweenTests() => host.Scene.Root.AddChild(node);
 
     [Fact]
-    public void AwaitingATweenResumesOnTheFrameLoopAfterItEnds()
+    public void Awaiting_a_tween_resumes_on_the_frame_loop_after_it_ends()
     {
         int frameThread = Environment.CurrentManagedThreadId;
         int resumedOn = 0;
@@ -32,7 +32,7 @@ public class HostTweenTests
     }
 
     [Fact]
-    public void AKilledTweenAlsoLetsItsAwaiterGoOn()
+    public void A_killed_tween_also_lets_its_awaiter_go_on()
     {
         bool after = false;
         var work = host.Loop.Run(async () =>
@@ -49,7 +49,7 @@ public class HostTweenTests
     }
 
     [Fact]
-    public void DestroyingTheNodeKillsItsTweens()
+    public void Destroying_the_node_kills_its_tweens()
     {
         var tween = node.ScaleTo(3, 1);
         host.Step(10);
@@ -60,7 +60,7 @@ public class HostTweenTests
     }
 
     [Fact]
-    public void ScaledTweensSlowWithTheTimeScaleAndRealTimeTweensDoNot()
+    public void Scaled_tweens_slow_with_the_time_scale_and_real_time_tweens_do_not()
     {
         host.Time.TimeScale = 0.5f;
         var scaled = node.RotateTo(90, 1).SetEase(Ease.Linear);
@@ -74,7 +74,7 @@ public class HostTweenTests
     }
 
     [Fact]
-    public void GraphicTweensChangeColourAndItsAlphaOnly()
+    public void Graphic_tweens_change_colour_and_its_alpha_only()
     {
         var picture = node.AddComponent<Picture>();
         picture.Color = new Color(0, 0, 0, 255);
@@ -87,7 +87,7 @@ public class HostTweenTests
     }
 
     [Fact]
-    public void WorldMovesLandOnTheScreenPoint()
+    public void World_moves_land_on_the_screen_point()
     {
         var parent = new Node("parent") { Rotation = 90, Scale = new(2, 2) };
         host.Scene.Root.AddChild(parent);
@@ -100,6 +100,6 @@ public class HostTweenTests
     }
 
     [Fact]
-    public void NodeTweensNeedANodeInAScene() =>
+    public void Node_tweens_need_a_node_in_a_scene() =>
         Assert.Throws<LifecycleException>(() => new Node("loose").MoveTo(Vector2.One, 1));
 }

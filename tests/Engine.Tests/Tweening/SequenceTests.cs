@@ -21,7 +21,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void AppendedTweensFollowEachOtherAndTakeTheirStartWhenTheyBegin()
+    public void Appended_tweens_follow_each_other_and_take_their_start_when_they_begin()
     {
         var sequence = runner.Sequence().Append(X(10, 1)).Append(X(20, 1));
         Assert.Equal(2f, sequence.Duration);
@@ -34,7 +34,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void JoinPlaysAlongsideTheLastAppendedAndInsertAtItsTime()
+    public void Join_plays_alongside_the_last_appended_and_insert_at_its_time()
     {
         float z = 0;
         runner.Sequence()
@@ -49,7 +49,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void IntervalsAndCallbacksTakeTheirPlaceOnTheTimeline()
+    public void Intervals_and_callbacks_take_their_place_on_the_timeline()
     {
         var sequence = runner.Sequence()
             .AppendCallback(() => log.Add($"start x={x}"))
@@ -66,7 +66,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ALoopingSequenceReplaysItsTimelineAndCallbacks()
+    public void A_looping_sequence_replays_its_timeline_and_callbacks()
     {
         runner.Sequence().Append(X(10, 1)).AppendCallback(() => log.Add("lap")).SetLoops(3);
         Play(2.5f);
@@ -78,7 +78,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void AYoyoSequencePlaysItsChildrenBackwards()
+    public void A_yoyo_sequence_plays_its_children_backwards()
     {
         var sequence = runner.Sequence().Append(X(10, 1)).Append(Y(10, 1)).SetLoops(2, LoopType.Yoyo);
         Play(2.5f);
@@ -91,7 +91,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void CompletingASequenceFinishesEverythingInIt()
+    public void Completing_a_sequence_finishes_everything_in_it()
     {
         bool childDone = false;
         var owner = new object();
@@ -108,7 +108,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void KillingASequenceStopsItsChildren()
+    public void Killing_a_sequence_stops_its_children()
     {
         var child = X(10, 1);
         var sequence = runner.Sequence().Append(child).SetId("intro");
@@ -121,7 +121,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void TweensInASequenceAreNotKilledOnTheirOwnByTarget()
+    public void Tweens_in_a_sequence_are_not_killed_on_their_own_by_target()
     {
         var target = new object();
         runner.Sequence().Append(X(10, 1).SetTarget(target));
@@ -129,7 +129,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void WrongUseOfSequencesIsRefused()
+    public void Wrong_use_of_sequences_is_refused()
     {
         var started = X(1, 1);
         runner.Update(0.1f, 0.1f);

@@ -19,7 +19,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void PlaysFromTheCurrentValueAndCompletesOnce()
+    public void Plays_from_the_current_value_and_completes_once()
     {
         value = 2;
         int updates = 0, completions = 0;
@@ -36,7 +36,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void ATweenMadeNowStartsWithTheNextUpdate()
+    public void A_tween_made_now_starts_with_the_next_update()
     {
         var tween = Linear(1, 1);
         Assert.False(tween.IsStarted);
@@ -46,7 +46,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void TheStartValueIsTakenWhenTheDelayIsOver()
+    public void The_start_value_is_taken_when_the_delay_is_over()
     {
         Linear(10, 1).SetDelay(0.5f);
         Play(0.25f);
@@ -58,7 +58,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void FromReplacesTheCurrentValue()
+    public void From_replaces_the_current_value()
     {
         value = 100;
         Linear(10, 1).From(0);
@@ -71,7 +71,7 @@ public class TweenTests
     [InlineData(LoopType.Yoyo, 2, 1.25f, 7.5f, 0f)]
     [InlineData(LoopType.Yoyo, 3, 1.75f, 2.5f, 10f)]
     [InlineData(LoopType.Incremental, 3, 1.5f, 15f, 30f)]
-    public void LoopsRepeatTheirWay(LoopType type, int loops, float at, float expectedThere, float expectedEnd)
+    public void Loops_repeat_their_way(LoopType type, int loops, float at, float expectedThere, float expectedEnd)
     {
         var tween = Linear(10, 1).SetLoops(loops, type);
         Play(at);
@@ -82,7 +82,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void EndlessLoopsNeverCompleteUntilToldToAndThenEndTheirLoop()
+    public void Endless_loops_never_complete_until_told_to_and_then_end_their_loop()
     {
         var tween = Linear(10, 1).SetLoops(-1, LoopType.Yoyo);
         Play(20.25f);
@@ -94,7 +94,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void UnscaledTweensIgnoreTheScaledDelta()
+    public void Unscaled_tweens_ignore_the_scaled_delta()
     {
         float scaled = 0, unscaled = 0;
         runner.Float(0, 1, 1, v => scaled = v).SetEase(Ease.Linear);
@@ -105,7 +105,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void KillByTargetStopsWhereItIsAndLeavesOthers()
+    public void Kill_by_target_stops_where_it_is_and_leaves_others()
     {
         var target = new object();
         float other = 0;
@@ -122,7 +122,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void CompleteByIdJumpsToTheEndAndReportsCompletion()
+    public void Complete_by_id_jumps_to_the_end_and_reports_completion()
     {
         bool completed = false;
         Linear(10, 1).SetId("fade").OnComplete(() => completed = true);
@@ -134,7 +134,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void AZeroLengthTweenEndsAtItsFirstUpdate()
+    public void A_zero_length_tween_ends_at_its_first_update()
     {
         var tween = Linear(7, 0);
         runner.Update(0.01f, 0.01f);
@@ -145,11 +145,11 @@ public class TweenTests
     [Theory]
     [InlineData(0)]
     [InlineData(-2)]
-    public void LoopCountsMustBePositiveOrEndless(int loops) =>
+    public void Loop_counts_must_be_positive_or_endless(int loops) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => Linear(1, 1).SetLoops(loops));
 
     [Fact]
-    public void ColoursBlendPerChannelAndHoldToTheirRange()
+    public void Colours_blend_per_channel_and_hold_to_their_range()
     {
         Assert.Equal(new Color(50, 100, 150, 255), Lerp.Color(new Color(0, 0, 100, 255), new Color(100, 200, 200, 255), 0.5f));
         Assert.Equal(new Color(255, 0, 255, 255), Lerp.Color(new Color(0, 0, 0, 255), new Color(200, 0, 200, 255), 1.5f));

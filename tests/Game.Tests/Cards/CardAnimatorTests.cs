@@ -4,6 +4,7 @@ using View.Battle;
 
 namespace Game.Tests.Cards;
 
+[Collection(SharedState.Name)]
 public sealed class CardAnimatorTests : IDisposable
 {
     private readonly CardFixture f = new();

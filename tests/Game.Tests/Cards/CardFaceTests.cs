@@ -5,6 +5,7 @@ using View.Battle;
 
 namespace Game.Tests.Cards;
 
+[Collection(SharedState.Name)]
 public sealed class CardFaceTests : IDisposable
 {
     private readonly CardFixture f = new();

@@ -39,6 +39,8 @@ internal sealed class CardFixture : IDisposable
     public HeadlessHost Host => View.Host;
     public TableScene Provider { get; }
 
+    public Foundation.ViewServices Services => Locale.Services;
+
     /// <summary>A card of the first enabled master card matching the filter.</summary>
     public Core.Card Card(Func<MasterCard, bool>? filter = null)
     {

@@ -4,6 +4,7 @@ using View.CardMenu;
 
 namespace Game.Tests.Cards;
 
+[Collection(SharedState.Name)]
 public sealed class CardGridTests : IDisposable
 {
     private readonly CardFixture f = new();

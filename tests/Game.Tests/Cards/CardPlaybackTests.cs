@@ -3,6 +3,7 @@ using View.Battle;
 
 namespace Game.Tests.Cards;
 
+[Collection(SharedState.Name)]
 public sealed class CardPlaybackTests : IDisposable
 {
     private readonly CardFixture f = new();
@@ -138,9 +139,16 @@ public sealed class CardPlaybackTests : IDisposable
     {
         var view = f.Widget(f.Card());
         var lines = new List<string>();
-        Foundation.Log.Written += line => lines.Add(line.Text);
-        var task = view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId));
-        Assert.True(Run(task));
+        void Keep(Foundation.LogLine line) => lines.Add(line.Text);
+        Foundation.Log.Written += Keep;
+        try
+        {
+            Assert.True(Run(view._HandleMessage(Msg(GMEvent.CardBuffAdded, view.CardId))));
+        }
+        finally
+        {
+            Foundation.Log.Written -= Keep;
+        }
         Assert.Contains(lines, l => l.Contains("CardBuffAdded", StringComparison.Ordinal));
     }
 

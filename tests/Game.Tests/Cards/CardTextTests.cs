@@ -5,6 +5,7 @@ using View.Rune;
 
 namespace Game.Tests.Cards;
 
+[Collection(SharedState.Name)]
 public sealed class CardTextTests : IDisposable
 {
     private readonly CardFixture f = new();

@@ -4,6 +4,7 @@ using View;
 
 namespace Game.Tests.CutScenes;
 
+[Collection(SharedState.Name)]
 public sealed class EndingSceneTests
 {
     [Theory]

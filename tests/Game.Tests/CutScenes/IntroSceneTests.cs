@@ -8,6 +8,7 @@ using EngineNode = Engine.Host.Node;
 
 namespace Game.Tests.CutScenes;
 
+[Collection(SharedState.Name)]
 public sealed class IntroSceneTests
 {
     private static IntroScene Intro(AppFixture app) => Assert.Single(app.Host.Scene.Root.GetComponentsInChildren<IntroScene>());

@@ -17,7 +17,7 @@ public sealed class HandlerTests : IDisposable
     [InlineData(GMEvent.AddGold, "AddGold")]
     [InlineData(GMEvent.Talk, "Talk_Post")]
     [InlineData(GMEvent.OpenScene, "OpenScene")]
-    public void TheHandlerNamedExactlyAfterTheEventIsCalled(GMEvent type, string name)
+    public void The_handler_named_exactly_after_the_event_is_called(GMEvent type, string name)
     {
         var view = new HandlerView();
         var msg = Msg(type);
@@ -32,7 +32,7 @@ public sealed class HandlerTests : IDisposable
     [InlineData("Flip")]
     [InlineData("UpdateExp")]
     [InlineData("mpregenerate")]
-    public void OperationsOfAnotherFormAreNeverCalled(string name)
+    public void Operations_of_another_form_are_never_called(string name)
     {
         var view = new HandlerView();
         Assert.False(GameMessageHandlers.Has(view, name));
@@ -41,7 +41,7 @@ public sealed class HandlerTests : IDisposable
     }
 
     [Fact]
-    public void HandlerNamesComeFromTheEventOrTheClassForType0()
+    public void Handler_names_come_from_the_event_or_the_class_for_type_0()
     {
         Assert.Equal("MPRegenerate", GameMessageHandlers.HandlerName(Msg(GMEvent.MPRegenerate)));
         Assert.Equal("MpRegenerate_Post", GameMessageHandlers.PostName(Msg(GMEvent.MpRegenerate)));
@@ -51,7 +51,7 @@ public sealed class HandlerTests : IDisposable
     }
 
     [Fact]
-    public void InheritedAndOverriddenHandlersAreFound()
+    public void Inherited_and_overridden_handlers_are_found()
     {
         var view = new DerivedHandlerView();
         GameMessageHandlers.Call(view, "AddGold", Msg(GMEvent.AddGold));
@@ -60,7 +60,7 @@ public sealed class HandlerTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenHandlerWithAnotherResultIsNotCalled()
+    public void A_hidden_handler_with_another_result_is_not_called()
     {
         var view = new HidingView();
         GameMessageHandlers.Call(view, "AddGold", Msg(GMEvent.AddGold));
@@ -68,7 +68,7 @@ public sealed class HandlerTests : IDisposable
     }
 
     [Fact]
-    public void AHandlerForAMessageSubclassTakesOnlyThatClass()
+    public void A_handler_for_a_message_subclass_takes_only_that_class()
     {
         var view = new HandlerView();
         GameMessageHandlers.Call(view, "Talk", new GameMessage(GMEvent.Talk));
@@ -77,7 +77,7 @@ public sealed class HandlerTests : IDisposable
     }
 
     [Fact]
-    public void ATaskHandlerIsAwaitedAndAThrowingHandlerFailsTheCall()
+    public void A_task_handler_is_awaited_and_a_throwing_handler_fails_the_call()
     {
         f.Add<Recorder>("Waker");
         f.Host.RunFrame();
@@ -92,7 +92,7 @@ public sealed class HandlerTests : IDisposable
     }
 
     [Fact]
-    public void ChildrenAreVisitedInOrderIncludingOnesAddedDuringThePass()
+    public void Children_are_visited_in_order_including_ones_added_during_the_pass()
     {
         var top = f.Add<Recorder>("Top");
         var log = new List<string>();

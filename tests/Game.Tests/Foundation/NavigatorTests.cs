@@ -40,18 +40,18 @@ public sealed class NavigatorTests : IDisposable
     [InlineData(0.2f, 0.9f, MoveDirection.Up)]
     [InlineData(0f, -1f, MoveDirection.Down)]
     [InlineData(0.5f, 0.5f, MoveDirection.Up)]
-    public void TheLongerAxisGivesTheMove(float x, float y, MoveDirection expected) =>
+    public void The_longer_axis_gives_the_move(float x, float y, MoveDirection expected) =>
         Assert.Equal(expected, SelectionNavigator.Direction(new Vector2(x, y), 0.5f));
 
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.3f, 0.2f)]
     [InlineData(float.NaN, 1f)]
-    public void SmallOrBrokenVectorsAreNoMove(float x, float y) =>
+    public void Small_or_broken_vectors_are_no_move(float x, float y) =>
         Assert.Null(SelectionNavigator.Direction(new Vector2(x, y), 0.5f));
 
     [Fact]
-    public void AHeldDirectionMovesOnceThenRepeatsAfterTheDelay()
+    public void A_held_direction_moves_once_then_repeats_after_the_delay()
     {
         f.Host.Step();
         input.Navigate = new Vector2(1, 0);
@@ -75,7 +75,7 @@ public sealed class NavigatorTests : IDisposable
     }
 
     [Fact]
-    public void ATargetThatIsHiddenIsNotSelected()
+    public void A_target_that_is_hidden_is_not_selected()
     {
         row[1].Node.Active = false;
         Assert.False(f.Services.EventSystem.Move(MoveDirection.Right));
@@ -83,7 +83,7 @@ public sealed class NavigatorTests : IDisposable
     }
 
     [Fact]
-    public void SubmitAndCancelGoToTheSelectedControl()
+    public void Submit_and_cancel_go_to_the_selected_control()
     {
         f.Host.Step();
         input.Pressed.Add("Submit");
@@ -97,7 +97,7 @@ public sealed class NavigatorTests : IDisposable
     }
 
     [Fact]
-    public void SelectionMovesDeliverDeselectAndSelect()
+    public void Selection_moves_deliver_deselect_and_select()
     {
         Assert.True(f.Services.EventSystem.Move(MoveDirection.Right));
         Assert.False(row[0].HasSelection);

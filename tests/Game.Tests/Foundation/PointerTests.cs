@@ -9,7 +9,7 @@ public sealed class PointerTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Fact]
-    public void APressSelectsTheNodeAndAReleaseKeepsTheSelection()
+    public void A_press_selects_the_node_and_a_release_keeps_the_selection()
     {
         var a = f.Add<SelectCounter>("A");
         var b = f.Add<SelectCounter>("B");
@@ -33,7 +33,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void NoInputSkipsHighlighting()
+    public void No_input_skips_highlighting()
     {
         var plain = f.Add<SelectCounter>("Plain");
         var quiet = f.Add<SelectCounter>("Quiet");
@@ -50,7 +50,7 @@ public sealed class PointerTests : IDisposable
     [InlineData(100, true)]
     [InlineData(199, true)]
     [InlineData(200, false)]
-    public void AQuickClickIsOneWithinAFifthOfASecondOfThePress(int afterMs, bool quick)
+    public void A_quick_click_is_one_within_a_fifth_of_a_second_of_the_press(int afterMs, bool quick)
     {
         var a = f.Add<SelectCounter>("A");
         f.Host.RunFrame();

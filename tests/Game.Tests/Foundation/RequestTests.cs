@@ -14,7 +14,7 @@ public sealed class RequestTests : IDisposable
     private T Add<T>(string name, EngineNode? parent = null) where T : Recorder, new() => f.AddLogged<T>(name, log, parent);
 
     [Fact]
-    public void ARequestClimbsToTheFirstNodeThatHandlesIt()
+    public void A_request_climbs_to_the_first_node_that_handles_it()
     {
         var top = Add<Provider>("Top");
         top.Handles = RequestAction.PlayMusic;
@@ -31,7 +31,7 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void ARequestNobodyHandlesReturnsFalse()
+    public void A_request_nobody_handles_returns_false()
     {
         var top = Add<Recorder>("Top");
         var leaf = Add<Recorder>("Leaf", top.Node);
@@ -39,7 +39,7 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void ADestroyedParentCountsAsNone()
+    public void A_destroyed_parent_counts_as_none()
     {
         var top = Add<Provider>("Top");
         top.Handles = RequestAction.PlayMusic;
@@ -57,7 +57,7 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void AResourceIsAskedOfTheAskerFirstThenOfEachAncestor()
+    public void A_resource_is_asked_of_the_asker_first_then_of_each_ancestor()
     {
         var top = Add<Provider>("Top");
         top.Key = "";
@@ -80,7 +80,7 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void AnAnswerOfAnotherTypeCountsAsNoneAndTheWalkGoesOn()
+    public void An_answer_of_another_type_counts_as_none_and_the_walk_goes_on()
     {
         var top = Add<Provider>("Top");
         top.Key = "k";
@@ -94,7 +94,7 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void SetInteractableReachesRegisteredDescendantsOnly()
+    public void Set_interactable_reaches_registered_descendants_only()
     {
         var top = Add<Recorder>("Top");
         var a = Add<Recorder>("A", top.Node);
@@ -113,7 +113,7 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void ApplyOnAPlainNodeOnlyLogs()
+    public void Apply_on_a_plain_node_only_logs()
     {
         var node = Add<Recorder>("Item");
         var lines = new List<LogLine>();

@@ -13,7 +13,7 @@ public sealed class TreeTests : IDisposable
     private T Add<T>(string name, EngineNode? parent = null) where T : Recorder, new() => f.AddLogged<T>(name, log, parent);
 
     [Fact]
-    public void ANodeRegistersWithTheNearestViewAboveItsObject()
+    public void A_node_registers_with_the_nearest_view_above_its_object()
     {
         var top = Add<TopRecorder>("Top");
         var plain = new EngineNode("Plain");
@@ -28,7 +28,7 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void APresetParentIsReachedUpwardsButSendsNothingDown()
+    public void A_preset_parent_is_reached_upwards_but_sends_nothing_down()
     {
         var top = Add<TopRecorder>("Top");
         var side = Add<Recorder>("Side", top.Node);
@@ -49,7 +49,7 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void AMessageClimbsToTheTopUnlessANodeKeepsIt()
+    public void A_message_climbs_to_the_top_unless_a_node_keeps_it()
     {
         var top = Add<TopRecorder>("Top");
         var keeper = Add<Stopper>("Keeper", top.Node);
@@ -67,7 +67,7 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void ABroadcastVisitsParentsBeforeChildrenAndSiblingsInOrder()
+    public void A_broadcast_visits_parents_before_children_and_siblings_in_order()
     {
         var top = Add<TopRecorder>("Top");
         var a = Add<Recorder>("A", top.Node);
@@ -84,7 +84,7 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void EveryNodesStartIsBroadcastToTheWholeTree()
+    public void Every_nodes_start_is_broadcast_to_the_whole_tree()
     {
         var top = Add<TopRecorder>("Top");
         Add<Recorder>("A", top.Node);
@@ -96,7 +96,7 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void ADestroyedNodeIsStillListedWhileItsMessageIsBroadcastAndLeavesAsTheClimbUnwinds()
+    public void A_destroyed_node_is_still_listed_while_its_message_is_broadcast_and_leaves_as_the_climb_unwinds()
     {
         var top = Add<TopRecorder>("Top");
         var middle = Add<Recorder>("Middle", top.Node);
@@ -118,7 +118,7 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void TheNodesOfADestroyedSubtreeAllReportThroughTheDyingParent()
+    public void The_nodes_of_a_destroyed_subtree_all_report_through_the_dying_parent()
     {
         var top = Add<TopRecorder>("Top");
         var keep = Add<Recorder>("Keep", top.Node);
@@ -138,7 +138,7 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void CloseDestroysAtTheEndOfTheFrame()
+    public void Close_destroys_at_the_end_of_the_frame()
     {
         var top = Add<TopRecorder>("Top");
         var leaf = Add<Recorder>("Leaf", top.Node);
@@ -153,7 +153,7 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void NodesDestroyedWhileTheApplicationQuitsSendNothing()
+    public void Nodes_destroyed_while_the_application_quits_send_nothing()
     {
         var top = Add<TopRecorder>("Top");
         var leaf = Add<Recorder>("Leaf", top.Node);
@@ -173,7 +173,7 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
-    public void ACopiedMessageKeepsEntriesAndKindButNotTheSender()
+    public void A_copied_message_keeps_entries_and_kind_but_not_the_sender()
     {
         var sender = Add<Recorder>("Sender");
         var original = new Message { Type = MessageEvent.SetBGMVolume, Origin = sender, ["Volume"] = 0.5f };

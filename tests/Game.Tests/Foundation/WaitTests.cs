@@ -41,7 +41,7 @@ public sealed class WaitTests : IDisposable
     [InlineData(Kind.Seconds, 3f, 0f, 1)]
     [InlineData(Kind.UnscaledSeconds, 0.5f, 0.25f, 500)]
     [InlineData(Kind.UnscaledSeconds, 0.5f, 0f, 500)]
-    public void AWaitEndsAfterItsLengthDividedByTheTimeScale(Kind kind, float value, float scale, int expectedMs)
+    public void A_wait_ends_after_its_length_divided_by_the_time_scale(Kind kind, float value, float scale, int expectedMs)
     {
         f.Host.Time.TimeScale = scale;
         var wait = Start(kind, value);
@@ -54,7 +54,7 @@ public sealed class WaitTests : IDisposable
     }
 
     [Fact]
-    public void TheTimeScaleIsReadOnceWhenTheWaitBegins()
+    public void The_time_scale_is_read_once_when_the_wait_begins()
     {
         var wait = waiter.Delay(100);
         f.Host.Time.TimeScale = 0.1f;
@@ -64,7 +64,7 @@ public sealed class WaitTests : IDisposable
     }
 
     [Fact]
-    public void AnAwaitingViewResumesOnTheFrameLoop()
+    public void An_awaiting_view_resumes_on_the_frame_loop()
     {
         int frameThread = Environment.CurrentManagedThreadId;
         int resumedOn = 0;
@@ -79,7 +79,7 @@ public sealed class WaitTests : IDisposable
     }
 
     [Fact]
-    public void AHitStopEndsAfterItsLengthInScaledTime()
+    public void A_hit_stop_ends_after_its_length_in_scaled_time()
     {
         var view = f.Add<HitStopper>("Monster");
         f.Services.GameSpeed = 2f;

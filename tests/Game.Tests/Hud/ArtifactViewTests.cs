@@ -6,6 +6,7 @@ using static Game.Tests.Hud.HudFixture;
 
 namespace Game.Tests.Hud;
 
+[Collection(SharedState.Name)]
 public sealed class ArtifactViewTests : IDisposable
 {
     private readonly HudFixture f = new("ArtifactView");

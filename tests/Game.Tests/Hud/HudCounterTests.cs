@@ -5,11 +5,12 @@ using static Game.Tests.Hud.HudFixture;
 
 namespace Game.Tests.Hud;
 
+[Collection(SharedState.Name)]
 public sealed class HudCounterTests : IDisposable
 {
     private readonly HudFixture f = new();
 
-    public HudCounterTests() => f.Play(f.Hud, Message(GMEvent.UserCreated, ("User", User())));
+    public HudCounterTests() => f.Play(f.Hud, Message(GMEvent.UserCreated, (MsgKey.User, User())));
 
     public void Dispose() => f.Dispose();
 
@@ -28,7 +29,7 @@ public sealed class HudCounterTests : IDisposable
     [Fact]
     public void Damage_moves_the_maximum_at_once_and_the_HP_bar_over_a_quarter_second()
     {
-        f.Play(Hud, Message(GMEvent.UserDamaged, ("HP", 30), ("MaxHP", 60)));
+        f.Play(Hud, Message(GMEvent.UserDamaged, (MsgKey.HP, 30), (MsgKey.MaxHP, 60)));
         Assert.Equal(60f, Hud.maxHpSlider!.Value);
         Assert.True(Hud.hpSlider!.Value > 30f);
         f.Host.StepSeconds(0.26);
@@ -45,7 +46,7 @@ public sealed class HudCounterTests : IDisposable
         inn.AddChild(Message(GMEvent.UserHPRecovered));
         if (rest)
             f.Play(Hud, inn);
-        f.Play(Hud, Message(GMEvent.UserHPRecovered, ("HP", 70), ("MaxHP", 70)));
+        f.Play(Hud, Message(GMEvent.UserHPRecovered, (MsgKey.HP, 70), (MsgKey.MaxHP, 70)));
         f.Host.StepSeconds(fill - 0.05);
         Assert.True(Hud.hpSlider!.Value < 70f);
         Assert.True(Hud.hpBarGlow!.Color.A > 0);
@@ -60,11 +61,11 @@ public sealed class HudCounterTests : IDisposable
     [Fact]
     public void Gold_counts_from_the_number_shown_and_ends_at_the_last_total()
     {
-        f.Play(Hud, Message(GMEvent.GoldAdded, ("Total", 200)));
+        f.Play(Hud, Message(GMEvent.GoldAdded, (MsgKey.Total, 200)));
         f.Host.StepSeconds(0.2);
         int shown = int.Parse(Hud.gold!.Text, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(shown, 121, 199);
-        f.Play(Hud, Message(GMEvent.GoldSpent, ("Total", 150)));
+        f.Play(Hud, Message(GMEvent.GoldSpent, (MsgKey.Total, 150)));
         f.Host.StepSeconds(0.5);
         Assert.Equal("150", Hud.gold.Text);
     }
@@ -76,7 +77,7 @@ public sealed class HudCounterTests : IDisposable
     public void The_rune_counter_shows_the_normal_or_the_full_display(int filled, int slots, bool normal, bool full, string? tooltip)
     {
         var runes = Enumerable.Range(0, slots).Select(i => i < filled ? new Rune() : null).ToList();
-        f.Play(Hud, Message(GMEvent.MyCardsRuneEquipped, ("CandidateRunes", runes)));
+        f.Play(Hud, Message(GMEvent.MyCardsRuneEquipped, (MsgKey.CandidateRunes, runes)));
         Assert.Equal((normal, full), (Hud.RuneIndicator!.Active, Hud.RuneFullIndicator!.Active));
         if (tooltip is not null)
             Assert.Equal(tooltip, Hud.myCardTooltip!.Node.GetComponent<View.Util.LocalizedLabel>()!.Key);
@@ -99,7 +100,7 @@ public sealed class HudCounterTests : IDisposable
     [Fact]
     public void Statuses_show_their_count_and_hide_at_zero()
     {
-        f.Play(Hud, Message(GMEvent.UserPoisoned, ("Poison", 3)));
+        f.Play(Hud, Message(GMEvent.UserPoisoned, (MsgKey.Poison, 3)));
         Assert.True(Hud.poisonIcon!.Node.Active);
         Assert.Equal(3, Hud.poisonIcon.Value);
         f.Play(Hud, Message(GMEvent.UserPoisonCleared));

@@ -64,7 +64,7 @@ internal sealed class HudFixture : IDisposable
 
     public static GameMessage Message(GMEvent type, params (string Key, object? Value)[] values)
     {
-        var message = new GameMessage { Type = (int)type };
+        var message = new GameMessage(type);
         foreach (var (key, value) in values)
             message[key] = value;
         return message;

@@ -5,11 +5,12 @@ using static Game.Tests.Hud.HudFixture;
 
 namespace Game.Tests.Hud;
 
+[Collection(SharedState.Name)]
 public sealed class HudHandlerTests : IDisposable
 {
     private readonly HudFixture f = new();
 
-    public HudHandlerTests() => f.Play(f.Hud, Message(GMEvent.UserCreated, ("User", User())));
+    public HudHandlerTests() => f.Play(f.Hud, Message(GMEvent.UserCreated, (MsgKey.User, User())));
 
     public void Dispose() => f.Dispose();
 
@@ -55,17 +56,17 @@ public sealed class HudHandlerTests : IDisposable
     {
         var message = row switch
         {
-            "AddArtifact" => Message(GMEvent.AddArtifact, ("Artifact", new Artifact { Id = 7, MasterID = Table.MasterArtifacts!.Last(a => a.Enabled).Id })),
-            "ArtifactActivated delay" => Message(GMEvent.ArtifactActivated, ("ArtifactId", 100), ("Delay", true)),
-            "ArtifactActivated" => Message(GMEvent.ArtifactActivated, ("ArtifactId", 100), ("Delay", false)),
-            "ArtifactDestroyed" => Message(GMEvent.ArtifactDestroyed, ("ArtifactId", 101)),
-            "PotionAdded" => Message(GMEvent.PotionAdded, ("Index", 2), ("Potion", new Potion { MasterID = Table.MasterPotions![0].Id })),
-            "FoodAdded" => Message(GMEvent.FoodAdded, ("Total", 9), ("Max", 12)),
-            "CampActionUsed Rest" => Message(GMEvent.CampActionUsed, ("CSType", "Rest")),
-            "CampActionUsed Meal" => Message(GMEvent.CampActionUsed, ("CSType", "Meal")),
-            "GoldAdded" => Message(GMEvent.GoldAdded, ("Total", 200)),
-            "UserDamaged" => Message(GMEvent.UserDamaged, ("HP", 40), ("MaxHP", 70)),
-            _ => Message(GMEvent.UserHPRecovered, ("HP", 60), ("MaxHP", 70)),
+            "AddArtifact" => Message(GMEvent.AddArtifact, (MsgKey.Artifact, new Artifact { Id = 7, MasterID = Table.MasterArtifacts!.Last(a => a.Enabled).Id })),
+            "ArtifactActivated delay" => Message(GMEvent.ArtifactActivated, (MsgKey.ArtifactId, 100), (MsgKey.Delay, true)),
+            "ArtifactActivated" => Message(GMEvent.ArtifactActivated, (MsgKey.ArtifactId, 100), (MsgKey.Delay, false)),
+            "ArtifactDestroyed" => Message(GMEvent.ArtifactDestroyed, (MsgKey.ArtifactId, 101)),
+            "PotionAdded" => Message(GMEvent.PotionAdded, (MsgKey.Index, 2), (MsgKey.Potion, new Potion { MasterID = Table.MasterPotions![0].Id })),
+            "FoodAdded" => Message(GMEvent.FoodAdded, (MsgKey.Total, 9), (MsgKey.Max, 12)),
+            "CampActionUsed Rest" => Message(GMEvent.CampActionUsed, (MsgKey.CSType, "Rest")),
+            "CampActionUsed Meal" => Message(GMEvent.CampActionUsed, (MsgKey.CSType, "Meal")),
+            "GoldAdded" => Message(GMEvent.GoldAdded, (MsgKey.Total, 200)),
+            "UserDamaged" => Message(GMEvent.UserDamaged, (MsgKey.HP, 40), (MsgKey.MaxHP, 70)),
+            _ => Message(GMEvent.UserHPRecovered, (MsgKey.HP, 60), (MsgKey.MaxHP, 70)),
         };
         double held = f.Play(f.Hud, message);
         Assert.InRange(held, seconds, seconds + 0.02);
@@ -75,9 +76,9 @@ public sealed class HudHandlerTests : IDisposable
     public void A_second_rebuild_clears_before_it_adds_and_slot_i_is_view_i()
     {
         var user = User(artifacts: 3, potions: 2, slots: 3);
-        f.Play(f.Hud, Message(GMEvent.UserCreated, ("User", user)));
+        f.Play(f.Hud, Message(GMEvent.UserCreated, (MsgKey.User, user)));
         int links = f.Hud.infoNavGroup.Selectables.Count;
-        f.Play(f.Hud, Message(GMEvent.UserCreated, ("User", user)));
+        f.Play(f.Hud, Message(GMEvent.UserCreated, (MsgKey.User, user)));
         f.Host.Step();
 
         Assert.Equal(user.Artifacts.Select(a => a.Id), f.Hud.createdArtifact.Keys);
@@ -95,12 +96,12 @@ public sealed class HudHandlerTests : IDisposable
     {
         foreach (var message in new[]
         {
-            Message(GMEvent.PotionAdded, ("Index", 9), ("Potion", new Potion())),
-            Message(GMEvent.PotionUsed, ("Index", -1), ("MasterId", "x")),
-            Message(GMEvent.PotionRemoved, ("Index", 3)),
-            Message(GMEvent.PotionDiscarded, ("Index", 99)),
-            Message(GMEvent.ArtifactActivated, ("ArtifactId", 555), ("Delay", true)),
-            Message(GMEvent.ArtifactDestroyed, ("ArtifactId", 555)),
+            Message(GMEvent.PotionAdded, (MsgKey.Index, 9), (MsgKey.Potion, new Potion())),
+            Message(GMEvent.PotionUsed, (MsgKey.Index, -1), (MsgKey.MasterId, "x")),
+            Message(GMEvent.PotionRemoved, (MsgKey.Index, 3)),
+            Message(GMEvent.PotionDiscarded, (MsgKey.Index, 99)),
+            Message(GMEvent.ArtifactActivated, (MsgKey.ArtifactId, 555), (MsgKey.Delay, true)),
+            Message(GMEvent.ArtifactDestroyed, (MsgKey.ArtifactId, 555)),
         })
             Assert.Equal(0, f.Play(f.Hud, message), 2);
         Assert.Equal(6, f.Lines.Count(l => l.Type == LogType.Warning));
@@ -109,7 +110,7 @@ public sealed class HudHandlerTests : IDisposable
     [Fact]
     public void The_new_artifact_waits_empty_in_the_grid_for_the_gain_effect()
     {
-        var message = Message(GMEvent.AddArtifact, ("Artifact", new Artifact { Id = 9, MasterID = Table.MasterArtifacts![0].Id }));
+        var message = Message(GMEvent.AddArtifact, (MsgKey.Artifact, new Artifact { Id = 9, MasterID = Table.MasterArtifacts![0].Id }));
         var task = f.Host.Loop.Run(() => GameMessageHandlers.Call(f.Hud, "AddArtifact", message));
         f.Host.Step();
         Assert.False(f.Hud.createdArtifact[9].Img!.Enabled);
@@ -123,7 +124,7 @@ public sealed class HudHandlerTests : IDisposable
     {
         f.Hud.OnReqHideBottomUI(new Request());
         var potion = new Potion { MasterID = Table.MasterPotions![0].Id, RemainUseCount = 1, MaxUseCount = 1 };
-        Assert.Equal(0, f.Play(f.Hud, Message(GMEvent.PotionAdded, ("Index", 2), ("Potion", potion))), 2);
+        Assert.Equal(0, f.Play(f.Hud, Message(GMEvent.PotionAdded, (MsgKey.Index, 2), (MsgKey.Potion, potion))), 2);
         Assert.Same(potion, f.Hud.potions[2].Potion);
         f.Hud.OnReqShowBottomUI(new Request());
         Assert.Equal(1f, f.Hud.bottom!.Alpha);

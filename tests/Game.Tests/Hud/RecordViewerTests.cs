@@ -7,6 +7,7 @@ using static Game.Tests.Hud.HudFixture;
 
 namespace Game.Tests.Hud;
 
+[Collection(SharedState.Name)]
 public sealed class RecordViewerTests : IDisposable
 {
     private readonly TempDir saves = new();

@@ -6,6 +6,7 @@ using static Game.Tests.Hud.HudFixture;
 
 namespace Game.Tests.Hud;
 
+[Collection(SharedState.Name)]
 public sealed class RootSceneTests : IDisposable
 {
     private readonly HudFixture f = new("RootScene");
@@ -25,7 +26,7 @@ public sealed class RootSceneTests : IDisposable
 
     private void Open(User user, int map = 0, int difficulty = 0)
     {
-        var message = Message(GMEvent.OpenScene, ("SceneId", 3), ("User", user), ("Difficulty", difficulty), ("MapName", "MAP_NAME_1"), ("CurrentMapIndex", map));
+        var message = Message(GMEvent.OpenScene, (MsgKey.SceneId, 3), (MsgKey.User, user), (MsgKey.Difficulty, difficulty), (MsgKey.MapName, "MAP_NAME_1"), (MsgKey.CurrentMapIndex, map));
         var init = f.Host.Loop.Run(() => View.Init(message));
         f.Host.StepUntil(() => init.IsCompleted);
         init.GetAwaiter().GetResult();
@@ -50,7 +51,7 @@ public sealed class RootSceneTests : IDisposable
     {
         var user = Deck(EElement.Earth, EElement.Water);
         Open(user);
-        f.Play(View, Message(GMEvent.UserCreated, ("User", user)));
+        f.Play(View, Message(GMEvent.UserCreated, (MsgKey.User, user)));
         f.Host.StepSeconds(0.2);
         Assert.Equal(3, View.userInfoViewer!.createdArtifact.Count);
         Assert.Equal(2, View.deckPivot!.Children.Count(c => !c.IsDestroyPending));
@@ -70,7 +71,7 @@ public sealed class RootSceneTests : IDisposable
     public void Refusal_toasts_show_unless_a_place_already_answered_and_the_food_key_keeps_its_blank()
     {
         Open(User());
-        f.Play(View, Message(GMEvent.NotEnoughGold, ("Handled", true)), "NotEnoughGold_Post");
+        f.Play(View, Message(GMEvent.NotEnoughGold, (MsgKey.Handled, true)), "NotEnoughGold_Post");
         Assert.Empty(Toasts());
         f.Play(View, Message(GMEvent.NotEnoughGold), "NotEnoughGold_Post");
         f.Play(View, Message(GMEvent.NotEnoughFood));
@@ -83,9 +84,9 @@ public sealed class RootSceneTests : IDisposable
     public void A_text_overlay_holds_the_playback_for_its_duration(float? duration, double seconds)
     {
         Open(User());
-        var message = Message(GMEvent.TextOverlay, ("Text", "TOAST_NOT_ENOUGH_MP"));
+        var message = Message(GMEvent.TextOverlay, (MsgKey.Text, "TOAST_NOT_ENOUGH_MP"));
         if (duration is { } d)
-            message["Duration"] = d;
+            message[MsgKey.Duration] = d;
         Assert.InRange(f.Play(View, message), seconds, seconds + 0.02);
     }
 

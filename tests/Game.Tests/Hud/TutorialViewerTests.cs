@@ -3,6 +3,7 @@ using View;
 
 namespace Game.Tests.Hud;
 
+[Collection(SharedState.Name)]
 public sealed class TutorialViewerTests
 {
     private static TutorialViewer Open(HudFixture f)

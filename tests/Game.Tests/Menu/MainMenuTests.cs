@@ -5,6 +5,7 @@ using View.Util;
 
 namespace Game.Tests.Menu;
 
+[Collection(SharedState.Name)]
 public sealed class MainMenuTests
 {
     private static MainMenu Menu(AppFixture app) => app.Root.Menu!.GetComponent<MainMenu>()!;

@@ -4,6 +4,7 @@ using View.Menu;
 
 namespace Game.Tests.Menu;
 
+[Collection(SharedState.Name)]
 public sealed class OptionWindowTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using View.Menu;
 
 namespace Game.Tests.Menu;
 
+[Collection(SharedState.Name)]
 public sealed class TitleDecoTests
 {
     private static TitleDeco Deco(AppFixture app) => app.Root.Menu!.GetComponent<MainMenu>()!.titleDeco!;

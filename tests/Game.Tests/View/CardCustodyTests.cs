@@ -27,7 +27,7 @@ public sealed class CardCustodyTests : IDisposable
     }
 
     [Fact]
-    public void ATakenViewMovesToTheSceneKeepingItsPlace()
+    public void A_taken_view_moves_to_the_scene_keeping_its_place()
     {
         view.Node.WorldPosition = new Vector2(300, 200);
         var scene = OpenUnder(root, 2);
@@ -44,7 +44,7 @@ public sealed class CardCustodyTests : IDisposable
     }
 
     [Fact]
-    public void AViewGoesBackToTheSceneThatHadItAndThenToTheRoot()
+    public void A_view_goes_back_to_the_scene_that_had_it_and_then_to_the_root()
     {
         var scene = OpenUnder(root, 2);
         scene.TakeCardView(card);
@@ -70,7 +70,7 @@ public sealed class CardCustodyTests : IDisposable
     }
 
     [Fact]
-    public void ADestroyedSceneHandsItsViewsBackFirst()
+    public void A_destroyed_scene_hands_its_views_back_first()
     {
         var scene = OpenUnder(root, 2);
         scene.TakeCardView(card);
@@ -85,7 +85,7 @@ public sealed class CardCustodyTests : IDisposable
     }
 
     [Fact]
-    public void AWholeChainGoingDownTakesItsViewsWithIt()
+    public void A_whole_chain_going_down_takes_its_views_with_it()
     {
         var scene = OpenUnder(root, 2);
         scene.TakeCardView(card);
@@ -99,7 +99,7 @@ public sealed class CardCustodyTests : IDisposable
     }
 
     [Fact]
-    public void FindingLooksUpwardsAndTakingAnUnknownCardFails()
+    public void Finding_looks_upwards_and_taking_an_unknown_card_fails()
     {
         var scene = OpenUnder(root, 2);
         Assert.Same(view, scene.FindCardView(card));
@@ -108,7 +108,7 @@ public sealed class CardCustodyTests : IDisposable
     }
 
     [Fact]
-    public void ReturningAViewNoSceneHoldsLeavesItWhereItIs()
+    public void Returning_a_view_no_scene_holds_leaves_it_where_it_is()
     {
         var scene = OpenUnder(root, 2);
         var stray = s.View.Add<TestCardView>("55", scene);

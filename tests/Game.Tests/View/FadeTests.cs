@@ -28,7 +28,7 @@ public sealed class FadeTests : IDisposable
     private float Alpha => overlay.Color.A / 255f;
 
     [Fact]
-    public void TheTemplateGivesTheOverlayAndBothDefaults()
+    public void The_template_gives_the_overlay_and_both_defaults()
     {
         Assert.Same(overlay, effector.LoadingScene);
         Assert.False(overlay.Enabled);
@@ -38,7 +38,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void AFadeOutDarkensTheScreenAndEndsWithIt()
+    public void A_fade_out_darkens_the_screen_and_ends_with_it()
     {
         var fade = Run(() => effector.SceneFadeOut(Linear(0.5f)));
         Assert.True(effector.IsFade);
@@ -52,7 +52,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void AtHalfSpeedAFadeOutTakesTwiceAsLong()
+    public void At_half_speed_a_fade_out_takes_twice_as_long()
     {
         f.Host.Time.TimeScale = 0.5f;
         var fade = Run(() => effector.SceneFadeOut(Linear(0.5f)));
@@ -64,7 +64,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void ASecondFadeOutEndsAtOnceAndTheScreenStaysDark()
+    public void A_second_fade_out_ends_at_once_and_the_screen_stays_dark()
     {
         var first = Run(() => effector.SceneFadeOut(Linear(0.2f)));
         f.Host.StepSeconds(0.3);
@@ -77,7 +77,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void AFadeOutAskedForWhileAFadeInRunsIsSkippedAndTheScreenEndsBright()
+    public void A_fade_out_asked_for_while_a_fade_in_runs_is_skipped_and_the_screen_ends_bright()
     {
         Run(() => effector.SceneFadeOut(Linear(0.2f)));
         f.Host.StepSeconds(0.3);
@@ -92,7 +92,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void AFadeInDuringAFadeOutJumpsToOpaqueYetTheFadeOutsCallerWaitsItsFullLength()
+    public void A_fade_in_during_a_fade_out_jumps_to_opaque_yet_the_fade_outs_caller_waits_its_full_length()
     {
         var fadeOut = Run(() => effector.SceneFadeOut(Linear(1f)));
         f.Host.StepSeconds(0.3);
@@ -111,7 +111,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void TheActionFollowsTheFadeBothWays()
+    public void The_action_follows_the_fade_both_ways()
     {
         var values = new List<float>();
         var setting = Linear(0.2f);
@@ -130,7 +130,7 @@ public sealed class FadeTests : IDisposable
     }
 
     [Fact]
-    public void WithoutASettingOrCurveTheDefaultsAreUsed()
+    public void Without_a_setting_or_curve_the_defaults_are_used()
     {
         effector.DefaultFadeOut = new FadeSetting { Enabled = true, Duration = 0.4f, FadeEase = new AnimationCurve(new Keyframe(0, 1), new Keyframe(1, 1)) };
         var fade = Run(() => effector.SceneFadeOut());
@@ -151,7 +151,7 @@ public sealed class FadeTests : IDisposable
     [Theory]
     [InlineData(true, 0.7f)]
     [InlineData(false, 0f)]
-    public void OnlyAnEnabledSettingIsUsed(bool enabled, float expectedDuration)
+    public void Only_an_enabled_setting_is_used(bool enabled, float expectedDuration)
     {
         var setting = new FadeSetting { Enabled = enabled, Duration = 0.7f };
         Assert.Equal(expectedDuration, FadeSetting.IfEnabled(setting)?.Duration ?? 0f);
@@ -167,7 +167,7 @@ public sealed class SfxPlayerTests : IDisposable
     [Theory]
     [InlineData(300f, 200f, 300f, 200f)]
     [InlineData(0f, 0f, 40f, 60f)]
-    public void ItPlaysTheClipAndMovesToThePlaceOrBackToItsStart(float x, float y, float expectX, float expectY)
+    public void It_plays_the_clip_and_moves_to_the_place_or_back_to_its_start(float x, float y, float expectX, float expectY)
     {
         var node = new Engine.Host.Node("Sfx") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, AnchoredPosition = new Vector2(40, 60) };
         var source = new FakeSource();

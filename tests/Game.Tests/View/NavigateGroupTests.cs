@@ -30,7 +30,7 @@ public sealed class NavigateGroupTests : IDisposable
         [.. names.Select((n, i) => Button(n, 100 + 200 * i, 300))];
 
     [Fact]
-    public void AnEmptyGroupSelectsNothingAndLinksNothing()
+    public void An_empty_group_selects_nothing_and_links_nothing()
     {
         var outside = Button("Outside", 50, 50);
         f.Services.EventSystem.SetSelected(outside.Node);
@@ -44,7 +44,7 @@ public sealed class NavigateGroupTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ALoneMemberGetsFourEmptyTargets(bool wrap)
+    public void A_lone_member_gets_four_empty_targets(bool wrap)
     {
         var only = Button("Only", 300, 300);
         group.Add(only);
@@ -57,7 +57,7 @@ public sealed class NavigateGroupTests : IDisposable
     [Theory]
     [InlineData(false, "- - - B", "- - A C", "- - B -")]
     [InlineData(true, "C C C B", "A A A C", "A A B A")]
-    public void ThreeButtonsInARow(bool wrap, string left, string middle, string right)
+    public void Three_buttons_in_a_row(bool wrap, string left, string middle, string right)
     {
         var row = Row("A", "B", "C");
         foreach (var b in row)
@@ -69,7 +69,7 @@ public sealed class NavigateGroupTests : IDisposable
     [Theory]
     [InlineData(true, "Left")]
     [InlineData(false, "Right")]
-    public void OfTwoEquallyGoodCandidatesTheFirstAddedWins(bool leftFirst, string expected)
+    public void Of_two_equally_good_candidates_the_first_added_wins(bool leftFirst, string expected)
     {
         var start = Button("Start", 300, 300);
         var l = Button("Left", 200, 100);
@@ -82,7 +82,7 @@ public sealed class NavigateGroupTests : IDisposable
     }
 
     [Fact]
-    public void ANearerCandidateBeatsOneFurtherAlongTheSameLine()
+    public void A_nearer_candidate_beats_one_further_along_the_same_line()
     {
         var start = Button("Start", 300, 500);
         var far = Button("Far", 300, 100);
@@ -96,7 +96,7 @@ public sealed class NavigateGroupTests : IDisposable
     }
 
     [Fact]
-    public void DestroyedMembersAreSkippedAsTargetsAndInTheSelectionTests()
+    public void Destroyed_members_are_skipped_as_targets_and_in_the_selection_tests()
     {
         var row = Row("A", "B", "C");
         foreach (var b in row)
@@ -110,7 +110,7 @@ public sealed class NavigateGroupTests : IDisposable
     }
 
     [Fact]
-    public void AddingAnObjectTakesItsFirstActiveSelectable()
+    public void Adding_an_object_takes_its_first_active_selectable()
     {
         var panel = new EngineNode("Panel");
         panel.SetParent(f.SceneRoot);
@@ -129,7 +129,7 @@ public sealed class NavigateGroupTests : IDisposable
     }
 
     [Fact]
-    public void SelectGoesToTheFirstMemberOrTheRememberedOne()
+    public void Select_goes_to_the_first_member_or_the_remembered_one()
     {
         var row = Row("A", "B", "C");
         var outside = Button("Outside", 50, 50);
@@ -158,7 +158,7 @@ public sealed class NavigateGroupTests : IDisposable
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void ClearingDeselectsAMemberOnlyWhenAsked(bool deselect, bool stillSelected)
+    public void Clearing_deselects_a_member_only_when_asked(bool deselect, bool stillSelected)
     {
         var row = Row("A", "B");
         group.Add(row[0]);
@@ -172,7 +172,7 @@ public sealed class NavigateGroupTests : IDisposable
     }
 
     [Fact]
-    public void ACameraChangesWherePlacesAreCompared()
+    public void A_camera_changes_where_places_are_compared()
     {
         var a = Button("A", 100, 300);
         var b = Button("B", 300, 300);
@@ -185,7 +185,7 @@ public sealed class NavigateGroupTests : IDisposable
     }
 
     [Fact]
-    public void MapNodesLinkWithinTheirRowAndLeanTowardTheirSideBetweenRows()
+    public void Map_nodes_link_within_their_row_and_lean_toward_their_side_between_rows()
     {
         var nodes = new Dictionary<int, Selectable>
         {
@@ -209,7 +209,7 @@ public sealed class NavigateGroupTests : IDisposable
     }
 
     [Fact]
-    public void AMapRowWithoutItsNodeViewFails()
+    public void A_map_row_without_its_node_view_fails()
     {
         var nodes = new Dictionary<int, Selectable> { [1] = Button("Only", 0, 0) };
         Assert.Throws<KeyNotFoundException>(() => group.BuildMapLinks([[1], [2]], nodes));
@@ -222,7 +222,7 @@ public sealed class NavigateGroupTests : IDisposable
     [InlineData(0.3f, 1f, 65f, 0f)]
     [InlineData(2f, 1f, 100f, 10f)]
     [InlineData(0f, 0f, 50f, 20f)]
-    public void EdgePoints(float dx, float dy, float x, float y)
+    public void Edge_points(float dx, float dy, float x, float y)
     {
         var point = NavigateGroup.EdgePoint(new Engine.Rendering.RectF(0, 0, 100, 40), new Vector2(dx, dy));
         Assert.Equal(x, point.X, 3);

@@ -12,7 +12,7 @@ public sealed class SceneDispatchTests : IDisposable
     public void Dispose() => s.Dispose();
 
     [Fact]
-    public void ASceneHandlesAMessageItselfBeforeItsChildrenInOrder()
+    public void A_scene_handles_a_message_itself_before_its_children_in_order()
     {
         var top = s.OpenTop("TestScene", 1);
         var widget = s.View.Add<WidgetProbe>("Widget", top.Node.Find("Backdrop")!);
@@ -28,7 +28,7 @@ public sealed class SceneDispatchTests : IDisposable
     }
 
     [Fact]
-    public void AContainerIsDispatchedUnderItsClassNameAndOnlyItsChildrenGetAPostPass()
+    public void A_container_is_dispatched_under_its_class_name_and_only_its_children_get_a_post_pass()
     {
         s.OpenTop("TestPlainScene", 1);
         s.Journal.Clear();
@@ -41,7 +41,7 @@ public sealed class SceneDispatchTests : IDisposable
     }
 
     [Fact]
-    public void AChildOpenedByAMessageGetsItsSubMessagesAndPostPass()
+    public void A_child_opened_by_a_message_gets_its_sub_messages_and_post_pass()
     {
         s.OpenTop("TestScene", 1);
         var open = SceneFixture.Open("TestPlainScene", 2, 1);
@@ -55,7 +55,7 @@ public sealed class SceneDispatchTests : IDisposable
     }
 
     [Fact]
-    public void AHandlerFailureEndsTheDispatchOfThatMessage()
+    public void A_handler_failure_ends_the_dispatch_of_that_message()
     {
         var top = s.OpenTop("TestScene", 1);
         s.View.Add<Thrower>("Thrower", top.Node.Find("Backdrop")!);
@@ -72,7 +72,7 @@ public sealed class SceneDispatchTests : IDisposable
     [Theory]
     [InlineData(false, 4)]
     [InlineData(true, 9)]
-    public void ASceneActionIsStampedByTheInnermostSceneOnly(bool carriesId, int expected)
+    public void A_scene_action_is_stamped_by_the_innermost_scene_only(bool carriesId, int expected)
     {
         var top = s.OpenTop("TestScene", 1);
         var widget = s.View.Add<WidgetProbe>("Widget", top.Node);
@@ -92,7 +92,7 @@ public sealed class SceneDispatchTests : IDisposable
     }
 
     [Fact]
-    public void OtherMessagesPassUnstamped()
+    public void Other_messages_pass_unstamped()
     {
         var top = s.OpenTop("TestScene", 1);
         var widget = s.View.Add<WidgetProbe>("Widget", top.Node);
@@ -101,7 +101,7 @@ public sealed class SceneDispatchTests : IDisposable
     }
 
     [Fact]
-    public void TheBaseFocusOnlyLogsAndTheBaseTakesNoButtons()
+    public void The_base_focus_only_logs_and_the_base_takes_no_buttons()
     {
         var top = s.OpenTop("TestPlainScene", 1);
         var lines = new List<string>();

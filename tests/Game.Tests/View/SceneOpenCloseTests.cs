@@ -11,7 +11,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     public void Dispose() => s.Dispose();
 
     [Fact]
-    public void AChildOpensInTheDarkUnderThePivotAndFadesIn()
+    public void A_child_opens_in_the_dark_under_the_pivot_and_fades_in()
     {
         var top = s.OpenTop("TestScene", 1);
         var backdrop = top.Node.Find("Backdrop")!;
@@ -40,7 +40,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void InitAnnouncesTheSceneAndAsksForItsMusic()
+    public void Init_announces_the_scene_and_asks_for_its_music()
     {
         var top = s.OpenTop("TestScene", 7);
 
@@ -55,7 +55,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void AViewWithoutMusicAsksForNoneAndATemplateComponentCanAsk()
+    public void A_view_without_music_asks_for_none_and_a_template_component_can_ask()
     {
         s.OpenTop("TestPlainScene", 1);
         Assert.Empty(s.Screen.Music);
@@ -72,7 +72,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     [InlineData("TestPlainScene", null, "TestPlainScene")]
     [InlineData("TestPlainScene", "", "TestPlainScene")]
     [InlineData("SomeModelScene", "TestSubScene", "TestSubScene")]
-    public void TheTemplateIsNamedByPrefabNameOrElseBySceneType(string sceneType, string? prefab, string expected)
+    public void The_template_is_named_by_prefab_name_or_else_by_scene_type(string sceneType, string? prefab, string expected)
     {
         var top = s.OpenTop("TestScene", 1);
         s.Play(SceneFixture.Open(sceneType, 2, 1, prefab));
@@ -80,7 +80,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void AnOpeningForAnotherParentOpensNothingHere()
+    public void An_opening_for_another_parent_opens_nothing_here()
     {
         var top = s.OpenTop("TestScene", 1);
         s.Play(SceneFixture.Open("TestPlainScene", 3, 2));
@@ -89,7 +89,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void AMissingTemplateFailsTheOpening()
+    public void A_missing_template_fails_the_opening()
     {
         s.OpenTop("TestScene", 1);
         var open = s.Start(SceneFixture.Open("NoSuchScene", 2, 1));
@@ -102,7 +102,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void ASubSceneShowsWithoutFadeOverItsParent()
+    public void A_sub_scene_shows_without_fade_over_its_parent()
     {
         var top = s.OpenTop("TestScene", 1);
         s.Play(SceneFixture.Open("TestSubScene", 2, 1));
@@ -116,7 +116,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void UnderTheRunRootASubSceneFadesIn()
+    public void Under_the_run_root_a_sub_scene_fades_in()
     {
         var root = s.OpenTop("TestRunRoot", 1);
         s.Play(SceneFixture.Open("TestSubScene", 2, 1));
@@ -125,7 +125,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAChildPivotEveryOwnObjectIsHidden()
+    public void Without_a_child_pivot_every_own_object_is_hidden()
     {
         var plain = s.OpenTop("TestPlainScene", 1);
         s.Play(SceneFixture.Open("TestSubScene", 2, 1, "TestPlainScene"));
@@ -134,7 +134,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void ClosingShowsTheParentAgainFadesAndAnnounces()
+    public void Closing_shows_the_parent_again_fades_and_announces()
     {
         var top = s.OpenTop("TestScene", 1);
         s.Play(SceneFixture.Open("TestPlainScene", 2, 1));
@@ -161,7 +161,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void AClosingForAnotherSceneClosesNothing()
+    public void A_closing_for_another_scene_closes_nothing()
     {
         var top = s.OpenTop("TestScene", 1);
         s.Play(SceneFixture.Open("TestPlainScene", 2, 1));
@@ -174,7 +174,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     [InlineData(null, false)]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void ASubSceneFadesOutOnClosingOnlyWhenItsParentExpired(bool? parentExpired, bool fades)
+    public void A_sub_scene_fades_out_on_closing_only_when_its_parent_expired(bool? parentExpired, bool fades)
     {
         var top = s.OpenTop("TestScene", 1);
         s.Play(SceneFixture.Open("TestSubScene", 2, 1));
@@ -186,7 +186,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void AChildOfTheRunRootClosesIntoTheDark()
+    public void A_child_of_the_run_root_closes_into_the_dark()
     {
         var root = s.OpenTop("TestRunRoot", 1);
         s.Play(SceneFixture.Open("TestPlainScene", 2, 1));
@@ -203,7 +203,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     [InlineData(View.DetectDevice.DeviceType.Keyboard, false, true)]
     [InlineData(View.DetectDevice.DeviceType.Gamepad, false, true)]
     [InlineData(View.DetectDevice.DeviceType.Gamepad, true, false)]
-    public void TheParentTakesTheFocusBackUnlessTheMouseIsUsedOrItExpired(View.DetectDevice.DeviceType device, bool expired, bool focused)
+    public void The_parent_takes_the_focus_back_unless_the_mouse_is_used_or_it_expired(View.DetectDevice.DeviceType device, bool expired, bool focused)
     {
         s.OpenTop("TestScene", 1);
         s.Play(SceneFixture.Open("TestPlainScene", 2, 1));
@@ -217,7 +217,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     [InlineData(View.DetectDevice.DeviceType.Gamepad, true)]
     [InlineData(View.DetectDevice.DeviceType.Keyboard, false)]
     [InlineData(View.DetectDevice.DeviceType.Mouse, false)]
-    public void WithTheGamepadAnOpenedChildTakesTheFocus(View.DetectDevice.DeviceType device, bool focused)
+    public void With_the_gamepad_an_opened_child_takes_the_focus(View.DetectDevice.DeviceType device, bool focused)
     {
         s.OpenTop("TestScene", 1);
         s.View.Services.CurrentDevice = device;
@@ -226,7 +226,7 @@ public sealed class SceneOpenCloseTests : IDisposable
     }
 
     [Fact]
-    public void OpeningAndClosingClearTheSelection()
+    public void Opening_and_closing_clear_the_selection()
     {
         var top = s.OpenTop("TestScene", 1);
         s.View.Services.EventSystem.SetSelected(top.Node.Find("Backdrop"));

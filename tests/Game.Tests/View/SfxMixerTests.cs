@@ -8,7 +8,7 @@ namespace Game.Tests;
 public class SfxMixerTests
 {
     [Fact]
-    public void WithoutASourceOfItsOwnItPlaysThroughTheMixerAtTheEffectVolume()
+    public void Without_a_source_of_its_own_it_plays_through_the_mixer_at_the_effect_volume()
     {
         using var fixture = new ViewFixture();
         var backend = new NullAudioBackend();

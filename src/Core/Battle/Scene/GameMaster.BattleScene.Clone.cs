@@ -23,13 +23,11 @@ public partial class GameMaster
         /// The user as <see cref="User.Clone"/> copies it, made fit for playing on: abilities and achievement
         /// conditions of its own (a preview ages abilities and tests achievements), and the copied battle's cards
         /// in place of copies of their own, so the user and the piles hold the same card objects as in the live
-        /// battle. Cards outside the piles are read from the user's JSON form.
+        /// battle. Cards outside the piles are copied through their JSON form.
         /// </summary>
         private static User CopyUser(User live, BattleScene copy)
         {
-            var tree = JsonData.Parse(JsonMapper.Write(live));
-            var cards = TakeOut(tree, nameof(User.Cards));
-            var allCards = TakeOut(tree, nameof(User.AllCards));
+            var tree = JsonData.Parse(JsonMapper.WriteExcept(live, nameof(User.Cards), nameof(User.AllCards)));
             var u = JsonMapper.Read<User>(tree);
             u.RestoreFromJson(tree);
             for (int i = 0; i < u.OnGoingAchievements.Count && i < live.OnGoingAchievements.Count; i++)
@@ -37,44 +35,44 @@ public partial class GameMaster
             var known = new Dictionary<string, Card>(StringComparer.Ordinal);
             foreach (var card in copy.AllCards)
                 known.TryAdd(card.Id, card);
-            u.Cards = ReadCards(cards, known);
-            u.AllCards = ReadCards(allCards, known);
+            u.Cards = CopyCards(live.Cards, known);
+            u.AllCards = CopyCards(live.AllCards, known);
             return u;
         }
 
-        private static JsonData? TakeOut(JsonData tree, string key)
-        {
-            if (!tree.TryGetValue(key, out var value))
-                return null;
-            tree.Remove(key);
-            return value;
-        }
-
-        /// <summary>The cards of a written list: one already known by its id is taken, any other read and then known.</summary>
-        private static List<Card> ReadCards(JsonData? list, Dictionary<string, Card> known)
+        /// <summary>The copies of a list of cards: one already known by its id is taken, any other copied and then known.</summary>
+        private static List<Card> CopyCards(List<Card>? list, Dictionary<string, Card> known)
         {
             var cards = new List<Card>();
-            if (list is not { IsArray: true })
+            if (list == null)
                 return cards;
-            foreach (var json in list.Items)
+            foreach (var live in list)
             {
-                if (json.IsNull)
+                if (live == null)
                 {
                     cards.Add(null!);
                     continue;
                 }
-                var id = json.TryGetValue(nameof(Card.Id), out var idJson) ? idJson.ToString() : null;
+                var id = WrittenId(live);
                 if (id != null && known.TryGetValue(id, out var card))
                 {
                     cards.Add(card);
                     continue;
                 }
-                card = JsonMapper.Read<Card>(json);
+                card = JsonMapper.Read<Card>(JsonData.Parse(JsonMapper.Write(live)));
                 cards.Add(card);
                 if (id != null)
                     known.TryAdd(id, card);
             }
             return cards;
         }
+
+        /// <summary>The card's id as its JSON form reads back: null without one, empty when it is null.</summary>
+        private static string? WrittenId(Card card) => !card.TryGetValue(nameof(Card.Id), out var id) ? null : id switch
+        {
+            null => "",
+            string s => s,
+            _ => JsonData.Parse(JsonMapper.Write(id)).ToString(),
+        };
     }
 }

@@ -5,10 +5,10 @@ public partial class GameMaster
     public partial class BattleScene
     {
         /// <summary>
-        /// A card's data-driven reaction to one card event. Conditions and effects stay JSON and are made
-        /// afresh each time they are tested or run.
+        /// A card's data-driven reaction to one card event. Conditions and effects stay JSON, as saved; each is
+        /// made into its object once, on first use, and kept by this skill alone (the objects keep no state).
         /// </summary>
-        public class CardSkill
+        public partial class CardSkill
         {
             public CardEvent Trigger;
             [IntendTo(typeof(SkillExtension))]
@@ -27,11 +27,10 @@ public partial class GameMaster
             public bool CheckCondition(Card card, BattleScene scene)
             {
                 bool result = ConditionsHold(card, scene);
-                var effects = Effects ?? [];
-                if (effects.FirstOrDefault(e => HasType(e, SpendManaType)) is { } mana
-                    && Util.ToObject<SkillExtension>(mana).Value > scene.BattleUser.MP)
+                var built = Built();
+                if (built.ManaCost is { } mana && mana.Value > scene.BattleUser.MP)
                     return false;
-                if (effects.Any(e => HasType(e, SpendGoldType)) && scene.BattleUser.Gold == 0)
+                if (built.SpendsGold && scene.BattleUser.Gold == 0)
                     return false;
                 return result;
             }
@@ -41,13 +40,14 @@ public partial class GameMaster
 
             private bool ConditionsHold(Card card, BattleScene scene)
             {
-                foreach (var json in Cndts ?? [])
-                    if (!Util.ToObject<CardSkillConditionChecker>(json).Check(card, scene))
+                var built = Built();
+                for (int i = 0; i < built.ConditionCount; i++)
+                    if (!built.Condition(i).Check(card, scene))
                         return false;
                 return true;
             }
 
-            private static bool HasType(JsonData json, string type) =>
+            internal static bool HasType(JsonData json, string type) =>
                 json.IsObject && json.TryGetValue("Type", out var t) && t.IsString && t.GetString() == type;
 
             public virtual GameMessage Activate(Card card, BattleScene scene)
@@ -58,17 +58,18 @@ public partial class GameMaster
                     [MsgKey.Trigger] = Trigger,
                     [MsgKey.Leader] = IsLeaderSkill(),
                 };
-                foreach (var list in new[] { Pre, Effects, Post })
-                    foreach (var json in list ?? [])
-                        msg.AddChild(Util.ToObject<SkillExtension>(json).Activate(card, scene));
+                var built = Built();
+                for (int i = 0; i < built.EffectCount; i++)
+                    msg.AddChild(built.Effect(i).Activate(card, scene));
                 return msg;
             }
 
             /// <summary>True when a condition is a <see cref="CheckLeader"/>; conditions are made until one is.</summary>
             internal bool IsLeaderSkill()
             {
-                foreach (var json in Cndts ?? [])
-                    if (Util.ToObject<CardSkillConditionChecker>(json) is CheckLeader)
+                var built = Built();
+                for (int i = 0; i < built.ConditionCount; i++)
+                    if (built.Condition(i) is CheckLeader)
                         return true;
                 return false;
             }

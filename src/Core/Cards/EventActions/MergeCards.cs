@@ -17,8 +17,8 @@ public class MergeCards : CardGroupEventAction
         !cards.Any(Hallucinating) && cards.Count == MaxSelect;
 
     /// <summary>
-    /// The first card is rebuilt from the target record keeping its element, takes every rune of the group
-    /// (with more slots when needed), and the other cards leave the deck.
+    /// The first card is rebuilt from the target record, given its element back, takes every rune of the group
+    /// (with more slots when needed), and the other cards leave the deck, each telling of it.
     /// </summary>
     public override GameMessage Do(List<Card> cards, GameMaster.Scene scene)
     {
@@ -27,25 +27,8 @@ public class MergeCards : CardGroupEventAction
         var answer = new GameMessage(GMEvent.CardMerged) { [MsgKey.CardId] = first.Id };
         var target = TargetOf(first, scene)
             ?? throw new InvalidOperationException($"No card to merge {first.MasterGuid} into");
-        var runes = cards.SelectMany(c => c.RuneSlots ?? []).Where(r => r != null).Select(r => r!).ToList();
-        int element = first.Element;
-        first.SetupFromMaster(target, user, -1);
-        first.ChangeElement(element, true);
-        if (target.RuneCount < runes.Count)
-        {
-            first.SetMaxRuneCount(runes.Count);
-            first.RuneSlots = Enumerable.Repeat<Rune?>(null, runes.Count).ToList();
-        }
-        foreach (var rune in runes)
-            first.EquipRune(rune, user);
-        answer.AddChild(new GameMessage(GMEvent.CardUpgraded)
-        {
-            [MsgKey.CardId] = first.Id,
-            [MsgKey.Info] = new Card(first),
-        });
-        user.LastUpgradedCard = first.Id;
-        foreach (var other in cards.Skip(1))
-            answer.AddChild(user.RemoveCard(other, scene, false));
+        CardMerge.Rebuild(cards, target, user, CardMerge.Element.GivenBack);
+        CardMerge.Conclude(answer, cards, user, scene, silent: false);
         return answer;
     }
 

@@ -23,14 +23,7 @@ public partial class GameMaster
                 [MsgKey.Selected] = SelectedIds.ToList(),
                 [MsgKey.CardId] = merged.Id,
             };
-            answer.AddChild(new GameMessage(GMEvent.CardUpgraded)
-            {
-                [MsgKey.CardId] = merged.Id,
-                [MsgKey.Info] = new Card(merged),
-            });
-            runUser.LastUpgradedCard = merged.Id;
-            foreach (var other in cards.Skip(1))
-                answer.AddChild(runUser.RemoveCard(other, this, true));
+            CardMerge.Conclude(answer, cards, runUser, this, silent: true);
             Result = merged.Id;
             SelectedIds.Clear();
             return answer;
@@ -45,25 +38,9 @@ public partial class GameMaster
                 ?? throw new InvalidOperationException($"No {first.OriginType} card of grade {grade} to merge into");
         }
 
-        /// <summary>
-        /// Rebuilds the first card as the target, keeping its element, with every rune of the group in group
-        /// and slot order; the card gets more slots when the runes outnumber the target's.
-        /// </summary>
-        private Card BuildMergedCard(List<Card> cards, User runUser)
-        {
-            var first = cards[0];
-            var target = TargetOf(first);
-            var runes = cards.SelectMany(c => c.RuneSlots ?? []).OfType<Rune>().ToList();
-            first.SetupFromMaster(target, runUser, first.Element);
-            if (runes.Count > target.RuneCount)
-            {
-                first.SetMaxRuneCount(runes.Count);
-                first.RuneSlots = Enumerable.Repeat<Rune?>(null, runes.Count).ToList();
-            }
-            foreach (var rune in runes)
-                first.EquipRune(rune, runUser);
-            return first;
-        }
+        /// <summary>Rebuilds the first card as the target, its element kept through the rebuild, with every rune of the group.</summary>
+        private Card BuildMergedCard(List<Card> cards, User runUser) =>
+            CardMerge.Rebuild(cards, TargetOf(cards[0]), runUser, CardMerge.Element.KeptThrough);
 
         /// <summary>The merged card as a confirmation would leave it, built on copies and a clone of the user.</summary>
         private Card Preview(List<string> group, User runUser)

@@ -14,8 +14,12 @@ public static class DevToolsHost
     /// <summary>Preference with extra folders for the file picker, separated by ";".</summary>
     public const string FoldersPref = "ToolFolders";
 
+    /// <summary>The cheat scenes' view templates, which only a developer build has.</summary>
+    public static readonly string[] CheatTemplates = ["CardCheatScene", "ArtifactCheatScene", "PotionCheatScene", "RuneCheatScene", "MonsterCheatScene"];
+
     /// <param name="table">A table file to edit instead of the stored one.</param>
-    /// <param name="open">A list to open at once: "MasterCards1", "MasterCards1:3:LeaderSkill" (a cell's editor) or "localization".</param>
+    /// <param name="open">What to open at once: a list ("MasterCards1"), a cell's editor ("MasterCards1:3:LeaderSkill"),
+    /// "localization", or "panel" (the test panel alone).</param>
     public static DevTools Attach(GameHost host, string? table, string? open)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
@@ -26,8 +30,11 @@ public static class DevToolsHost
         if (table != null)
             prefs.SetString(DataEditorModel.PathPref, Path.GetFullPath(table));
         tools.ShowEditor();
-        if (open != null)
+        if (open == "panel")
+            tools.Editor.Open = false;
+        else if (open != null)
             Open(tools, open);
+        ViewServices.Of(host).Input.PointerTaken = () => tools.WantsMouse;
         var panel = new TestPanelWindow(host, tools);
         tools.Context.Windows.Add(panel);
         host.DrawOverlay += t =>
@@ -39,6 +46,7 @@ public static class DevToolsHost
                 panel.Open = true;
                 tools.Context.Windows.Add(panel);
             }
+            OfferCheatViews(host);
             tools.Frame(t.UnscaledDeltaTime);
         };
         return tools;
@@ -61,6 +69,14 @@ public static class DevToolsHost
             list.Select(row, field.Name);
             tools.Context.Add(new Windows.JsonEditorWindow(list.Model, row, field) { StartPos = new(120, 140) });
         }
+    }
+
+    // A new game screen learns the cheat scenes' templates, so their views open instead of stand-ins.
+    private static void OfferCheatViews(GameHost host)
+    {
+        var game = host.Scene.Root.GetComponentsInChildren<View.Root>().FirstOrDefault()?.Game;
+        if (game != null && !game.popupPrefabs.Contains(CheatTemplates[0]))
+            game.popupPrefabs.AddRange(CheatTemplates);
     }
 
     /// <summary>Makes the written table the game's, unless a run is open; the reason when it was not taken.</summary>

@@ -11,6 +11,9 @@ public sealed partial class TestPanelWindow
     private Task? pendingSave;
     private string? flashed;
 
+    // Read again after each write and delete, never by itself.
+    private volatile IReadOnlyList<string>? listed;
+
     private void Snapshots(ToolContext context)
     {
         var gm = Game?.gm;
@@ -18,7 +21,7 @@ public sealed partial class TestPanelWindow
             ImGui.TextDisabled("Writing…");
         else if (gm != null && ImGui.Button("Save new snapshot"))
             SaveSnapshot(gm, null);
-        foreach (var name in snapshots.List())
+        foreach (var name in listed ??= snapshots.List())
         {
             ImGui.PushID(name);
             ImGui.TextColored(name == flashed ? Changed : new System.Numerics.Vector4(0.93f, 0.90f, 0.84f, 1), name);
@@ -35,7 +38,10 @@ public sealed partial class TestPanelWindow
                 ImGui.SameLine();
             }
             if (ImGui.SmallButton("Delete"))
+            {
                 snapshots.Delete(name);
+                listed = null;
+            }
             ImGui.PopID();
         }
     }
@@ -58,6 +64,7 @@ public sealed partial class TestPanelWindow
                 Say($"The snapshot could not be written: {t.Exception!.InnerException!.Message}");
             else
             {
+                listed = null;
                 flashed = file;
                 Say("User Saved: SavesDir/Test/" + file);
             }

@@ -25,7 +25,10 @@ internal static class CardArt
         yield return "MonsterCharImg/" + image;
     }
 
-    /// <summary>Shows the first portrait found; with none the portrait is switched off and the emblem shows.</summary>
+    /// <summary>
+    /// Shows the first portrait found; with none the portrait is switched off and the emblem shows. A stand-in
+    /// picture of the art set counts as none: the emblem in the card's colours stands in better on a card.
+    /// </summary>
     public static void ShowPortrait(CardView view, MasterCard master, int element)
     {
         Sprite? found = null;
@@ -33,6 +36,8 @@ internal static class CardArt
             foreach (var path in PortraitPaths(master.Image, element))
                 if ((found = view.RequestResource<Sprite>(path)) is not null)
                     break;
+        if (found is not null && IsStandIn(view.Host, found))
+            found = null;
         if (view.mainImage is not { } image)
             return;
         image.Sprite = found;
@@ -40,6 +45,9 @@ internal static class CardArt
         if (view.front?.Find("Emblem") is { } emblem)
             emblem.Active = found is null;
     }
+
+    private static bool IsStandIn(GameHost host, Sprite sprite) =>
+        sprite == host.Art.Placeholder(Engine.Art.PlaceholderKind.Monster) || sprite == host.Art.Placeholder(Engine.Art.PlaceholderKind.Card);
 
     public static void BuildEmblem(EngineNode face)
     {

@@ -142,7 +142,14 @@ public sealed partial class CardView
             frontFollower.WorldRotation3D = front.WorldRotation3D;
         }
         if (hover is not null)
+        {
             hover.WorldRotation3D = Quaternion.Identity;
+            // The popup keeps its reading size however small the card is drawn.
+            var m = Node.WorldMatrix;
+            float scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+            if (scale > 0.01f && MathF.Abs(hover.Scale.X * scale - 1f) > 0.001f)
+                hover.Scale = new Vector2(1f / scale);
+        }
     }
 
     private static int ShownNumber(Label? text) =>

@@ -11,7 +11,7 @@ public sealed class CardGroupSelectSceneView : CardScreen
 {
     public EngineNode? CardPivot;
     public EngineNode? ConfirmButton;
-    public float GapX = 200;
+    public float GapX = 220;
     public List<EngineNode> Pivots { get; } = [];
 
     public override async Task Init(GameMessage message)
@@ -24,6 +24,12 @@ public sealed class CardGroupSelectSceneView : CardScreen
         {
             var pivot = new EngineNode("Pivot" + i) { Size = Vector2.Zero };
             CardPivot!.AddChild(pivot);
+            var socket = new EngineNode("Socket") { Size = new Vector2(200, 280) };
+            pivot.AddChild(socket);
+            var frame = socket.AddComponent<Engine.Host.Picture>();
+            frame.Color = new Raylib_cs.Color(255, 240, 210, 28);
+            frame.CornerRadius = 14;
+            frame.RaycastTarget = false;
             pivot.Active = true;
             pivot.AnchoredPosition = new Vector2(GapX * i - GapX * (max - 1) * 0.5f, 0);
             pivot.SiblingIndex = 0;
@@ -74,6 +80,14 @@ public sealed class CardGroupSelectSceneView : CardScreen
 
     public void OnCancelBtn() => SendAction("Cancel");
 
+    protected override void OnButton(ScreenAction action)
+    {
+        if (action == ScreenAction.Confirm)
+            OnConfirm();
+        else if (action == ScreenAction.Leave)
+            OnCancelBtn();
+    }
+
     public override bool ProcessButtonInput()
     {
         if (InputMap is { } input)
@@ -89,11 +103,13 @@ public sealed class CardGroupSelectSceneView : CardScreen
     protected override void Build()
     {
         base.Build();
-        CardPivot = Spot(Node, "CardPivot", new Vector2(640, 560));
-        CardPivot.Scale = new Vector2(0.55f);
+        var area = Node.Find("GridArea")!;
+        area.Size = area.Size with { Y = 440 };
+        CardGrid!.content!.Scale = new Vector2(0.42f);
+        CardPivot = Spot(Node, "CardPivot", new Vector2(640, 596));
+        CardPivot.Scale = new Vector2(0.4f);
         CardPivot.SiblingIndex = Node.Children.Count;
-        ConfirmButton = Text(Node, "ConfirmButton", new Vector2(0, 640), 22, CardLook.Ember, true).Node;
-        Bind(ConfirmButton.GetComponent<Util.Label>(), "CARD_SCREEN_CONFIRM_GROUP");
+        ConfirmButton = ScreenButton.Create(Node, "ConfirmButton", "CARD_SCREEN_BTN_CONFIRM", new Vector2(-500, 652), () => OnButton(ScreenAction.Confirm), primary: true).Node;
         Show(ConfirmButton, false);
     }
 

@@ -95,6 +95,17 @@ public sealed class CardPromoteSceneView : CardScreen
 
     public void OnConfirmResult() => SendAction("Close");
 
+    protected override void OnButton(ScreenAction action)
+    {
+        switch (action)
+        {
+            case ScreenAction.Confirm: OnConfirm(); break;
+            case ScreenAction.TakeBack: OnCancelSelect(); break;
+            case ScreenAction.Continue: OnConfirmResult(); break;
+            default: OnLeaveBtn(); break;
+        }
+    }
+
     public override bool ProcessButtonInput()
     {
         if (InputMap is not { } input)
@@ -167,6 +178,7 @@ public sealed class CardPromoteSceneView : CardScreen
         Show(Checker, next == Mode.Chosen);
         Show(Result, next == Mode.Done);
         Show(Desc, next == Mode.Browsing);
+        Show(LeaveButton, next == Mode.Browsing);
         SetHints(next switch { Mode.Chosen => "CARD_SCREEN_HINT_CHOSEN", Mode.Done => "CARD_SCREEN_HINT_DONE", _ => "CARD_SCREEN_HINT_BROWSE" });
     }
 }

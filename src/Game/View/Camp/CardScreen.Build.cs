@@ -31,9 +31,22 @@ public abstract partial class CardScreen
         ResultDesc = Text(Result, "ResultDesc", new Vector2(0, 540), 24, CardLook.Parchment, true);
         SelectPos = Spot(root, "SelectPos", new Vector2(640, 320));
         Hints = Text(root, "Hints", new Vector2(0, 676), 18, new Color(200, 190, 170, 255));
+        ScreenButton.Create(Checker, "ConfirmBtn", "CARD_SCREEN_BTN_CONFIRM", new Vector2(-112, 596), () => OnButton(ScreenAction.Confirm), primary: true);
+        ScreenButton.Create(Checker, "TakeBackBtn", "CARD_SCREEN_BTN_BACK", new Vector2(112, 596), () => OnButton(ScreenAction.TakeBack));
+        ScreenButton.Create(Result, "ContinueBtn", "CARD_SCREEN_BTN_CONTINUE", new Vector2(0, 596), () => OnButton(ScreenAction.Continue), primary: true);
+        LeaveButton = ScreenButton.Create(root, "LeaveBtn", "CARD_SCREEN_BTN_LEAVE", new Vector2(500, 652), () => OnButton(ScreenAction.Leave)).Node;
         Show(Checker, false);
         Show(Result, false);
     }
+
+    /// <summary>What the screen's buttons ask for.</summary>
+    protected enum ScreenAction { Confirm, TakeBack, Continue, Leave }
+
+    /// <summary>The button that leaves the screen while nothing is chosen.</summary>
+    public EngineNode? LeaveButton;
+
+    /// <summary>A click on one of the screen's buttons.</summary>
+    protected abstract void OnButton(ScreenAction action);
 
     protected static EngineNode Spot(EngineNode root, string name, Vector2 at)
     {

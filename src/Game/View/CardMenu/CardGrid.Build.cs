@@ -31,8 +31,10 @@ public sealed partial class CardGrid
         grid.content = content;
         var bar = new EngineNode("SortBar") { AnchorMin = new Vector2(0, 0), AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), Size = new Vector2(0, 40) };
         node.AddChild(bar);
+        // The buttons are wired once here; setting cards again adds no handlers.
         for (int i = 0; i < SortKeys.Length; i++)
-            grid.sortButtons.Add(SortButton.Create(bar, SortKeys[i], new Vector2(24 + i * 128, 0)));
+            grid.sortButtons.Add(SortButton.Create(bar, SortKeys[i], new Vector2(24 + i * 128, 0), grid));
+        scroll.AddComponent<GridWheel>().grid = grid;
         grid.fireCount = Count(bar, "FireCount", 0, -264);
         grid.waterCount = Count(bar, "WaterCount", 1, -176);
         grid.earthCount = Count(bar, "EarthCount", 2, -88);
@@ -63,16 +65,28 @@ public sealed partial class CardGrid
     }
 }
 
-/// <summary>A sort button: its object name is its sort key; its label comes from "CARD_SORT_" + the key.</summary>
-public sealed class SortButton : Component
+/// <summary>Scrolls the grid with the mouse wheel.</summary>
+public sealed class GridWheel : Component, IScrollHandler
+{
+    public CardGrid? grid;
+
+    public void OnScroll(PointerEvent e) => grid?.ScrollBy((e.Scroll.Y + e.Scroll.X) * 90f);
+}
+
+/// <summary>A sort button: its object name is its sort key; its label comes from "CARD_SORT_" + the key; a click sorts the grid by it.</summary>
+public sealed class SortButton : Component, IPointerClickHandler
 {
     public Picture? image;
+    public CardGrid? grid;
 
-    public static SortButton Create(EngineNode bar, string key, Vector2 at)
+    public void OnPointerClick(PointerEvent e) => grid?.OnSortBtn(Node.Name, true, null);
+
+    public static SortButton Create(EngineNode bar, string key, Vector2 at, CardGrid? grid = null)
     {
         var node = new EngineNode(key) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, Size = new Vector2(120, 36), AnchoredPosition = at + new Vector2(0, 2) };
         bar.AddChild(node);
         var button = node.AddComponent<SortButton>();
+        button.grid = grid;
         button.image = node.AddComponent<Picture>();
         button.image.CornerRadius = 8;
         var text = new EngineNode("Text") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new Vector2(-8, 0) };

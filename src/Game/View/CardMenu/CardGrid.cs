@@ -12,7 +12,7 @@ namespace View.CardMenu;
 /// A scrolling grid of card widgets with sort buttons and element counts. Widgets fly into their slots; the
 /// chosen sort is reported up so the run keeps it; the content scrolls to keep a hovered card clear of the edges.
 /// </summary>
-public sealed partial class CardGrid : Foundation.Node
+public sealed partial class CardGrid : Foundation.Node, IGameMessageHandler
 {
     public static readonly string[] SortKeys = ["Obtained", "Element", "Name", "Attack", "Defense", "Tier"];
 
@@ -35,6 +35,11 @@ public sealed partial class CardGrid : Foundation.Node
     public float _startX = 50;
     public int _initialMaxCardsX = 9;
     public int _maxCardsY = 3;
+
+    /// <summary>Game messages go on to the slots and their card widgets.</summary>
+    public Task _HandleMessage(GameMessage message) => GameMessageHandlers.PassToChildren(Children, message, post: false);
+
+    public Task _PostHandleMessage(GameMessage message) => GameMessageHandlers.PassToChildren(Children, message, post: true);
 
     /// <summary>Columns and rows for a number of cards: up to the limit 9 columns, beyond it as many as three rows need.</summary>
     public static (int Columns, int Rows) Shape(int count, int maxX = 9, int maxY = 3) =>

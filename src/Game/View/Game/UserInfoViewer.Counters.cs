@@ -20,22 +20,22 @@ public sealed partial class UserInfoViewer
     public void UserDamaged(GameMessage message)
     {
         ShowHpTexts(message);
-        maxHpSlider?.SetValueWithoutNotify(IntOf(message, "MaxHP"));
-        TweenBar(hpSlider, IntOf(message, "HP"), BarTime, Ease.OutExpo);
+        maxHpSlider?.SetValueWithoutNotify(IntOf(message, MsgKey.MaxHP));
+        TweenBar(hpSlider, IntOf(message, MsgKey.HP), BarTime, Ease.OutExpo);
     }
 
     public void UserPoisonDamaged(GameMessage message)
     {
-        HpText?.Text = Text(message, "HP");
-        TweenBar(hpSlider, IntOf(message, "HP"), BarTime, Ease.OutExpo);
+        HpText?.Text = Text(message, MsgKey.HP);
+        TweenBar(hpSlider, IntOf(message, MsgKey.HP), BarTime, Ease.OutExpo);
     }
 
     public void UserHPRecovered(GameMessage message)
     {
         Glow(hpBarGlow);
         ShowHpTexts(message);
-        maxHpSlider?.SetValueWithoutNotify(IntOf(message, "MaxHP"));
-        TweenBar(hpSlider, IntOf(message, "HP"), RecoverDuration - 0.05f, DefaultEase);
+        maxHpSlider?.SetValueWithoutNotify(IntOf(message, MsgKey.MaxHP));
+        TweenBar(hpSlider, IntOf(message, MsgKey.HP), RecoverDuration - 0.05f, DefaultEase);
     }
 
     public void UserMPRecovered(GameMessage message)
@@ -58,7 +58,7 @@ public sealed partial class UserInfoViewer
 
     public async Task FoodAdded(GameMessage message)
     {
-        food?.Text = $"{Text(message, "Total")}/{Text(message, "Max")}";
+        food?.Text = $"{Text(message, MsgKey.Total)}/{Text(message, MsgKey.Max)}";
         if (foodIcon is not null)
             SpawnEffect(addFoodEff, foodIcon.Node.WorldPosition);
         await DelaySec(0.2f);
@@ -66,18 +66,18 @@ public sealed partial class UserInfoViewer
 
     public void FoodUsed(GameMessage message)
     {
-        int total = IntOf(message, "Total");
-        string max = Text(message, "Max");
+        int total = IntOf(message, MsgKey.Total);
+        string max = Text(message, MsgKey.Max);
         if (food is not { } text)
             return;
         var label = text;
-        Host.Tweens.Float(total + IntOf(message, "Used"), total, CountTime, v => label.Text = $"{(int)MathF.Floor(v)}/{max}")
+        Host.Tweens.Float(total + IntOf(message, MsgKey.Used), total, CountTime, v => label.Text = $"{(int)MathF.Floor(v)}/{max}")
             .SetEase(Ease.Linear).SetLink(Node);
     }
 
     public void AddRune(GameMessage message)
     {
-        RuneCountValue = IntOf(message, "Count");
+        RuneCountValue = IntOf(message, MsgKey.Count);
         bool full = ShowRunes();
         if (RuneIndicator is not null)
             SpawnEffect(full ? "FX/UserParticle/User_AddRuneFull" : "FX/UserParticle/User_AddRune", RuneIndicator.WorldPosition);
@@ -85,7 +85,7 @@ public sealed partial class UserInfoViewer
 
     public void MyCardsRuneEquipped(GameMessage message)
     {
-        var runes = message.GetValueOrDefault("CandidateRunes") as IList<Core.Rune?>;
+        var runes = message.GetValueOrDefault(MsgKey.CandidateRunes) as IList<Core.Rune?>;
         RuneCountValue = runes?.Count(r => r is not null) ?? 0;
         RuneSlotCount = runes?.Count ?? 0;
         ShowRunes();
@@ -97,11 +97,11 @@ public sealed partial class UserInfoViewer
         ShowNormalRunes();
     }
 
-    public void UserPoisoned(GameMessage message) => poisonIcon?.UpdateStatus(IntOf(message, "Poison"));
-    public void UserPoisonRecovered(GameMessage message) => poisonIcon?.UpdateStatus(IntOf(message, "Poison"));
+    public void UserPoisoned(GameMessage message) => poisonIcon?.UpdateStatus(IntOf(message, MsgKey.Poison));
+    public void UserPoisonRecovered(GameMessage message) => poisonIcon?.UpdateStatus(IntOf(message, MsgKey.Poison));
     public void UserPoisonCleared(GameMessage message) => poisonIcon?.UpdateStatus(0);
-    public void UserBleedChanged(GameMessage message) => bleedIcon?.UpdateStatus(IntOf(message, "Bleed"));
-    public void UserBleedRecovered(GameMessage message) => bleedIcon?.UpdateStatus(IntOf(message, "Bleed"));
+    public void UserBleedChanged(GameMessage message) => bleedIcon?.UpdateStatus(IntOf(message, MsgKey.Bleed));
+    public void UserBleedRecovered(GameMessage message) => bleedIcon?.UpdateStatus(IntOf(message, MsgKey.Bleed));
     public void UserBleedCleared(GameMessage message) => bleedIcon?.UpdateStatus(0);
 
     /// <summary>The rebuild's values, set at once.</summary>
@@ -130,28 +130,28 @@ public sealed partial class UserInfoViewer
     private void SetHp(GameMessage message)
     {
         ShowHpTexts(message);
-        int original = IntOf(message, "OriginalHP");
+        int original = IntOf(message, MsgKey.OriginalHP);
         if (maxHpSlider is not null)
             maxHpSlider.MaxValue = original;
         if (hpSlider is not null)
             hpSlider.MaxValue = original;
-        TweenBar(maxHpSlider, IntOf(message, "MaxHP"), BarTime, Ease.OutExpo);
-        TweenBar(hpSlider, IntOf(message, "HP"), BarTime, Ease.OutExpo);
+        TweenBar(maxHpSlider, IntOf(message, MsgKey.MaxHP), BarTime, Ease.OutExpo);
+        TweenBar(hpSlider, IntOf(message, MsgKey.HP), BarTime, Ease.OutExpo);
     }
 
     private void ShowHpTexts(GameMessage message)
     {
-        HpText?.Text = Text(message, "HP");
-        MaxHpText?.Text = Text(message, "MaxHP");
+        HpText?.Text = Text(message, MsgKey.HP);
+        MaxHpText?.Text = Text(message, MsgKey.MaxHP);
     }
 
     private void UpdateMana(GameMessage message, float seconds)
     {
-        ManaText?.Text = $"{Text(message, "MP")}/{Text(message, "MaxMP")}";
+        ManaText?.Text = $"{Text(message, MsgKey.MP)}/{Text(message, MsgKey.MaxMP)}";
         if (manaSlider is null)
             return;
-        manaSlider.MaxValue = IntOf(message, "MaxMP");
-        TweenBar(manaSlider, IntOf(message, "MP"), seconds, DefaultEase);
+        manaSlider.MaxValue = IntOf(message, MsgKey.MaxMP);
+        TweenBar(manaSlider, IntOf(message, MsgKey.MP), seconds, DefaultEase);
     }
 
     /// <summary>Returns true when the full display shows.</summary>
@@ -184,7 +184,7 @@ public sealed partial class UserInfoViewer
             return;
         float from = int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) ? shown : 0;
         text.Color = Raylib_cs.Color.White;
-        Host.Tweens.Float(from, IntOf(message, "Total"), CountTime, v => text.Text = Num((int)MathF.Floor(v)))
+        Host.Tweens.Float(from, IntOf(message, MsgKey.Total), CountTime, v => text.Text = Num((int)MathF.Floor(v)))
             .SetEase(Ease.Linear).SetLink(Node);
     }
 

@@ -28,7 +28,7 @@ public sealed partial class UserInfoViewer
 
     public void CalcCombination(GameMessage message)
     {
-        if (message.GetValueOrDefault("Changed") is not true)
+        if (message.GetValueOrDefault(MsgKey.Changed) is not true)
             return;
         foreach (var combo in ComboInfoViews)
             combo.OffActiveCombo();
@@ -62,9 +62,9 @@ public sealed partial class UserInfoViewer
     /// <summary>An effect on the HP or MP bar holds the playback for its duration; other targets are not the HUD's.</summary>
     public async Task AddParticle(GameMessage message)
     {
-        var target = message.GetValueOrDefault("Target") as string;
+        var target = message.GetValueOrDefault(MsgKey.Target) as string;
         var bar = target switch { "HPBar" => hpSlider, "MPBar" => manaSlider, _ => null };
-        if (bar?.Node.Parent is not { } parent || message.GetValueOrDefault("Particle") is not string name)
+        if (bar?.Node.Parent is not { } parent || message.GetValueOrDefault(MsgKey.Particle) is not string name)
             return;
         if (RequestResource<NodeTemplate>("FX/" + name) is not { } template)
             return;
@@ -107,9 +107,9 @@ public sealed partial class UserInfoViewer
 
     private void ApplyAbility(GameMessage message, bool added)
     {
-        if (message.GetValueOrDefault("Stat") is not User.UserAbilityType stat)
+        if (message.GetValueOrDefault(MsgKey.Stat) is not User.UserAbilityType stat)
             return;
-        var all = message.GetValueOrDefault("AllAbilities") as List<Ability>;
+        var all = message.GetValueOrDefault(MsgKey.AllAbilities) as List<Ability>;
         foreach (var combo in ComboInfoViews)
             combo.ApplyUserAbility(stat, all, added);
     }
@@ -141,7 +141,7 @@ public sealed partial class UserInfoViewer
         picture.Color = picture.Color with { A = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f) };
 
     private static bool IsRest(GameMessage message) =>
-        message.GetValueOrDefault("CSType") is { } type && type.ToString() == "Rest";
+        message.GetValueOrDefault(MsgKey.CSType) is { } type && type.ToString() == "Rest";
 
     private static bool Contains(GameMessage message, int type)
     {

@@ -10,13 +10,14 @@ namespace View.Game;
 
 public sealed partial class UserInfoViewer
 {
-    private const float ArtifactStep = 46f;
+    private const float ArtifactStep = 40f;
+    private const int ArtifactColumns = 6;
     private const float PotionStep = 64f;
 
     /// <summary>Rebuilds the whole HUD from the message's "User"; a second rebuild with the same user gives the same screen.</summary>
     public void UserCreated(GameMessage message)
     {
-        if (message.GetValueOrDefault("User") is not User user)
+        if (message.GetValueOrDefault(MsgKey.User) is not User user)
             return;
         foreach (var widget in createdArtifact.Values.ToArray())
             widget.Node.Destroy();
@@ -37,7 +38,7 @@ public sealed partial class UserInfoViewer
     /// <summary>A new artifact: its place in the grid stays empty for 0.3 s while the gain effect plays.</summary>
     public async Task AddArtifact(GameMessage message)
     {
-        if (message.GetValueOrDefault("Artifact") is not Artifact artifact)
+        if (message.GetValueOrDefault(MsgKey.Artifact) is not Artifact artifact)
             return;
         var widget = AddArtifactWidget(artifact);
         widget.Img?.Enabled = false;
@@ -52,7 +53,7 @@ public sealed partial class UserInfoViewer
         if (Widget(message, "ArtifactActivated") is not { } widget)
             return Task.CompletedTask;
         var activation = widget.Activate();
-        return message.GetValueOrDefault("Delay") is true ? activation : Task.CompletedTask;
+        return message.GetValueOrDefault(MsgKey.Delay) is true ? activation : Task.CompletedTask;
     }
 
     public Task ArtifactDestroyed(GameMessage message) =>
@@ -64,7 +65,7 @@ public sealed partial class UserInfoViewer
 
     public void PotionSlotExtended(GameMessage message)
     {
-        int count = IntOf(message, "Count");
+        int count = IntOf(message, MsgKey.Count);
         for (int i = 0; i < count; i++)
             AddPotionView(null);
         RebuildPotionGroup();
@@ -79,17 +80,17 @@ public sealed partial class UserInfoViewer
             SpawnEffect(getPotionEff, slot.Node.WorldPosition);
             await DelaySec(0.1f);
         }
-        slot.Apply(message.GetValueOrDefault("Potion") as Potion);
+        slot.Apply(message.GetValueOrDefault(MsgKey.Potion) as Potion);
     }
 
     public void PotionUsed(GameMessage message)
     {
         if (Slot(message, "PotionUsed") is not { } slot)
             return;
-        var master = RequestResource<MasterTable>("")?.MasterPotions?.FirstOrDefault(p => p.Id == message.GetValueOrDefault("MasterId") as string);
+        var master = RequestResource<MasterTable>("")?.MasterPotions?.FirstOrDefault(p => p.Id == message.GetValueOrDefault(MsgKey.MasterId) as string);
         if (BottomVisible && master?.UseEffect is { Length: > 0 } effect)
             SpawnEffect(effect, slot.Node.WorldPosition);
-        slot.SetRemainUseCount(IntOf(message, "RemainUseCount"), IntOf(message, "MaxUseCount"));
+        slot.SetRemainUseCount(IntOf(message, MsgKey.RemainUseCount), IntOf(message, MsgKey.MaxUseCount));
     }
 
     public void PotionRemoved(GameMessage message) => Slot(message, "PotionRemoved")?.Clear();
@@ -124,7 +125,8 @@ public sealed partial class UserInfoViewer
     {
         var widget = new ViewTemplate<ArtifactView>(Host.Templates, artifactPrefab).Build(artifactGrid ?? Node);
         widget.Node.Active = true;
-        widget.Node.AnchoredPosition = new Vector2(createdArtifact.Count * ArtifactStep, 0);
+        int i = createdArtifact.Count;
+        widget.Node.AnchoredPosition = new Vector2(i % ArtifactColumns * ArtifactStep, i / ArtifactColumns % 2 * 38f);
         widget.ApplyArtifact(artifact);
         createdArtifact[artifact.Id] = widget;
         return widget;
@@ -155,7 +157,7 @@ public sealed partial class UserInfoViewer
             LocalizeStringUtil.BindLocaleEntry(charName, hero.Name ?? "");
         if (charIcon is not null && user.Id is { Length: > 0 } id)
         {
-            var sprite = ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>($"UserIcon/{id}"));
+            var sprite = ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>($"Heroes/{id}"));
             ArtPicture.Show(charIcon, charInitial, sprite, new Raylib_cs.Color(0x8A, 0x5A, 0x3A, 0xFF), LocalizeStringUtil.GetLocalization(hero?.Name));
         }
     }

@@ -104,7 +104,7 @@ public sealed partial class UserInfoViewer : Foundation.Node
         {
             int index = message.Origin is PotionView slot ? potions.IndexOf(slot) : -1;
             string action = message.Type == MessageEvent.PotionUseClicked ? "UsePotion" : "DiscardPotion";
-            base.NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, ["Action"] = action, ["Index"] = index });
+            base.NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, [MsgKey.Action] = action, [MsgKey.Index] = index });
         }
         base.NotifyUp(message);
     }

@@ -56,9 +56,10 @@ public sealed class Label : Component
     {
         get
         {
-            var style = Style();
-            if (layout is null || style != laidOutWith)
+            // The style is only built anew when something it holds changed, so a steady label allocates nothing.
+            if (layout is null || laidOutWith is null || StyleChanged(laidOutWith))
             {
+                var style = Style();
                 layout = Services.Fonts.Layout(text, style);
                 laidOutWith = style;
                 GlyphTransforms = null;
@@ -69,7 +70,7 @@ public sealed class Label : Component
     }
 
     /// <summary>True when the text or its box changed since the characters were last laid out.</summary>
-    public bool NeedsLayout => layout is null || Style() != laidOutWith;
+    public bool NeedsLayout => layout is null || laidOutWith is null || StyleChanged(laidOutWith);
 
     /// <summary>Width and height of the laid-out text, without margins.</summary>
     public Vector2 TextBounds => new(Layout.Width, Layout.Height);
@@ -123,6 +124,19 @@ public sealed class Label : Component
             renderer.DrawGlyph(q, origin + offset, TextRenderer.Tint(q.Color, tint), 1f, rotation);
         }
     }
+
+    private bool StyleChanged(TextStyle last)
+    {
+        var rect = Node.LocalRect;
+        float width = rect.Width - Margins.X - Margins.Z;
+        float maxWidth = WordWrap ? Math.Max(1f, width) : float.PositiveInfinity;
+        float boxHeight = Math.Max(0f, rect.Height - Margins.Y - Margins.W);
+        return last.Size != FontSize || !SameColor(last.Color, Color) || last.Bold != Bold || last.Align != Align
+            || last.VerticalAlign != VerticalAlign || last.MaxWidth != maxWidth || last.BoxHeight != boxHeight
+            || last.RichText != RichText || last.LineSpacing != LineSpacing;
+    }
+
+    private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     private TextStyle Style()
     {

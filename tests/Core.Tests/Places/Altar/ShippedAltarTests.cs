@@ -13,7 +13,7 @@ public class ShippedAltarTests
     }
 
     [Fact]
-    public void TheAltarNodeOpensTheAltarWhereTheBellGrantsOneReroll()
+    public void The_altar_node_opens_the_altar_where_the_bell_grants_one_reroll()
     {
         var (gm, _) = RunStart.Start(Shipped, 17);
         var map = gm.GetSceneByType<GameMaster.MapScene>()!;

@@ -74,7 +74,7 @@ public class SummonSceneTests
     [InlineData(9001u, EElement.Wild)]
     [InlineData(42u, EElement.Fire)]
     [InlineData(9001u, EElement.Water)]
-    public void TheOfferIsDrawnFromTheAltarsGeneratorInTheDocumentedOrder(uint seed, EElement element)
+    public void The_offer_is_drawn_from_the_altars_generator_in_the_documented_order(uint seed, EElement element)
     {
         var (_, altar, _) = Open(seed, element);
         var (masters, elements, rng) = Expected(seed, element);
@@ -84,7 +84,7 @@ public class SummonSceneTests
     }
 
     [Fact]
-    public void OfferedCardsAreOfGradeZeroTierOneOrTwoAndOfNoOriginTheHeroHas()
+    public void Offered_cards_are_of_grade_zero_tier_one_or_two_and_of_no_origin_the_hero_has()
     {
         for (uint seed = 1; seed <= 60; seed++)
         {
@@ -98,7 +98,7 @@ public class SummonSceneTests
     }
 
     [Fact]
-    public void TheStateMessageHidesTheCardsUntilTheyAreSummoned()
+    public void The_state_message_hides_the_cards_until_they_are_summoned()
     {
         var (gm, altar, user) = Open(3);
         var info = altar.GetSceneInfo();
@@ -117,7 +117,7 @@ public class SummonSceneTests
     }
 
     [Fact]
-    public void OneOfferedCardIsClaimedOnceAndOnlyAnOfferedOne()
+    public void One_offered_card_is_claimed_once_and_only_an_offered_one()
     {
         var (gm, altar, user) = Open(11);
         Assert.Empty(Kinds(Do(gm, altar, "ClaimCard", (MsgKey.CardId, "999"))));
@@ -131,7 +131,7 @@ public class SummonSceneTests
     }
 
     [Fact]
-    public void WithTooFewCandidatesTheOneCardDrawnCanBeClaimed()
+    public void With_too_few_candidates_the_one_card_drawn_can_be_claimed()
     {
         var (gm, altar, user) = Open(5, EElement.Wild, [Master("Wolf", 1, EElement.Fire)]);
         var card = Assert.Single(altar.newCards);
@@ -140,7 +140,7 @@ public class SummonSceneTests
     }
 
     [Fact]
-    public void ARerollNeedsAGrantAndIsUsedOnce()
+    public void A_reroll_needs_a_grant_and_is_used_once()
     {
         var (gm, altar, _) = Open(21);
         var first = altar.newCards.ToList();
@@ -168,7 +168,7 @@ public class SummonSceneTests
     }
 
     [Fact]
-    public void LeavingWarnsUntilACardIsClaimedOrTheWarningIsOff()
+    public void Leaving_warns_until_a_card_is_claimed_or_the_warning_is_off()
     {
         var (gm, altar, _) = Open(8);
         Assert.Equal([GMEvent.UnClaimedItemWarning], Kinds(Do(gm, altar, "ReqClose")));
@@ -183,7 +183,7 @@ public class SummonSceneTests
     }
 
     [Fact]
-    public void AReplayedRunReopensTheAltarWithTheSameCardsAndItsUsedReroll()
+    public void A_replayed_run_reopens_the_altar_with_the_same_cards_and_its_used_reroll()
     {
         var table = RunStart.Table();
         table.MasterCards = Cards();

@@ -9,7 +9,7 @@ public class CardGroupSelectSceneTests
     private const string Group = """{"Type": "CardGroupSelectScene", "OnConfirmGroup": {"Type": "MergeCards", "MaxSelect": 3}, "Title": "T_GROUP"}""";
 
     [Fact]
-    public void AGroupFillsUpAndIsMergedAndClosedByItsLastCard()
+    public void A_group_fills_up_and_is_merged_and_closed_by_its_last_card()
     {
         var table = Table(Group);
         var (gm, scene) = Open<GameMaster.CardGroupSelectScene>(table);
@@ -61,7 +61,7 @@ public class CardGroupSelectSceneTests
     }
 
     [Fact]
-    public void AnExplicitConfirmNeedsAGroupTheActionAccepts()
+    public void An_explicit_confirm_needs_a_group_the_action_accepts()
     {
         var table = Table(Group);
         var (gm, scene) = Open<GameMaster.CardGroupSelectScene>(table);
@@ -84,7 +84,7 @@ public class CardGroupSelectSceneTests
     [Theory]
     [InlineData("""{"Type": "CardGroupSelectScene"}""")]
     [InlineData("""{"Type": "CardGroupSelectScene", "OnConfirmGroup": {"Type": "NoSuchGroupAction"}}""")]
-    public void ASceneWithoutAKnownGroupActionFailsToOpen(string json)
+    public void A_scene_without_a_known_group_action_fails_to_open(string json)
     {
         var (gm, root) = RunStart.Start();
         var scene = Util.ToObject<GameMaster.Scene>(JsonData.Parse(json));

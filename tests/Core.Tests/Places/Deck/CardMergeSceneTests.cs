@@ -9,7 +9,7 @@ public class CardMergeSceneTests
     private const string Merge = """{"Type": "CardMergeScene"}""";
 
     [Fact]
-    public void PicksAFullGroupMergesItAndClosesOnTheMergedCard()
+    public void Picks_a_full_group_merges_it_and_closes_on_the_merged_card()
     {
         var table = Table(Merge);
         var (gm, scene) = Open<GameMaster.CardMergeScene>(table);
@@ -92,7 +92,7 @@ public class CardMergeSceneTests
     [InlineData(Odd.GradeTwo, false)]
     [InlineData(Odd.Hallucinating, false)]
     [InlineData(Odd.BelowMinGrade, false)]
-    public void OnlySoundCardsOfAFamilyLargeEnoughMaySeedAGroup(Odd odd, bool selectable)
+    public void Only_sound_cards_of_a_family_large_enough_may_seed_a_group(Odd odd, bool selectable)
     {
         var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
         var user = RunStart.UserOf(gm);
@@ -117,7 +117,7 @@ public class CardMergeSceneTests
     }
 
     [Fact]
-    public void TheMergedCardCarriesEveryRuneInGroupOrderWithTheSlotsItNeeds()
+    public void The_merged_card_carries_every_rune_in_group_order_with_the_slots_it_needs()
     {
         var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
         var user = RunStart.UserOf(gm);
@@ -144,7 +144,7 @@ public class CardMergeSceneTests
     }
 
     [Fact]
-    public void AFixedTargetGradeMergesStraightIntoThatForm()
+    public void A_fixed_target_grade_merges_straight_into_that_form()
     {
         var (gm, scene) = Open<GameMaster.CardMergeScene>(Table("""{"Type": "CardMergeScene", "ToGrade": 2, "MaxSelect": 2}"""));
         var knights = Ids(gm, "K0");
@@ -159,7 +159,7 @@ public class CardMergeSceneTests
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
-    public void AGroupThatIsNotFullIsNotMerged(int picked)
+    public void A_group_that_is_not_full_is_not_merged(int picked)
     {
         var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
         foreach (var id in Ids(gm, "K0").Take(picked))
@@ -170,7 +170,7 @@ public class CardMergeSceneTests
     }
 
     [Fact]
-    public void AMissingTargetFailsBeforeAnyCardChanges()
+    public void A_missing_target_fails_before_any_card_changes()
     {
         var (gm, scene) = Open<GameMaster.CardMergeScene>(Table("""{"Type": "CardMergeScene", "IncGrade": 5}"""));
         var knights = Ids(gm, "K0");
@@ -186,7 +186,7 @@ public class CardMergeSceneTests
     }
 
     [Fact]
-    public void AGroupWhoseCardLeftTheDeckStillShowsAndCanBeCleared()
+    public void A_group_whose_card_left_the_deck_still_shows_and_can_be_cleared()
     {
         var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
         var user = RunStart.UserOf(gm);
@@ -205,7 +205,7 @@ public class CardMergeSceneTests
     }
 
     [Fact]
-    public void CancellingAnEmptyGroupStillAnswersTheSelectables()
+    public void Cancelling_an_empty_group_still_answers_the_selectables()
     {
         var (gm, scene) = Open<GameMaster.CardMergeScene>(Table(Merge));
         var answer = Head(RunStart.Do(gm, scene, "CancelSelectAll"))!;

@@ -9,7 +9,7 @@ public class CardPromoteSceneTests
     private const string Promote = """{"Type": "CardPromoteScene", "Desc": "D_PROMOTE"}""";
 
     [Fact]
-    public void PromotesTheSelectedCardAndTellsTheUpgrade()
+    public void Promotes_the_selected_card_and_tells_the_upgrade()
     {
         var table = Table(Promote);
         var (gm, scene) = Open<GameMaster.CardPromoteScene>(table);
@@ -85,7 +85,7 @@ public class CardPromoteSceneTests
     }
 
     [Fact]
-    public void RunesStayInTheirSlotsOfTheLargerFormAndThePreviewLeavesThemAlone()
+    public void Runes_stay_in_their_slots_of_the_larger_form_and_the_preview_leaves_them_alone()
     {
         var (gm, scene) = Open<GameMaster.CardPromoteScene>(Table("""{"Type": "CardPromoteScene", "GradeLimit": 1}"""));
         var user = RunStart.UserOf(gm);
@@ -110,7 +110,7 @@ public class CardPromoteSceneTests
     }
 
     [Fact]
-    public void APromotionToAMissingCardFailsAndChangesNothing()
+    public void A_promotion_to_a_missing_card_fails_and_changes_nothing()
     {
         var (gm, scene) = Open<GameMaster.CardPromoteScene>(Table("""{"Type": "CardPromoteScene", "GradeLimit": 1}"""));
         var user = RunStart.UserOf(gm);

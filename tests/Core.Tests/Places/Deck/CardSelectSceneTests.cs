@@ -10,7 +10,7 @@ public class CardSelectSceneTests
     private const string Price = """{"Type": "DecreaseGold", "Fixed": 30}""";
 
     [Fact]
-    public void SelectsOneCardCancelsItAndDismissesTheConfirmedOne()
+    public void Selects_one_card_cancels_it_and_dismisses_the_confirmed_one()
     {
         var table = Table(Dismiss, Price);
         var (gm, scene) = Open<GameMaster.CardSelectScene>(table);
@@ -67,7 +67,7 @@ public class CardSelectSceneTests
     [InlineData(false, "Cancel", 0)]
     [InlineData(true, "Close", 30)]
     [InlineData(true, "Cancel", 0)]
-    public void TheChainedPriceIsPaidOnlyWhenTheSceneIsClosed(bool confirm, string leave, int paid)
+    public void The_chained_price_is_paid_only_when_the_scene_is_closed(bool confirm, string leave, int paid)
     {
         var (gm, scene) = Open<GameMaster.CardSelectScene>(Table(Dismiss, Price));
         var user = RunStart.UserOf(gm);
@@ -86,7 +86,7 @@ public class CardSelectSceneTests
     }
 
     [Fact]
-    public void AnActionThatRefusesEveryCardLeavesNothingToSelect()
+    public void An_action_that_refuses_every_card_leaves_nothing_to_select()
     {
         var (gm, scene) = Open<GameMaster.CardSelectScene>(Table("""{"Type": "CardSelectScene", "OnConfirm": {"Type": "RemoveRune"}}"""));
         Assert.Empty(Strings(scene.GetSceneInfo()[MsgKey.Selectables]));
@@ -96,7 +96,7 @@ public class CardSelectSceneTests
     }
 
     [Fact]
-    public void AnUpgradeLimitedByGradeOffersOnlyCardsWithinIt()
+    public void An_upgrade_limited_by_grade_offers_only_cards_within_it()
     {
         var (gm, scene) = Open<GameMaster.CardSelectScene>(Table("""{"Type": "CardSelectScene", "OnConfirm": {"Type": "UpgradeCard", "GradeLimit": 0}}"""));
         var grade1 = Ids(gm, "K1")[0];
@@ -109,7 +109,7 @@ public class CardSelectSceneTests
     }
 
     [Fact]
-    public void ARuneRemovalWithoutRoomFailsAfterConfirmingAndKeepsTheDeckAndSelection()
+    public void A_rune_removal_without_room_fails_after_confirming_and_keeps_the_deck_and_selection()
     {
         var (gm, scene) = Open<GameMaster.CardSelectScene>(Table("""{"Type": "CardSelectScene", "OnConfirm": {"Type": "RemoveRune"}}"""));
         var user = RunStart.UserOf(gm);
@@ -130,7 +130,7 @@ public class CardSelectSceneTests
     }
 
     [Fact]
-    public void APressOnACardOutsideTheDeckIsAnError()
+    public void A_press_on_a_card_outside_the_deck_is_an_error()
     {
         var (gm, scene) = Open<GameMaster.CardSelectScene>(Table(Dismiss));
         Assert.Throws<SceneActionException>(() => Press(gm, scene, "999999"));
@@ -140,7 +140,7 @@ public class CardSelectSceneTests
     [Theory]
     [InlineData("""{"Type": "CardSelectScene", "OnConfirm": {"Type": "NoSuchAction"}}""")]
     [InlineData("""{"Type": "CardSelectScene"}""")]
-    public void ASceneWithoutAKnownCardActionFailsToOpen(string json)
+    public void A_scene_without_a_known_card_action_fails_to_open(string json)
     {
         var (gm, root) = RunStart.Start();
         var scene = Util.ToObject<GameMaster.Scene>(JsonData.Parse(json));
@@ -148,7 +148,7 @@ public class CardSelectSceneTests
     }
 
     [Fact]
-    public void AnOpenerMayHandTheActionOverBeforeInit()
+    public void An_opener_may_hand_the_action_over_before_init()
     {
         var (gm, root) = RunStart.Start(Table(Dismiss));
         var scene = new GameMaster.CardSelectScene { OnConfirmInstance = new DismissCard() };

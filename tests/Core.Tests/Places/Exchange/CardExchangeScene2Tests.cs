@@ -15,7 +15,7 @@ public class CardExchangeScene2Tests
     private static List<string> Deck(User user) => user.Cards.Select(c => c.Id).ToList();
 
     [Fact]
-    public void APaidOfferIsTradedOnceAndARepeatedPaymentAnswersEmpty()
+    public void A_paid_offer_is_traded_once_and_a_repeated_payment_answers_empty()
     {
         var table = Table();
         var (gm, exchange, user) = Open<Exchange2>(table);
@@ -71,7 +71,7 @@ public class CardExchangeScene2Tests
     }
 
     [Fact]
-    public void OneGoldShortAnswersNotEnoughGoldAndDrawsNothing()
+    public void One_gold_short_answers_not_enough_gold_and_draws_nothing()
     {
         var (gm, exchange, user) = Open<Exchange2>(Table(), setup: (u, _) => u.Gold = 99);
         var deck = Deck(user);
@@ -86,7 +86,7 @@ public class CardExchangeScene2Tests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void EveryOfferCostsThePriceAndRaisesTheChancesAgain(int level)
+    public void Every_offer_costs_the_price_and_raises_the_chances_again(int level)
     {
         var (gm, exchange, user) = Open<Exchange2>(Table(), level, (u, _) => u.Gold = 250);
         float p = exchange.GetContext<float>("MapProgress");
@@ -132,7 +132,7 @@ public class CardExchangeScene2Tests
     }
 
     [Fact]
-    public void OfferedCardsNeverShareAnOriginTypeAndMayBeFewer()
+    public void Offered_cards_never_share_an_origin_type_and_may_be_fewer()
     {
         var (gm, exchange, user) = Open<Exchange2>(Table(""", "NewCardAmount": 9"""));
         Press(gm, exchange, user.Cards[0].Id);
@@ -145,7 +145,7 @@ public class CardExchangeScene2Tests
     }
 
     [Fact]
-    public void LeavingDuringAnOfferKeepsTheDeckAndThePayment()
+    public void Leaving_during_an_offer_keeps_the_deck_and_the_payment()
     {
         var (gm, exchange, user) = Open<Exchange2>(Table(""", "Price": 30"""));
         var deck = Deck(user);

@@ -14,7 +14,7 @@ public class CardExchangeSceneTests
     private static List<string> Deck(User user) => user.Cards.Select(c => c.Id).ToList();
 
     [Fact]
-    public void APickedCardIsReplacedOnceAndPressingTheNewCardLeaves()
+    public void A_picked_card_is_replaced_once_and_pressing_the_new_card_leaves()
     {
         var table = Table();
         var (gm, exchange, user) = Open<GameMaster.CardExchangeScene>(table);
@@ -67,7 +67,7 @@ public class CardExchangeSceneTests
     [InlineData(30u, "G2", 2, 3)]
     [InlineData(5u, "W1", 0, 7)]
     [InlineData(8u, "D1", 1, 7)]
-    public void AConfirmationOnAKnownSeedDrawsTheCardAndItsElementInOrder(uint seed, string masterId, int element, int draws)
+    public void A_confirmation_on_a_known_seed_draws_the_card_and_its_element_in_order(uint seed, string masterId, int element, int draws)
     {
         var (gm, _) = RunStart.Start(Table());
         var exchange = new GameMaster.CardExchangeScene();
@@ -86,7 +86,7 @@ public class CardExchangeSceneTests
     }
 
     [Fact]
-    public void AConfirmationThatDrawsNoCardFailsAndKeepsTheDeck()
+    public void A_confirmation_that_draws_no_card_fails_and_keeps_the_deck()
     {
         var (gm, exchange, user) = Open<GameMaster.CardExchangeScene>(Table(""", "TierChances": [0, 0, 0, 0, 1]"""));
         var deck = Deck(user);
@@ -97,7 +97,7 @@ public class CardExchangeSceneTests
     }
 
     [Fact]
-    public void CancellingLeavesTheDeckAsItWas()
+    public void Cancelling_leaves_the_deck_as_it_was()
     {
         var (gm, exchange, user) = Open<GameMaster.CardExchangeScene>(Table());
         var deck = Deck(user);

@@ -20,7 +20,7 @@ public class NewArtifactAdderTests
         RunStart.Do(gm, offer, "Press", (MsgKey.Index, index));
 
     [Fact]
-    public void EveryCandidateMayBeTakenOnceAndTheLastTakeClosesTheOffer()
+    public void Every_candidate_may_be_taken_once_and_the_last_take_closes_the_offer()
     {
         var table = Table();
         var (gm, offer, user) = Open<GameMaster.NewArtifactAdder>(table);
@@ -66,7 +66,7 @@ public class NewArtifactAdderTests
     [InlineData(""", "TakeAmount": 1""", 1)]
     [InlineData(""", "TakeAmount": 2""", 2)]
     [InlineData(""", "Amount": 2""", 2)]
-    public void TheTakeThatUsesUpTheTakeAmountCloses(string fields, int takes)
+    public void The_take_that_uses_up_the_take_amount_closes(string fields, int takes)
     {
         var (gm, offer, user) = Open<GameMaster.NewArtifactAdder>(Table(fields));
         for (int i = 0; i < takes; i++)
@@ -79,7 +79,7 @@ public class NewArtifactAdderTests
     }
 
     [Fact]
-    public void LeavingEarlyKeepsWhatWasTaken()
+    public void Leaving_early_keeps_what_was_taken()
     {
         var (gm, offer, user) = Open<GameMaster.NewArtifactAdder>(Table());
         Press(gm, offer, 2);
@@ -91,7 +91,7 @@ public class NewArtifactAdderTests
     }
 
     [Fact]
-    public void OwnedArtifactsAreNeverOffered()
+    public void Owned_artifacts_are_never_offered()
     {
         var owned = new[] { "A0", "B0", "A1" };
         for (int seed = 1; seed <= 20; seed++)
@@ -132,7 +132,7 @@ public class NewArtifactAdderTests
     }
 
     [Fact]
-    public void CandidatesFromTheDataAreOfferedAsGivenWithoutADraw()
+    public void Candidates_from_the_data_are_offered_as_given_without_a_draw()
     {
         var (gm, _) = RunStart.Start(Table());
         var map = Assert.IsType<GameMaster.MapScene>(gm.GetTopScene());
@@ -143,7 +143,7 @@ public class NewArtifactAdderTests
     }
 
     [Fact]
-    public void ACandidateWithoutMasterRecordFailsAndChangesNothing()
+    public void A_candidate_without_master_record_fails_and_changes_nothing()
     {
         var (gm, offer, user) = Open<GameMaster.NewArtifactAdder>(Table(""", "Candidates": ["Gone", "A0"]"""));
         var before = gm.StateJson();
@@ -154,7 +154,7 @@ public class NewArtifactAdderTests
     }
 
     [Fact]
-    public void WithoutAMapOnlyAFixedOfferOpens()
+    public void Without_a_map_only_a_fixed_offer_opens()
     {
         var (gm, root) = RunStart.Start(Table());
         Assert.Throws<InvalidOperationException>(() => new GameMaster.NewArtifactAdder().Init(gm, root, 1));

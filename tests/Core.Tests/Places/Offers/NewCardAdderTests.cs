@@ -23,7 +23,7 @@ public class NewCardAdderTests
     }
 
     [Fact]
-    public void EveryOfferedCardMayBeTakenOnceAndTheLastTakeCloses()
+    public void Every_offered_card_may_be_taken_once_and_the_last_take_closes()
     {
         var table = Table("NewCardAdder", """, "Amount": 3""");
         var (gm, offer, user) = Open<GameMaster.NewCardAdder>(table);
@@ -61,7 +61,7 @@ public class NewCardAdderTests
     [Theory]
     [InlineData("")]
     [InlineData(""", "Amount": 1, "TakeAmount": 4""")]
-    public void TheBattlesOfferShowsTheSelectableNumberAndOneTakeCloses(string fields)
+    public void The_battles_offer_shows_the_selectable_number_and_one_take_closes(string fields)
     {
         var (gm, offer, user) = Open<GameMaster.NormalBattleWin>(Table("NormalBattleWin", fields));
         Assert.Equal(3, user.SelectableCardNum);
@@ -72,7 +72,7 @@ public class NewCardAdderTests
     }
 
     [Fact]
-    public void LeavingEarlyDropsTheCardsNotTaken()
+    public void Leaving_early_drops_the_cards_not_taken()
     {
         var (gm, offer, user) = Open<GameMaster.NewCardAdder>(Table("NewCardAdder", """, "Amount": 3"""));
         Press(gm, offer, offer.newCards[0].Id);
@@ -101,7 +101,7 @@ public class NewCardAdderTests
     [Theory]
     [InlineData(EElement.Fire)]
     [InlineData(EElement.Water)]
-    public void AnOfferOfOneElementGivesEveryCardThatElement(EElement element)
+    public void An_offer_of_one_element_gives_every_card_that_element(EElement element)
     {
         for (uint seed = 1; seed <= 10; seed++)
         {
@@ -111,7 +111,7 @@ public class NewCardAdderTests
     }
 
     [Fact]
-    public void AWildOfferGivesWildAndDarkCardsADrawnElement()
+    public void A_wild_offer_gives_wild_and_dark_cards_a_drawn_element()
     {
         int reElemented = 0;
         for (uint seed = 1; seed <= 20; seed++)
@@ -124,7 +124,7 @@ public class NewCardAdderTests
     }
 
     [Fact]
-    public void PresetsAreOfferedAsGivenAfterTheTwoTierDraws()
+    public void Presets_are_offered_as_given_after_the_two_tier_draws()
     {
         var knight = new Card(500, OfferRun.Cards[0]);
         var mage = new Card(501, OfferRun.Cards[2]);
@@ -149,7 +149,7 @@ public class NewCardAdderTests
     }
 
     [Fact]
-    public void WithoutAMapTheOfferDoesNotOpen()
+    public void Without_a_map_the_offer_does_not_open()
     {
         var (gm, root) = RunStart.Start(Table("NewCardAdder"));
         Assert.Throws<InvalidOperationException>(() => new GameMaster.NewCardAdder().Init(gm, root, 1));

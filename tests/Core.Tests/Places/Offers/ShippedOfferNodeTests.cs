@@ -17,7 +17,7 @@ public class ShippedOfferNodeTests
     [InlineData("Node_Exchange_Swap", typeof(GameMaster.CardExchangeScene))]
     [InlineData("Node_Offer_Cards", typeof(GameMaster.NewCardAdder))]
     [InlineData("Node_Offer_Artifact", typeof(GameMaster.NewArtifactAdder))]
-    public void TheShippedNodeOpensItsPlaceOnTheFirstMap(string nodeId, Type scene)
+    public void The_shipped_node_opens_its_place_on_the_first_map(string nodeId, Type scene)
     {
         var (gm, _) = RunStart.Start(Shipped, 31);
         var map = gm.GetSceneByType<GameMaster.MapScene>()!;

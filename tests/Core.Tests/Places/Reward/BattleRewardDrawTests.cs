@@ -14,7 +14,7 @@ public class BattleRewardDrawTests
     }
 
     [Fact]
-    public void WithAConfigTheCardComesFirstThenAnArtifactOrARuneOrAPotionInThatDrawOrder()
+    public void With_a_config_the_card_comes_first_then_an_artifact_or_a_rune_or_a_potion_in_that_draw_order()
     {
         var seen = new HashSet<string>();
         for (uint seed = 1; seed <= 40; seed++)
@@ -48,7 +48,7 @@ public class BattleRewardDrawTests
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(6)]
-    public void WithoutAConfigEachStageMayAddARuneOrAPotionAndMoreStagesAnArtifact(int stages)
+    public void Without_a_config_each_stage_may_add_a_rune_or_a_potion_and_more_stages_an_artifact(int stages)
     {
         for (uint seed = 1; seed <= 20; seed++)
         {
@@ -80,7 +80,7 @@ public class BattleRewardDrawTests
     }
 
     [Fact]
-    public void DroppedPotionsComeLastAndDrawNothing()
+    public void Dropped_potions_come_last_and_draw_nothing()
     {
         var (_, plain, _) = OverBattle(new WonBattle { StageCount = 2 }, 8);
         var (_, dropped, _) = OverBattle(new WonBattle { StageCount = 2, Dropped = ["Blue", "Red"] }, 8);
@@ -91,7 +91,7 @@ public class BattleRewardDrawTests
     }
 
     [Fact]
-    public void PresetIdsAreNeverOfferedAndAFailedChanceTakesOnlyItsDraw()
+    public void Preset_ids_are_never_offered_and_a_failed_chance_takes_only_its_draw()
     {
         var reward = FromJson(""" "UseDefaultOptions": false, "Options": [{"RewardType": "Food", "Chance": 0}, {"RewardType": "Rune", "Ids": ["Ember"]}, {"RewardType": "Food"}]""");
         OverBattle(new WonBattle(), 6, reward);
@@ -124,7 +124,7 @@ public class BattleRewardDrawTests
     }
 
     [Fact]
-    public void FoodGivesOneOrTwo()
+    public void Food_gives_one_or_two()
     {
         var counts = new HashSet<int>();
         for (uint seed = 1; seed <= 20; seed++)
@@ -140,7 +140,7 @@ public class BattleRewardDrawTests
     }
 
     [Fact]
-    public void TheCardOfferShowsTheRescuedCardsAfterItsOwnAndTakesACopyOfTheOptionsChances()
+    public void The_card_offer_shows_the_rescued_cards_after_its_own_and_takes_a_copy_of_the_options_chances()
     {
         var (gm, _) = Run.RunStart.Start(Table());
         var rescued = gm.CreateCard("Fire");

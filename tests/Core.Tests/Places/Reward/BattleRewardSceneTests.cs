@@ -10,7 +10,7 @@ public class BattleRewardSceneTests
         """, "Options": [{"RewardType": "Artifact"}, {"RewardType": "Rune", "Tier": 1}, {"RewardType": "Potion"}, {"RewardType": "Food"}]""";
 
     [Fact]
-    public void EachOptionIsClaimedOnceAndTheCardOptionOnlyWhenItsOfferGaveACard()
+    public void Each_option_is_claimed_once_and_the_card_option_only_when_its_offer_gave_a_card()
     {
         var table = Table(EveryKind);
         var (gm, reward, user) = Open(table);
@@ -72,7 +72,7 @@ public class BattleRewardSceneTests
     }
 
     [Fact]
-    public void APotionIsRefusedWhileEverySlotIsFullAndTheReplayRefusesItAgain()
+    public void A_potion_is_refused_while_every_slot_is_full_and_the_replay_refuses_it_again()
     {
         var table = Table(""", "UseDefaultOptions": false, "Options": [{"RewardType": "Potion"}]""", opener: "Blue");
         var (gm, reward, user) = Open(table, potion: 1);
@@ -91,7 +91,7 @@ public class BattleRewardSceneTests
     }
 
     [Fact]
-    public void ARuneWaitsForAFreeSlot()
+    public void A_rune_waits_for_a_free_slot()
     {
         var table = Table(""", "UseDefaultOptions": false, "Options": [{"RewardType": "Rune"}]""");
         table.MasterUsers![0].MaxRuneCount = 0;
@@ -107,7 +107,7 @@ public class BattleRewardSceneTests
     [Theory]
     [InlineData("""{"RewardType": "Gem"}""")]
     [InlineData("""{}""")]
-    public void AnOptionOfAnotherKindKeepsTheRewardFromOpening(string option)
+    public void An_option_of_another_kind_keeps_the_reward_from_opening(string option)
     {
         var (gm, root) = RunStart.Start(Table($$""", "Options": [{{option}}]"""));
         Assert.Equal("Nothing to create", Refusal(() => RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0))));
@@ -115,7 +115,7 @@ public class BattleRewardSceneTests
     }
 
     [Fact]
-    public void ARewardWithNothingToOfferClosesInTheAnswerThatOpensIt()
+    public void A_reward_with_nothing_to_offer_closes_in_the_answer_that_opens_it()
     {
         var (gm, root) = RunStart.Start(Table(""", "UseDefaultOptions": false"""));
         var answer = RunStart.Do(gm, root, "UsePotion", (MsgKey.Index, 0));
@@ -127,7 +127,7 @@ public class BattleRewardSceneTests
     }
 
     [Fact]
-    public void IgnoringTheWarningLetsTheRewardCloseWithOptionsLeft()
+    public void Ignoring_the_warning_lets_the_reward_close_with_options_left()
     {
         var (gm, reward, _) = Open(Table());
         RunStart.Do(gm, reward, "IgnoreClaimWarning");

@@ -11,7 +11,7 @@ public class RewardAfterBattleTests
         """{"Type": "BattleScene", "DungeonId": "D2", "OnWin": {"Type": "OpenScene", "Scene": {"Type": "BattleRewardScene"}}}""";
 
     [Fact]
-    public void AWonBattleOpensItsRewardAboveItselfAndClosesOnceTheRewardClosesKeepingPotionsUsedMeanwhile()
+    public void A_won_battle_opens_its_reward_above_itself_and_closes_once_the_reward_closes_keeping_potions_used_meanwhile()
     {
         var run = BattleFixture.NewRun();
         var (battle, _) = BattleFixture.Open(run, WithReward);
@@ -37,7 +37,7 @@ public class RewardAfterBattleTests
     }
 
     [Fact]
-    public void AShippedBattleLeadsToItsRewardWhoseCardOfferGivesACardAndTheRunReplays()
+    public void A_shipped_battle_leads_to_its_reward_whose_card_offer_gives_a_card_and_the_run_replays()
     {
         var table = ShippedContent.Load();
         var gm = new GameMaster();

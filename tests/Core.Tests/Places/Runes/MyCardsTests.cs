@@ -10,7 +10,7 @@ public class MyCardsTests
         RunStart.Do(gm, s, action, args);
 
     [Fact]
-    public void TheStateMessageHoldsACopyOfTheInventoryWithItsEmptySlotsAndTheDeck()
+    public void The_state_message_holds_a_copy_of_the_inventory_with_its_empty_slots_and_the_deck()
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
@@ -37,7 +37,7 @@ public class MyCardsTests
     }
 
     [Fact]
-    public void HallucinatingAndFullCardsTakeNoRuneAndAreNotPreviewed()
+    public void Hallucinating_and_full_cards_take_no_rune_and_are_not_previewed()
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
@@ -53,7 +53,7 @@ public class MyCardsTests
     }
 
     [Fact]
-    public void AnEmptySlotHoldsNothingAndASlotOutsideTheInventoryFails()
+    public void An_empty_slot_holds_nothing_and_a_slot_outside_the_inventory_fails()
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
@@ -68,7 +68,7 @@ public class MyCardsTests
     }
 
     [Fact]
-    public void EnteringACardPreviewsTheRuneInItsFirstEmptySlotWithoutChangingAnything()
+    public void Entering_a_card_previews_the_rune_in_its_first_empty_slot_without_changing_anything()
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
@@ -96,7 +96,7 @@ public class MyCardsTests
     }
 
     [Fact]
-    public void DroppingOnThePreviewedCardEquipsOnceAndFiresTheEquipEvent()
+    public void Dropping_on_the_previewed_card_equips_once_and_fires_the_equip_event()
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
@@ -122,7 +122,7 @@ public class MyCardsTests
     }
 
     [Fact]
-    public void PressingARuneTheTargetRefusesThenDroppingCancelsWithANotice()
+    public void Pressing_a_rune_the_target_refuses_then_dropping_cancels_with_a_notice()
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
@@ -143,7 +143,7 @@ public class MyCardsTests
     [InlineData(Plain, 1.0, 37, 37)]
     [InlineData(Plain, 1.5, 37, 56)]
     [InlineData(FireOnly, 1.0, 20, 20)]
-    public void SellingOverTheSellAreaPaysHalfThePriceTimesTheGoldRatio(int index, double ratio, int shown, int paid)
+    public void Selling_over_the_sell_area_pays_half_the_price_times_the_gold_ratio(int index, double ratio, int shown, int paid)
     {
         var (gm, root, user) = Start(Table());
         user.GoldRatio = ratio;
@@ -160,7 +160,7 @@ public class MyCardsTests
     }
 
     [Fact]
-    public void AFreeRuneSellsForNothingAndTheSellAreaWorksWithoutARune()
+    public void A_free_rune_sells_for_nothing_and_the_sell_area_works_without_a_rune()
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
@@ -174,7 +174,7 @@ public class MyCardsTests
     }
 
     [Fact]
-    public void DroppingAwayFromCardsAndTheSellAreaPutsTheRuneBack()
+    public void Dropping_away_from_cards_and_the_sell_area_puts_the_rune_back()
     {
         var (gm, root, user) = Start(Table());
         var viewer = OpenDeck(gm, root);
@@ -188,7 +188,7 @@ public class MyCardsTests
     }
 
     [Fact]
-    public void AReplayedRunResumesTheDragWhereItWas()
+    public void A_replayed_run_resumes_the_drag_where_it_was()
     {
         var table = Table();
         var (gm, root, user) = Start(table);

@@ -37,7 +37,7 @@ public class UnEquipSceneTests
     }
 
     [Fact]
-    public void TheStateMessageNamesTheCardsHoldingRunesThatAreNoHallucination()
+    public void The_state_message_names_the_cards_holding_runes_that_are_no_hallucination()
     {
         var (gm, scene, user, cards) = Removal(5, 1, 0, 2, 1);
         cards[3]["Hallucination"] = 1;
@@ -83,7 +83,7 @@ public class UnEquipSceneTests
     }
 
     [Fact]
-    public void CancellingAllUnchoosesTheLastChosenFirst()
+    public void Cancelling_all_unchooses_the_last_chosen_first()
     {
         var (gm, scene, _, cards) = Removal(6, 1, 2, 1);
         Assert.Empty(Kinds(Do(gm, scene, "CancelAllSelected")));
@@ -97,7 +97,7 @@ public class UnEquipSceneTests
     }
 
     [Fact]
-    public void ConfirmingPaysOnceAndReturnsEveryRuneInChoiceAndSlotOrder()
+    public void Confirming_pays_once_and_returns_every_rune_in_choice_and_slot_order()
     {
         var (gm, scene, user, cards) = Removal(4, 2, 2);
         var first = cards[0].RuneSlots!.Take(2).ToList();
@@ -128,7 +128,7 @@ public class UnEquipSceneTests
     }
 
     [Fact]
-    public void ConfirmingWithNothingChosenPaysNothing()
+    public void Confirming_with_nothing_chosen_pays_nothing()
     {
         var (gm, scene, user, _) = Removal(4, 1);
         int gold = user.Gold;
@@ -137,7 +137,7 @@ public class UnEquipSceneTests
     }
 
     [Fact]
-    public void ARefusedConfirmChangesNothing()
+    public void A_refused_confirm_changes_nothing()
     {
         var (gm, scene, user, cards) = Removal(3, 2);
         Press(gm, scene, cards[0]);
@@ -158,7 +158,7 @@ public class UnEquipSceneTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void LeavingCancelsBeforeTheRemovalAndClosesAfterIt(bool confirmed)
+    public void Leaving_cancels_before_the_removal_and_closes_after_it(bool confirmed)
     {
         var (gm, scene, user, cards) = Removal(4, 1);
         int gold = user.Gold;
@@ -173,7 +173,7 @@ public class UnEquipSceneTests
     }
 
     [Fact]
-    public void AfterTheRemovalTheFreedRunesCanBeEquippedAtOnce()
+    public void After_the_removal_the_freed_runes_can_be_equipped_at_once()
     {
         var (gm, scene, user, cards) = Removal(2, 1, 0);
         var rune = cards[0].RuneSlots![0];
@@ -186,7 +186,7 @@ public class UnEquipSceneTests
     }
 
     [Fact]
-    public void AReplayedRunReopensTheRemovalInItsLiveStateAndSkipsTheRefusal()
+    public void A_replayed_run_reopens_the_removal_in_its_live_state_and_skips_the_refusal()
     {
         var table = Table(removalPrice: 150);
         var (gm, root, user) = Start(table);

@@ -20,7 +20,7 @@ public class ArtifactShopSceneTests
     private const string Given = """, "Candidates": ["Lamp", "", "Bell"]""";
 
     [Fact]
-    public void PricesAreCopiedByPositionAndShownWithTheOffer()
+    public void Prices_are_copied_by_position_and_shown_with_the_offer()
     {
         var (_, shop, _) = OpenShop(Given, gold: 77);
         Assert.Equal([40, 0, 90], shop.Prices);
@@ -31,7 +31,7 @@ public class ArtifactShopSceneTests
     }
 
     [Fact]
-    public void DrawnCandidatesArePricedFromTheirMasters()
+    public void Drawn_candidates_are_priced_from_their_masters()
     {
         var (gm, shop, _) = OpenShop();
         Assert.Equal(3, shop.Candidates.Count);
@@ -39,7 +39,7 @@ public class ArtifactShopSceneTests
     }
 
     [Fact]
-    public void APurchaseTakesTheOfferThenPays()
+    public void A_purchase_takes_the_offer_then_pays()
     {
         var (gm, shop, user) = OpenShop(Given);
         var bought = Own(Buy(gm, shop, 2));
@@ -52,7 +52,7 @@ public class ArtifactShopSceneTests
     }
 
     [Fact]
-    public void ShortGoldAnswersNotEnoughMoneyAndChangesNothing()
+    public void Short_gold_answers_not_enough_money_and_changes_nothing()
     {
         var (gm, shop, user) = OpenShop(Given, gold: 89);
         var before = gm.StateJson();
@@ -64,7 +64,7 @@ public class ArtifactShopSceneTests
     }
 
     [Fact]
-    public void ABoughtCandidateIsNeitherGrantedNorPaidAgain()
+    public void A_bought_candidate_is_neither_granted_nor_paid_again()
     {
         var (gm, shop, user) = OpenShop(Given);
         Buy(gm, shop, 0);
@@ -75,7 +75,7 @@ public class ArtifactShopSceneTests
     }
 
     [Fact]
-    public void TheLastTakeClosesTheShopAndThePaymentFollowsTheClose()
+    public void The_last_take_closes_the_shop_and_the_payment_follows_the_close()
     {
         var (gm, shop, user) = OpenShop(""", "Candidates": ["Lamp", "Horn", "Bell"]""");
         Buy(gm, shop, 0);
@@ -87,7 +87,7 @@ public class ArtifactShopSceneTests
     }
 
     [Fact]
-    public void OneTakeWithTheTicketIsStillPaidInGold()
+    public void One_take_with_the_ticket_is_still_paid_in_gold()
     {
         var (gm, shop, user) = OpenShop(Given + """, "TakeAmount": 1""", gold: 40);
         GiveTicket(gm, user);
@@ -98,7 +98,7 @@ public class ArtifactShopSceneTests
     }
 
     [Fact]
-    public void AReplayedRunReopensTheShopWithItsCandidatesPricesAndSales()
+    public void A_replayed_run_reopens_the_shop_with_its_candidates_prices_and_sales()
     {
         var table = Table("""{"Type": "ArtifactShopScene"}""");
         var (gm, _, _) = Open(table);

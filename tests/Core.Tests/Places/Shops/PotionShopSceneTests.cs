@@ -20,7 +20,7 @@ public class PotionShopSceneTests
         RunStart.Do(gm, shop, "BuyPotion", (MsgKey.PotionIndex, index));
 
     [Fact]
-    public void OpensOnItsShelfWithoutDrawing()
+    public void Opens_on_its_shelf_without_drawing()
     {
         var (gm, shop, _) = OpenShop("\"P1\", \"\", \"P2\"", gold: 123);
         var info = shop.GetSceneInfo();
@@ -31,7 +31,7 @@ public class PotionShopSceneTests
     }
 
     [Fact]
-    public void APotionIsGrantedBeforeItIsPaidAndEachPlaceSellsOnce()
+    public void A_potion_is_granted_before_it_is_paid_and_each_place_sells_once()
     {
         var (gm, shop, user) = OpenShop("\"P1\", \"\", \"P2\"");
         var first = Buy(gm, shop, 0).GetEventTypeMsg(GMEvent.PotionPurchased)!;
@@ -50,7 +50,7 @@ public class PotionShopSceneTests
     [Theory]
     [InlineData(29, 1)]
     [InlineData(500, 0)]
-    public void ShortGoldOrAFullBeltAnswersEmptyAndChangesNothing(int gold, int freeSlots)
+    public void Short_gold_or_a_full_belt_answers_empty_and_changes_nothing(int gold, int freeSlots)
     {
         var (gm, shop, user) = OpenShop("\"P1\"", gold, freeSlots);
         var before = gm.StateJson();
@@ -61,7 +61,7 @@ public class PotionShopSceneTests
     }
 
     [Fact]
-    public void TheGoldTicketNeverPaysHere()
+    public void The_gold_ticket_never_pays_here()
     {
         var (gm, shop, user) = OpenShop("\"P1\"", gold: 30);
         GiveTicket(gm, user);
@@ -71,7 +71,7 @@ public class PotionShopSceneTests
     }
 
     [Fact]
-    public void LeavingClosesTheShop()
+    public void Leaving_closes_the_shop()
     {
         var (gm, shop, _) = OpenShop("\"P1\"");
         RunStart.Do(gm, shop, "Close");

@@ -32,7 +32,7 @@ public class ShippedShopNodeTests
     }
 
     [Fact]
-    public void ARunStartsInAVillageOpenOnItsPub()
+    public void A_run_starts_in_a_village_open_on_its_pub()
     {
         var (gm, _) = RunStart.Start(Shipped, 31);
         var pub = Assert.IsType<GameMaster.PubScene>(gm.GetTopScene());
@@ -47,7 +47,7 @@ public class ShippedShopNodeTests
     [InlineData("Node_Village", typeof(GameMaster.PubScene), false)]
     [InlineData("Node_PotionShop", typeof(GameMaster.PotionShopScene), true)]
     [InlineData("Node_ArtifactShop", typeof(GameMaster.ArtifactShopScene), true)]
-    public void TheShippedNodeOpensItsPlace(string nodeId, Type scene, bool drawnOnMaps)
+    public void The_shipped_node_opens_its_place(string nodeId, Type scene, bool drawnOnMaps)
     {
         var (gm, map) = FirstMap();
         var type = Shipped.MasterMapNodes!.Single(n => n.Id == nodeId).Type!;
@@ -59,7 +59,7 @@ public class ShippedShopNodeTests
     }
 
     [Fact]
-    public void ThePotionShopShelfNamesShippedPotionsAndTheArtifactShopPricesItsCandidates()
+    public void The_potion_shop_shelf_names_shipped_potions_and_the_artifact_shop_prices_its_candidates()
     {
         var (gm, map) = FirstMap();
         var shop = Assert.IsType<GameMaster.PotionShopScene>(Select(gm, map, "Node_PotionShop"));

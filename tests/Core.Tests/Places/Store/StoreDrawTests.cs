@@ -28,7 +28,7 @@ public class StoreDrawTests
     }
 
     [Fact]
-    public void TheDataCanSetTheChancesAndCountsBeforeTheLevelIsAdded()
+    public void The_data_can_set_the_chances_and_counts_before_the_level_is_added()
     {
         var store = new GameMaster.StoreScene { RuneTierChances = [0, 0, 1], ArtifactTierChances = [0, 1], RuneCount = 3, ArtifactCount = 1 };
         Direct(0, 4, store);
@@ -58,7 +58,7 @@ public class StoreDrawTests
     [InlineData(3u)]
     [InlineData(4u)]
     [InlineData(5u)]
-    public void OffersNeverRepeatAnOwnedArtifactAndRunesRepeatOnlyOnceTheirTierIsUsedUp(uint seed)
+    public void Offers_never_repeat_an_owned_artifact_and_runes_repeat_only_once_their_tier_is_used_up(uint seed)
     {
         var (gm, store, user) = Direct(1, seed);
         user.Gold = 1000;
@@ -93,7 +93,7 @@ public class StoreDrawTests
     [InlineData("PressReRoll", null)]
     [InlineData("PressRune", 0)]
     [InlineData("PressArtifact", 0)]
-    public void TheGoldTicketPaysTheFirstPaymentOfEachStoreOnly(string first, int? index)
+    public void The_gold_ticket_pays_the_first_payment_of_each_store_only(string first, int? index)
     {
         var table = Table();
         table.MasterUsers![0].Gold = 0;
@@ -120,7 +120,7 @@ public class StoreDrawTests
     }
 
     [Fact]
-    public void TheTicketNeverOpensTheRuneRemovalBelowItsPrice()
+    public void The_ticket_never_opens_the_rune_removal_below_its_price()
     {
         var (gm, store, user) = Direct(0, 3);
         user.AddArtifact(store, Artifacts().First(a => a.Id == "GoldTicket"));

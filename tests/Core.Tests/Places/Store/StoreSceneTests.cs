@@ -7,7 +7,7 @@ namespace Core.Tests.Places.Store;
 public class StoreSceneTests
 {
     [Fact]
-    public void PurchasesPayGrantTheOfferedObjectAndMarkItSoldAndAReplayRebuildsTheStore()
+    public void Purchases_pay_grant_the_offered_object_and_mark_it_sold_and_a_replay_rebuilds_the_store()
     {
         var table = Table();
         table.MasterUsers![0].Gold = 300;
@@ -71,7 +71,7 @@ public class StoreSceneTests
     [InlineData("PressReRoll", null)]
     [InlineData("PressRune", 0)]
     [InlineData("PressArtifact", 0)]
-    public void APaymentRefusedForGoldChangesNothingAndTheReplayRefusesItAgain(string action, int? index)
+    public void A_payment_refused_for_gold_changes_nothing_and_the_replay_refuses_it_again(string action, int? index)
     {
         var table = Table();
         table.MasterUsers![0].Gold = 0;
@@ -87,7 +87,7 @@ public class StoreSceneTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void AFullRuneInventoryRefusesFirstEvenARuneAlreadySold(int slots)
+    public void A_full_rune_inventory_refuses_first_even_a_rune_already_sold(int slots)
     {
         var table = Table();
         table.MasterUsers![0].MaxRuneCount = slots;
@@ -104,7 +104,7 @@ public class StoreSceneTests
     [Theory]
     [InlineData(19, false)]
     [InlineData(20, true)]
-    public void TheRuneRemovalOpensForItsPriceWithoutPayingHere(int gold, bool opens)
+    public void The_rune_removal_opens_for_its_price_without_paying_here(int gold, bool opens)
     {
         var table = Table();
         table.MasterUsers![0].Gold = gold;
@@ -127,7 +127,7 @@ public class StoreSceneTests
     }
 
     [Fact]
-    public void ShowingTheStoreAgainClearsItsCancel()
+    public void Showing_the_store_again_clears_its_cancel()
     {
         var (gm, store, _) = Open(Table());
         Act(gm, store, "Cancel");

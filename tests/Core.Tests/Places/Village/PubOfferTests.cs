@@ -19,7 +19,7 @@ public class PubOfferTests
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
-    public void TheOfferIsDrawnCardsThenElementsThenPotionsWithTheLevelInTheGrades(int level)
+    public void The_offer_is_drawn_cards_then_elements_then_potions_with_the_level_in_the_grades(int level)
     {
         var (gm, pub, _) = OpenPub(level: level);
         Assert.Equal([30, level, level * 0.5], pub.CardGradeChances);
@@ -37,7 +37,7 @@ public class PubOfferTests
     }
 
     [Fact]
-    public void TheOpeningMessageListsItsKeysInOrderWithoutTheHPPotion()
+    public void The_opening_message_lists_its_keys_in_order_without_the_HP_potion()
     {
         var (_, pub, user) = OpenPub(gold: 77);
         var info = pub.GetSceneInfo();
@@ -57,14 +57,14 @@ public class PubOfferTests
     [InlineData(""", "Dismissible": false""", "DismissPrice", false)]
     [InlineData(""", "Dismissible": false""", "Dismissed", false)]
     [InlineData(""", "Dismissible": false""", "FoodPrice", true)]
-    public void FoodAndDismissalKeysFollowTheData(string extra, string key, bool present)
+    public void Food_and_dismissal_keys_follow_the_data(string extra, string key, bool present)
     {
         var (_, pub, _) = OpenPub(village: $$$"""{"Type": "VillageScene", "StoreScene": {}, "PubScene": {"Type": "PubScene"{{{extra}}}}}""");
         Assert.Equal(present, pub.GetSceneInfo().ContainsKey(key));
     }
 
     [Fact]
-    public void AReRollPaysAndDrawsTiersOneAndTwoIntoTheFirstPositionsKeepingTheRest()
+    public void A_re_roll_pays_and_draws_tiers_one_and_two_into_the_first_positions_keeping_the_rest()
     {
         var (gm, pub, user) = OpenPub(gold: 1000, level: 3);
         var first = pub.newCards[0];
@@ -93,7 +93,7 @@ public class PubOfferTests
     }
 
     [Fact]
-    public void AReRollShortOfGoldDrawsNothing()
+    public void A_re_roll_short_of_gold_draws_nothing()
     {
         var (gm, pub, user) = OpenPub(gold: 24);
         var cards = pub.newCards.ToList();

@@ -17,7 +17,7 @@ public class PubPurchaseTests
     private static int PriceOf(GameMaster gm, Potion potion) => gm.MasterTable.MasterPotions!.First(m => m.Id == potion.MasterID).Price;
 
     [Fact]
-    public void ACardIsPaidAddedAndSoldOnce()
+    public void A_card_is_paid_added_and_sold_once()
     {
         var (gm, pub, user) = OpenPub(gold: 200);
         var card = pub.newCards[2];
@@ -37,7 +37,7 @@ public class PubPurchaseTests
     }
 
     [Fact]
-    public void ACardShortOfGoldIsRefusedAndChangesNothing()
+    public void A_card_short_of_gold_is_refused_and_changes_nothing()
     {
         var (gm, pub, user) = OpenPub(gold: 0);
         int cards = user.Cards.Count;
@@ -47,7 +47,7 @@ public class PubPurchaseTests
     }
 
     [Fact]
-    public void APotionIsPaidPutInTheFirstFreeSlotAndSoldOnce()
+    public void A_potion_is_paid_put_in_the_first_free_slot_and_sold_once()
     {
         var (gm, pub, user) = OpenPub(gold: 500);
         user.Potions.Add(null);
@@ -67,7 +67,7 @@ public class PubPurchaseTests
     [InlineData(true, 0, 1, "Already sold")]
     [InlineData(false, 0, 1, RuleRefusal.NotEnoughGold)]
     [InlineData(false, 500, 0, RuleRefusal.NoPotionSlot)]
-    public void APotionIsTestedSoldThenGoldThenSlot(bool sold, int gold, int freeSlots, string refusal)
+    public void A_potion_is_tested_sold_then_gold_then_slot(bool sold, int gold, int freeSlots, string refusal)
     {
         var (gm, pub, user) = OpenPub(gold: 500);
         user.Potions.Add(null);
@@ -88,7 +88,7 @@ public class PubPurchaseTests
     [Theory]
     [InlineData("PressHPPotion", GMEvent.PubHPPotionPurchased, GMEvent.UserHPRecovered)]
     [InlineData("PressMPPotion", GMEvent.PubMPPotionPurchased, GMEvent.UserMPRecovered)]
-    public void PointPotionsAreTheRootAndMayBeBoughtAgain(string action, GMEvent root, GMEvent grant)
+    public void Point_potions_are_the_root_and_may_be_bought_again(string action, GMEvent root, GMEvent grant)
     {
         var (gm, pub, user) = OpenPub(gold: 85);
         user.HP = 10;
@@ -110,7 +110,7 @@ public class PubPurchaseTests
     [InlineData(11, 100, true, 12, 50)]
     [InlineData(5, 100, false, 6, 50)]
     [InlineData(12, 100, null, 12, 100)]
-    public void FoodIsAddedUntilFullThenAnswersEmpty(int food, int gold, bool? full, int foodAfter, int goldAfter)
+    public void Food_is_added_until_full_then_answers_empty(int food, int gold, bool? full, int foodAfter, int goldAfter)
     {
         var (gm, pub, user) = OpenPub(gold: gold);
         user.Food = food;
@@ -127,7 +127,7 @@ public class PubPurchaseTests
     }
 
     [Fact]
-    public void FoodShortOfGoldIsRefused()
+    public void Food_short_of_gold_is_refused()
     {
         var (gm, pub, user) = OpenPub(gold: 49);
         user.Food = 3;

@@ -21,7 +21,7 @@ public class PubTicketAndDismissTests
     }
 
     [Fact]
-    public void WithTheTicketAndNoGoldOneCardIsFreeAndTheNextIsRefused()
+    public void With_the_ticket_and_no_gold_one_card_is_free_and_the_next_is_refused()
     {
         var (gm, pub, user) = OpenPub(gold: 0);
         GiveTicket(gm, user);
@@ -38,7 +38,7 @@ public class PubTicketAndDismissTests
     [Theory]
     [InlineData("PressPotion")]
     [InlineData("ReRoll")]
-    public void WithTheTicketAndNoGoldThePotionOrRerollIsPaidOnce(string action)
+    public void With_the_ticket_and_no_gold_the_potion_or_reroll_is_paid_once(string action)
     {
         var (gm, pub, user) = OpenPub(gold: 0);
         user.Potions.Add(null);
@@ -52,7 +52,7 @@ public class PubTicketAndDismissTests
     [InlineData("PressHPPotion")]
     [InlineData("PressMPPotion")]
     [InlineData("PressFood")]
-    public void TheTicketDoesNotLiftTheGoldTestOfPointsAndFood(string action)
+    public void The_ticket_does_not_lift_the_gold_test_of_points_and_food(string action)
     {
         var (gm, pub, user) = OpenPub(gold: 39);
         user.Food = 1;
@@ -63,7 +63,7 @@ public class PubTicketAndDismissTests
     }
 
     [Fact]
-    public void ADismissalPaysWhenItsSelectionClosesAndKeepsTheCardsCopy()
+    public void A_dismissal_pays_when_its_selection_closes_and_keeps_the_cards_copy()
     {
         var (gm, pub, user) = OpenPub(gold: 0);
         var card = Recruit(gm, pub, user);
@@ -84,7 +84,7 @@ public class PubTicketAndDismissTests
     }
 
     [Fact]
-    public void ACancelledDismissalTakesNeitherCardNorFee()
+    public void A_cancelled_dismissal_takes_neither_card_nor_fee()
     {
         var (gm, pub, user) = OpenPub(gold: 0);
         var card = Recruit(gm, pub, user);
@@ -100,7 +100,7 @@ public class PubTicketAndDismissTests
     }
 
     [Fact]
-    public void WithTheTicketAndNoGoldADismissalCostsNothingAndLeavesTheTicketUnused()
+    public void With_the_ticket_and_no_gold_a_dismissal_costs_nothing_and_leaves_the_ticket_unused()
     {
         var (gm, pub, user) = OpenPub(gold: 0);
         var card = Recruit(gm, pub, user);
@@ -117,7 +117,7 @@ public class PubTicketAndDismissTests
     }
 
     [Fact]
-    public void WithTheTicketAndEnoughGoldTheDismissalFeeIsPaidByTheTicket()
+    public void With_the_ticket_and_enough_gold_the_dismissal_fee_is_paid_by_the_ticket()
     {
         var (gm, pub, user) = OpenPub(gold: 0);
         var card = Recruit(gm, pub, user);
@@ -132,7 +132,7 @@ public class PubTicketAndDismissTests
     }
 
     [Fact]
-    public void ASecondDismissalWhileTheSelectionIsOpenIsRefusedBeforeAnythingChanges()
+    public void A_second_dismissal_while_the_selection_is_open_is_refused_before_anything_changes()
     {
         var (gm, pub, _) = OpenPub(gold: 200);
         var select = Dismiss(gm, pub, out _);
@@ -143,7 +143,7 @@ public class PubTicketAndDismissTests
     }
 
     [Fact]
-    public void ADismissalClosedBeforeConfirmingTakesNoFee()
+    public void A_dismissal_closed_before_confirming_takes_no_fee()
     {
         var (gm, pub, user) = OpenPub(gold: 0);
         var card = Recruit(gm, pub, user);

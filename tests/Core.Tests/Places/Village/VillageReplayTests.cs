@@ -7,7 +7,7 @@ namespace Core.Tests.Places.Village;
 public class VillageReplayTests
 {
     [Fact]
-    public void AReplayedRunReopensTheVillageWithTheSameOffersSalesAndDismissal()
+    public void A_replayed_run_reopens_the_village_with_the_same_offers_sales_and_dismissal()
     {
         var table = Table();
         var (gm, village, _) = Open(table);

@@ -12,7 +12,7 @@ public class VillageSceneTests
     private static GameMaster.PubScene Pub(GameMaster.VillageScene v) => v.PubScene!;
 
     [Fact]
-    public void OpeningShowsTheVillageThenThePubWithTheStoreOfferAlreadyDrawn()
+    public void Opening_shows_the_village_then_the_pub_with_the_store_offer_already_drawn()
     {
         var (gm, village, opened) = Open(Table());
         var kinds = Kinds(opened);
@@ -39,7 +39,7 @@ public class VillageSceneTests
     }
 
     [Fact]
-    public void TheStoreStartsFromTheVillagesSeedAndDrawsTwice()
+    public void The_store_starts_from_the_villages_seed_and_draws_twice()
     {
         var (_, village, _) = Open(Table());
         var expected = Util.DeepCopy(village.random);
@@ -49,7 +49,7 @@ public class VillageSceneTests
     }
 
     [Fact]
-    public void CancellingGoesOverToTheOtherShopWhichKeepsItsOfferAndSales()
+    public void Cancelling_goes_over_to_the_other_shop_which_keeps_its_offer_and_sales()
     {
         var (gm, village, _) = Open(Table());
         var user = RunStart.UserOf(gm);
@@ -84,7 +84,7 @@ public class VillageSceneTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ClosingEitherShopClosesTheVillageInTheSameAnswer(bool fromStore)
+    public void Closing_either_shop_closes_the_village_in_the_same_answer(bool fromStore)
     {
         var (gm, village, _) = Open(Table());
         GameMaster.Scene shop = Pub(village);
@@ -103,7 +103,7 @@ public class VillageSceneTests
     [Theory]
     [InlineData("EnterPub")]
     [InlineData("EnterStore")]
-    public void EnteringAShopWhileOneIsAttachedIsRefused(string action)
+    public void Entering_a_shop_while_one_is_attached_is_refused(string action)
     {
         var (gm, village, _) = Open(Table());
         var error = Assert.Throws<SceneActionException>(() => RunStart.Do(gm, village, action));
@@ -114,7 +114,7 @@ public class VillageSceneTests
     [Theory]
     [InlineData("""{"Type": "VillageScene", "PubScene": {}}""")]
     [InlineData("""{"Type": "VillageScene", "StoreScene": {}}""")]
-    public void AVillageWithoutBothShopsCannotOpen(string json)
+    public void A_village_without_both_shops_cannot_open(string json)
     {
         var (gm, _) = RunStart.Start(Table());
         var village = Util.ToObject<GameMaster.Scene>(JsonData.Parse(json));
@@ -122,7 +122,7 @@ public class VillageSceneTests
     }
 
     [Fact]
-    public void EachShopHasItsOwnGoldTicketUse()
+    public void Each_shop_has_its_own_gold_ticket_use()
     {
         var (gm, village, _) = Open(Table());
         var user = RunStart.UserOf(gm);
@@ -137,7 +137,7 @@ public class VillageSceneTests
         }
 
     [Fact]
-    public void ALoadedCopyTakesItsAttachedChildAsItsShopAndGivesTheShopsItsMaster()
+    public void A_loaded_copy_takes_its_attached_child_as_its_shop_and_gives_the_shops_its_master()
     {
         var (gm, village, _) = Open(Table());
         var copy = Assert.IsType<GameMaster.VillageScene>(village.Clone());

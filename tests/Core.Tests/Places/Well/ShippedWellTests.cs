@@ -13,7 +13,7 @@ public class ShippedWellTests
     }
 
     [Fact]
-    public void TheWellNodeOpensTheWellWhichHealsOnLeaving()
+    public void The_well_node_opens_the_well_which_heals_on_leaving()
     {
         var (gm, _) = RunStart.Start(Shipped, 5);
         var map = gm.GetSceneByType<GameMaster.MapScene>()!;

@@ -39,10 +39,9 @@ public partial class GameMaster
             {
                 if (string.IsNullOrEmpty(Target))
                     return false;
-                if (Element == -1)
-                    Element = card.Element;
+                int element = Element == -1 ? card.Element : Element;
                 var targets = CardSkillUtil.GetTargetCards(scene.fields, card, Target);
-                return Control == "Any" ? targets.Any(c => c.Element == Element) : targets.All(c => c.Element == Element);
+                return Control == "Any" ? targets.Any(c => c.Element == element) : targets.All(c => c.Element == element);
             }
         }
     }

@@ -1,0 +1,83 @@
+namespace Core;
+
+public partial class GameMaster
+{
+    public partial class BattleScene
+    {
+        public partial class CardSkill
+        {
+            private BuiltSkill? _built;
+
+            /// <summary>A copy with lists of its own (the JSON entries, never changed, are shared) and nothing built yet.</summary>
+            public CardSkill Copy()
+            {
+                var copy = (CardSkill)MemberwiseClone();
+                copy._built = null;
+                copy.Pre = Pre == null ? null! : [.. Pre];
+                copy.Effects = Effects == null ? null! : [.. Effects];
+                copy.Post = Post == null ? null! : [.. Post];
+                copy.Cndts = Cndts == null ? null! : [.. Cndts];
+                return copy;
+            }
+
+            /// <summary>
+            /// The conditions and effects as objects, made from the JSON lists the first time they are needed and again
+            /// whenever a list has been swapped or changed in length since.
+            /// </summary>
+            private BuiltSkill Built()
+            {
+                if (_built is { } b && b.Matches(this))
+                    return b;
+                return _built = new BuiltSkill(this);
+            }
+
+            private sealed class BuiltSkill
+            {
+                private readonly List<JsonData>? _cndts, _pre, _effects, _post;
+                private readonly int _cndtCount, _preCount, _effectCount, _postCount;
+                private readonly List<JsonData> _conditionJson;
+                private readonly List<JsonData> _effectJson = new();
+                private readonly CardSkillConditionChecker?[] _conditions;
+                private readonly SkillExtension?[] _effectObjects;
+                private readonly JsonData? _manaJson;
+                private SkillExtension? _mana;
+                public readonly bool SpendsGold;
+
+                public BuiltSkill(CardSkill skill)
+                {
+                    (_cndts, _pre, _effects, _post) = (skill.Cndts, skill.Pre, skill.Effects, skill.Post);
+                    (_cndtCount, _preCount, _effectCount, _postCount) = (Count(_cndts), Count(_pre), Count(_effects), Count(_post));
+                    _conditionJson = skill.Cndts ?? [];
+                    _conditions = new CardSkillConditionChecker?[_conditionJson.Count];
+                    foreach (var list in new[] { skill.Pre, skill.Effects, skill.Post })
+                        _effectJson.AddRange(list ?? []);
+                    _effectObjects = new SkillExtension?[_effectJson.Count];
+                    var effects = skill.Effects ?? [];
+                    _manaJson = effects.FirstOrDefault(e => HasType(e, SpendManaType));
+                    SpendsGold = effects.Any(e => HasType(e, SpendGoldType));
+                }
+
+                public int ConditionCount => _conditions.Length;
+
+                public int EffectCount => _effectObjects.Length;
+
+                /// <summary>Made when first asked for, so a condition after one that fails is never made.</summary>
+                public CardSkillConditionChecker Condition(int i) =>
+                    _conditions[i] ??= Util.ToObject<CardSkillConditionChecker>(_conditionJson[i]);
+
+                public SkillExtension Effect(int i) => _effectObjects[i] ??= Util.ToObject<SkillExtension>(_effectJson[i]);
+
+                public SkillExtension? ManaCost => _manaJson == null ? null : _mana ??= Util.ToObject<SkillExtension>(_manaJson);
+
+                private static int Count(List<JsonData>? list) => list?.Count ?? -1;
+
+                public bool Matches(CardSkill skill) =>
+                    Same(skill.Cndts, _cndts, _cndtCount) && Same(skill.Pre, _pre, _preCount)
+                    && Same(skill.Effects, _effects, _effectCount) && Same(skill.Post, _post, _postCount);
+
+                private static bool Same(List<JsonData>? now, List<JsonData>? then, int count) =>
+                    ReferenceEquals(now, then) && Count(now) == count;
+            }
+        }
+    }
+}
