@@ -27,9 +27,13 @@ public sealed partial class ViewServices
             AudioOffReason = audioOff,
         };
         SoundSynth.LoadUiSounds(services.Audio.Backend);
-        var songs = MusicLibrary.FromDirectory(MusicLibrary.DefaultSongDirectory, Path.Combine(UserDirectories.CacheDirectory(), "Music"));
-        services.Audio.Music.Library = songs;
-        _ = songs.WarmAsync();
+        // Without a sound device no song is rendered.
+        if (services.Audio.Backend.IsAvailable)
+        {
+            var songs = MusicLibrary.FromDirectory(MusicLibrary.DefaultSongDirectory, Path.Combine(UserDirectories.CacheDirectory(), "Music"));
+            services.Audio.Music.Library = songs;
+            _ = songs.WarmAsync(View.MusicClips.Intro, View.MusicClips.Menu);
+        }
         _ = services.Localizer;
         services.GameServices = new DesktopGameServices(new LocalSavedGames(UserDirectories.CloudSaveDirectory()));
         services.Backend = new BackendReporter(BackendSettings.Load(UserDirectories.ConfigDirectory(), Environment.GetEnvironmentVariable));

@@ -47,12 +47,14 @@ public partial class Root
             Host.Templates.Instantiate(prefab, Node);
     }
 
-    /// <summary>After the intro: the screen fades out, the menu comes back with its music, and the screen fades in.</summary>
+    /// <summary>After the intro: screen and music fade out, the menu comes back with its music, and the screen fades in.</summary>
     private async Task PlayOpening(IntroScene? intro)
     {
         if (intro is not null)
-            SceneMusicClosed(intro);
+            bgmStack.Remove(intro);
         HideMenu();
+        // The intro's music fades with the screen; the menu asks for its own.
+        _ = Player.FadeTo(0f, screenEffector?.DefaultFadeOut.Duration ?? 0.3f);
         if (screenEffector is not null)
             await screenEffector.SceneFadeOut();
         ShowMenu();

@@ -22,6 +22,20 @@ public class MusicLibraryTests
     }
 
     [Fact]
+    public async Task Warming_renders_every_good_song_and_passes_over_a_broken_one()
+    {
+        using var dir = new TempDir();
+        var library = new MusicLibrary(new Dictionary<string, string>
+        {
+            ["Music/A"] = SongRendererTests.Fixture,
+            ["Music/B"] = SongRendererTests.Fixture.Replace("240", "220"),
+            ["Music/Broken"] = "{ \"parts\": [ { \"voice\": \"kazoo\" } ] }",
+        }, dir.Path);
+        await library.WarmAsync("Music/B", "Music/None");
+        Assert.Equal(2, Directory.GetFiles(dir.Path, "*.wav").Length);
+    }
+
+    [Fact]
     public async Task The_player_renders_a_missing_clip_off_the_frame_and_starts_it_looping_once_ready()
     {
         using var dir = new TempDir();

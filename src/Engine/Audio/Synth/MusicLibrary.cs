@@ -50,18 +50,26 @@ public sealed class MusicLibrary
         return rendered.GetOrAdd(clip, _ => new Lazy<string>(() => RenderToCache(clip, text))).Value;
     }
 
-    /// <summary>Renders every song missing from the cache, several at once, off the calling thread.</summary>
-    public Task WarmAsync() => Task.Run(() => Parallel.ForEach(songs.Keys, clip =>
+    /// <summary>
+    /// Renders every song missing from the cache off the calling thread, <paramref name="first"/> first, a few at a
+    /// time so the game's own frames keep most of the machine.
+    /// </summary>
+    public Task WarmAsync(params string[] first)
     {
-        try
+        var order = first.Where(songs.ContainsKey).Concat(songs.Keys.Except(first).Order()).ToList();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
+        return Task.Run(() => Parallel.ForEach(order, options, clip =>
         {
-            PathOf(clip);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or KeyNotFoundException or FormatException)
-        {
-            Console.Error.WriteLine($"music \"{clip}\" not rendered: {e.Message}");
-        }
-    }));
+            try
+            {
+                PathOf(clip);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or KeyNotFoundException or FormatException)
+            {
+                Console.Error.WriteLine($"music \"{clip}\" not rendered: {e.Message}");
+            }
+        }));
+    }
 
     private string RenderToCache(string clip, string text)
     {
