@@ -105,7 +105,7 @@ public sealed class CardGroupSelectSceneView : CardScreen
         var area = Node.Find("GridArea")!;
         area.Size = area.Size with { Y = 440 };
         CardGrid!.content!.Scale = new Vector2(0.42f);
-        CardPivot = Spot(Node, "CardPivot", new Vector2(640, 596));
+        CardPivot = Spot(Node, "CardPivot", new Vector2(640, 606));
         CardPivot.Scale = new Vector2(0.44f);
         CardPivot.SiblingIndex = Node.Children.Count;
         ConfirmButton = ScreenButton.Create(Node, "ConfirmButton", "CARD_SCREEN_BTN_CONFIRM", new Vector2(-500, 652), () => OnButton(ScreenAction.Confirm), primary: true).Node;
