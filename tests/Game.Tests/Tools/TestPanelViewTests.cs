@@ -55,7 +55,15 @@ public sealed class TestPanelViewTests : IDisposable
         Assert.All(panel.Picker!.tableButtons.Values, b => Assert.False(b.IsInteractable));
         Assert.DoesNotContain(panel.Node.GetComponentsInChildren<Button>(), b => b.Node.Name == "CheatMonsters");
 
-        ButtonNamed("CheatCards").Click();
+        // A press on the panel takes the selection for the click only; the game's control gets it back.
+        var gameControl = f.Game.Node;
+        f.Services.EventSystem.SetSelected(gameControl);
+        f.App.Host.Step();
+        var cards = ButtonNamed("CheatCards");
+        cards.OnPointerDown(new Engine.Host.PointerEvent(cards.Node.WorldBounds.Center));
+        Assert.Same(cards.Node, f.Services.EventSystem.CurrentSelected);
+        cards.Click();
+        Assert.Same(gameControl, f.Services.EventSystem.CurrentSelected);
         f.Settle();
         Assert.IsType<Core.Tool.CardCheatScene>(f.Master.GetTopScene());
         var grid = f.Root.Node.GetComponentsInChildren<CardCheatSceneView>().Single().grid!;
@@ -63,9 +71,13 @@ public sealed class TestPanelViewTests : IDisposable
         Assert.All(grid.cardPlaces, p => Assert.NotNull(p.cardView));
 
         panel.Refresh();
+        Assert.Equal(TestPanel.CompactWidth, panel.Node.Size.X);
+        Assert.False(panel.Picker.Node.Active);
         ButtonNamed("Close cheat").Click();
         f.Settle();
         Assert.IsNotType<Core.Tool.CardCheatScene>(f.Master.GetTopScene());
+        panel.Refresh();
+        Assert.Equal(TestPanel.Width, panel.Node.Size.X);
         Assert.Empty(f.Errors);
     }
 }

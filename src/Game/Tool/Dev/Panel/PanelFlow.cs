@@ -7,7 +7,8 @@ using EngineNode = Engine.Host.Node;
 namespace Tool.Dev;
 
 /// <summary>Lays developer widgets out left to right in rows of a fixed width, wrapping as a line fills.</summary>
-internal sealed class PanelFlow(EngineNode parent, float width)
+/// <remarks><paramref name="afterClick"/> runs after every button's own action.</remarks>
+internal sealed class PanelFlow(EngineNode parent, float width, Action? afterClick = null)
 {
     public const float RowHeight = 28;
     private const float Gap = 6;
@@ -29,6 +30,8 @@ internal sealed class PanelFlow(EngineNode parent, float width)
         node.AddComponent(new Engine.Host.Picture { CornerRadius = 6 });
         var button = node.AddComponent<Button>();
         button.AddListener(click);
+        if (afterClick is not null)
+            button.AddListener(afterClick);
         var label = Label(node, text, 14, Ink, TextAlign.Center, Vector2.Zero);
         label.ForceMeshUpdate();
         float w = MathF.Min(width, label.TextBounds.X + 24);

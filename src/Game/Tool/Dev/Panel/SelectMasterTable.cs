@@ -84,7 +84,7 @@ public sealed class SelectMasterTable : Foundation.Node
     private void Build()
     {
         Content ??= AddContent();
-        var flow = new PanelFlow(Content, width);
+        var flow = new PanelFlow(Content, width, () => Node.Parent?.GetComponent<TestPanel>()?.GiveSelectionBack());
         foreach (var name in TableNames())
             tableButtons[name] = flow.Button(name, () =>
             {

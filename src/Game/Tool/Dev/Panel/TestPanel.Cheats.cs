@@ -37,9 +37,12 @@ public sealed partial class TestPanel
                 flow.Button(label, () => Send(root, action), "Cheat" + label);
         if (top is GameMaster.BattleScene battle)
             flow.Button("Monsters", () => Send(battle, "OnMonsterCheat"), "CheatMonsters");
-        if (top is CardCheatScene or ArtifactCheatScene or PotionCheatScene or RuneCheatScene or MonsterCheatScene)
+        if (IsCheat(top))
             flow.Button("Close cheat", () => Send(top, "Close"));
     }
+
+    private static bool IsCheat(GameMaster.Scene? scene) =>
+        scene is CardCheatScene or ArtifactCheatScene or PotionCheatScene or RuneCheatScene or MonsterCheatScene;
 
     // Through the game screen, as every player action: recorded, written and played back.
     private void Send(GameMaster.Scene scene, string action)

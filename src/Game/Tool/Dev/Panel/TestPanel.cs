@@ -18,6 +18,9 @@ namespace Tool.Dev;
 public sealed partial class TestPanel : Foundation.Node
 {
     public const float Width = 380;
+
+    /// <summary>The width beside a cheat scene, whose grid takes the middle of the screen.</summary>
+    public const float CompactWidth = 200;
     private const float Pad = 12;
 
     private readonly SnapshotStore snapshots = new(FileUtil.SaveDir);
@@ -25,6 +28,7 @@ public sealed partial class TestPanel : Foundation.Node
     private string shown = "";
     private double nextCheck;
     private string status = "";
+    private EngineNode? gameSelection;
 
     /// <summary>Opens the master-data editor.</summary>
     public Action? OpenEditor { get; set; }
@@ -43,9 +47,6 @@ public sealed partial class TestPanel : Foundation.Node
     protected override void OnAwake()
     {
         base.OnAwake();
-        Node.AnchorMin = Node.AnchorMax = new Vector2(1, 0);
-        Node.Pivot = new Vector2(1, 0);
-        Node.AnchoredPosition = new Vector2(-8, 8);
         Node.Size = new Vector2(Width, 400);
         Node.DrawOrder = 5000;
         Node.AddComponent(new Engine.Host.Picture { Color = new Color(16, 12, 24, 236), CornerRadius = 10 });
@@ -56,9 +57,14 @@ public sealed partial class TestPanel : Foundation.Node
         Picker.Said += Say;
     }
 
+    /// <summary>Gives the keyboard and pad selection back to the game's control that had it before a panel click.</summary>
+    public void GiveSelectionBack() => Services.EventSystem.SetSelected(gameSelection);
+
     protected override void OnUpdate(FrameTime time)
     {
         base.OnUpdate(time);
+        if (Services.EventSystem.CurrentSelected is { } selected && !selected.IsDescendantOf(Node))
+            gameSelection = selected;
         if (time.UnscaledTime < nextCheck)
             return;
         nextCheck = time.UnscaledTime + 0.2;
@@ -77,9 +83,20 @@ public sealed partial class TestPanel : Foundation.Node
         body?.Destroy();
         body = new EngineNode("Body") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(Pad, Pad) };
         Node.AddChild(body);
-        var flow = new PanelFlow(body, Width - 2 * Pad);
+        bool compact = IsCheat(gm?.GetTopScene());
+        Place(compact);
+        float width = compact ? CompactWidth : Width;
+        var flow = new PanelFlow(body, width - 2 * Pad, GiveSelectionBack);
         flow.Header("Test panel");
         flow.Button("Hide (F11)", () => Node.Active = false);
+        if (Picker is not null)
+            Picker.Node.Active = !compact;
+        if (compact)
+        {
+            Cheats(flow, gm);
+            Node.Size = new Vector2(width, flow.Height + 2 * Pad);
+            return;
+        }
         RunAndProfile(flow);
         Snapshots(flow, gm);
         TestBattle(flow);
@@ -101,6 +118,13 @@ public sealed partial class TestPanel : Foundation.Node
             statusY += 40;
         }
         Node.Size = new Vector2(Width, MathF.Min(704, statusY + Pad));
+    }
+
+    // At the top right; beside a cheat scene, small on the left edge clear of its grid and buttons.
+    private void Place(bool compact)
+    {
+        Node.AnchorMin = Node.AnchorMax = Node.Pivot = compact ? Vector2.Zero : new Vector2(1, 0);
+        Node.AnchoredPosition = compact ? new Vector2(8, 226) : new Vector2(-8, 8);
     }
 
     private void RunAndProfile(PanelFlow flow)
