@@ -38,7 +38,7 @@ public sealed class MonsterActionIcon : Foundation.Node
             return;
         Node.Size = new Vector2(64, 44);
         actionIcon = Box(Node, "ActionIcon", new Vector2(-14, 0), new Vector2(36), Color.White, 0, hits: true);
-        damageText = Number(Node, "Damage", new Vector2(18, 0), 28);
+        damageText = Outlined(Node, "Damage", new Vector2(18, 0), 28);
         countText = Text(Node, "Count", new Vector2(30, 18), new Vector2(40, 22), 16, CardLook.Ember, bold: true);
         effText = Text(Node, "Eff", new Vector2(-24, 18), new Vector2(40, 22), 16, CardLook.Parchment, bold: true);
         countTextColor = countText.Color;

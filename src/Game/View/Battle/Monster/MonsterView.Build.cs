@@ -49,7 +49,7 @@ public sealed partial class MonsterView
         hpDelayedGauge = Gauge(bar.Node, "HpDelayed", new Color(250, 240, 220, 200));
         hpGauge = Gauge(bar.Node, "Hp", Color.White);
         hpBar = hpGauge.fillRect!.GetComponent<Picture>();
-        HpText = Number(parent, "HpText", new Vector2(-16, 42), 20);
+        HpText = Outlined(parent, "HpText", new Vector2(-16, 42), 20);
         HpSlashText = Text(parent, "Slash", new Vector2(6, 42), new Vector2(16, 24), 16, CardLook.Parchment);
         HpSlashText.Text = "/";
         MaxHpText = Text(parent, "MaxHp", new Vector2(30, 42), new Vector2(48, 24), 16, CardLook.Parchment);
@@ -83,7 +83,7 @@ public sealed partial class MonsterView
         {
             var group = Empty(statusIconGroup!, name, Vector2.Zero, new Vector2(26));
             var pic = Disc(group, "Icon", Vector2.Zero, 24, color);
-            var count = counted ? Number(group, "Count", new Vector2(10, 10), 16) : null;
+            var count = counted ? Outlined(group, "Count", new Vector2(10, 10), 16) : null;
             group.Active = false;
             return new StatusIcon(group, pic, count);
         }
@@ -95,7 +95,7 @@ public sealed partial class MonsterView
         superArmorIcon = Icon("SuperArmor", new Color(230, 200, 150, 255), true);
         atkRatioIcon = Icon("AtkRatio", CardLook.Ember, false);
         tauntIcon = Icon("Taunt", new Color(200, 120, 60, 255), false);
-        DefText = Number(defIcon.Group, "DefText", new Vector2(0, 0), 16);
+        DefText = Outlined(defIcon.Group, "DefText", new Vector2(0, 0), 16);
         poisonParticle = Emitter(Node, "PoisonLoop", new Vector2(0, -60), new Color(190, 80, 220, 180), true, 6).Node;
         stunParticle = Emitter(Node, "StunLoop", new Vector2(0, -200), new Color(250, 210, 70, 200), true, 5).Node;
         sleepParticle = Emitter(Node, "SleepLoop", new Vector2(30, -200), new Color(150, 170, 240, 200), true, 3).Node;
@@ -134,7 +134,7 @@ public sealed partial class MonsterView
         var image = node.AddComponent<Picture>();
         image.Sprite = sprite;
         image.RaycastTarget = false;
-        var text = Number(node, "Text", new Vector2(10, 10), 14);
+        var text = Outlined(node, "Text", new Vector2(10, 10), 14);
         text.Text = label;
         return new PassiveIcon(node, image, text);
     }

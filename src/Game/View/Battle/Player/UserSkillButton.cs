@@ -28,7 +28,7 @@ public sealed class UserSkillButton : Foundation.Node, IPointerClickHandler
         frame = Box(Node, "Frame", Vector2.Zero, new Vector2(64), CardLook.Ember, 12, hits: true);
         image = Box(Node, "Image", Vector2.Zero, new Vector2(56), new Color(46, 40, 62, 255), 10);
         Disc(Node, "Glyph", Vector2.Zero, 22, CardLook.Parchment with { A = 120 });
-        costText = Number(Node, "Cost", new Vector2(22, 22), 20);
+        costText = Outlined(Node, "Cost", new Vector2(22, 22), 20);
         nameText = Text(Node, "Name", new Vector2(0, 46), new Vector2(120, 22), 14, CardLook.Parchment);
         nameText.Node.AddComponent<LocalizedLabel>();
     }
