@@ -24,7 +24,8 @@ public class DamageViewer : Component
             return;
         Node.Size = new Vector2(120, 48);
         // The number sits in a holder, which is what moves and fades.
-        textUGUI = Outlined(Empty(Node, "Text", Vector2.Zero, new Vector2(120, 48)), "Number", Vector2.Zero, 36);
+        textUGUI = Outlined(Empty(Node, "Text", Vector2.Zero, new Vector2(120, 48)), "Number", Vector2.Zero, 44);
+        textUGUI.OutlineWidth = 4;
     }
 
     public void Init(int damage)

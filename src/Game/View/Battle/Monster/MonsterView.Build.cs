@@ -37,7 +37,7 @@ public sealed partial class MonsterView
         statusCanvasGroup = Empty(UIFront, "Status");
         BuildGauge(statusCanvasGroup);
         BuildIcons(statusCanvasGroup);
-        var intent = Empty(UIFront, "Intent", new Vector2(0, -250), new Vector2(120, 44));
+        var intent = Empty(UIFront, "Intent", new Vector2(0, -200), new Vector2(120, 44));
         actionView = intent.AddComponent<MonsterActionView>();
         BuildStatInfo(UIFront);
         audioSource = root.GetComponent<IAudioSource>() ?? root.AddComponent<MixerAudioSource>();
@@ -76,13 +76,26 @@ public sealed partial class MonsterView
         return gauge;
     }
 
+    // The battle icon drawn for each status.
+    private static string StatusArt(string status) => status switch
+    {
+        "Def" => "Block",
+        "Revenge" => "Thorn",
+        "SuperArmor" => "DevilArmor",
+        "AtkRatio" => "Rage",
+        _ => status,
+    };
+
     private void BuildIcons(EngineNode parent)
     {
-        statusIconGroup = Empty(parent, "StatusIcons", new Vector2(0, 92));
+        // On the monster's feet, over its shadow, so the row stays clear of the field below the gauge.
+        statusIconGroup = Empty(parent, "StatusIcons", new Vector2(0, -4));
         StatusIcon Icon(string name, Color color, bool counted)
         {
             var group = Empty(statusIconGroup!, name, Vector2.Zero, new Vector2(26));
-            var pic = Disc(group, "Icon", Vector2.Zero, 24, color);
+            Disc(group, "Back", Vector2.Zero, 26, color with { A = 110 });
+            var pic = Box(group, "Icon", Vector2.Zero, new Vector2(24), Color.White);
+            pic.Sprite = RequestResource<Engine.Rendering.Sprite>("BattleIcons/" + StatusArt(name));
             var count = counted ? Outlined(group, "Count", new Vector2(10, 10), 16) : null;
             group.Active = false;
             return new StatusIcon(group, pic, count);
@@ -105,6 +118,7 @@ public sealed partial class MonsterView
     private void BuildStatInfo(EngineNode parent)
     {
         statInfo = Box(parent, "StatInfo", new Vector2(0, 130), new Vector2(232, 120), Panel, 10).Node;
+        statInfo.AddComponent<LiftWhileShown>();
         int row = 0;
         StatLine Line(string key)
         {
