@@ -91,10 +91,12 @@ public sealed partial class UserInfoViewer
 
     public void PotionDiscarded(GameMessage m) => Slot(m)?.Clear();
 
+    /// <summary>Once the battle is over a new potion changes nothing here.</summary>
     public async Task PotionAdded(GameMessage m)
     {
-        if (Slot(m) is not { } slot)
+        if (battleState == Core.GameMaster.BattleScene.GameState.GameOver || Slot(m) is not { } slot)
             return;
+        Burst(slot.Node, new Raylib_cs.Color(255, 220, 140, 255));
         await DelaySec(0.1f);
         slot.Apply(m.GetValueOrDefault("Potion") as Potion);
         await DelaySec(0.75f);
