@@ -16,12 +16,18 @@ public sealed partial class MapScene
     public Label? mapIndex;
     public Label? mapName;
 
+    /// <summary>The bands the run's HUD keeps at the top (with the level's line) and bottom; the map scrolls between them.</summary>
+    public float viewTop = 116f;
+    public float viewBottom = 80f;
+
     /// <summary>The screen's fixed parts: the sky behind the map, the clipped map area, the title and the spotlight.</summary>
     private void BuildChrome()
     {
         var sky = Stretch("Sky", Node);
         sky.AddComponent(new Picture { Color = new Color(0x18, 0x14, 0x20, 0xFF) });
         mapSafeArea = Stretch("MapSafeArea", Node);
+        mapSafeArea.OffsetMin = new Vector2(0, viewTop);
+        mapSafeArea.OffsetMax = new Vector2(0, -viewBottom);
         mapSafeArea.ClipChildren = true;
         mapTitle = new EngineNode("MapTitle") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), AnchoredPosition = new Vector2(0, 120), Size = new Vector2(640, 110), DrawOrder = 40 };
         mapTitle.SetParent(Node);
@@ -52,8 +58,8 @@ public sealed partial class MapScene
         var rim = new EngineNode("Rim") { Size = new Vector2(64), AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
         rim.SetParent(playerBounce);
         rim.Size = Vector2.Zero;
-        rim.AddComponent(new Picture { Color = ControlLook.Ember, CornerRadius = 32, RaycastTarget = false });
-        var face = new EngineNode("Portrait") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new Vector2(-6) };
+        rim.AddComponent(new Picture { Color = ControlLook.Ember, CornerRadius = 12, RaycastTarget = false });
+        var face = new EngineNode("Portrait") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new Vector2(-8) };
         face.SetParent(playerBounce);
         face.AddComponent(new Picture { Color = Color.White, RaycastTarget = false });
     }
