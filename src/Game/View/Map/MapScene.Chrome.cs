@@ -35,6 +35,19 @@ public sealed partial class MapScene
         mapIndex = TitleLine("Index", 12, 30, 20, new Color(0xE8, 0xDC, 0xC0, 0xFF));
         mapName = TitleLine("Name", 44, 56, 40, ControlLook.Ember);
         mapTitle.Active = false;
+        MakeSpotlight();
+    }
+
+    /// <summary>The spotlight of the reveals: a warm pool of light with a bright ring, drawn over the nodes.</summary>
+    private void MakeSpotlight()
+    {
+        searchLight = new EngineNode("SearchLight") { Size = new Vector2(300), DrawOrder = 30 };
+        searchLight.SetParent(Node);
+        searchLight.AddComponent(new Picture { Sprite = RequestResource<Sprite>("Particles/Glow"), Color = new Color(0xFF, 0xE8, 0xB0, 0xA0), RaycastTarget = false });
+        var ring = new EngineNode("Ring") { AnchorMin = new Vector2(0.5f), AnchorMax = new Vector2(0.5f), Size = new Vector2(150) };
+        ring.SetParent(searchLight);
+        ring.AddComponent(new Picture { Sprite = RequestResource<Sprite>("Particles/Ring"), Color = new Color(0xFF, 0xF0, 0xC8, 0xE0), RaycastTarget = false });
+        searchLight.Active = false;
     }
 
     /// <summary>The hero token on the current node: the hero's portrait in a round frame, with a bounce.</summary>

@@ -98,6 +98,7 @@ public sealed partial class MapScene : SceneView
         here.PlayerExists = true;
         PutHero(here);
         ScrollToPlayer(0);
+        RememberScrollHome();
     }
 
     /// <summary>The layout place of column c of row r holding n nodes: rows centred, row 0 lowest, with jitter.</summary>
