@@ -112,6 +112,18 @@ internal static class DeckUi
         return label;
     }
 
+    /// <summary>The mark over a chosen card of a grid: a soft ember veil with a check badge; it takes no input.</summary>
+    public static EngineNode Mark(EngineNode parent, string name, float cardScale)
+    {
+        var size = new Vector2(200, 280) * cardScale + new Vector2(8);
+        var mark = Box(parent, name, Vector2.Zero, size, new Color(240, 160, 64, 60), 10);
+        mark.GetComponent<Picture>()!.RaycastTarget = false;
+        var badge = Box(mark, "Badge", new Vector2(size.X / 2, 8), new Vector2(30), new Color(240, 160, 64, 255), 15);
+        badge.GetComponent<Picture>()!.RaycastTarget = false;
+        Text(badge, "Check", new Vector2(15, 15), new Vector2(30, 30), 18, CardLook.Night, bold: true).Text = "✓";
+        return mark;
+    }
+
     /// <summary>The card look's ember, for the titles of these screens.</summary>
     public static Color Title => CardLook.Ember;
 }

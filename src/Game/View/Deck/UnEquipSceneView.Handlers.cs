@@ -85,12 +85,8 @@ public sealed partial class UnEquipSceneView
             Log.Error($"the rune removal shows no card \"{cardId}\" to mark");
             return;
         }
-        var mark = DeckUi.Box(Node, cardId, place.Node.WorldPosition, new Vector2(116, 164), new Color(240, 160, 64, 60), 10);
+        var mark = DeckUi.Mark(Node, cardId, 0.5f);
         mark.WorldPosition = place.Node.WorldPosition;
-        mark.GetComponent<Engine.Host.Picture>()!.RaycastTarget = false;
-        var badge = DeckUi.Box(mark, "Badge", new Vector2(58, 8), new Vector2(30), new Color(240, 160, 64, 255), 15);
-        badge.GetComponent<Engine.Host.Picture>()!.RaycastTarget = false;
-        DeckUi.Text(badge, "Check", new Vector2(15, 15), new Vector2(30, 30), 18, Battle.CardLook.Night, bold: true).Text = "✓";
         mark.SiblingIndex = dragFocus?.SiblingIndex ?? int.MaxValue;
         selectionMarks.Add(mark);
     }
