@@ -39,7 +39,12 @@ internal sealed class PlaceRun : IDisposable
         return View<T>();
     }
 
-    public T View<T>() where T : SceneView => F.Game.Node.GetComponentsInChildren<T>().Single(v => v.Node.State != Engine.Host.LifeState.Destroyed);
+    public T View<T>() where T : SceneView
+    {
+        var views = F.Game.Node.GetComponentsInChildren<T>().Where(v => v.Node.State != Engine.Host.LifeState.Destroyed).ToList();
+        Assert.True(views.Count == 1, $"{views.Count} views of {typeof(T).Name}; the chain is {string.Join(", ", Master.Chain().Select(s => s.GetType().Name))}");
+        return views[0];
+    }
 
     /// <summary>The number of actions recorded so far, to read the later ones with <see cref="ActionsSince"/>.</summary>
     public int Mark => Master.gameSeed.UserActions?.Count ?? 0;
@@ -68,17 +73,20 @@ internal sealed class PlaceRun : IDisposable
     }
 
     /// <summary>
-    /// Card custody after a place: every deck card's view sits on the root's deck pile, no other card view
-    /// survives, and no card id has two views.
+    /// Card custody after a place: every card view the run's root holds is a deck card's on the deck pile, and
+    /// no card id has two views.
     /// </summary>
     public void AssertCustody()
     {
         F.App.Host.StepSeconds(2.5);
-        var views = F.Game.Node.GetComponentsInChildren<CardView>(includeInactive: true).Where(v => v.Node.State != Engine.Host.LifeState.Destroyed).ToList();
-        Assert.Equal(views.Count, views.Select(v => v.Node.Name).Distinct().Count());
+        var root = F.Game.Node.GetComponentsInChildren<RootScene>().Single();
+        // Views the places still open below the root hold (a pub's offer) are theirs, not the deck's.
+        var views = root.Node.GetComponentsInChildren<CardView>(includeInactive: true)
+            .Where(v => v.Node.State != Engine.Host.LifeState.Destroyed && v.Node.Parent?.GetComponentInParent<SceneView>() == root).ToList();
+        Assert.True(views.Count == views.Select(v => v.Node.Name).Distinct().Count(),
+            string.Join("; ", views.GroupBy(v => v.Node.Name).Where(g => g.Count() > 1).SelectMany(g => g).Select(v => v.Node.Name + " under " + v.Node.Parent?.Name + " active " + v.Node.ActiveInHierarchy)));
         var deck = User.Cards.Select(c => c.Id).ToHashSet();
         Assert.All(views, v => Assert.Contains(v.Node.Name, deck));
-        var root = F.Game.Node.GetComponentsInChildren<RootScene>().Single();
         Assert.All(views, v => Assert.Same(root.deckPivot, v.Node.Parent));
     }
 

@@ -53,11 +53,10 @@ public sealed class NewRunePlace : Foundation.Node, IPointerClickHandler, IDragH
     /// <summary>Puts the rune item back under the slot, centred and at full size.</summary>
     public void TakeBackItem()
     {
-        if (exist is null || exist.State == LifeState.Destroyed)
+        if (exist is null || exist.State == LifeState.Destroyed || exist.Parent == Node)
             return;
         Host.Tweens.Kill(exist);
-        if (exist.Parent != Node)
-            exist.SetParent(Node, 1);
+        exist.SetParent(Node, 1);
         exist.AnchoredPosition = Vector2.Zero;
         exist.Scale = Vector2.One;
     }
