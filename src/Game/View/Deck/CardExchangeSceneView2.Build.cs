@@ -9,11 +9,11 @@ public sealed partial class CardExchangeSceneView2
     protected override void Build()
     {
         base.Build();
-        SelectPos!.AnchoredPosition = new Vector2(250, 330);
-        var row = DeckUi.Spot(Result!, "NewCardGrid", new Vector2(800, 330), 1f);
+        SelectPos!.AnchoredPosition = new Vector2(230, 330);
+        var row = DeckUi.Spot(Result!, "NewCardGrid", new Vector2(840, 330), 1f);
         NewCardGrid = row.AddComponent<Aligner>();
         NewCardGrid.GapX = 230;
-        var arrow = Text(Result!, "Arrow", new Vector2(-170, 300), 56, CardLook.Ember, true);
+        var arrow = Text(Result!, "Arrow", new Vector2(-205, 300), 56, CardLook.Ember, true);
         arrow.Text = "➜";
         PriceText = Text(Checker!, "Price", new Vector2(0, 500), 22, new Raylib_cs.Color(240, 200, 80, 255), true);
         Bind(Title, "SCENE_EXCHANGE2_TITLE");
@@ -80,7 +80,7 @@ public sealed partial class CardExchangeSceneView2
 
     private void RebindButton(string name, string key)
     {
-        var button = Node.GetComponentsInChildren<Camp.ScreenButton>().FirstOrDefault(b => b.Node.Name == name);
+        var button = Node.GetComponentsInChildren<Camp.ScreenButton>(includeInactive: true).FirstOrDefault(b => b.Node.Name == name);
         if (button?.Node.Children.FirstOrDefault()?.GetComponent<Label>() is { } label)
             Bind(label, key);
     }

@@ -31,12 +31,12 @@ public partial class MyCardsView
         DeckUi.Bind(title, "SCENE_MYCARDS_TITLE");
         guide = DeckUi.Line(root, "Guide", 70, 18, CardLook.Parchment);
         DeckUi.Bind(guide, "SCENE_MYCARDS_GUIDE");
-        cardGrid = DeckUi.Grid(root, 100, 436, 0.5f);
-        runePanel = DeckUi.Framed(root, "RunePanel", new Vector2(540, 602), new Vector2(860, 112));
-        pressedRuneHighlight = DeckUi.Box(runePanel, "PressedRune", new Vector2(430, 56), new Vector2(100), new Color(240, 160, 64, 110), 50);
+        cardGrid = DeckUi.Grid(root, 100, 452, 0.44f);
+        runePanel = DeckUi.Framed(root, "RunePanel", new Vector2(540, 606), new Vector2(860, 100));
+        pressedRuneHighlight = DeckUi.Box(runePanel, "PressedRune", new Vector2(430, 50), new Vector2(100), new Color(240, 160, 64, 110), 50);
         pressedRuneHighlight.GetComponent<Picture>()!.RaycastTarget = false;
         pressedRuneHighlight.Active = false;
-        runeGrid = DeckUi.Box(runePanel, "RuneGrid", new Vector2(430, 52), new Vector2(840, 100), null);
+        runeGrid = DeckUi.Box(runePanel, "RuneGrid", new Vector2(430, 50), new Vector2(840, 100), null);
         BuildSellArea(root);
         runeDestroyWarning = DeckUi.Box(root, "RuneDestroyWarning", new Vector2(640, 300), new Vector2(180, 36), new Color(150, 30, 30, 230), 8);
         var warn = DeckUi.Text(runeDestroyWarning, "Text", new Vector2(90, 18), new Vector2(176, 34), 16, CardLook.Parchment, bold: true);
@@ -44,7 +44,7 @@ public partial class MyCardsView
         runeDestroyWarning.Active = false;
         hints = DeckUi.Text(root, "Hints", new Vector2(330, 674), new Vector2(580, 28), 16, DeckUi.Hint);
         DeckUi.Bind(hints, "SCENE_MYCARDS_HINT");
-        closeButton = DeckUi.Button(root, "CloseBtn", "SCENE_MYCARDS_CLOSE", new Vector2(520, 674), OnClose);
+        closeButton = DeckUi.Button(root, "CloseBtn", "SCENE_MYCARDS_CLOSE", new Vector2(540, 680), OnClose);
         closeButton.Node.Size = new Vector2(160, 40);
         dragFocus = new EngineNode("DragFocus") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero };
         root.AddChild(dragFocus);
@@ -52,17 +52,17 @@ public partial class MyCardsView
 
     private void BuildSellArea(EngineNode root)
     {
-        var panel = DeckUi.Framed(root, "SellPanel", new Vector2(1124, 602), new Vector2(200, 112));
+        var panel = DeckUi.Framed(root, "SellPanel", new Vector2(1124, 606), new Vector2(200, 100));
         sellPanel = panel.Parent!.Parent;
         var area = new EngineNode("SellArea") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero };
         panel.AddChild(area);
         area.AddComponent(new Picture { Color = new Color(0, 0, 0, 0) });
         sellArea = area.AddComponent<SellArea>();
-        var coin = DeckUi.Box(panel, "Coin", new Vector2(100, 30), new Vector2(34), new Color(240, 200, 80, 255), 17);
+        var coin = DeckUi.Box(panel, "Coin", new Vector2(100, 26), new Vector2(30), new Color(240, 200, 80, 255), 17);
         coin.GetComponent<Picture>()!.RaycastTarget = false;
-        sellGuide = DeckUi.Box(panel, "SellGuide", new Vector2(100, 78), new Vector2(192, 48), null);
+        sellGuide = DeckUi.Box(panel, "SellGuide", new Vector2(100, 70), new Vector2(192, 48), null);
         DeckUi.Bind(DeckUi.Text(sellGuide, "Text", new Vector2(96, 24), new Vector2(188, 46), 15, DeckUi.Hint), "SCENE_MYCARDS_SELL_GUIDE");
-        sellPrice = DeckUi.Box(panel, "SellPrice", new Vector2(100, 78), new Vector2(192, 48), null);
+        sellPrice = DeckUi.Box(panel, "SellPrice", new Vector2(100, 70), new Vector2(192, 48), null);
         DeckUi.Bind(DeckUi.Text(sellPrice, "Caption", new Vector2(60, 24), new Vector2(110, 40), 16, CardLook.Parchment), "SCENE_MYCARDS_SELL_FOR");
         sellPriceText = DeckUi.Text(sellPrice, "Price", new Vector2(150, 24), new Vector2(70, 40), 26, new Color(240, 200, 80, 255), bold: true);
         sellPrice.Active = false;

@@ -26,6 +26,9 @@ public partial class MyCardsView
         var slot = NewRunePlace.Create(runeGrid!, Vector2.Zero);
         slot.Node.Active = true;
         slot.Apply(MasterOf(rune)!);
+        // The inventory shows runes, not shop prices: the sell area tells what a sale brings.
+        if (slot.priceText?.Node.Parent is { } tag)
+            tag.Active = false;
         runePlaces.Add(slot);
     }
 
