@@ -121,5 +121,21 @@ public sealed class DeckViewerTests
         run.F.Services.InputMap = new PressedOnce("Deck");
         run.F.Settle();
         Assert.Equal(["Close"], run.ActionsSince(mark));
+        run.AssertCustody();
+    }
+
+    [Fact]
+    public void A_rune_without_a_master_record_is_logged_and_shows_as_an_empty_slot_keeping_the_others_in_place()
+    {
+        using var run = new PlaceRun();
+        run.User.RuneInventory![0] = new Rune { MasterID = "NoSuchRune" };
+        var deck = OpenDeck(run, "Ember");
+        Assert.True(deck.runePlaces[0].empty);
+        Assert.Equal("Ember", deck.runePlaces[1].Rune!.Id);
+        Assert.Contains(run.F.Errors, e => e.Contains("NoSuchRune", StringComparison.Ordinal));
+        int mark = run.Mark;
+        run.Send(deck.runePlaces[1], MessageEvent.RunePress);
+        Assert.Equal(1, run.LastAction[MsgKey.RuneIndex]);
+        Assert.Equal(["PressRune"], run.ActionsSince(mark));
     }
 }
