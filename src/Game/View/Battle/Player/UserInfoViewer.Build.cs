@@ -66,7 +66,14 @@ public sealed partial class UserInfoViewer
         var row = Empty(Node, "Combos", new Vector2(-380, -316));
         string[] names = [nameof(Combination.Fire), nameof(Combination.Water), nameof(Combination.Earth), nameof(Combination.Three)];
         for (int i = 0; i < names.Length; i++)
-            ComboInfoViews.Add(Empty(row, names[i], new Vector2((i - 1.5f) * 60, 0)).AddComponent<ComboInfoView>());
+        {
+            float x = (i - 1.5f) * 60;
+            var combo = Empty(row, names[i], new Vector2(x, 0)).AddComponent<ComboInfoView>();
+            // Every tooltip opens over the middle of the row, clear of the screen's edge.
+            if (combo.infoPopup is { } tip)
+                tip.Node.AnchoredPosition = tip.Node.AnchoredPosition with { X = -x };
+            ComboInfoViews.Add(combo);
+        }
         var at = new Vector2(8, 46);
         Text(row, "Times", at - new Vector2(28, -1), new Vector2(20, 30), 20, CardLook.Parchment, bold: true).Text = "x";
         for (int i = 0; i < names.Length; i++)
