@@ -163,6 +163,22 @@ public sealed class BattlePanelTests : IDisposable
     }
 
     [Fact]
+    public void AStatusIconTellsItsNumberOnHoverAndKeepsItsTextsWhenHidden()
+    {
+        var panel = Panel();
+        panel.UserPoisoned(Msg(GMEvent.UserPoisoned, ("Poison", 3)));
+        var icon = panel.poisonIcon!;
+        Assert.True(icon.Node.Active);
+        icon.OnPointerEnter(new Engine.Host.PointerEvent(default));
+        Assert.True(icon.InfoPopup!.Active);
+        Assert.Contains("3", icon.desc!.Text);
+        Assert.DoesNotContain("BATTLE_STATUS", icon.desc.Text);
+        panel.UserPoisonCleared(Msg(GMEvent.UserPoisonCleared));
+        Assert.False(icon.Node.Active);
+        Assert.Equal("3", icon.countText!.Text);
+    }
+
+    [Fact]
     public void APotionIndexBeyondTheSlotsIsSkipped()
     {
         var panel = Panel();

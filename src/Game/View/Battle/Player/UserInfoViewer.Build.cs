@@ -110,10 +110,17 @@ public sealed partial class UserInfoViewer
     {
         var node = Empty(Node, name, at, new Vector2(28));
         Disc(node, "Back", Vector2.Zero, 30, color with { A = 90 });
-        var mark = Box(node, "Icon", Vector2.Zero, new Vector2(26), Color.White);
+        var mark = Box(node, "Icon", Vector2.Zero, new Vector2(26), Color.White, hits: true);
         mark.Sprite = RequestResource<Engine.Rendering.Sprite>("BattleIcons/" + name);
         var icon = node.AddComponent<UserStatusIcon>();
         icon.countText = Outlined(node, "Count", new Vector2(22, 0), 16);
+        var tip = Box(node, "Tooltip", new Vector2(0, -58), new Vector2(300, 64), new Color(46, 40, 62, 245), 10).Node;
+        icon.desc = Text(tip, "Desc", Vector2.Zero, new Vector2(280, 56), 16, CardLook.Parchment);
+        icon.desc.WordWrap = true;
+        icon.descKey = "BATTLE_STATUS_" + name.ToUpperInvariant();
+        icon.InfoPopup = tip;
+        tip.AddComponent<LiftWhileShown>();
+        tip.Active = false;
         return icon;
     }
 
