@@ -45,6 +45,7 @@ public sealed partial class UserInfoViewer
         MaxHpText = Text(Node, "MaxHp", new Vector2(left - 20, -6), new Vector2(40, 24), 16, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
         float right = BarX + BarWidth / 2;
         DefText = Text(Node, "Def", new Vector2(right + 30, -7), new Vector2(52, 24), 18, CardLook.DefenceColors[1], bold: true);
+        shieldLoopParticle = Emitter(Node, "ShieldLoop", new Vector2(right - 20, -7), CardLook.DefenceColors[1], looping: true, rate: 8);
         var mana = Box(Node, "ManaBar", new Vector2(BarX, 13), new Vector2(BarWidth, 8), new Color(20, 16, 28, 255), 4).Node;
         manaGauge = Gauge(mana, "Mana", new Color(80, 160, 240, 255), Vector2.Zero);
         mpUseHighlight = Box(mana, "Flash", Vector2.Zero, new Vector2(BarWidth + 4, 12), new Color(160, 210, 255, 160), 6);
