@@ -10,7 +10,7 @@ namespace Game.Tests.Places;
 [Collection(SharedState.Name)]
 public sealed class DeckViewerTests
 {
-    private static MyCardsView OpenDeck(PlaceRun run, params string[] runes)
+    private static MyCardsView OpenDeck(DeckPlaceRun run, params string[] runes)
     {
         foreach (var id in runes)
             run.Play(run.User.AddRune(run.Master.CreateRune(id)));
@@ -18,7 +18,7 @@ public sealed class DeckViewerTests
         return run.View<MyCardsView>();
     }
 
-    private static void Hold(PlaceRun run, MyCardsView deck, int slot = 0) => run.Send(deck.runePlaces[slot], MessageEvent.RunePress);
+    private static void Hold(DeckPlaceRun run, MyCardsView deck, int slot = 0) => run.Send(deck.runePlaces[slot], MessageEvent.RunePress);
 
     private static CardView FirstCard(MyCardsView deck) => deck.cardGrid!.cardPlaces.Select(p => p.cardView!).First(v => !v.TakesNoInput);
 
@@ -37,7 +37,7 @@ public sealed class DeckViewerTests
     [InlineData("SellAreaClick", true, new[] { "ReleaseRune" })]
     public void Widget_messages_become_actions_only_while_a_rune_is_held_where_they_need_one(string type, bool held, string[] expected)
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var deck = OpenDeck(run, "Ember");
         if (held)
             Hold(run, deck);
@@ -56,7 +56,7 @@ public sealed class DeckViewerTests
     [Fact]
     public void A_pointer_resting_on_a_card_row_sends_its_move_once_and_a_new_row_sends_again()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var deck = OpenDeck(run, "Ember");
         Hold(run, deck);
         var card = FirstCard(deck);
@@ -71,7 +71,7 @@ public sealed class DeckViewerTests
     [Fact]
     public void Holding_a_rune_dims_and_deafens_the_cards_that_cannot_take_it_and_equipping_it_lights_them_again()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         run.User.Cards[0]["Hallucination"] = 1;
         var deck = OpenDeck(run, "Ember", "Tide");
         Hold(run, deck);
@@ -102,7 +102,7 @@ public sealed class DeckViewerTests
     [Fact]
     public void A_rune_dropped_on_nothing_flies_home_and_cancel_takes_it_off_its_preview_first()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var deck = OpenDeck(run, "Ember");
         Hold(run, deck);
         var target = FirstCard(deck);
@@ -127,7 +127,7 @@ public sealed class DeckViewerTests
     [Fact]
     public void A_rune_without_a_master_record_is_logged_and_shows_as_an_empty_slot_keeping_the_others_in_place()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         run.User.RuneInventory![0] = new Rune { MasterID = "NoSuchRune" };
         var deck = OpenDeck(run, "Ember");
         Assert.True(deck.runePlaces[0].empty);
