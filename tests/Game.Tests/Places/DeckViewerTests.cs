@@ -138,4 +138,54 @@ public sealed class DeckViewerTests
         Assert.Equal(1, run.LastAction[MsgKey.RuneIndex]);
         Assert.Equal(["PressRune"], run.ActionsSince(mark));
     }
+
+    [Fact]
+    public void A_rune_carried_by_the_pointer_follows_it_previews_on_the_card_under_it_and_is_set_there_on_release()
+    {
+        using var run = new DeckPlaceRun();
+        var deck = OpenDeck(run, "Ember");
+        var input = run.F.App.Input;
+        var host = run.F.App.Host;
+        host.StepSeconds(1);
+        var from = deck.runePlaces[0].Node.WorldBounds;
+        input.MousePosition = from.Position + from.Size / 2;
+        host.Step(2);
+        input.PressMouse(Raylib_cs.MouseButton.Left);
+        host.Step(2);
+        run.F.Settle();
+        Assert.True(deck.HoldsRune);
+        var target = FirstCard(deck);
+        var to = target.Node.WorldBounds;
+        var start = input.MousePosition;
+        var end = to.Position + to.Size / 2;
+        for (int k = 1; k <= 12; k++)
+        {
+            input.MousePosition = Vector2.Lerp(start, end, k / 12f);
+            host.Step();
+        }
+        run.F.Settle();
+        Assert.Equal(target.Node.Name, deck.previewCardId);
+        Assert.True(Vector2.Distance(end, deck.draggedRune!.WorldPosition) < 2f);
+
+        input.ReleaseMouse(Raylib_cs.MouseButton.Left);
+        host.Step(2);
+        run.F.Settle();
+        Assert.False(deck.HoldsRune);
+        Assert.True(deck.runePlaces[0].empty);
+        Assert.Contains(run.User.Cards.Single(c => c.Id == target.Node.Name).RuneSlots!, r => r?.MasterID == "Ember");
+        Assert.Empty(run.F.Exceptions);
+    }
+
+    [Fact]
+    public void A_rune_clicked_and_then_a_card_clicked_with_the_mouse_sets_the_rune_into_that_card()
+    {
+        using var run = new DeckPlaceRun();
+        var deck = OpenDeck(run, "Ember");
+        Game.Tests.GameScreen.MouseRunTests.Click(run.F, deck.runePlaces[0].Node);
+        Assert.True(deck.HoldsRune);
+        var target = FirstCard(deck);
+        Game.Tests.GameScreen.MouseRunTests.Click(run.F, target.Node);
+        Assert.False(deck.HoldsRune);
+        Assert.Contains(run.User.Cards.Single(c => c.Id == target.Node.Name).RuneSlots!, r => r?.MasterID == "Ember");
+    }
 }
