@@ -84,4 +84,16 @@ public sealed class MergeTests
         Assert.Same(done.ViewOf(cards[0].Id), done.resultView);
         Assert.Same(done.ResultPos, done.resultView!.Node.Parent);
     }
+
+    [Theory]
+    [InlineData(1, new[] { 0f })]
+    [InlineData(3, new[] { -215f, 0f, 215f })]
+    [InlineData(4, new[] { -322.5f, -107.5f, 107.5f, 322.5f })]
+    public void The_line_up_is_centred_on_its_pivot_for_any_group_size(int maxSelect, float[] xs)
+    {
+        using var run = new DeckPlaceRun();
+        var view = run.Open<CardMergeSceneView>($$"""{"Type": "CardMergeScene", "MaxSelect": {{maxSelect}}}""");
+        Assert.Equal(xs, Enumerable.Range(0, xs.Length).Select(i => view.LineUp(i).X));
+        Assert.All(Enumerable.Range(0, xs.Length), i => Assert.Equal(0f, view.LineUp(i).Y));
+    }
 }
