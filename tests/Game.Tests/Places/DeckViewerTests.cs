@@ -188,4 +188,34 @@ public sealed class DeckViewerTests
         Assert.False(deck.HoldsRune);
         Assert.Contains(run.User.Cards.Single(c => c.Id == target.Node.Name).RuneSlots!, r => r?.MasterID == "Ember");
     }
+
+    // The shipped table with the Ember rune's price set.
+    private static Action<string> EmberPriced(int price) => dir =>
+    {
+        var file = Path.Combine(dir, "MasterTable", "MasterTable0.1.0.json");
+        var table = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        table["MasterRunes"]!.AsArray().Single(r => (string?)r!["Id"] == "Ember")!["Price"] = price;
+        File.WriteAllText(file, table.ToJsonString());
+    };
+
+    [Theory]
+    [InlineData(60, 30)]
+    [InlineData(0, 0)]
+    public void A_rune_carried_onto_the_sell_area_shows_half_its_price_and_sells_for_it(int price, int gain)
+    {
+        using var run = new DeckPlaceRun(price == 60 ? null : EmberPriced(price));
+        var deck = OpenDeck(run, "Ember");
+        int gold = run.User.Gold;
+        Hold(run, deck);
+        run.Send(deck.sellArea!, MessageEvent.SellAreaHover);
+        Assert.True(deck.sellPrice!.Active);
+        Assert.False(deck.sellGuide!.Active);
+        Assert.Equal(gain.ToString(System.Globalization.CultureInfo.InvariantCulture), deck.sellPriceText!.Text);
+        run.Send(deck.runePlaces[0], MessageEvent.RuneRelease);
+        Assert.Equal(gold + gain, run.User.Gold);
+        Assert.True(deck.runePlaces[0].empty);
+        Assert.False(deck.HoldsRune || deck.sellPrice.Active);
+        Assert.True(deck.sellGuide.Active);
+        Assert.Empty(run.F.Exceptions);
+    }
 }
