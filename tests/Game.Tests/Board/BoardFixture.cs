@@ -7,7 +7,8 @@ namespace Game.Tests.Board;
 /// <summary>A started run walked to its first battle through the rules; the board is the real view.</summary>
 internal sealed class BoardFixture : IDisposable
 {
-    public BoardFixture()
+    /// <param name="extraCards">Copies of the hero's cards added to the deck first, so that the battle's piles are not empty.</param>
+    public BoardFixture(int extraCards = 0)
     {
         Run = new RunFixture();
         Run.StartRun();
@@ -16,6 +17,10 @@ internal sealed class BoardFixture : IDisposable
         for (int i = 0; i < 5 && Run.Master.GetTopScene() is not GameMaster.MapScene; i++)
             Run.Act(Run.Master.GetTopScene(), "Close");
         var map = Run.Master.GetSceneByType<GameMaster.MapScene>() ?? throw new InvalidOperationException("the run opened no map");
+        var user = Run.Master.scene!.user!;
+        var cards = user.Cards.ToList();
+        for (int i = 0; i < extraCards; i++)
+            user.AddCard(map, Run.Master.CloneCard(cards[i % cards.Count]), true, true);
         var token = Reachable(map).FirstOrDefault(t => t.Type?.Contains("Battle", StringComparison.Ordinal) == true)
             ?? throw new InvalidOperationException("no battle on the map: " + string.Join(",", Reachable(map).Select(t => t.Type).Distinct()));
         Run.Act(map, "OnSelect", (MsgKey.IdNumberArg, token.Id), (MsgKey.Force, true));

@@ -39,7 +39,10 @@ public sealed partial class BattleScene
             case MessageEvent.UsedClicked:
                 SendAction("ShowUsed");
                 break;
-            case MessageEvent.HideDeckClicked:
+            case MessageEvent.VanishedClicked:
+                SendAction("ShowVanished");
+                break;
+            case MessageEvent.HideDeckClicked or MessageEvent.HideUsedClicked or MessageEvent.HideVanishedClicked:
                 RequestCloseList();
                 break;
             case MessageEvent.CardPress when message.Origin is CardPlace place:
@@ -57,7 +60,8 @@ public sealed partial class BattleScene
     }
 
     private static bool IsBoardInput(MessageEvent type) => type is MessageEvent.MonsterClicked or MessageEvent.DeckClicked
-        or MessageEvent.UsedClicked or MessageEvent.HideDeckClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
+        or MessageEvent.UsedClicked or MessageEvent.VanishedClicked
+        or MessageEvent.HideDeckClicked or MessageEvent.HideUsedClicked or MessageEvent.HideVanishedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
 
     private void Press(CardPlace place, Vector2 at)
     {
