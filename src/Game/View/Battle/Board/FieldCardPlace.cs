@@ -32,11 +32,11 @@ public sealed class FieldCardPlace : CardPlace
     public static (Vector2 Offset, float Scale) PoseOf(FieldCardState state) => state switch
     {
         FieldCardState.Focus or FieldCardState.SwapFocusFromField or FieldCardState.LeaderSelected or FieldCardState.FollowLeader
-            => (new Vector2(0f, -24f), 1.06f),
+            => (new Vector2(0f, -12f), 1.04f),
         FieldCardState.SwapFocusFromHand => (new Vector2(0f, 18f), 0.96f),
-        FieldCardState.Ready => (new Vector2(0f, -60f), 1.1f),
-        FieldCardState.Attack => (new Vector2(0f, -90f), 1.12f),
-        FieldCardState.Confirm => (new Vector2(0f, -40f), 1.04f),
+        FieldCardState.Ready => (new Vector2(0f, -24f), 1.06f),
+        FieldCardState.Attack => (new Vector2(0f, -40f), 1.08f),
+        FieldCardState.Confirm => (new Vector2(0f, -16f), 1.04f),
         _ => (Vector2.Zero, 1f),
     };
 

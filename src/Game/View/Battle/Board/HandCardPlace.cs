@@ -21,11 +21,14 @@ public sealed class HandCardPlace : CardPlace
 
     public void Hold(bool held) => Held = held;
 
+    /// <summary>A hand card's size at rest: five in a row still leave a gap between them.</summary>
+    public const float RestScale = 0.88f;
+
     protected override (Vector2 Offset, float Scale) Pose => state switch
     {
-        HandCardState.Focus or HandCardState.Selected => (new Vector2(0f, -40f), 1.08f),
-        HandCardState.SwapFocus => (new Vector2(0f, -20f), 1.04f),
-        _ => (Vector2.Zero, 1f),
+        HandCardState.Focus or HandCardState.Selected => (new Vector2(0f, -40f), 0.96f),
+        HandCardState.SwapFocus => (new Vector2(0f, -20f), 0.92f),
+        _ => (Vector2.Zero, RestScale),
     };
 
     public void SetHandState(HandCardState next)
