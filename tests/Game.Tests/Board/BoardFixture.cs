@@ -8,9 +8,11 @@ namespace Game.Tests.Board;
 internal sealed class BoardFixture : IDisposable
 {
     /// <param name="extraCards">Copies of the hero's cards added to the deck first, so that the battle's piles are not empty.</param>
-    public BoardFixture(int extraCards = 0)
+    /// <param name="seed">The run's seed: the run starts as a saved run of that seed with nothing played yet.</param>
+    /// <param name="prefs">Preferences set before the application starts.</param>
+    public BoardFixture(int extraCards = 0, uint? seed = null, Action<Engine.Prefs.Preferences>? prefs = null)
     {
-        Run = new RunFixture();
+        Run = new RunFixture(prefs: prefs, saves: seed is { } s ? dir => WriteSeed(dir, s) : null);
         Run.StartRun();
         Run.StartHero();
         Run.Settle();
@@ -29,6 +31,16 @@ internal sealed class BoardFixture : IDisposable
     }
 
     public RunFixture Run { get; }
+
+    /// <summary>The seed of every run that a test plays to a won battle.</summary>
+    public const uint PlayedSeed = 20261230;
+
+    private static void WriteSeed(string dir, uint seed)
+    {
+        Directory.CreateDirectory(dir);
+        var record = new GameSeed { AppVersion = CoreInfo.AppVersion, StartedAt = "2026-12-30T00:00:00Z", MasterTableName = "MasterTable0.1.0", Seed = seed, UserActions = [] };
+        File.WriteAllText(Path.Combine(dir, "PlayingSession_HotFix.sav"), Core.Util.SerializeJson(record));
+    }
 
     private static IEnumerable<GameMaster.MapScene.MapToken> Reachable(GameMaster.MapScene map)
     {
