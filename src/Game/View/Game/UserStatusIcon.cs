@@ -14,6 +14,8 @@ public sealed class UserStatusIcon : Foundation.Node
     {
         Value = value;
         Node.Active = value > 0;
-        countText?.Text = value.ToString(CultureInfo.InvariantCulture);
+        // Hidden, the icon keeps the texts it had.
+        if (value > 0)
+            countText?.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -28,7 +28,8 @@ public sealed class UserSkillButton : Foundation.Node, IPointerClickHandler
         frame = Box(Node, "Frame", Vector2.Zero, new Vector2(64), CardLook.Ember, 12, hits: true);
         image = Box(Node, "Image", Vector2.Zero, new Vector2(56), new Color(46, 40, 62, 255), 10);
         Disc(Node, "Glyph", Vector2.Zero, 22, CardLook.Parchment with { A = 120 });
-        costText = Number(Node, "Cost", new Vector2(22, 22), 20);
+        costText = Outlined(Node, "Cost", new Vector2(22, 22), 20);
+        costText.Color = new Color(150, 200, 255, 255);
         nameText = Text(Node, "Name", new Vector2(0, 46), new Vector2(120, 22), 14, CardLook.Parchment);
         nameText.Node.AddComponent<LocalizedLabel>();
     }
@@ -37,7 +38,9 @@ public sealed class UserSkillButton : Foundation.Node, IPointerClickHandler
     {
         ReqMP = skill.ReqMP;
         costText!.Text = skill.ReqMP.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (!string.IsNullOrEmpty(skill.Image) && ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>(skill.Image)) is { } sprite)
+        // A bare picture name is one of the skill icons.
+        string? path = skill.Image is { Length: > 0 } img ? img.Contains('/', StringComparison.Ordinal) ? img : "UserSkillIcons/" + img : null;
+        if (path is not null && ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>(path)) is { } sprite)
         {
             image!.Sprite = sprite;
             image.Color = Color.White;
