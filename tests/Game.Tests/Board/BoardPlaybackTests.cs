@@ -165,4 +165,23 @@ public sealed class BoardPlaybackTests
         Assert.False(f.Run.Game.IsPlaying);
         Assert.True(board.Interactable);
     }
+
+    [Fact]
+    public void An_attack_whose_particle_is_missing_logs_it_and_still_puts_the_card_s_attack_back()
+    {
+        using var f = new BoardFixture();
+        var card = f.Board.Fields[0].Card!;
+        int shown = card.atkValue;
+        var attack = Attack(1, 1);
+        attack[MsgKey.CardId] = card.CardId;
+        attack[MsgKey.Damage] = shown + 40;
+        attack[Card.PN_AttackParticle] = "NoSuchParticle";
+
+        f.Run.Game.HandleMessage(attack);
+        f.Run.Settle();
+
+        Assert.Equal(shown, card.atkValue);
+        Assert.Contains(f.Run.Lines, l => l.Text == "Attack Particle('NoSuchParticle' is Missing)");
+        Assert.Empty(f.Run.Exceptions);
+    }
 }
