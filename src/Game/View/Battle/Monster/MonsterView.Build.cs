@@ -120,16 +120,16 @@ public sealed partial class MonsterView
         statInfo = Box(parent, "StatInfo", new Vector2(0, 130), new Vector2(232, 120), Panel, 10).Node;
         statInfo.AddComponent<LiftWhileShown>();
         int row = 0;
-        StatLine Line(string key)
+        StatLine Line(string key, bool percent = false)
         {
             var line = Empty(statInfo!, key, new Vector2(0, 22 * row++), new Vector2(216, 20));
             var text = Text(line, "Text", Vector2.Zero, new Vector2(216, 20), 16, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
             text.Node.AddComponent<LocalizedLabel>();
             line.Active = false;
-            return new StatLine(line, text, key);
+            return new StatLine(line, text, key) { Percent = percent };
         }
-        poisonResist = Line("MONSTER_STAT_POISON_RESIST");
-        stunResist = Line("MONSTER_STAT_STUN_RESIST");
+        poisonResist = Line("MONSTER_STAT_POISON_RESIST", percent: true);
+        stunResist = Line("MONSTER_STAT_STUN_RESIST", percent: true);
         poison = Line("MONSTER_STAT_POISON");
         armor = Line("MONSTER_STAT_ARMOR");
         stun = Line("MONSTER_STAT_STUN");
