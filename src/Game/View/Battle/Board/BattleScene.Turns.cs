@@ -98,7 +98,11 @@ public sealed partial class BattleScene
         foreach (var field in Fields)
             field.Card?.animator?.Stop();
         foreach (var view in CardViews.Values.ToArray())
+        {
             Parent?.ReturnCardView(view);
+            // Out of sight until a later screen takes it again, rather than frozen mid-move over the fading board.
+            view.Node.Active = false;
+        }
         CardViews.Clear();
         foreach (var place in Fields.Cast<CardPlace>().Concat(hands))
             place.Place(null);
