@@ -21,6 +21,20 @@ public static class DeckShowcase
         view.NotifyUp(new Foundation.Message { Type = Foundation.MessageEvent.RuneDrag, Origin = view.runePlaces[0], ["DragPos"] = over, ["Delta"] = Vector2.Zero });
     }
 
+    /// <summary>The rune removal with two cards chosen: their runes blink in the free slots.</summary>
+    public static async Task UnEquip(GameHost host, Root root, List<Card> cards)
+    {
+        var view = Open<UnEquipSceneView>(host, root, "UnEquipScene");
+        var runes = new List<Rune?> { new() { MasterID = "Ember" }, null, null, new() { MasterID = "Storm" }, null };
+        var chosen = new List<Rune> { new() { MasterID = "Guardian" }, new() { MasterID = "Tide" } };
+        await view.Init(new GameMessage
+        {
+            [MsgKey.SceneId] = 900, [MsgKey.Runes] = runes, [MsgKey.UserCards] = cards, [MsgKey.State] = 0, [MsgKey.UnEquipPrice] = 50,
+            [MsgKey.SelectedRunes] = chosen, [MsgKey.Selectables] = cards.Where((c, i) => i % 4 == 0).Select(c => c.Id).ToList(),
+            [MsgKey.Selected] = new List<string> { cards[0].Id, cards[4].Id },
+        });
+    }
+
     public static async Task Merge(GameHost host, Root root, MasterTable table, List<Card> cards)
     {
         var kind = table.MasterCards!.First(m => m.Enabled && !m.MonsterCard && m.Tier >= 0 && m.Grade == 0

@@ -130,6 +130,55 @@ public sealed class BattlePanelTests : IDisposable
     }
 
     [Fact]
+    public void AnUnaffordableSkillStillAsksTheRulesAndARunningOneKeepsItsLookUntilItEnds()
+    {
+        var panel = Panel(mp: 1, costs: [0, 4]);
+        var free = panel.userSkillButtons[0];
+        var dear = panel.userSkillButtons[1];
+        Assert.Equal("", free.costText!.Text);
+        Assert.Equal("MP: 4", dear.costText!.Text);
+        Assert.False(dear.Usable);
+        f.Cards.Provider.Sent.Clear();
+        dear.OnSubmit();
+        Assert.Contains(f.Cards.Provider.Sent, m => m.Type == MessageEvent.CustomSceneAction && (int)m["Index"]! == 1);
+        free.SetRunning(true);
+        free.SetUsable(true);
+        Assert.True(free.Node.Alpha < 1);
+        free.SetRunning(false);
+        Assert.Equal(1f, free.Node.Alpha);
+    }
+
+    [Fact]
+    public void ALongPressDoesNotUseASkill()
+    {
+        var button = Panel(mp: 5, costs: [1]).userSkillButtons[0];
+        f.Cards.Provider.Sent.Clear();
+        button.OnPointerDown(new Engine.Host.PointerEvent(default));
+        f.Host.StepSeconds(0.3);
+        button.OnPointerClick(new Engine.Host.PointerEvent(default));
+        Assert.DoesNotContain(f.Cards.Provider.Sent, m => m.Type == MessageEvent.UserSkillClicked);
+        button.OnPointerDown(new Engine.Host.PointerEvent(default));
+        button.OnPointerClick(new Engine.Host.PointerEvent(default));
+        Assert.Contains(f.Cards.Provider.Sent, m => m.Type == MessageEvent.UserSkillClicked);
+    }
+
+    [Fact]
+    public void AStatusIconTellsItsNumberOnHoverAndKeepsItsTextsWhenHidden()
+    {
+        var panel = Panel();
+        panel.UserPoisoned(Msg(GMEvent.UserPoisoned, ("Poison", 3)));
+        var icon = panel.poisonIcon!;
+        Assert.True(icon.Node.Active);
+        icon.OnPointerEnter(new Engine.Host.PointerEvent(default));
+        Assert.True(icon.InfoPopup!.Active);
+        Assert.Contains("3", icon.desc!.Text);
+        Assert.DoesNotContain("BATTLE_STATUS", icon.desc.Text);
+        panel.UserPoisonCleared(Msg(GMEvent.UserPoisonCleared));
+        Assert.False(icon.Node.Active);
+        Assert.Equal("3", icon.countText!.Text);
+    }
+
+    [Fact]
     public void APotionIndexBeyondTheSlotsIsSkipped()
     {
         var panel = Panel();

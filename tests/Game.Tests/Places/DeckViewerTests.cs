@@ -10,7 +10,7 @@ namespace Game.Tests.Places;
 [Collection(SharedState.Name)]
 public sealed class DeckViewerTests
 {
-    private static MyCardsView OpenDeck(PlaceRun run, params string[] runes)
+    private static MyCardsView OpenDeck(DeckPlaceRun run, params string[] runes)
     {
         foreach (var id in runes)
             run.Play(run.User.AddRune(run.Master.CreateRune(id)));
@@ -18,7 +18,7 @@ public sealed class DeckViewerTests
         return run.View<MyCardsView>();
     }
 
-    private static void Hold(PlaceRun run, MyCardsView deck, int slot = 0) => run.Send(deck.runePlaces[slot], MessageEvent.RunePress);
+    private static void Hold(DeckPlaceRun run, MyCardsView deck, int slot = 0) => run.Send(deck.runePlaces[slot], MessageEvent.RunePress);
 
     private static CardView FirstCard(MyCardsView deck) => deck.cardGrid!.cardPlaces.Select(p => p.cardView!).First(v => !v.TakesNoInput);
 
@@ -37,7 +37,7 @@ public sealed class DeckViewerTests
     [InlineData("SellAreaClick", true, new[] { "ReleaseRune" })]
     public void Widget_messages_become_actions_only_while_a_rune_is_held_where_they_need_one(string type, bool held, string[] expected)
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var deck = OpenDeck(run, "Ember");
         if (held)
             Hold(run, deck);
@@ -56,7 +56,7 @@ public sealed class DeckViewerTests
     [Fact]
     public void A_pointer_resting_on_a_card_row_sends_its_move_once_and_a_new_row_sends_again()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var deck = OpenDeck(run, "Ember");
         Hold(run, deck);
         var card = FirstCard(deck);
@@ -71,7 +71,7 @@ public sealed class DeckViewerTests
     [Fact]
     public void Holding_a_rune_dims_and_deafens_the_cards_that_cannot_take_it_and_equipping_it_lights_them_again()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         run.User.Cards[0]["Hallucination"] = 1;
         var deck = OpenDeck(run, "Ember", "Tide");
         Hold(run, deck);
@@ -102,7 +102,7 @@ public sealed class DeckViewerTests
     [Fact]
     public void A_rune_dropped_on_nothing_flies_home_and_cancel_takes_it_off_its_preview_first()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var deck = OpenDeck(run, "Ember");
         Hold(run, deck);
         var target = FirstCard(deck);
@@ -127,7 +127,7 @@ public sealed class DeckViewerTests
     [Fact]
     public void A_rune_without_a_master_record_is_logged_and_shows_as_an_empty_slot_keeping_the_others_in_place()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         run.User.RuneInventory![0] = new Rune { MasterID = "NoSuchRune" };
         var deck = OpenDeck(run, "Ember");
         Assert.True(deck.runePlaces[0].empty);
@@ -137,5 +137,85 @@ public sealed class DeckViewerTests
         run.Send(deck.runePlaces[1], MessageEvent.RunePress);
         Assert.Equal(1, run.LastAction[MsgKey.RuneIndex]);
         Assert.Equal(["PressRune"], run.ActionsSince(mark));
+    }
+
+    [Fact]
+    public void A_rune_carried_by_the_pointer_follows_it_previews_on_the_card_under_it_and_is_set_there_on_release()
+    {
+        using var run = new DeckPlaceRun();
+        var deck = OpenDeck(run, "Ember");
+        var input = run.F.App.Input;
+        var host = run.F.App.Host;
+        host.StepSeconds(1);
+        var from = deck.runePlaces[0].Node.WorldBounds;
+        input.MousePosition = from.Position + from.Size / 2;
+        host.Step(2);
+        input.PressMouse(Raylib_cs.MouseButton.Left);
+        host.Step(2);
+        run.F.Settle();
+        Assert.True(deck.HoldsRune);
+        var target = FirstCard(deck);
+        var to = target.Node.WorldBounds;
+        var start = input.MousePosition;
+        var end = to.Position + to.Size / 2;
+        for (int k = 1; k <= 12; k++)
+        {
+            input.MousePosition = Vector2.Lerp(start, end, k / 12f);
+            host.Step();
+        }
+        run.F.Settle();
+        Assert.Equal(target.Node.Name, deck.previewCardId);
+        Assert.True(Vector2.Distance(end, deck.draggedRune!.WorldPosition) < 2f);
+
+        input.ReleaseMouse(Raylib_cs.MouseButton.Left);
+        host.Step(2);
+        run.F.Settle();
+        Assert.False(deck.HoldsRune);
+        Assert.True(deck.runePlaces[0].empty);
+        Assert.Contains(run.User.Cards.Single(c => c.Id == target.Node.Name).RuneSlots!, r => r?.MasterID == "Ember");
+        Assert.Empty(run.F.Exceptions);
+    }
+
+    [Fact]
+    public void A_rune_clicked_and_then_a_card_clicked_with_the_mouse_sets_the_rune_into_that_card()
+    {
+        using var run = new DeckPlaceRun();
+        var deck = OpenDeck(run, "Ember");
+        Game.Tests.GameScreen.MouseRunTests.Click(run.F, deck.runePlaces[0].Node);
+        Assert.True(deck.HoldsRune);
+        var target = FirstCard(deck);
+        Game.Tests.GameScreen.MouseRunTests.Click(run.F, target.Node);
+        Assert.False(deck.HoldsRune);
+        Assert.Contains(run.User.Cards.Single(c => c.Id == target.Node.Name).RuneSlots!, r => r?.MasterID == "Ember");
+    }
+
+    // The shipped table with the Ember rune's price set.
+    private static Action<string> EmberPriced(int price) => dir =>
+    {
+        var file = Path.Combine(dir, "MasterTable", "MasterTable0.1.0.json");
+        var table = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        table["MasterRunes"]!.AsArray().Single(r => (string?)r!["Id"] == "Ember")!["Price"] = price;
+        File.WriteAllText(file, table.ToJsonString());
+    };
+
+    [Theory]
+    [InlineData(60, 30)]
+    [InlineData(0, 0)]
+    public void A_rune_carried_onto_the_sell_area_shows_half_its_price_and_sells_for_it(int price, int gain)
+    {
+        using var run = new DeckPlaceRun(price == 60 ? null : EmberPriced(price));
+        var deck = OpenDeck(run, "Ember");
+        int gold = run.User.Gold;
+        Hold(run, deck);
+        run.Send(deck.sellArea!, MessageEvent.SellAreaHover);
+        Assert.True(deck.sellPrice!.Active);
+        Assert.False(deck.sellGuide!.Active);
+        Assert.Equal(gain.ToString(System.Globalization.CultureInfo.InvariantCulture), deck.sellPriceText!.Text);
+        run.Send(deck.runePlaces[0], MessageEvent.RuneRelease);
+        Assert.Equal(gold + gain, run.User.Gold);
+        Assert.True(deck.runePlaces[0].empty);
+        Assert.False(deck.HoldsRune || deck.sellPrice.Active);
+        Assert.True(deck.sellGuide.Active);
+        Assert.Empty(run.F.Exceptions);
     }
 }

@@ -11,7 +11,7 @@ public sealed class ExchangeTests
     [Fact]
     public void The_free_exchange_throws_the_picked_card_away_brings_a_new_one_to_its_spot_and_pressing_it_leaves()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var view = run.Open<CardExchangeSceneView>("""{"Type": "CardExchangeScene"}""");
         var (picked, other) = (run.User.Cards[0].Id, run.User.Cards[1].Id);
         run.Send(view.ViewOf(picked)!, MessageEvent.CardClicked);
@@ -41,7 +41,7 @@ public sealed class ExchangeTests
     [Fact]
     public void The_paid_exchange_keeps_the_price_when_refused_offers_again_for_a_new_payment_and_trades_on_a_take()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         run.Play(run.User.AddGold(500, run.Root));
         var view = run.Open<CardExchangeSceneView2>("""{"Type": "CardExchangeScene2", "Price": 40}""");
         var picked = run.User.Cards[0].Id;
@@ -82,7 +82,7 @@ public sealed class ExchangeTests
     [Fact]
     public void Short_of_gold_the_pick_and_its_panel_stand_and_a_reopened_offer_reads_the_opening_messages_name_for_it()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var view = run.Open<CardExchangeSceneView2>("""{"Type": "CardExchangeScene2", "Price": 100000}""");
         var picked = run.User.Cards[0].Id;
         run.Send(view.ViewOf(picked)!, MessageEvent.CardClicked);

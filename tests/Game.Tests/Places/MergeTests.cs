@@ -10,7 +10,7 @@ namespace Game.Tests.Places;
 public sealed class MergeTests
 {
     // Three new deck cards of one kind that merge into the next grade.
-    private static List<Card> LikeCards(PlaceRun run)
+    private static List<Card> LikeCards(DeckPlaceRun run)
     {
         var masters = run.Master.MasterTable.MasterCards!;
         var kind = masters.First(m => m.Enabled && !m.MonsterCard && m.Tier >= 0 && m.Grade == 0 && !string.IsNullOrEmpty(m.PromoteTo)
@@ -35,7 +35,7 @@ public sealed class MergeTests
     [Fact]
     public void Three_like_cards_line_up_beside_their_preview_and_merge_into_the_first_which_closes_the_place()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var cards = LikeCards(run);
         var view = run.Open<CardMergeSceneView>("""{"Type": "CardMergeScene"}""");
         run.Send(view.ViewOf(cards[0].Id)!, MessageEvent.CardClicked);
@@ -65,7 +65,7 @@ public sealed class MergeTests
     [Fact]
     public void A_reopened_complete_choice_stands_lined_up_at_once_and_a_reopened_merge_shows_only_its_result()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var cards = LikeCards(run);
         var ids = string.Join(",", cards.Select(c => $"\"{c.Id}\""));
         var view = run.Open<CardMergeSceneView>($$"""{"Type": "CardMergeScene", "SelectedIds": [{{ids}}]}""");
@@ -83,5 +83,17 @@ public sealed class MergeTests
         Assert.False(done.Checker!.Active || done.Desc!.Node.Active);
         Assert.Same(done.ViewOf(cards[0].Id), done.resultView);
         Assert.Same(done.ResultPos, done.resultView!.Node.Parent);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 0f })]
+    [InlineData(3, new[] { -215f, 0f, 215f })]
+    [InlineData(4, new[] { -322.5f, -107.5f, 107.5f, 322.5f })]
+    public void The_line_up_is_centred_on_its_pivot_for_any_group_size(int maxSelect, float[] xs)
+    {
+        using var run = new DeckPlaceRun();
+        var view = run.Open<CardMergeSceneView>($$"""{"Type": "CardMergeScene", "MaxSelect": {{maxSelect}}}""");
+        Assert.Equal(xs, Enumerable.Range(0, xs.Length).Select(i => view.LineUp(i).X));
+        Assert.All(Enumerable.Range(0, xs.Length), i => Assert.Equal(0f, view.LineUp(i).Y));
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Tests.Places;
 public sealed class RuneRemovalTests
 {
     // Two deck cards with rune slots, each given one rune through the rules.
-    private static (Card First, Card Second) Equip(PlaceRun run)
+    private static (Card First, Card Second) Equip(DeckPlaceRun run)
     {
         var cards = run.User.Cards.Where(c => c.GetMaxRuneCount() > 0).Take(2).ToList();
         Assert.Equal(2, cards.Count);
@@ -26,7 +26,7 @@ public sealed class RuneRemovalTests
     [Fact]
     public void Choosing_shows_the_runes_in_the_free_slots_in_order_and_confirming_turns_the_place_into_the_deck_viewer()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         var (first, second) = Equip(run);
         var view = run.Open<UnEquipSceneView>("""{"Type": "UnEquipScene", "Price": 0}""");
         Assert.Equal(UnEquipSceneView.State.UnEquip, view.state);
@@ -71,7 +71,7 @@ public sealed class RuneRemovalTests
     [Fact]
     public void A_removal_already_paid_opens_as_the_deck_viewer()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         run.Play(run.User.AddRune(run.Master.CreateRune("Ember")));
         var view = run.Open<UnEquipSceneView>("""{"Type": "UnEquipScene", "state": 1}""");
         Assert.Equal(UnEquipSceneView.State.MyCards, view.state);
@@ -87,7 +87,7 @@ public sealed class RuneRemovalTests
     [Fact]
     public void Leaving_before_paying_costs_nothing_and_hands_every_card_back_to_the_deck()
     {
-        using var run = new PlaceRun();
+        using var run = new DeckPlaceRun();
         Equip(run);
         int gold = run.User.Gold;
         var view = run.Open<UnEquipSceneView>("""{"Type": "UnEquipScene", "Price": 30}""");

@@ -152,5 +152,11 @@ public sealed class CardExchangeSceneView : CardScreen
         SetHints(result ? "CARD_SCREEN_HINT_DONE" : checker ? "CARD_SCREEN_HINT_CHOSEN" : "CARD_SCREEN_HINT_BROWSE");
     }
 
+    protected override void Build()
+    {
+        base.Build();
+        CardScreenFit.Fit(this);
+    }
+
     private static float Rad(float degrees) => degrees * MathF.PI / 180f;
 }

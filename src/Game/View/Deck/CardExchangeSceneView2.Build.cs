@@ -9,18 +9,18 @@ public sealed partial class CardExchangeSceneView2
     protected override void Build()
     {
         base.Build();
+        CardScreenFit.Fit(this);
         SelectPos!.AnchoredPosition = new Vector2(230, 330);
         var row = DeckUi.Spot(Result!, "NewCardGrid", new Vector2(840, 330), 1f);
         NewCardGrid = row.AddComponent<Aligner>();
         NewCardGrid.GapX = 230;
         var arrow = Text(Result!, "Arrow", new Vector2(-205, 300), 56, CardLook.Ember, true);
         arrow.Text = "➜";
-        PriceText = Text(Checker!, "Price", new Vector2(0, 500), 22, new Raylib_cs.Color(240, 200, 80, 255), true);
         Bind(Title, "SCENE_EXCHANGE2_TITLE");
         Bind(Desc, "SCENE_EXCHANGE2_GUIDE");
         Bind(ResultDesc, "SCENE_EXCHANGE2_OFFER");
         RebindButton("ContinueBtn", "SCENE_EXCHANGE2_REFUSE");
-        RebindButton("ConfirmBtn", "SCENE_EXCHANGE2_PAY");
+        PriceText = ButtonLabel("ConfirmBtn");
     }
 
     public void OnConfirmSelect() => SendAction("ConfirmSelect");
@@ -80,8 +80,10 @@ public sealed partial class CardExchangeSceneView2
 
     private void RebindButton(string name, string key)
     {
-        var button = Node.GetComponentsInChildren<Camp.ScreenButton>(includeInactive: true).FirstOrDefault(b => b.Node.Name == name);
-        if (button?.Node.Children.FirstOrDefault()?.GetComponent<Label>() is { } label)
+        if (ButtonLabel(name) is { } label)
             Bind(label, key);
     }
+
+    private Label? ButtonLabel(string name) =>
+        Node.GetComponentsInChildren<Camp.ScreenButton>(includeInactive: true).FirstOrDefault(b => b.Node.Name == name)?.Node.Children.FirstOrDefault()?.GetComponent<Label>();
 }

@@ -32,7 +32,7 @@ public sealed partial class CardExchangeSceneView2 : CardScreen
         CardGrid.SetHighlightAll(true);
         int price = IntValue(message, MsgKey.Price) ?? 0;
         if (PriceText is not null)
-            LocalizeStringUtilBind(PriceText, "SCENE_EXCHANGE2_PRICE", price);
+            LocalizeStringUtilBind(PriceText, "SCENE_EXCHANGE2_PAY", price);
         Bind(Check, "SCENE_EXCHANGE2_CHECK");
         Enter(checker: false, offer: false);
         bool offering = message.GetValueOrDefault(MsgKey.State) is { } state && Convert.ToInt32(state, System.Globalization.CultureInfo.InvariantCulture) == 1;

@@ -15,15 +15,16 @@ public sealed partial class CardMergeSceneView
     protected override void Build()
     {
         base.Build();
+        CardScreenFit.Fit(this);
         CardPivot = DeckUi.Spot(Node, "CardPivot", new Vector2(300, 318), 0.75f);
         Arrow = Text(Node, "Arrow", new Vector2(-62, 290), 56, CardLook.Ember, true);
         Arrow.Text = "➜";
         Arrow.Node.Active = false;
         PreviewPivot = DeckUi.Spot(Node, "PreviewPivot", new Vector2(1090, 318), 1.05f);
         ResultPos = DeckUi.Spot(Result!, "ResultPos", new Vector2(640, 318), 1.1f);
-        ExceptText = DeckUi.Text(Node, "ExceptText", new Vector2(560, 646), new Vector2(760, 26), 16, DeckUi.Hint);
+        ExceptText = DeckUi.Text(Node, "ExceptText", new Vector2(560, 590), new Vector2(700, 26), 16, DeckUi.Hint);
         // The preview's details open to its left, so the confirmation sits under the line-up.
-        Check!.Node.AnchoredPosition = new Vector2(-300, 540);
+        Check!.Node.AnchoredPosition = new Vector2(-300, 510);
         foreach (var button in Checker!.GetComponentsInChildren<Camp.ScreenButton>(includeInactive: true))
             button.Node.AnchoredPosition -= new Vector2(300, 0);
         checkerColor = Checker?.GetComponent<Engine.Host.Picture>()?.Color ?? Dim;

@@ -27,12 +27,17 @@ public partial class MyCardsView
         var root = Node;
         if (root.GetComponent<Picture>() is null)
             root.AddComponent(new Picture { Color = new Color(20, 16, 28, 246) });
-        title = DeckUi.Line(root, "Title", 18, 36, DeckUi.Title, bold: true);
+        title = DeckUi.Line(root, "Title", 104, 28, DeckUi.Title, bold: true);
         DeckUi.Bind(title, "SCENE_MYCARDS_TITLE");
-        guide = DeckUi.Line(root, "Guide", 70, 18, CardLook.Parchment);
+        guide = DeckUi.Line(root, "Guide", 146, 16, CardLook.Parchment);
         DeckUi.Bind(guide, "SCENE_MYCARDS_GUIDE");
-        cardGrid = DeckUi.Grid(root, 100, 452, 0.44f);
-        runePanel = DeckUi.Framed(root, "RunePanel", new Vector2(540, 606), new Vector2(860, 100));
+        hints = DeckUi.Text(root, "Hints", new Vector2(230, 126), new Vector2(380, 26), 15, DeckUi.Hint);
+        DeckUi.Bind(hints, "SCENE_MYCARDS_HINT");
+        closeButton = DeckUi.Button(root, "CloseBtn", "SCENE_MYCARDS_CLOSE", new Vector2(530, 126), OnClose);
+        closeButton.Node.Size = new Vector2(150, 40);
+        cardGrid = DeckUi.Grid(root, 172, 352, 0.5f);
+        cardGrid._maxCardsY = 2;
+        runePanel = DeckUi.Framed(root, "RunePanel", new Vector2(540, 580), new Vector2(860, 100));
         pressedRuneHighlight = DeckUi.Box(runePanel, "PressedRune", new Vector2(430, 50), new Vector2(100), new Color(240, 160, 64, 110), 50);
         pressedRuneHighlight.GetComponent<Picture>()!.RaycastTarget = false;
         pressedRuneHighlight.Active = false;
@@ -42,17 +47,13 @@ public partial class MyCardsView
         var warn = DeckUi.Text(runeDestroyWarning, "Text", new Vector2(90, 18), new Vector2(176, 34), 16, CardLook.Parchment, bold: true);
         DeckUi.Bind(warn, "SCENE_MYCARDS_REPLACE");
         runeDestroyWarning.Active = false;
-        hints = DeckUi.Text(root, "Hints", new Vector2(330, 674), new Vector2(580, 28), 16, DeckUi.Hint);
-        DeckUi.Bind(hints, "SCENE_MYCARDS_HINT");
-        closeButton = DeckUi.Button(root, "CloseBtn", "SCENE_MYCARDS_CLOSE", new Vector2(540, 680), OnClose);
-        closeButton.Node.Size = new Vector2(160, 40);
         dragFocus = new EngineNode("DragFocus") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero };
         root.AddChild(dragFocus);
     }
 
     private void BuildSellArea(EngineNode root)
     {
-        var panel = DeckUi.Framed(root, "SellPanel", new Vector2(1124, 606), new Vector2(200, 100));
+        var panel = DeckUi.Framed(root, "SellPanel", new Vector2(1124, 580), new Vector2(200, 100));
         sellPanel = panel.Parent!.Parent;
         var area = new EngineNode("SellArea") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero };
         panel.AddChild(area);

@@ -101,5 +101,7 @@ public sealed partial class UnEquipSceneView
         DeckUi.Show(equipGuide, !choosing);
         DeckUi.Bind(title, choosing ? "SCENE_UNEQUIP_TITLE" : "SCENE_MYCARDS_TITLE");
         DeckUi.Bind(hints, choosing ? "SCENE_UNEQUIP_HINT" : "SCENE_MYCARDS_HINT");
+        if (closeButton?.Node.Children.FirstOrDefault()?.GetComponent<Util.Label>() is { } caption)
+            DeckUi.Bind(caption, choosing ? "CARD_SCREEN_BTN_LEAVE" : "SCENE_MYCARDS_CLOSE");
     }
 }

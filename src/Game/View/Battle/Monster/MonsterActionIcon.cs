@@ -44,7 +44,7 @@ public sealed class MonsterActionIcon : Foundation.Node
         effText = Text(Node, "Eff", new Vector2(-24, 18), new Vector2(40, 22), 16, CardLook.Parchment, bold: true);
         countTextColor = countText.Color;
         // Under the intent: above it lies the screen's top band.
-        InfoPopup = Box(Node, "Popup", new Vector2(0, 100), new Vector2(PopupWidth, 130), new Color(46, 40, 62, 245), 10).Node;
+        InfoPopup = Box(Node, "Popup", new Vector2(0, 150), new Vector2(PopupWidth, 130), new Color(46, 40, 62, 245), 10).Node;
         popupName = Text(InfoPopup, "Name", new Vector2(0, -46), new Vector2(240, 26), 20, CardLook.Ember, bold: true);
         popupName.Node.AddComponent<LocalizedLabel>();
         popupDesc = Text(InfoPopup, "Desc", new Vector2(0, 4), new Vector2(240, 60), 16, CardLook.Parchment);

@@ -45,6 +45,7 @@ public sealed partial class UserInfoViewer
         MaxHpText = Text(Node, "MaxHp", new Vector2(left - 20, -6), new Vector2(40, 24), 16, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
         float right = BarX + BarWidth / 2;
         DefText = Text(Node, "Def", new Vector2(right + 30, -7), new Vector2(52, 24), 18, CardLook.DefenceColors[1], bold: true);
+        shieldLoopParticle = Emitter(Node, "ShieldLoop", new Vector2(right - 20, -7), CardLook.DefenceColors[1], looping: true, rate: 8);
         var mana = Box(Node, "ManaBar", new Vector2(BarX, 13), new Vector2(BarWidth, 8), new Color(20, 16, 28, 255), 4).Node;
         manaGauge = Gauge(mana, "Mana", new Color(80, 160, 240, 255), Vector2.Zero);
         mpUseHighlight = Box(mana, "Flash", Vector2.Zero, new Vector2(BarWidth + 4, 12), new Color(160, 210, 255, 160), 6);
@@ -66,7 +67,14 @@ public sealed partial class UserInfoViewer
         var row = Empty(Node, "Combos", new Vector2(-380, -316));
         string[] names = [nameof(Combination.Fire), nameof(Combination.Water), nameof(Combination.Earth), nameof(Combination.Three)];
         for (int i = 0; i < names.Length; i++)
-            ComboInfoViews.Add(Empty(row, names[i], new Vector2((i - 1.5f) * 60, 0)).AddComponent<ComboInfoView>());
+        {
+            float x = (i - 1.5f) * 60;
+            var combo = Empty(row, names[i], new Vector2(x, 0)).AddComponent<ComboInfoView>();
+            // Every tooltip opens over the middle of the row, clear of the screen's edge.
+            if (combo.infoPopup is { } tip)
+                tip.Node.AnchoredPosition = tip.Node.AnchoredPosition with { X = -x };
+            ComboInfoViews.Add(combo);
+        }
         var at = new Vector2(8, 46);
         Text(row, "Times", at - new Vector2(28, -1), new Vector2(20, 30), 20, CardLook.Parchment, bold: true).Text = "x";
         for (int i = 0; i < names.Length; i++)
@@ -103,10 +111,17 @@ public sealed partial class UserInfoViewer
     {
         var node = Empty(Node, name, at, new Vector2(28));
         Disc(node, "Back", Vector2.Zero, 30, color with { A = 90 });
-        var mark = Box(node, "Icon", Vector2.Zero, new Vector2(26), Color.White);
+        var mark = Box(node, "Icon", Vector2.Zero, new Vector2(26), Color.White, hits: true);
         mark.Sprite = RequestResource<Engine.Rendering.Sprite>("BattleIcons/" + name);
         var icon = node.AddComponent<UserStatusIcon>();
         icon.countText = Outlined(node, "Count", new Vector2(22, 0), 16);
+        var tip = Box(node, "Tooltip", new Vector2(0, -58), new Vector2(300, 64), new Color(46, 40, 62, 245), 10).Node;
+        icon.desc = Text(tip, "Desc", Vector2.Zero, new Vector2(280, 56), 16, CardLook.Parchment);
+        icon.desc.WordWrap = true;
+        icon.descKey = "BATTLE_STATUS_" + name.ToUpperInvariant();
+        icon.InfoPopup = tip;
+        tip.AddComponent<LiftWhileShown>();
+        tip.Active = false;
         return icon;
     }
 

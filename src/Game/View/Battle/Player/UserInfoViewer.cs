@@ -22,6 +22,7 @@ public sealed partial class UserInfoViewer : Foundation.Node
     public Label? HpText, MaxHpText, DefText, ManaText;
     public Picture? hpRecoverHighlight, mpUseHighlight, hpDelayedImg;
     public EngineNode? crisisBar;
+    public ParticleSystem? shieldLoopParticle;
     public UserStatusIcon? poisonIcon, bleedIcon, blockIcon;
     public EngineNode? userSkillGrid, potionGrid;
     public List<UserSkillButton> userSkillButtons = [];
@@ -59,6 +60,8 @@ public sealed partial class UserInfoViewer : Foundation.Node
         ShowMana(currentMp, Int(m, "MaxMP"), at: true);
         blockIcon?.UpdateStatus(0);
         SetShieldText(shield);
+        if (shield > 0)
+            ShieldLoop(true);
         poisonIcon?.UpdateStatus(Int(m, "Poison"));
         bleedIcon?.UpdateStatus(Int(m, "Bleed"));
         BuildSkills(m.GetValueOrDefault("UserSkills") as List<UserSkill> ?? []);
@@ -88,35 +91,6 @@ public sealed partial class UserInfoViewer : Foundation.Node
         }
         if (m.GetChildren().Count == 0)
             await DelaySec(UserDamageDelay);
-    }
-
-    public void UserShieldAdded(GameMessage m)
-    {
-        ShieldStep(Int(m, "Def"));
-        PlaySound(Engine.Audio.SoundSynth.PlayerBlock);
-    }
-
-    public void UserShieldPreserved(GameMessage m) => ShieldStep(Int(m, "Def"));
-
-    public void UserShieldDamaged(GameMessage m)
-    {
-        int shield = Int(m, "Shield");
-        if (shield <= 0)
-        {
-            BreakShield();
-            return;
-        }
-        SetShieldText(shield);
-        float max = CommonMaximum(originalHp, hpGauge?.Value ?? 0, shield);
-        SetMax(hpGauge, max);
-        SetMax(shieldGauge, max);
-        shieldGauge?.SetValueWithoutNotify(shield);
-    }
-
-    public async Task UserShieldDisabled(GameMessage m)
-    {
-        BreakShield();
-        await Delay(500);
     }
 
     public void UserHPRecovered(GameMessage m)
@@ -156,29 +130,6 @@ public sealed partial class UserInfoViewer : Foundation.Node
         float max = CommonMaximum(originalHp, hpGauge?.Value ?? 0, shieldGauge?.Value ?? 0);
         SetMax(hpGauge, max);
         SetMax(shieldGauge, max);
-    }
-
-    private void ShieldStep(int def)
-    {
-        float max = CommonMaximum(originalHp, hpGauge?.Value ?? 0, def);
-        SetMax(hpGauge, max);
-        SetMax(shieldGauge, max);
-        shieldGauge?.SetValueWithoutNotify(def);
-        SetShieldText(def);
-    }
-
-    private void BreakShield()
-    {
-        SetMax(hpGauge, originalHp);
-        SetMax(shieldGauge, originalHp);
-        shieldGauge?.SetValueWithoutNotify(0);
-        SetShieldText(0);
-    }
-
-    private void SetShieldText(int shield)
-    {
-        if (DefText is not null)
-            DefText.Text = shield > 0 ? string.Create(CultureInfo.InvariantCulture, $"({shield})") : "";
     }
 
     // A gauge keeps its value across a new maximum: the value is set again once the maximum allows it.

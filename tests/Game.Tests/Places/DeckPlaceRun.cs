@@ -7,9 +7,9 @@ using View.Battle;
 namespace Game.Tests.Places;
 
 /// <summary>A started run of the shipped game with its hero chosen, and the ways into its places.</summary>
-internal sealed class PlaceRun : IDisposable
+internal sealed class DeckPlaceRun : IDisposable
 {
-    public PlaceRun(Action<string>? content = null)
+    public DeckPlaceRun(Action<string>? content = null)
     {
         F = new RunFixture(content: content);
         F.StartRun();
