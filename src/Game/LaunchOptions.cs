@@ -8,14 +8,14 @@ namespace Game;
 /// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph;
 /// "--dev" opens the developer tools (not in a Release build), "--dev-table FILE" edits that table file and
 /// "--dev-open WHAT" opens a record list, a cell's editor ("LIST:ROW:FIELD") or "localization" at once;
-/// "--cards table|grid|promote|group|reward|event [LOCALE]" shows the card widget, the card screens, the battle reward and a scripted event; "--battle-actors" plays
+/// "--cards table|grid|promote|group|reward|event|deck|unequip|merge|exchange [LOCALE]" shows the card widget, the card screens, the battle reward and a scripted event; "--battle-actors" plays
 /// a shipped battle's opening and enemy turn through the monster widgets.
 /// </summary>
 public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null,
     string? CardsMode = null, string? CardsLocale = null, bool BattleActors = false)
 {
 #if DEVTOOLS
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group|reward|event [LOCALE]] [--battle-actors] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group|reward|event|deck|unequip|merge|exchange [LOCALE]] [--battle-actors] [--dev [--dev-table FILE] [--dev-open WHAT]] [--help]";
 
     private const string DevHelp = """
 
@@ -24,7 +24,7 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
           --dev-open WHAT        with --dev: open a record list, a cell's editor (LIST:ROW:FIELD) or "localization"
         """;
 #else
-    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group|reward|event [LOCALE]] [--battle-actors] [--help]";
+    public const string Usage = "usage: Game [--showcase] [--glyph-check OUT.png] [--cards table|grid|promote|group|reward|event|deck|unequip|merge|exchange [LOCALE]] [--battle-actors] [--help]";
 
     private const string DevHelp = "";
 #endif

@@ -23,6 +23,7 @@ public sealed partial class BattleScene : SceneView
     public EngineNode? atkHighlight, discardGuide, attackGuide;
     public Label? deckCount_text, usedCount_text, vanishedCount_text, stageNum_text, turnLimit_text;
     public List<FieldCardPlace> Fields = [];
+    public StoneEffect? stoneEffect;
     public float HandGapX = 200f;
 
     private readonly List<HandCardPlace> hands = [];
