@@ -14,30 +14,29 @@ namespace View.Altar;
 /// <summary>Lays the altar out on the 1280×720 canvas: title and guide on top, the pair over the altar's circle, the buttons under it.</summary>
 public sealed partial class SummonSceneView
 {
-    private static readonly Color Stone = new(0x4A, 0x44, 0x52, 0xFF), Spent = new(0x5A, 0x56, 0x60, 0x80);
+    private static readonly Color Spent = new(0x5A, 0x56, 0x60, 0x80);
 
     private void Build()
     {
         var root = Node;
         var night = TownUi.Stretch(root, "Night");
         night.AddComponent(new Picture { Color = new Color(0x0C, 0x0A, 0x18, 0x78), RaycastTarget = false });
-        var title = TownUi.Text(root, "Title", 40, ControlLook.Ember, new Vector2(0, 96), new Vector2(900, 52), new Vector2(0.5f, 0));
+        var title = TownUi.Text(root, "Title", 36, ControlLook.Ember, new Vector2(0, 132), new Vector2(900, 48), new Vector2(0.5f, 0));
         title.Bold = true;
         LocalizeStringUtil.BindLocaleEntry(title, "NODE_NAME_ALTAR");
-        guide = TownUi.Text(root, "Guide", 20, TownUi.Parchment, new Vector2(0, 140), new Vector2(900, 32), new Vector2(0.5f, 0));
+        guide = TownUi.Text(root, "Guide", 20, TownUi.Parchment, new Vector2(0, 174), new Vector2(900, 32), new Vector2(0.5f, 0));
         LocalizeStringUtil.BindLocaleEntry(guide, "SCENE_SUMMON_GUIDE");
 
         var altar = TownUi.Box(root, "Altar", new Vector2(0.5f), new Vector2(0, 40), Vector2.Zero);
-        activeCircle = Circle(altar, "ActiveCircle", null);
+        var ringAt = new Vector2(0, 120);
+        activeCircle = Circle(altar, "ActiveCircle", ringAt, null);
         var glows = Enumerable.Range(0, CardLook.ElementFrames.Length)
-            .Select(i => Circle(activeCircle, $"Glow{i}", CardLook.ElementFrames[i] with { A = 0x60 })).ToArray();
+            .Select(i => Circle(activeCircle, $"Glow{i}", Vector2.Zero, CardLook.ElementFrames[i] with { A = 0x70 })).ToArray();
         var selector = activeCircle.AddComponent<ElementSelector>();
         selector.Elements = glows;
         elementEff = [selector];
-        disabledCircle = Circle(altar, "DisabledCircle", Spent);
+        disabledCircle = Circle(altar, "DisabledCircle", ringAt, Spent);
         disabledCircle.Active = false;
-        var plinth = TownUi.Box(altar, "Plinth", new Vector2(0.5f), new Vector2(0, 150), new Vector2(420, 40));
-        plinth.AddComponent(new Picture { Color = Stone, CornerRadius = 12, RaycastTarget = false });
 
         cardParent = TownUi.Box(altar, "Cards", new Vector2(0.5f), new Vector2(0, -10), Vector2.Zero);
         cardParent.Scale = new Vector2(0.85f);
@@ -50,19 +49,19 @@ public sealed partial class SummonSceneView
         rerollEff = TownUi.Box(altar, "RerollEff", new Vector2(0.5f), new Vector2(0, -10), Vector2.Zero);
         rerollEff.Active = false;
 
-        summonButton = TownUi.Button(root, "Summon", "SCENE_SUMMON_BTN", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(240, 56), OnClickSummon);
+        summonButton = TownUi.Button(altar, "Summon", "SCENE_SUMMON_BTN", new Vector2(0.5f), new Vector2(0, -10), new Vector2(240, 60), OnClickSummon);
         summonButton.Node.GetComponent<Picture>()!.Color = ControlLook.Ember;
         var caption = summonButton.Node.GetComponentsInChildren<Label>().First();
         (caption.Color, caption.Bold, caption.FontSize) = (CardLook.Night, true, 22);
-        rerollBtn = TownUi.Button(root, "Reroll", "SCENE_SUMMON_REROLL", new Vector2(0.5f, 1), new Vector2(-300, -72), new Vector2(220, 52), OnReRoll).Node;
+        rerollBtn = TownUi.Button(root, "Reroll", "SCENE_SUMMON_REROLL", new Vector2(0.5f, 1), new Vector2(-300, -110), new Vector2(220, 52), OnReRoll).Node;
         rerollBtn.Active = false;
-        closeButton = TownUi.Button(root, "Leave", "SCENE_SUMMON_LEAVE", new Vector2(0.5f, 1), new Vector2(300, -72), new Vector2(220, 52), OnCloseBtn);
+        closeButton = TownUi.Button(root, "Leave", "SCENE_SUMMON_LEAVE", new Vector2(0.5f, 1), new Vector2(300, -110), new Vector2(220, 52), OnCloseBtn);
     }
 
     // A flat ring: a soft disc with a darker core.
-    private static EngineNode Circle(EngineNode parent, string name, Color? tint)
+    private static EngineNode Circle(EngineNode parent, string name, Vector2 at, Color? tint)
     {
-        var ring = TownUi.Box(parent, name, new Vector2(0.5f), new Vector2(0, 120), new Vector2(520, 110));
+        var ring = TownUi.Box(parent, name, new Vector2(0.5f), at, new Vector2(520, 110));
         ring.AddComponent(new Picture { Color = tint ?? new Color(0x8A, 0x7C, 0xA0, 0x50), CornerRadius = 55, RaycastTarget = false });
         var core = TownUi.Box(ring, "Core", new Vector2(0.5f), Vector2.Zero, new Vector2(440, 70));
         core.AddComponent(new Picture { Color = new Color(0x14, 0x10, 0x1C, 0xB0), CornerRadius = 35, RaycastTarget = false });

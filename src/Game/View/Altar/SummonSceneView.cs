@@ -82,7 +82,8 @@ public sealed partial class SummonSceneView : SceneView
         foreach (var view in views)
             view.SetInput(true);
         Guide("SCENE_SUMMON_GUIDE_CLAIM");
-        Focus();
+        if (CurrentDevice != DetectDevice.DeviceType.Mouse)
+            Focus();
     }
 
     public void SummonSceneCardClaimed(GameMessage message)

@@ -18,7 +18,7 @@ namespace View.Camp;
 internal static class CampLayout
 {
     public static readonly Vector2 FireAt = new(250, 150);
-    private static readonly Color Log = new(0x5A, 0x3A, 0x24, 0xFF), Stone = new(0x3A, 0x36, 0x40, 0xFF), Glow = new(0xF0, 0x90, 0x30, 0x38);
+    private static readonly Color Log = new(0x5A, 0x3A, 0x24, 0xFF), Stone = new(0x3A, 0x36, 0x40, 0xFF), Glow = new(0xF0, 0x90, 0x30, 0x1C);
     private static readonly Color Gold = new(0xF0, 0xC8, 0x50, 0xFF);
 
     // Seats in an arc behind and beside the fire, as offsets from it.
@@ -31,21 +31,22 @@ internal static class CampLayout
         var night = TownUi.Stretch(root, "Night");
         night.AddComponent(new Picture { Color = new Color(0x0C, 0x0A, 0x18, 0x90), RaycastTarget = false });
 
-        var title = TownUi.Text(root, "Title", 40, ControlLook.Ember, new Vector2(0, 96), new Vector2(900, 52), new Vector2(0.5f, 0));
+        var title = TownUi.Text(root, "Title", 36, ControlLook.Ember, new Vector2(0, 132), new Vector2(900, 48), new Vector2(0.5f, 0));
         title.Bold = true;
         LocalizeStringUtil.BindLocaleEntry(title, "NODE_NAME_CAMP");
-        var guide = TownUi.Text(root, "Guide", 20, TownUi.Parchment, new Vector2(0, 140), new Vector2(900, 32), new Vector2(0.5f, 0));
+        var guide = TownUi.Text(root, "Guide", 20, TownUi.Parchment, new Vector2(0, 174), new Vector2(900, 32), new Vector2(0.5f, 0));
         LocalizeStringUtil.BindLocaleEntry(guide, "SCENE_CAMP_GUIDE");
 
         BuildFire(camp, root);
         BuildOptions(camp, root);
-        camp.leaveButton = TownUi.Button(root, "Leave", "SCENE_CAMP_LEAVE", new Vector2(0.5f, 1), new Vector2(FireAt.X, -64), new Vector2(220, 52), camp.OnLeave);
+        camp.leaveButton = TownUi.Button(root, "Leave", "SCENE_CAMP_LEAVE", new Vector2(0.5f, 1), new Vector2(FireAt.X, -110), new Vector2(220, 52), camp.OnLeave);
     }
 
     private static void BuildFire(CampScene camp, EngineNode root)
     {
         var fire = TownUi.Box(root, "Fire", new Vector2(0.5f), FireAt, new Vector2(0, 0));
-        var glow = Plate(fire, "Glow", new Vector2(0, -20), new Vector2(460, 260), Glow, 130);
+        var glow = Plate(fire, "Glow", new Vector2(0, -10), new Vector2(380, 190), Glow, 95);
+        Plate(glow, "Core", Vector2.Zero, new Vector2(220, 110), Glow, 55);
         var ring = Plate(fire, "Stones", new Vector2(0, 30), new Vector2(200, 44), Stone, 22);
         Plate(fire, "LogA", new Vector2(0, 18), new Vector2(170, 22), Log, 8).Rotation = 16;
         Plate(fire, "LogB", new Vector2(0, 18), new Vector2(170, 22), Log, 8).Rotation = -16;
@@ -80,8 +81,8 @@ internal static class CampLayout
     {
         var node = TownUi.Box(pivot, "Flames", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var flames = node.AddComponent<ParticleSystem>();
-        (flames.rateOverTime, flames.startLifetime, flames.startSpeedMin, flames.startSpeedMax, flames.startSize) = (70, 0.8f, 50, 120, 16);
-        (flames.direction, flames.spread, flames.gravity, flames.drag) = (-90, 34, new Vector2(0, -40), 1.2f);
+        (flames.rateOverTime, flames.startLifetime, flames.startSpeedMin, flames.startSpeedMax, flames.startSize) = (120, 0.9f, 60, 150, 22);
+        (flames.direction, flames.spread, flames.gravity, flames.drag) = (-90, 28, new Vector2(0, -60), 1.4f);
         (flames.startColor, flames.endColor) = (new Color(0xFF, 0xB0, 0x40, 0xFF), new Color(0xD0, 0x30, 0x20, 0x00));
         var sparks = TownUi.Box(node, "Sparks", new Vector2(0.5f), Vector2.Zero, Vector2.Zero).AddComponent<ParticleSystem>();
         (sparks.rateOverTime, sparks.startLifetime, sparks.startSpeedMin, sparks.startSpeedMax, sparks.startSize) = (10, 1.4f, 70, 160, 4);
@@ -91,33 +92,33 @@ internal static class CampLayout
 
     private static void BuildOptions(CampScene camp, EngineNode root)
     {
-        var panel = TownUi.Box(root, "Options", new Vector2(0.5f), new Vector2(-330, 60), new Vector2(500, 430), TownUi.Panel);
+        var panel = TownUi.Box(root, "Options", new Vector2(0.5f), new Vector2(-330, 50), new Vector2(500, 410), TownUi.Panel);
         camp.options = panel;
         var heading = TownUi.Text(panel, "Heading", 22, ControlLook.Ember, new Vector2(0, 16), new Vector2(460, 30), new Vector2(0.5f, 0));
         heading.Bold = true;
         LocalizeStringUtil.BindLocaleEntry(heading, "SCENE_CAMP_ACTIONS");
-        camp.CampSkillViewParent = TownUi.Box(panel, "Skills", new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(460, 360));
+        camp.CampSkillViewParent = TownUi.Box(panel, "Skills", new Vector2(0.5f, 0), new Vector2(0, 54), new Vector2(460, 350));
         camp.CampSkillViewParent.Pivot = new Vector2(0.5f, 0);
 
-        camp.UnEquipButton = TownUi.Button(camp.CampSkillViewParent, "UnEquip", "SCENE_CAMP_UNEQUIP", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(460, 56), camp.OnUnEquipBtn);
-        Caption(camp.UnEquipButton);
+        camp.UnEquipButton = TownUi.Button(camp.CampSkillViewParent, "UnEquip", "SCENE_CAMP_UNEQUIP", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(460, 52), camp.OnUnEquipBtn);
+        Caption(camp.UnEquipButton, 140);
         var tag = TownUi.Box(camp.UnEquipButton.Node, "PriceTag", new Vector2(1, 0.5f), new Vector2(-56, 0), new Vector2(92, 36), TownUi.Panel);
         var coin = TownUi.Box(tag, "Coin", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(24, 24));
         coin.AddComponent(new Picture { Sprite = camp.Host.Art.TryGet("BattleIcons/Coin"), RaycastTarget = false });
         camp.UnEquipPrice = TownUi.Text(tag, "Price", 20, Gold, new Vector2(14, 0), new Vector2(56, 32));
 
-        camp.recoverButton = TownUi.Button(camp.CampSkillViewParent, "Recover", "SCENE_CAMP_RECOVER", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(460, 56), camp.OnRecoverInjury);
-        Caption(camp.recoverButton);
+        camp.recoverButton = TownUi.Button(camp.CampSkillViewParent, "Recover", "SCENE_CAMP_RECOVER", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(460, 52), camp.OnRecoverInjury);
+        Caption(camp.recoverButton, 40);
     }
 
     // A wide button reads from the left, leaving room for its tag on the right.
-    private static void Caption(Button button)
+    private static void Caption(Button button, float inset)
     {
         var caption = button.Node.Children.First(c => c.Name == "Caption");
         caption.AnchorMin = Vector2.Zero;
         caption.AnchorMax = Vector2.One;
-        caption.Size = new Vector2(-140, 0);
-        caption.AnchoredPosition = new Vector2(-50, 0);
+        caption.Size = new Vector2(-inset, 0);
+        caption.AnchoredPosition = new Vector2(20 - inset / 2, 0);
         var label = caption.GetComponent<Label>()!;
         label.Align = TextAlign.Left;
         label.FontSize = 19;

@@ -12,7 +12,7 @@ namespace View.Camp;
 /// <summary>Builds a camp skill's button row and stacks the panel's rows from the top.</summary>
 internal static class CampSkillRow
 {
-    public const float Height = 76, Gap = 10;
+    public const float Height = 68, Gap = 8;
     private static readonly Color Food = new(0xE8, 0xB8, 0x70, 0xFF);
 
     public static CampSkillView Create(EngineNode parent, int index, CampScene camp)
@@ -25,8 +25,8 @@ internal static class CampSkillRow
         view.onClick = camp.UseCampSkill;
         var icon = TownUi.Box(node, "Icon", new Vector2(0, 0.5f), new Vector2(42, 0), new Vector2(56, 56));
         view.Icon = (Picture)icon.AddComponent(new Picture { CornerRadius = 8, RaycastTarget = false });
-        view.Name = Line(node, "Name", new Vector2(-6, -16), 20, true, TownUi.Parchment);
-        view.Desc = Line(node, "Desc", new Vector2(-6, 14), 15, false, new Color(0xC8, 0xBC, 0xA8, 0xFF));
+        view.Name = Line(node, "Name", new Vector2(-6, -13), 20, true, TownUi.Parchment);
+        view.Desc = Line(node, "Desc", new Vector2(-6, 13), 15, false, new Color(0xC8, 0xBC, 0xA8, 0xFF));
         var tag = TownUi.Box(node, "FoodTag", new Vector2(1, 0.5f), new Vector2(-44, 0), new Vector2(64, 56), TownUi.Panel);
         view.Price = TownUi.Text(tag, "Price", 22, Food, new Vector2(0, -9), new Vector2(60, 28));
         view.Price.Bold = true;

@@ -62,7 +62,8 @@ public class NewArtifactAdderView : SceneView
     {
         if (IntValue(message, MsgKey.Index) is { } i && i >= 0 && i < artifactViews.Count && artifactViews[i] is { } view)
             view.Node.Active = false;
-        Focus();
+        if (CurrentDevice != DetectDevice.DeviceType.Mouse)
+            Focus();
     }
 
     /// <summary>A press of a widget still on offer takes it, by its position.</summary>
@@ -93,11 +94,11 @@ public class NewArtifactAdderView : SceneView
         var shade = TownUi.Stretch(Node, "Shade");
         shade.AddComponent(new Picture { Color = new Raylib_cs.Color(0x0C, 0x0A, 0x18, 0x90), RaycastTarget = false });
         title = OfferLayout.Title(Node, TitleKey);
-        desc = TownUi.Text(Node, "Desc", 20, TownUi.Parchment, new Vector2(0, 140), new Vector2(900, 32), new Vector2(0.5f, 0));
+        desc = OfferLayout.Guide(Node);
         LocalizeStringUtil.BindLocaleEntry(desc, DescKey);
         pivot = TownUi.Box(Node, "Pivot", new Vector2(0.5f), new Vector2(0, 20), Vector2.Zero);
         pivot.Scale = new Vector2(1.15f);
-        leaveButton = TownUi.Button(Node, "Leave", "SCENE_OFFER_LEAVE", new Vector2(0.5f, 1), new Vector2(0, -72), new Vector2(220, 52), OnLeave);
+        leaveButton = TownUi.Button(Node, "Leave", "SCENE_OFFER_LEAVE", new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(220, 52), OnLeave);
         base.OnAwake();
     }
 

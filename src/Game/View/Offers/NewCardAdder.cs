@@ -67,7 +67,8 @@ public class NewCardAdder : SceneView
         view.SetInput(false);
         CardViews.Remove(id);
         Parent?.ReturnCardView(view);
-        Focus();
+        if (CurrentDevice != DetectDevice.DeviceType.Mouse)
+            Focus();
     }
 
     public override void NotifyUp(Message message)
@@ -132,20 +133,24 @@ internal static class OfferLayout
         var shade = TownUi.Stretch(root, "Shade");
         shade.AddComponent(new Picture { Color = new Raylib_cs.Color(0x0C, 0x0A, 0x18, 0x90), RaycastTarget = false });
         view.title = Title(root, "SCENE_NEWCARD_TITLE");
-        view.descText = TownUi.Text(root, "Desc", 20, TownUi.Parchment, new Vector2(0, 140), new Vector2(900, 32), new Vector2(0.5f, 0));
+        view.descText = Guide(root);
         LocalizeStringUtil.BindLocaleEntry(view.descText, "SCENE_NEWCARD_DESC", ["1"]);
-        var row = TownUi.Box(root, "Grid", new Vector2(0.5f), new Vector2(0, 20), Vector2.Zero);
+        var row = TownUi.Box(root, "Grid", new Vector2(0.5f), new Vector2(0, 30), Vector2.Zero);
         row.Scale = new Vector2(0.95f);
         view.grid = row.AddComponent<Aligner>();
         (view.grid.GapX, view.grid.Direction, view.grid.Alignment) = (236, Aligner.EDirection.Horizontal, Aligner.EAlignment.Center);
-        view.closeButton = TownUi.Button(root, "Skip", "SCENE_NEWCARD_SKIP", new Vector2(0.5f, 1), new Vector2(0, -72), new Vector2(220, 52), view.OnCloseBtn);
+        view.closeButton = TownUi.Button(root, "Skip", "SCENE_NEWCARD_SKIP", new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(220, 52), view.OnCloseBtn);
     }
 
     public static Label Title(EngineNode root, string key)
     {
-        var title = TownUi.Text(root, "Title", 40, ControlLook.Ember, new Vector2(0, 96), new Vector2(900, 52), new Vector2(0.5f, 0));
+        var title = TownUi.Text(root, "Title", 36, ControlLook.Ember, new Vector2(0, 132), new Vector2(900, 48), new Vector2(0.5f, 0));
         title.Bold = true;
         LocalizeStringUtil.BindLocaleEntry(title, key);
         return title;
     }
+
+    /// <summary>The guide line under the title, clear of the run's world title.</summary>
+    public static Label Guide(EngineNode root) =>
+        TownUi.Text(root, "Desc", 20, TownUi.Parchment, new Vector2(0, 174), new Vector2(900, 32), new Vector2(0.5f, 0));
 }
