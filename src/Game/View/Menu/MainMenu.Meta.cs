@@ -1,0 +1,46 @@
+using Core;
+using Foundation;
+using Util;
+using View.Util;
+
+namespace View.Menu;
+
+public sealed partial class MainMenu
+{
+    public Button? collectionBtn;
+    public Button? powerUpBtn;
+
+    /// <summary>The collection screen while it is open.</summary>
+    public View.Collection.Collection? OpenCollection { get; private set; }
+
+    /// <summary>Opens the collection over the menu with the slot's profile; a profile that does not read shows an empty one.</summary>
+    public void OpenCollectionScene()
+    {
+        if (OpenCollection is { Node.State: not Engine.Host.LifeState.Destroyed })
+            return;
+        var table = RequestResource<MasterTable>("") ?? new MasterTable();
+        var profile = Profile();
+        OpenCollection = View.Collection.Collection.Create(ChildPivot ?? Node);
+        OpenCollection.Init(profile.CollectionInfo, profile.GetCardUnlockPoint(table), profile.GetArtifactUnlockPoint(table),
+            profile.GetRuneUnlockPoint(table), profile.GetPotionUnlockPoint(table), profile.NewCollectionInfo);
+    }
+
+    private UserInfo Profile()
+    {
+        try
+        {
+            var text = SaveFile.Load(BraskFile.FileName.UserInfo);
+            return text.Length == 0 ? new UserInfo() : Core.Util.DeserializeJson<UserInfo>(text);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return new UserInfo();
+        }
+    }
+
+    private void WireMetaButtons()
+    {
+        collectionBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenCollectionScene));
+    }
+}
