@@ -25,6 +25,18 @@ public sealed partial class MainMenu
             profile.GetRuneUnlockPoint(table), profile.GetPotionUnlockPoint(table), profile.NewCollectionInfo);
     }
 
+    /// <summary>The power-up popup while it is open.</summary>
+    public View.MainMenuPopup.PowerUpScene? OpenPowerUps { get; private set; }
+
+    /// <summary>Opens the power-up popup on the stored power-ups.</summary>
+    public void OpenPowerUpPopup()
+    {
+        if (OpenPowerUps is { Node.State: not Engine.Host.LifeState.Destroyed })
+            return;
+        OpenPowerUps = View.MainMenuPopup.PowerUpScene.Create(ChildPivot ?? Node);
+        OpenPowerUps.OpenPopup(RequestResource<MasterTable>("") ?? new MasterTable(), View.MainMenuPopup.PowerUpScene.Load(Services.Prefs));
+    }
+
     private UserInfo Profile()
     {
         try
@@ -42,5 +54,6 @@ public sealed partial class MainMenu
     private void WireMetaButtons()
     {
         collectionBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenCollectionScene));
+        powerUpBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenPowerUpPopup));
     }
 }
