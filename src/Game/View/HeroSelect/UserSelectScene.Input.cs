@@ -15,12 +15,8 @@ public sealed partial class UserSelectScene
             navigator.Enabled = Child is null;
         if (Child is not null || !Interactable || InputMap is not { } input)
             return;
-        if (PopupOpen)
-        {
-            if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Escape"))
-                openPopup!.Destroy();
+        if (PopupOpen || MetaScreenOpen)
             return;
-        }
         if (input.WasPressedThisFrame("TabPrev") && difficulty!.Left.IsInteractable)
             difficulty.Left.Click();
         else if (input.WasPressedThisFrame("TabNext") && difficulty!.Right.IsInteractable)
@@ -67,6 +63,8 @@ public sealed partial class UserSelectScene
             navigation.Add(choice.Button);
         navigation.Add(difficulty!.Left);
         navigation.Add(difficulty.Right);
+        navigation.Add(achievementBtn);
+        navigation.Add(collectionBtn);
         navigation.Add(backBtn);
         navigation.BuildLinks(false, 0);
         if (Services.EventSystem.CurrentSelected is not { ActiveInHierarchy: true })

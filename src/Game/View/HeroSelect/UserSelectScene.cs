@@ -90,6 +90,12 @@ public sealed partial class UserSelectScene : SceneView
             openPopup.Destroy();
             return;
         }
+        if (MetaScreenOpen)
+        {
+            openAchievementScreen?.Close();
+            openCollectionScreen?.Close();
+            return;
+        }
         Services.Audio.PlaySfx(Engine.Audio.SoundSynth.Cancel);
         SendAction("QuitGame");
     }

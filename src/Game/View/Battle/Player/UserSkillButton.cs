@@ -37,13 +37,17 @@ public sealed class UserSkillButton : Foundation.Node, IPointerClickHandler
     {
         ReqMP = skill.ReqMP;
         costText!.Text = skill.ReqMP.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (!string.IsNullOrEmpty(skill.Image) && ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>(skill.Image)) is { } sprite)
+        if (!string.IsNullOrEmpty(skill.Image) && ArtPicture.Real(Host, RequestResource<Engine.Rendering.Sprite>(IconPath(skill.Image))) is { } sprite)
         {
             image!.Sprite = sprite;
             image.Color = Color.White;
+            Node.Find("Glyph")?.Active = false;
         }
         LocalizeStringUtil.SetLocaleEntry(nameText!, skill.Name ?? "");
     }
+
+    /// <summary>A skill's picture name; a bare name lies among the skill icons.</summary>
+    public static string IconPath(string image) => image.Contains('/', StringComparison.Ordinal) ? image : "UserSkillIcons/" + image;
 
     public void SetUsable(bool usable)
     {
