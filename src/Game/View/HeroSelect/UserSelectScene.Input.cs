@@ -6,6 +6,7 @@ namespace View;
 public sealed partial class UserSelectScene
 {
     private Engine.Host.Node? focusedForTip;
+    private long quietUntilFrame = -1;
 
     /// <summary>TabPrev / TabNext step the difficulty, Confirm starts, Cancel or Escape goes back; off while a popup or the run is open.</summary>
     protected override void OnUpdate(FrameTime time)
@@ -15,7 +16,10 @@ public sealed partial class UserSelectScene
             navigator.Enabled = Child is null;
         if (Child is not null || !Interactable || InputMap is not { } input)
             return;
+        // The key that closes a popup or screen over the selection does nothing more in the frames it closes in.
         if (PopupOpen || MetaScreenOpen)
+            quietUntilFrame = Host.Time.FrameCount + 1;
+        if (Host.Time.FrameCount <= quietUntilFrame)
             return;
         if (input.WasPressedThisFrame("TabPrev") && difficulty!.Left.IsInteractable)
             difficulty.Left.Click();

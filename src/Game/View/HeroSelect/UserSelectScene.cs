@@ -75,7 +75,7 @@ public sealed partial class UserSelectScene : SceneView
 
     public void OnStartBtn()
     {
-        if (!Interactable || Child is not null || startBtn is not { IsInteractable: true })
+        if (!Interactable || Child is not null || startBtn is not { IsInteractable: true } || PopupOpen || MetaScreenOpen)
             return;
         Services.Audio.PlaySfx(Engine.Audio.SoundSynth.Confirm);
         SendAction("StartGame");
