@@ -9,6 +9,23 @@ public sealed partial class MainMenu
 {
     public Button? collectionBtn;
     public Button? powerUpBtn;
+    public Button? achievementBtn;
+    public string achievementTemplate = "AchievementsPanel";
+
+    /// <summary>The achievements screen while it is open.</summary>
+    public AchievementsPanel? OpenAchievements { get; private set; }
+
+    /// <summary>Opens the achievements screen over the menu with the slot's profile.</summary>
+    public void OpenAchievementScene()
+    {
+        if (OpenAchievements is { Node.State: not Engine.Host.LifeState.Destroyed })
+            return;
+        var table = RequestResource<MasterTable>("") ?? new MasterTable();
+        var profile = Profile();
+        OpenAchievements = new ViewTemplate<AchievementsPanel>(Host.Templates, achievementTemplate).Build(ChildPivot ?? Node);
+        OpenAchievements.Init(profile.Achievements, profile.AccumAchievements, profile.GetStar(table),
+            (table.MasterAchievements ?? []).Where(a => a.Enabled).Sum(a => a.Star));
+    }
 
     /// <summary>The collection screen while it is open.</summary>
     public View.Collection.Collection? OpenCollection { get; private set; }
@@ -55,5 +72,6 @@ public sealed partial class MainMenu
     {
         collectionBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenCollectionScene));
         powerUpBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenPowerUpPopup));
+        achievementBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenAchievementScene));
     }
 }
