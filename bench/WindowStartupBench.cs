@@ -12,7 +12,8 @@ namespace Bench;
 /// <summary>
 /// Start-up as the player sees it, in a fresh process each time: the real window opened, the desktop services
 /// (preferences, devices, sound, string tables), the start scene, until the intro's first frame is on screen.
-/// Needs a display (a virtual one will do); the user folders point into a temporary folder.
+/// Needs a display (a virtual one will do). The game's user folders point into a temporary folder; the GL driver
+/// keeps its shader cache where it does for the player, so a launch after the first finds it as a player's would.
 /// </summary>
 [SimpleJob(RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1)]
 public class WindowStartupBench
@@ -28,6 +29,7 @@ public class WindowStartupBench
             Directory.CreateDirectory(Path.Combine(dir, folder));
             Environment.SetEnvironmentVariable(variable, Path.Combine(dir, folder));
         }
+        Environment.SetEnvironmentVariable("MESA_SHADER_CACHE_DIR", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "mesa_shader_cache"));
     }
 
     [GlobalCleanup]
