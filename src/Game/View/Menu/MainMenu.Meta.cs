@@ -54,6 +54,21 @@ public sealed partial class MainMenu
         OpenPowerUps.OpenPopup(RequestResource<MasterTable>("") ?? new MasterTable(), View.MainMenuPopup.PowerUpScene.Load(Services.Prefs));
     }
 
+    /// <summary>True while a screen or popup of the menu lies over its buttons.</summary>
+    public bool Covered =>
+        optionWindow?.IsShown == true || records?.Node.ActiveInHierarchy == true || Open(OpenCollection) || Open(OpenPowerUps) || Open(OpenAchievements)
+        || Node.GetComponentsInChildren<View.SaveSlotSelector>().Any();
+
+    // When what covered the buttons goes, the keys find the first button again.
+    protected override void OnUpdate(Engine.Timing.FrameTime time)
+    {
+        base.OnUpdate(time);
+        if (Services.EventSystem.CurrentSelected is not { ActiveInHierarchy: true } && !Covered && MainBtnList.FirstOrDefault() is { Node.ActiveInHierarchy: true })
+            SelectFirst();
+    }
+
+    private static bool Open(Foundation.Node? screen) => screen is not null && screen.Node.State != Engine.Host.LifeState.Destroyed;
+
     private UserInfo Profile()
     {
         try
