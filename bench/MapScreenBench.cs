@@ -63,7 +63,10 @@ public class MapScreenBench
         Directory.Delete(dir, recursive: true);
     }
 
-    /// <summary>The whole map of the level: nodes, paths, the theme's layers and the hero token.</summary>
+    /// <summary>
+    /// The whole map of the level (nodes from their templates, paths, the theme's layers and the hero token),
+    /// then its removal and one frame, so nothing of it is left over for the next build.
+    /// </summary>
     [Benchmark]
     public void BuildLevelMap()
     {
@@ -71,6 +74,7 @@ public class MapScreenBench
         node.SetParent(map.Node.Parent);
         node.AddComponent<MapScene>().ApplySceneData(level);
         node.Destroy();
+        host.Step();
     }
 
     /// <summary>One frame of the map while it scrolls back and forth.</summary>

@@ -31,7 +31,7 @@ public class ReleaseBuildTests
         Assert.DoesNotContain("Tools", references);
         Assert.DoesNotContain("ImGui.NET", references);
         var types = md.TypeDefinitions.Select(h => md.GetTypeDefinition(h)).Select(t => $"{md.GetString(t.Namespace)}.{md.GetString(t.Name)}").ToList();
-        string[] toolNamespaces = ["Tool.Dev.", "Tool.DataEditor.", "Tool.Windows.", "Tool.JsonEventEditor.", "Tool.ImGuiRendering."];
+        string[] toolNamespaces = ["Tool.Dev.", "Tool.DataEditor.", "Tool.Windows.", "Tool.JsonEventEditor.", "Tool.ImGuiRendering.", "View.Cheat."];
         Assert.DoesNotContain(types, t => toolNamespaces.Any(n => t.StartsWith(n, StringComparison.Ordinal)));
         var strings = AllUserStrings(md).ToList();
         Assert.DoesNotContain(strings, s => s.Contains("--dev-open", StringComparison.Ordinal));

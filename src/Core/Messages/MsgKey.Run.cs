@@ -23,6 +23,7 @@ public static partial class MsgKey
     public const string Clear = "Clear";
     public const string CollectionInfo = "CollectionInfo";
     public const string Column = "Column";
+    public const string Content = "Content";
     public const string CurrentMapIndex = "CurrentMapIndex";
     public const string DamageParticle = "DamageParticle";
     public const string Difficulty = "Difficulty";
@@ -47,6 +48,7 @@ public static partial class MsgKey
     public const string LockedUsers = "LockedUsers";
     public const string MapName = "MapName";
     public const string MapNodeId = "MapNodeId";
+    public const string MapNodeIds = "MapNodeIds";
     public const string MasterUserId = "MasterUserId";
     public const string MasterUsers = "MasterUsers";
     public const string Max = "Max";

@@ -12,6 +12,7 @@ public sealed class GamepadState
     public const float DeadZoneMin = 0.125f;
     public const float DeadZoneMax = 0.925f;
 
+    private static readonly GamepadAxis[] Axes = Enum.GetValues<GamepadAxis>();
     private static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown).ToArray();
     private readonly bool[] down = new bool[32];
     private readonly bool[] wasDown = new bool[32];
@@ -90,7 +91,7 @@ public sealed class GamepadState
             wasDown[(int)b] = down[(int)b];
             down[(int)b] = queued.Next((int)b, Pad >= 0 && source.IsGamepadButtonDown(Pad, b), wasDown[(int)b]);
         }
-        foreach (var a in Enum.GetValues<GamepadAxis>())
+        foreach (var a in Axes)
             axes[(int)a] = Pad >= 0 ? source.GetGamepadAxis(Pad, a) : a is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? -1 : 0;
     }
 

@@ -20,20 +20,21 @@ public sealed class InputAction
     public const float PressPoint = 0.5f;
     public const float ReleasePoint = 0.375f;
 
+    private readonly InputBinding[] bindings;
     private bool wasHeld;
 
     public InputAction(string name, InputActionType type, params InputBinding[] bindings)
     {
         Name = name;
         Type = type;
-        Bindings = bindings;
+        this.bindings = bindings;
     }
 
     public string Name { get; }
 
     public InputActionType Type { get; }
 
-    public IReadOnlyList<InputBinding> Bindings { get; }
+    public IReadOnlyList<InputBinding> Bindings => bindings;
 
     public bool Enabled { get; private set; } = true;
 
@@ -61,7 +62,7 @@ public sealed class InputAction
         var device = InputDeviceKind.Invalid;
         if (Enabled)
         {
-            foreach (var binding in Bindings)
+            foreach (var binding in bindings)
             {
                 var v = binding.Read(state);
                 if (v.LengthSquared() > best.LengthSquared())

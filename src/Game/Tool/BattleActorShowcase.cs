@@ -1,41 +1,24 @@
-using System.Numerics;
 using Core;
 using Engine.Host;
-using Raylib_cs;
+using Foundation;
 using View;
 using View.Battle;
-using EngineNode = Engine.Host.Node;
+using View.Game;
 
 namespace Tool;
 
 /// <summary>
-/// A developer view of the battle actors: a battle of the shipped content is opened under a small run, its
-/// monsters get their widgets, and the opening and one enemy turn are played back through them; then one
-/// monster is focused and another takes a hit.
+/// A developer route into a real battle of the shipped content: a run is started as the menu starts one, the
+/// first hero is chosen, and from its map a three-monster battle is opened through the game screen, so the board,
+/// the monsters and the player's panel are the game's own. The run's hero is given 3 of 5 MP, two skills and three
+/// potions first; then one monster is focused, one is poisoned and another is struck again and again.
+/// It plays in the slot's save directory: point XDG_DATA_HOME elsewhere to keep a real run apart.
 /// </summary>
 public static class BattleActorShowcase
 {
     public const string Dungeon = "Tomb_Normal_2";
 
-    private sealed class ShowRoot : GameMaster.RootScene
-    {
-        public User? RunUser;
-
-        public override T? GetContext<T>(string key) where T : default =>
-            key == "User" ? ContextValue<T>(RunUser, key) : base.GetContext<T>(key);
-    }
-
-    private sealed class ShowPlace : GameMaster.Scene
-    {
-        public override T? GetContext<T>(string key) where T : default => key switch
-        {
-            "MapConfig" => ContextValue<T>(new GameMaster.MapConfig { World = "World1" }, key),
-            "Theme" => ContextValue<T>(Theme.Forest, key),
-            _ => base.GetContext<T>(key),
-        };
-    }
-
-    /// <summary>Starts the showcase on the frame loop, so that every wait resumes on the thread that owns the window.</summary>
+    /// <summary>Starts the route on the frame loop, so that every wait resumes on the thread that owns the window.</summary>
     public static void Open(GameHost host) => _ = host.Loop.Run(async () =>
     {
         try
@@ -44,7 +27,7 @@ public static class BattleActorShowcase
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or KeyNotFoundException or NullReferenceException)
         {
-            Foundation.Log.Error($"battle actors showcase: {e}");
+            Log.Error($"battle actors showcase: {e}");
         }
     });
 
@@ -54,87 +37,93 @@ public static class BattleActorShowcase
         foreach (var intro in host.Scene.Root.GetComponentsInChildren<View.CutScene.IntroScene>().ToList())
             intro.Close();
         var root = host.Scene.Root.GetComponentsInChildren<Root>().First();
-        var table = root.masterTable ?? throw new InvalidOperationException("the root has no master table");
-        var (battle, opening) = OpenBattle(table);
-        var board = Board(root.Node);
-        var monsters = battle.stages[0].Monsters;
-        var views = new List<MonsterView>();
-        for (int i = 0; i < monsters.Count; i++)
+        // The menu comes once the intro has gone; the run is started over it, as its start button does.
+        await Until(host, () => host.Scene.Root.GetComponentsInChildren<View.Menu.MainMenu>().Any());
+        root.Request(new Request { Type = RequestAction.ReqStartGame, Origin = root });
+        await Until(host, () => root.Game is { gm: not null } g && Idle(g));
+        var game = root.Game!;
+        var gm = game.gm!;
+        Act(game, gm.GetTopScene(), "StartGame");
+        await Until(host, () => Idle(game));
+        for (int i = 0; i < 5 && gm.GetTopScene() is not GameMaster.MapScene; i++)
         {
-            var node = new EngineNode("Monster");
-            board.Node.AddChild(node);
-            node.AnchoredPosition = new Vector2((i - (monsters.Count - 1) / 2f) * 330, 20);
-            var view = node.AddComponent<MonsterView>();
-            await host.Loop.DelaySec(0.02f);
-            view.Init(monsters[i]);
-            views.Add(view);
+            Act(game, gm.GetTopScene(), "Close");
+            await Until(host, () => Idle(game));
         }
-        var panelNode = new EngineNode("UserInfo") { AnchorMin = new Vector2(0.5f, 1), AnchorMax = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -74) };
-        board.Node.AddChild(panelNode);
-        var panel = panelNode.AddComponent<View.Battle.UserInfoViewer>();
-        await host.Loop.DelaySec(0.02f);
-        await Play(views, panel, opening);
-        await Play(views, panel, battle.EndTurn(false));
-        // A shield as a defence card would give, so that the bar shows HP and shield together.
-        await Play(views, panel, new GameMessage(GMEvent.UserShieldAdded) { ["Def"] = 14 });
-        await Play(views, panel, new GameMessage(GMEvent.SpendMana) { ["MP"] = 3, ["MaxMP"] = 5 });
-        views[0].OnSelect();
-        var struck = monsters[Math.Min(1, monsters.Count - 1)];
-        // The same blow lands again and again, so that a capture at any moment shows a hit and its number.
-        while (views[0].Node.Scene is not null)
-        {
-            await Play(views, panel, new GameMessage(GMEvent.MonsterDamaged)
-            {
-                [MsgKey.MonsterId] = struck.Id, ["Damage"] = 9, ["MaxHP"] = struck.MaxHP, ["HP"] = struck.HP - 9,
-                ["Element"] = (int)EElement.Fire, ["Dead"] = false,
-            });
-            await host.Loop.DelaySec(0.5f);
-        }
+        var map = gm.GetSceneByType<GameMaster.MapScene>() ?? throw new InvalidOperationException("the run opened no map");
+        var user = map.user ?? throw new InvalidOperationException("the run has no hero");
+        Equip(user, gm.MasterTable!);
+        var open = Core.Util.ToObject<GameMaster.EventAction>(JsonData.Parse(
+            $"{{\"Type\": \"OpenScene\", \"Scene\": {{\"Type\": \"BattleScene\", \"DungeonId\": \"{Dungeon}\"}}}}"));
+        game.HandleMessage(open.Do(user, map));
+        await Until(host, () => Idle(game) && game.Node.GetComponentsInChildren<BattleScene>().Any());
+        await host.Loop.DelaySec(1.5f);
+        await Stage(host, game);
     }
 
-    private static (GameMaster.BattleScene Battle, GameMessage Opening) OpenBattle(MasterTable table)
+    // The hero as the picture wants it: 3 of 5 MP, two skills of which the second costs more than that, three potions.
+    private static void Equip(User user, MasterTable table)
     {
-        var master = new GameMaster { MasterTable = table, nextObjectId = 100 };
-        var user = new User();
-        user.SetupFromMaster(table.MasterUsers!.First(u => u.Skills.Count >= 2));
-        (user.HP, user.MP, user.MaxMP, user.Shield) = (user.OriginalHP - 12, 3, 5, 8);
+        (user.MP, user.MaxMP) = (3, 5);
+        if (table.MasterUsers!.FirstOrDefault(u => u.Skills.Count >= 2) is { } withSkills && user.Skills.Count < 2)
+        {
+            var donor = new User();
+            donor.SetupFromMaster(withSkills);
+            user.Skills = donor.Skills;
+        }
         user.Skills = user.Skills.Take(2).ToList();
-        user.Skills[1].ReqMP = Math.Max(user.Skills[1].ReqMP, 4);
+        if (user.Skills.Count == 2)
+            user.Skills[1].ReqMP = Math.Max(user.Skills[1].ReqMP, 4);
         user.Potions.Clear();
         foreach (var (id, i) in table.MasterPotions!.Take(3).Select((p, i) => (p.Id, i)))
-            user.Potions.Add(new Potion { MasterID = id, Id = 500 + i, MaxUseCount = i == 1 ? 2 : 1, RemainUseCount = 1 });
-        var run = new ShowRoot { RunUser = user };
-        run.Init(master, null, 11);
-        master.scene = run;
-        var place = new ShowPlace();
-        place.Init(master, run, 12);
-        run.PushChild(place);
-        foreach (var card in table.MasterCards!.Where(c => c.Enabled && !c.MonsterCard && c.Tier == 1).Take(8))
-            user.Cards.Add(new Card(master.NextObjectId(), card));
-        var open = Core.Util.ToObject<GameMaster.EventAction>(JsonData.Parse($"{{\"Type\": \"OpenScene\", \"Scene\": {{\"Type\": \"BattleScene\", \"DungeonId\": \"{Dungeon}\"}}}}"));
-        var answer = open.Do(user, place);
-        return ((GameMaster.BattleScene)place.Child!, answer);
+            user.Potions.Add(new Potion { MasterID = id, Id = 900 + i, MaxUseCount = i == 1 ? 2 : 1, RemainUseCount = 1 });
     }
 
-    private static Picture Board(EngineNode parent)
+    // Shows a shield on the bar, focuses the first monster, poisons the last and strikes the middle one in a loop.
+    private static async Task Stage(GameHost host, GameScene game)
     {
-        var node = new EngineNode("BattleActors") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero, DrawOrder = 10 };
-        parent.AddChild(node);
-        var back = node.AddComponent<Picture>();
-        back.Color = new Color(24, 20, 32, 255);
-        return back;
+        var board = game.Node.GetComponentsInChildren<BattleScene>().Single();
+        var battle = game.gm!.GetSceneByType<GameMaster.BattleScene>() ?? throw new InvalidOperationException("no battle is open");
+        var monsters = battle.stages.SelectMany(s => s.Monsters).Where(m => board.MonsterViews.ContainsKey(m.Id)).ToList();
+        game.HandleMessage(new GameMessage(GMEvent.UserShieldAdded) { ["Def"] = 14 });
+        if (monsters.Count == 0)
+            return;
+        board.MonsterViews[monsters[0].Id].OnSelect();
+        var poisoned = monsters[^1];
+        game.HandleMessage(new GameMessage(GMEvent.MonsterPoisoned)
+        {
+            [MsgKey.MonsterId] = poisoned.Id, ["Poison"] = 3, ["Amount"] = 3,
+        });
+        var struck = monsters[Math.Min(1, monsters.Count - 1)];
+        while (board.Node.Scene is not null)
+        {
+            await Until(host, () => Idle(game));
+            game.HandleMessage(new GameMessage(GMEvent.MonsterDamaged)
+            {
+                [MsgKey.MonsterId] = struck.Id, ["Damage"] = 9, ["MaxHP"] = struck.MaxHP, ["HP"] = Math.Max(1, struck.HP - 9),
+                ["Element"] = (int)EElement.Fire, ["Dead"] = false,
+            });
+            await host.Loop.DelaySec(0.6f);
+        }
     }
 
-    // Plays a message tree as the game screen does: each message, then its children, then its post pass.
-    private static async Task Play(List<MonsterView> views, View.Battle.UserInfoViewer panel, GameMessage message)
+    private static bool Idle(GameScene game) => !game.IsPlaying && game.QueuedMessages == 0;
+
+    private static async Task Until(GameHost host, Func<bool> done)
     {
-        await Foundation.GameMessageHandlers.Call(panel, Foundation.GameMessageHandlers.HandlerName(message), message);
-        foreach (var view in views)
-            await view._HandleMessage(message);
-        foreach (var child in message.GetChildren())
-            await Play(views, panel, child);
-        await Foundation.GameMessageHandlers.Call(panel, Foundation.GameMessageHandlers.PostName(message), message);
-        foreach (var view in views)
-            await view._PostHandleMessage(message);
+        for (int i = 0; i < 3000 && !done(); i++)
+            await host.Loop.DelaySec(0.01f);
     }
+
+    // A player action as a view sends it: a scene action climbing from under the game screen.
+    private static void Act(GameScene game, GameMaster.Scene scene, string action)
+    {
+        var node = new Engine.Host.Node("ShowcaseSender");
+        var sender = node.AddComponent<Sender>();
+        node.SetParent(game.Node);
+        sender.NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = sender, ["SceneId"] = scene.SceneId, ["Action"] = action });
+        node.Destroy();
+    }
+
+    private sealed class Sender : Foundation.Node;
 }

@@ -18,7 +18,7 @@ namespace Tool;
 /// </summary>
 public static class CardShowcase
 {
-    public static readonly string[] Modes = ["table", "grid", "promote", "group", "reward", "event"];
+    public static readonly string[] Modes = ["table", "grid", "promote", "group", "reward", "event", "deck", "unequip", "merge", "exchange"];
 
     /// <summary>Starts the showcase on the frame loop, so that every wait resumes on the thread that owns the window.</summary>
     public static void Open(GameHost host, string mode, string? locale) => _ = host.Loop.Run(() => OpenLater(host, mode, locale));
@@ -58,6 +58,18 @@ public static class CardShowcase
                 break;
             case "reward":
                 _ = PlaceShowcase.Reward(host, root, table);
+                break;
+            case "deck":
+                _ = DeckShowcase.Deck(host, root, cards);
+                break;
+            case "unequip":
+                _ = DeckShowcase.UnEquip(host, root, cards);
+                break;
+            case "merge":
+                _ = DeckShowcase.Merge(host, root, table, cards);
+                break;
+            case "exchange":
+                _ = DeckShowcase.Exchange(host, root, table, cards);
                 break;
             default:
                 _ = Table(host, root, cards);

@@ -52,7 +52,7 @@ public sealed class BattlePanelTests : IDisposable
         Assert.Equal(0.4f, panel.UserDamageDelay);
         var parent = Msg(GMEvent.UserDamaged, ("HP", 25), ("Damage", 5));
         parent.AddChild(Msg(GMEvent.UserShieldDamaged, ("Shield", 0)));
-        Assert.True(panel.UserDamaged(parent).IsCompleted);
+        Assert.True(f.Host.Loop.Run(() => panel.UserDamaged(parent)).IsCompleted);
         // Played on the frame loop, as the game screen plays it, so the wait resumes within a frame.
         var alone = f.Host.Loop.Run(() => panel.UserDamaged(Msg(GMEvent.UserDamaged, ("HP", 20), ("Damage", 0))));
         Assert.False(alone.IsCompleted);
@@ -95,6 +95,87 @@ public sealed class BattlePanelTests : IDisposable
         var action = Assert.Single(f.Cards.Provider.Sent, m => m.Type == MessageEvent.CustomSceneAction);
         Assert.Equal("UseUserSkill", action["Action"]);
         Assert.Equal(1, action["Index"]);
+    }
+
+    [Fact]
+    public void OnlyTheLastCombinationsMultiplierShowsAndCountsUpAndTheTurnsEndHidesThemAll()
+    {
+        var panel = Panel();
+        Assert.True(panel.combiTextNone!.Node.Active);
+        var fire = new CombinationInfo { Type = Combination.Fire, Multiplier = 1.5 };
+        var three = new CombinationInfo { Type = Combination.Three, Multiplier = 2 };
+        panel.OnCombination(Msg(GMEvent.OnCombination, (MsgKey.Combination, fire), (MsgKey.CurrentMultiplier, 1.5)));
+        panel.OnCombination(Msg(GMEvent.OnCombination, (MsgKey.Combination, three), (MsgKey.CurrentMultiplier, 2.0)));
+        var texts = panel.combinationTexts;
+        Assert.Equal([false, false, false, true], texts.Select(t => t.Node.Active));
+        Assert.False(panel.combiTextNone.Node.Active);
+        Assert.True(panel.ComboInfoViews[0].IsLit && panel.ComboInfoViews[3].IsLit);
+        f.Host.StepSeconds(0.5);
+        Assert.Equal("1.0", texts[3].Text);
+        f.Host.StepSeconds(0.5);
+        Assert.Equal("2.0", texts[3].Text);
+        panel.EndTurn(Msg(GMEvent.EndTurn));
+        Assert.All(texts, t => Assert.False(t.Node.Active));
+        Assert.False(panel.combiTextNone.Node.Active);
+        Assert.False(panel.ComboInfoViews[3].IsLit);
+    }
+
+    [Fact]
+    public void APotionAfterTheBattleIsOverChangesNothingAndDoesNotHold()
+    {
+        var panel = Panel();
+        panel.ChangeState(Msg(GMEvent.ChangeState, (MsgKey.State, GameMaster.BattleScene.GameState.GameOver)));
+        var added = f.Host.Loop.Run(() => panel.PotionAdded(Msg(GMEvent.PotionAdded, ("Index", 0), ("Potion", new Potion()))));
+        Assert.True(added.IsCompleted);
+    }
+
+    [Fact]
+    public void AnUnaffordableSkillStillAsksTheRulesAndARunningOneKeepsItsLookUntilItEnds()
+    {
+        var panel = Panel(mp: 1, costs: [0, 4]);
+        var free = panel.userSkillButtons[0];
+        var dear = panel.userSkillButtons[1];
+        Assert.Equal("", free.costText!.Text);
+        Assert.Equal("MP: 4", dear.costText!.Text);
+        Assert.False(dear.Usable);
+        f.Cards.Provider.Sent.Clear();
+        dear.OnSubmit();
+        Assert.Contains(f.Cards.Provider.Sent, m => m.Type == MessageEvent.CustomSceneAction && (int)m["Index"]! == 1);
+        free.SetRunning(true);
+        free.SetUsable(true);
+        Assert.True(free.Node.Alpha < 1);
+        free.SetRunning(false);
+        Assert.Equal(1f, free.Node.Alpha);
+    }
+
+    [Fact]
+    public void ALongPressDoesNotUseASkill()
+    {
+        var button = Panel(mp: 5, costs: [1]).userSkillButtons[0];
+        f.Cards.Provider.Sent.Clear();
+        button.OnPointerDown(new Engine.Host.PointerEvent(default));
+        f.Host.StepSeconds(0.3);
+        button.OnPointerClick(new Engine.Host.PointerEvent(default));
+        Assert.DoesNotContain(f.Cards.Provider.Sent, m => m.Type == MessageEvent.UserSkillClicked);
+        button.OnPointerDown(new Engine.Host.PointerEvent(default));
+        button.OnPointerClick(new Engine.Host.PointerEvent(default));
+        Assert.Contains(f.Cards.Provider.Sent, m => m.Type == MessageEvent.UserSkillClicked);
+    }
+
+    [Fact]
+    public void AStatusIconTellsItsNumberOnHoverAndKeepsItsTextsWhenHidden()
+    {
+        var panel = Panel();
+        panel.UserPoisoned(Msg(GMEvent.UserPoisoned, ("Poison", 3)));
+        var icon = panel.poisonIcon!;
+        Assert.True(icon.Node.Active);
+        icon.OnPointerEnter(new Engine.Host.PointerEvent(default));
+        Assert.True(icon.InfoPopup!.Active);
+        Assert.Contains("3", icon.desc!.Text);
+        Assert.DoesNotContain("BATTLE_STATUS", icon.desc.Text);
+        panel.UserPoisonCleared(Msg(GMEvent.UserPoisonCleared));
+        Assert.False(icon.Node.Active);
+        Assert.Equal("3", icon.countText!.Text);
     }
 
     [Fact]

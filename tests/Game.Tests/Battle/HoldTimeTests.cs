@@ -43,6 +43,49 @@ public sealed class HoldTimeTests : IDisposable
         Assert.InRange(held, ScriptHold / speed, ScriptHold / speed + 0.15);
     }
 
+    // Game seconds the panel holds: bleed 0.6 + 0.2 + 0.2 + 0.4 + 0.3, poison 0.8 + 0.2 then its post pass 0.4 + 0.3,
+    // max-HP loss 0.2 + 0.1, max-HP gain 0.4, MP regeneration 0.1, shield gone 0.5, a hit alone 0.15, spent mana
+    // 0.1 + 0.001, a potion 0.1 + 0.75, a skill 0.2.
+    private const double PanelHold = 1.7 + 1.0 + 0.7 + 0.3 + 0.4 + 0.1 + 0.5 + 0.15 + 0.101 + 0.85 + 0.2;
+    private const int PanelWaits = 20;
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void ThePanelHoldsItsTablesGameTimeDividedByTheSpeed(float speed)
+    {
+        f.Cards.View.Services.GameSpeed = speed;
+        f.Host.Time.TimeScale = speed;
+        var panel = f.Cards.View.Add<UserInfoViewer>("Panel", f.Cards.Provider);
+        f.Host.Step();
+        panel.InitBattleUser(Msg(GMEvent.InitBattleUser, ("MP", 3), ("MaxMP", 5), ("HP", 30), ("MaxHP", 40), ("OriginalHP", 40),
+            ("UserSkills", new List<UserSkill> { new() { ReqMP = 1 } }), ("Potions", new List<Potion?> { null })));
+        var script = new[]
+        {
+            Msg(GMEvent.UserBleedDamaged, ("Damage", 2), ("MaxHP", 38)),
+            Msg(GMEvent.UserPoisonDamaged, ("Amount", 3), ("Damage", 3), ("HP", 27)),
+            Msg(GMEvent.UserMaxHPDamaged, ("Damage", 1), ("MaxHP", 37)),
+            Msg(GMEvent.UserMaxHPIncreased, ("HP", 27), ("MaxHP", 40)),
+            Msg(GMEvent.MPRegenerate, ("RegenMp", 1)),
+            Msg(GMEvent.UserShieldDisabled),
+            Msg(GMEvent.UserDamaged, ("HP", 25), ("Damage", 2)),
+            Msg(GMEvent.SpendMana, ("MP", 2), ("MaxMP", 5), ("Delay", true)),
+            Msg(GMEvent.PotionAdded, ("Index", 0), ("Potion", new Potion { MasterID = "x" })),
+            Msg(GMEvent.UserSkillUsed, ("Index", 0)),
+        };
+        var start = f.Host.Clock.Elapsed;
+        Assert.True(f.Run(async () =>
+        {
+            foreach (var m in script)
+            {
+                await Foundation.GameMessageHandlers.Call(panel, Foundation.GameMessageHandlers.HandlerName(m), m);
+                await Foundation.GameMessageHandlers.Call(panel, Foundation.GameMessageHandlers.PostName(m), m);
+            }
+        }, frames: 5000));
+        double held = (f.Host.Clock.Elapsed - start).TotalSeconds;
+        Assert.InRange(held, PanelHold / speed, PanelHold / speed + PanelWaits * 0.02);
+    }
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(-7, "-7")]

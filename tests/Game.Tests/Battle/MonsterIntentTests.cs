@@ -46,6 +46,27 @@ public sealed class MonsterIntentTests : IDisposable
     }
 
     [Fact]
+    public void HoverShowsTheDescriptionWithOneBoxPerKeywordStackedBelow()
+    {
+        var view = f.Widget(f.Monster());
+        const string poison = """{"Type":"MonsterPoisonAttack","Icon":"Poison","DmgRatio":1,"EffRatio":0.5}""";
+        view.actionView!.BuildIcons(Action(1, poison), 10);
+        var icon = view.actionView.createdIcons[0];
+        Assert.False(icon.InfoPopup!.Active);
+        icon.OnPointerEnter(new Engine.Host.PointerEvent(default));
+        Assert.True(icon.InfoPopup.Active);
+        Assert.NotEmpty(icon.popupDesc!.Text);
+        var boxes = icon.keywordPivot!.Children;
+        Assert.NotEmpty(boxes);
+        Assert.Equal(boxes.Count, boxes.Select(b => b.GetComponentsInChildren<View.Util.Label>().Single().Text).Distinct().Count());
+        Assert.All(boxes, b => Assert.NotNull(b.GetComponent<Engine.Host.Picture>()));
+        for (int i = 1; i < boxes.Count; i++)
+            Assert.True(boxes[i].AnchoredPosition.Y - boxes[i].Size.Y / 2 >= boxes[i - 1].AnchoredPosition.Y + boxes[i - 1].Size.Y / 2);
+        icon.OnPointerExit(new Engine.Host.PointerEvent(default));
+        Assert.False(icon.InfoPopup.Active);
+    }
+
+    [Fact]
     public void AnActionWithoutIconsStillShowsThePanelAndItsDots()
     {
         var view = f.Widget(f.Monster());

@@ -124,9 +124,10 @@ public sealed class MonsterPlaybackTests : IDisposable
     {
         var view = f.Widget(f.Monster());
         view.RebuildPassiveIcons([new MonsterPassive { Icon = "Poison" }]);
-        var fast = view._HandleMessage(Msg(GMEvent.MonsterPassiveActivated, ("Index", 0), ("Fast", true)));
-        Assert.True(fast.IsCompleted);
-        var missing = view._HandleMessage(Msg(GMEvent.MonsterPassiveActivated, ("Index", 5), ("Fast", false)));
-        Assert.True(missing.IsCompleted);
+        // Played on the frame loop, as the game screen plays them; neither waits a frame.
+        var fast = f.Host.Loop.Run(() => view._HandleMessage(Msg(GMEvent.MonsterPassiveActivated, ("Index", 0), ("Fast", true))));
+        Assert.True(fast.IsCompletedSuccessfully);
+        var missing = f.Host.Loop.Run(() => view._HandleMessage(Msg(GMEvent.MonsterPassiveActivated, ("Index", 5), ("Fast", false))));
+        Assert.True(missing.IsCompletedSuccessfully);
     }
 }

@@ -87,6 +87,25 @@ public sealed class HudCounterTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_only_potion_in_the_hud_blinks_and_toasts_instead_of_asking_and_can_still_be_discarded()
+    {
+        var slot = Hud.potions[0];
+        slot.Apply(new Potion { Id = 300, MasterID = HudFixture.Table.MasterPotions!.First(p => p.Enabled && p.ForBattle).Id, RemainUseCount = 1, MaxUseCount = 1 });
+        f.Screen.Climbed.Clear();
+        Assert.False(slot.CanUse);
+        slot.Use();
+        Assert.DoesNotContain(f.Screen.Climbed, m => m.Type == MessageEvent.PotionUseClicked || m.Type == MessageEvent.CustomSceneAction);
+        f.Host.StepSeconds(0.15);
+        Assert.True(slot.Img!.Color.A < 200);
+        Assert.Contains(f.Root.GetComponentsInChildren<View.ToastMessage>(), t => t.Node.GetComponentsInChildren<View.Util.Label>()
+            .Any(l => l.Text == global::Util.LocalizeStringUtil.GetLocalization(PotionView.NotInBattleToast)));
+        f.Host.StepSeconds(0.5);
+        Assert.Equal(255, slot.Img.Color.A);
+        slot.Discard();
+        Assert.Contains(f.Screen.Climbed, m => m.Type == MessageEvent.PotionDiscardClicked);
+    }
+
+    [Fact]
     public void A_discard_click_on_the_second_slot_becomes_the_root_scene_action_and_the_click_goes_on_up()
     {
         f.Screen.Climbed.Clear();

@@ -97,6 +97,29 @@ public sealed class StoreViewTests
         Assert.DoesNotContain(f.Game.Node.GetComponentsInChildren<View.ToastMessage>(), t => t.Node.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_rune_removal_opens_as_the_stores_only_child_over_a_hidden_store_and_leaving_it_shows_the_store_again()
+    {
+        using var f = new RunFixture();
+        var store = OpenStore(f, 5000);
+        Run(f, 3);
+        store.OnUnEquipBtn();
+        Run(f, 2);
+        var child = store.Child;
+        Assert.NotNull(child);
+        var scene = f.Master.GetSceneByType<GameMaster.UnEquipScene>();
+        Assert.NotNull(scene);
+        Assert.Equal(scene!.SceneId, child!.SceneId);
+        Assert.True(child.Node.ActiveInHierarchy);
+        Assert.False(store.unEquipPrice!.Node.ActiveInHierarchy);
+        f.Act(scene, "Close");
+        Run(f, 3);
+        Assert.Null(store.Child);
+        Assert.Null(f.Master.GetSceneByType<GameMaster.UnEquipScene>());
+        Assert.True(store.unEquipPrice.Node.ActiveInHierarchy);
+        Assert.Empty(f.Exceptions);
+    }
+
     [Theory]
     [InlineData("Gold first.", 0.4f)]
     [InlineData("a b c", 0.12f)]

@@ -36,22 +36,34 @@ public static class DevToolsHost
             Open(tools, open);
         ViewServices.Of(host).Input.PointerTaken = () => tools.WantsMouse;
         // A window asked for on the command line is shown alone; F11 brings the panel.
-        var panel = new TestPanelWindow(host, tools);
-        if (open is null or "panel")
-            tools.Context.Windows.Add(panel);
+        bool panelShown = open is null or "panel";
+        TestPanel? panel = null;
         host.DrawOverlay += t =>
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 tools.Editor.Open = !tools.Editor.Open;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) && !tools.Context.Windows.Contains(panel))
-            {
-                panel.Open = true;
-                tools.Context.Windows.Add(panel);
-            }
+            panel ??= AddPanel(host, tools, panelShown);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) && panel is not null)
+                panel.Node.Active = !panel.Node.Active;
             OfferCheatViews(host);
             tools.Frame(t.UnscaledDeltaTime);
         };
         return tools;
+    }
+
+    // The panel lives under the application root, so its messages and requests reach it as any view's do.
+    private static TestPanel? AddPanel(GameHost host, DevTools tools, bool shown)
+    {
+        if (host.Scene.Root.GetComponentsInChildren<View.Root>().FirstOrDefault() is not { } root)
+            return null;
+        var node = new Engine.Host.Node("TestPanel") { Active = shown };
+        root.Node.AddChild(node);
+        var panel = node.AddComponent<TestPanel>();
+        panel.OpenEditor = tools.ShowEditor;
+        var prefs = ViewServices.Of(host).Prefs;
+        panel.PickFile = chosen => tools.Context.Add(new Windows.FilePickerWindow(
+            new FilePicker(tools.Context.StartFolders, prefs.GetString(DataEditorModel.PathPref)), "Load MasterTable File(.txt)", chosen));
+        return panel;
     }
 
     private static void Open(DevTools tools, string what)

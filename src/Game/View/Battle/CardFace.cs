@@ -55,6 +55,15 @@ internal static class CardFace
         return number;
     }
 
+    /// <summary>A bold white number ringed in black, for numbers that change over the battle's art.</summary>
+    public static Label Outlined(EngineNode parent, string name, Vector2 at, float fontSize)
+    {
+        var number = Text(parent, name, at, new Vector2(64, 40), fontSize, Color.White, bold: true);
+        number.OutlineColor = new Color(0, 0, 0, 230);
+        number.OutlineWidth = fontSize >= 28 ? 3 : 2;
+        return number;
+    }
+
     public static ParticleSystem Emitter(EngineNode parent, string name, Vector2 at, Color color, bool looping, float rate, int burst = 0)
     {
         var node = Empty(parent, name, at);

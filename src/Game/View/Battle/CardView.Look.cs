@@ -59,6 +59,9 @@ public sealed partial class CardView
 
     public void SetNoInput(bool flag) => NoInput = flag;
 
+    /// <summary>True while the card ignores pointer enter and exit.</summary>
+    public bool TakesNoInput => NoInput;
+
     /// <summary>Turns the card a step toward the pointer: it leans away under the pointer.</summary>
     public void RotateTo(Vector2 target)
     {

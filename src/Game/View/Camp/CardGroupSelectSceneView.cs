@@ -11,7 +11,7 @@ public sealed class CardGroupSelectSceneView : CardScreen
 {
     public EngineNode? CardPivot;
     public EngineNode? ConfirmButton;
-    public float GapX = 220;
+    public float GapX = 200;
     public List<EngineNode> Pivots { get; } = [];
 
     public override async Task Init(GameMessage message)
@@ -22,7 +22,8 @@ public sealed class CardGroupSelectSceneView : CardScreen
         int max = message.GetValueOrDefault(MsgKey.MaxSelect) is int m ? m : 1;
         for (int i = 0; i < max; i++)
         {
-            var pivot = new EngineNode("Pivot" + i) { Size = Vector2.Zero };
+            // A slot draws its card a little under full size, so neighbours one gap apart keep a margin.
+            var pivot = new EngineNode("Pivot" + i) { Size = Vector2.Zero, Scale = new Vector2(0.9f) };
             CardPivot!.AddChild(pivot);
             var socket = new EngineNode("Socket") { Size = new Vector2(200, 280) };
             pivot.AddChild(socket);
@@ -104,8 +105,8 @@ public sealed class CardGroupSelectSceneView : CardScreen
         var area = Node.Find("GridArea")!;
         area.Size = area.Size with { Y = 440 };
         CardGrid!.content!.Scale = new Vector2(0.42f);
-        CardPivot = Spot(Node, "CardPivot", new Vector2(640, 596));
-        CardPivot.Scale = new Vector2(0.4f);
+        CardPivot = Spot(Node, "CardPivot", new Vector2(640, 606));
+        CardPivot.Scale = new Vector2(0.44f);
         CardPivot.SiblingIndex = Node.Children.Count;
         ConfirmButton = ScreenButton.Create(Node, "ConfirmButton", "CARD_SCREEN_BTN_CONFIRM", new Vector2(-500, 652), () => OnButton(ScreenAction.Confirm), primary: true).Node;
         Show(ConfirmButton, false);

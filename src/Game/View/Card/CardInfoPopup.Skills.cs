@@ -20,17 +20,23 @@ public sealed partial class CardInfoPopup
     /// </summary>
     public PopupBox? BuildSkillTextBox(JsonData json, CardView view, Dictionary<string, int>? recordData, List<string> keywordDescs, bool isLeader)
     {
-        var text = SkillText(json, view, recordData, keywordDescs, isLeader);
+        var text = SkillText(json, view, recordData, keywordDescs, isLeader, out var help);
         if (text is null)
             return null;
         var box = PopupBox.Create(skillBoxPivot!, isLeader ? "LeaderSkill" : "Skill", new Color(40, 34, 56, 245));
         box.SetText(text);
+        AddTooltip(box, help);
         return box;
     }
 
     /// <summary>The text of a skill box as <see cref="BuildSkillTextBox"/> makes it; null when there is none.</summary>
-    public static string? SkillText(JsonData json, CardView view, Dictionary<string, int>? recordData, List<string> keywordDescs, bool isLeader)
+    public static string? SkillText(JsonData json, CardView view, Dictionary<string, int>? recordData, List<string> keywordDescs, bool isLeader) =>
+        SkillText(json, view, recordData, keywordDescs, isLeader, out _);
+
+    // As above; boxHelp holds the help lines of this text alone, the leader label's first when it was added.
+    private static string? SkillText(JsonData json, CardView view, Dictionary<string, int>? recordData, List<string> keywordDescs, bool isLeader, out List<string> boxHelp)
     {
+        boxHelp = [];
         var skill = Core.Util.ToObject<GameMaster.BattleScene.CardSkill>(json);
         var values = new List<object?>();
         foreach (var effect in skill.Effects)
@@ -49,11 +55,14 @@ public sealed partial class CardInfoPopup
             if (!text.StartsWith(label, StringComparison.Ordinal))
             {
                 text = label + " " + text;
-                keywordDescs.Insert(0, LocalizeStringUtil.GetLocalization("[LEADER]_DESC"));
+                var leaderHelp = LocalizeStringUtil.GetLocalization("[LEADER]_DESC");
+                keywordDescs.Insert(0, leaderHelp);
+                boxHelp.Add(leaderHelp);
             }
         }
         text = FillTokens(text, view, recordData);
         keywordDescs.AddRange(help);
+        boxHelp.AddRange(help);
         return text;
     }
 

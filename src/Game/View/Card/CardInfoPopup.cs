@@ -67,7 +67,8 @@ public sealed partial class CardInfoPopup : Component
             BuildSkillTextBox(first, view, recordData, keywords, false);
         if (master?.PassiveSkill2 is { } second)
             BuildSkillTextBox(second, view, recordData, keywords, false);
-        var tags = BuildTags(master, keywords);
+        var tagHelp = new List<string>();
+        var tags = BuildTags(master, keywords, tagHelp);
         BuildBuffBoxes(view, keywords);
         if (tagText is not null)
         {
@@ -76,6 +77,7 @@ public sealed partial class CardInfoPopup : Component
             {
                 tagText.SetText(string.Join(", ", tags));
                 tagText.Node.SiblingIndex = int.MaxValue;
+                AddTooltip(tagText, tagHelp);
             }
         }
         BuildRuneBoxes(view, table, keywords);
@@ -90,7 +92,7 @@ public sealed partial class CardInfoPopup : Component
 
     protected override void OnLateUpdate(FrameTime time) => KeepOnScreen();
 
-    private List<string> BuildTags(MasterCard? master, List<string> keywords)
+    private List<string> BuildTags(MasterCard? master, List<string> keywords, List<string> tagHelp)
     {
         var tags = new List<string>();
         foreach (var (key, value) in master?.Tags ?? [])
@@ -100,6 +102,7 @@ public sealed partial class CardInfoPopup : Component
                 continue;
             tags.Add(text);
             keywords.AddRange(help);
+            tagHelp.AddRange(help);
         }
         return tags;
     }
@@ -114,7 +117,9 @@ public sealed partial class CardInfoPopup : Component
             if (text.Length == 0 || text == buff.Desc)
                 continue;
             keywords.AddRange(help);
-            PopupBox.Create(skillBoxPivot!, "Buff", new Color(46, 30, 40, 245)).SetText(text);
+            var box = PopupBox.Create(skillBoxPivot!, "Buff", new Color(46, 30, 40, 245));
+            box.SetText(text);
+            AddTooltip(box, help);
         }
     }
 
@@ -142,6 +147,8 @@ public sealed partial class CardInfoPopup : Component
             LocalizeStringUtil.SetLocaleEntry(d, "CARD_STAT_DESC_" + view.DefenceType);
             LocalizeStringUtil.UpdateArguments(d, [view.rcv?.Text]);
             defence.SetText(d.Text);
+            LocalizeStringUtil.GetLocalization("CARD_STAT_DESC_" + view.DefenceType, [view.rcv?.Text], out var help);
+            AddTooltip(defence, help);
         }
         if (element?.text is { } e)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Core;
 using Engine.Host;
+using Engine.Tweening;
 using Foundation;
 using View.Util;
 
@@ -20,8 +21,12 @@ public sealed class PotionView : Foundation.Node, IPointerClickHandler
 
     public MasterPotion? Master { get; private set; }
 
-    /// <summary>True when a use may be asked: filled, usable outside battle, and input is on.</summary>
-    public bool CanUse => Potion is not null && Master is { ForBattle: false } && Interactable;
+    public const string NotInBattleToast = "TOAST_POTION_NOT_IN_BATTLE";
+
+    /// <summary>True when a use may be asked: filled, input on, and a battle-only potion only on the battle screen.</summary>
+    public bool CanUse => Potion is not null && Interactable && (Master is not { ForBattle: true } || InBattle);
+
+    private bool InBattle => Node.Parent?.GetComponentInParent<SceneView>() is View.Battle.BattleScene;
 
     public bool CanDiscard => Potion is not null && Interactable;
 
@@ -57,10 +62,23 @@ public sealed class PotionView : Foundation.Node, IPointerClickHandler
         discardBtn?.Node.Active = false;
     }
 
+    /// <summary>Asks for the use; a battle-only potion away from battle blinks and says why instead.</summary>
     public void Use()
     {
         if (CanUse)
+        {
             NotifyUp(new Message { Type = MessageEvent.PotionUseClicked, Origin = this });
+            return;
+        }
+        if (Potion is null || Master is not { ForBattle: true } || InBattle)
+            return;
+        if (Img is { } img)
+        {
+            Host.Tweens.Kill(img);
+            img.FadeTo(0.1f, 0.2f).SetLoops(2, Engine.Tweening.LoopType.Yoyo).SetTarget(img).OnComplete(() => img.Color = img.Color with { A = 255 });
+        }
+        if (RequestResource<ViewTemplate<ToastMessage>>("") is { } toast)
+            _ = toast.Build(Node.GetComponentInParent<SceneView>()?.Node ?? Node).Play(NotInBattleToast);
     }
 
     public void Discard()

@@ -14,32 +14,52 @@ public sealed partial class MapNode
     public const float Size = 84f;
     private static readonly string[] ElementNames = ["Fire", "Water", "Earth", "Wild", "Dark"];
 
-    /// <summary>Builds a node widget under the layer: floor, disc, icon, element marks, check mark, focus ring and popup.</summary>
-    public static MapNode Create(EngineNode layer, Func<string, Sprite?> sprites)
+    /// <summary>The theme's look of the disc: its rim, the dark of its face and its floor shadow.</summary>
+    public Color rimColor = new(0xE8, 0xDC, 0xC0, 0xFF);
+    public Color discColor = new(0x34, 0x2C, 0x44, 0xFF);
+    public Color floorColor = new(0, 0, 0, 0x70);
+
+    private bool built;
+
+    /// <summary>A node widget built in code with the plain look, under the layer.</summary>
+    public static MapNode Create(EngineNode layer)
     {
         var node = new EngineNode("MapNode") { Size = new Vector2(Size), Pivot = new Vector2(0.5f) };
         var widget = node.AddComponent<MapNode>();
         node.SetParent(layer, 0);
-        widget.floorPivot = Part(node, "Floor", new Vector2(0, Size * 0.42f), new Vector2(Size * 0.95f, 22), new Picture { Color = new Color(0, 0, 0, 0x70), CornerRadius = 11, RaycastTarget = false }).Node;
-        widget.focusRing = Part(node, "Focus", Vector2.Zero, new Vector2(Size + 12), new Picture { Color = ControlLook.Ember, CornerRadius = (Size + 12) / 2, RaycastTarget = false }).Node;
-        widget.focusRing.Active = false;
-        Part(node, "Rim", Vector2.Zero, new Vector2(Size), new Picture { Color = new Color(0xE8, 0xDC, 0xC0, 0xFF), CornerRadius = Size / 2, RaycastTarget = false });
-        widget.decoImage = Part(node, "Disc", Vector2.Zero, new Vector2(Size - 6), new Picture { Color = Color.White, CornerRadius = (Size - 6) / 2 });
-        widget.iconImage = Part(node, "Icon", Vector2.Zero, new Vector2(60), new Picture { RaycastTarget = false });
-        for (int i = 0; i < ElementNames.Length; i++)
-        {
-            var mark = Part(node, "Element" + ElementNames[i], new Vector2(Size * 0.36f, -Size * 0.36f), new Vector2(28), new Picture { Sprite = sprites("Elements/" + ElementNames[i]), RaycastTarget = false });
-            mark.Node.Active = false;
-            widget.elementIcons[i] = mark.Node;
-        }
-        var check = Part(node, "Check", new Vector2(Size * 0.34f, Size * 0.30f), new Vector2(30), new Picture { Sprite = sprites("Markers/Check"), RaycastTarget = false });
-        check.Node.Active = false;
-        widget.infoPopup = Popup(node);
+        widget.Build();
         return widget;
     }
 
-    // The disc's backdrop colour is the disc tint times this dark violet, so tints dim the whole disc.
-    internal static Color DiscColor(Color tint) => new((byte)(tint.R * 0x34 / 255), (byte)(tint.G * 0x2C / 255), (byte)(tint.B * 0x44 / 255), tint.A);
+    /// <summary>Builds the parts a node always shows: floor, focus ring, rim, disc and icon. The rest comes when first needed.</summary>
+    public void Build()
+    {
+        if (built)
+            return;
+        built = true;
+        Node.Size = new Vector2(Size);
+        floorPivot = Part(Node, "Floor", new Vector2(0, Size * 0.42f), new Vector2(Size * 0.95f, 22), new Picture { Color = floorColor, CornerRadius = 11, RaycastTarget = false }).Node;
+        focusRing = Part(Node, "Focus", Vector2.Zero, new Vector2(Size + 12), new Picture { Color = ControlLook.Ember, CornerRadius = (Size + 12) / 2, RaycastTarget = false }).Node;
+        focusRing.Active = false;
+        Part(Node, "Rim", Vector2.Zero, new Vector2(Size), new Picture { Color = rimColor, CornerRadius = Size / 2, RaycastTarget = false });
+        decoImage = Part(Node, "Disc", Vector2.Zero, new Vector2(Size - 6), new Picture { Color = DiscColor(Color.White), CornerRadius = (Size - 6) / 2 });
+        iconImage = Part(Node, "Icon", Vector2.Zero, new Vector2(60), new Picture { RaycastTarget = false });
+    }
+
+    // The disc's face is the tint times the theme's dark colour, so tints dim the whole disc.
+    internal Color DiscColor(Color tint) =>
+        new((byte)(tint.R * discColor.R / 255), (byte)(tint.G * discColor.G / 255), (byte)(tint.B * discColor.B / 255), (byte)(tint.A * discColor.A / 255));
+
+    private EngineNode ElementMark(int element)
+    {
+        if (elementIcons[element] is { } made)
+            return made;
+        var mark = Part(Node, "Element" + ElementNames[element], new Vector2(Size * 0.36f, -Size * 0.36f), new Vector2(28), new Picture { Sprite = RequestResource<Sprite>("Elements/" + ElementNames[element]), RaycastTarget = false });
+        return elementIcons[element] = mark.Node;
+    }
+
+    private EngineNode CheckMark() =>
+        Node.Find("Check") ?? Part(Node, "Check", new Vector2(Size * 0.34f, Size * 0.30f), new Vector2(30), new Picture { Sprite = RequestResource<Sprite>("Markers/Check"), RaycastTarget = false }).Node;
 
     private static T Part<T>(EngineNode parent, string name, Vector2 at, Vector2 size, T graphic) where T : Component
     {

@@ -52,7 +52,10 @@ public sealed partial class MapNode
         infoPopup?.Hide();
     }
 
-    /// <summary>Arrow keys and the stick move the selection to the nearest node that way; reachable ones first.</summary>
+    /// <summary>
+    /// Arrow keys and the stick move the selection to the nearest node that way among the reachable nodes and
+    /// the hero's node (among all nodes while none is reachable); with none that way the selection stays.
+    /// </summary>
     public override bool OnMove(MoveDirection direction)
     {
         if (Node.Parent is not { } layer)
@@ -64,21 +67,35 @@ public sealed partial class MapNode
             MoveDirection.Left => new Vector2(-1, 0),
             _ => new Vector2(1, 0),
         };
+        var nodes = layer.Children.Select(c => c.GetComponent<MapNode>()).OfType<MapNode>().Where(n => n.Node.ActiveInHierarchy).ToList();
+        bool anyReachable = nodes.Any(n => n.Reachable);
+        // First within 45 degrees of the key's way; up and down then take anything in another row that way.
+        var best = Nearest(nodes, anyReachable, dir, cone: true) ?? (dir.Y != 0 ? Nearest(nodes, anyReachable, dir, cone: false) : null);
+        if (best is not null)
+            Services.EventSystem.SetSelected(best.Node);
+        return true;
+    }
+
+    // Nodes of one row lie at most twice the jitter apart in height; rows lie 250 apart.
+    private const float RowApart = 100f;
+
+    private MapNode? Nearest(List<MapNode> nodes, bool anyReachable, Vector2 dir, bool cone)
+    {
         MapNode? best = null;
         float bestScore = float.MaxValue;
-        foreach (var other in layer.Children.Select(c => c.GetComponent<MapNode>()).OfType<MapNode>())
+        foreach (var other in nodes)
         {
+            if (other == this || (anyReachable && !other.Reachable && !other.PlayerExists))
+                continue;
             var d = other.Node.AnchoredPosition - Node.AnchoredPosition;
             float along = Vector2.Dot(d, dir);
-            if (other == this || !other.Node.ActiveInHierarchy || along <= 1f)
+            float across = MathF.Abs(dir.X * d.Y - dir.Y * d.X);
+            if (along <= (cone ? 1f : RowApart) || (cone && across > along))
                 continue;
-            float score = d.Length() + MathF.Abs(dir.X * d.Y + dir.Y * d.X) * 1.5f - (other.Reachable ? 1000f : 0f);
+            float score = along + across * 2f;
             if (score < bestScore)
                 (best, bestScore) = (other, score);
         }
-        if (best is null)
-            return false;
-        Services.EventSystem.SetSelected(best.Node);
-        return true;
+        return best;
     }
 }

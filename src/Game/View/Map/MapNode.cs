@@ -43,8 +43,7 @@ public sealed partial class MapNode : Foundation.Node, IPointerClickHandler
     /// <summary>Shows the name-and-description popup, preparing its lines first when they changed.</summary>
     public void ShowPopup()
     {
-        if (infoPopup is null)
-            return;
+        infoPopup ??= Popup(Node);
         if (popupKeys is { } keys)
         {
             infoPopup.Init(keys);
@@ -67,9 +66,8 @@ public sealed partial class MapNode : Foundation.Node, IPointerClickHandler
         popupKeys = [token.Name ?? "", token.Desc ?? ""];
         if (token.Cleared)
             _ = Clear(0);
-        if (token.Type != "Elite" && WildElement(token) is { } element && (int)element < elementIcons.Length
-            && elementIcons[(int)element] is { } mark)
-            mark.Active = true;
+        if (token.Type != "Elite" && WildElement(token) is { } element && (int)element < elementIcons.Length)
+            ElementMark((int)element).Active = true;
     }
 
     public void SetReachable(bool reachable)
@@ -99,14 +97,12 @@ public sealed partial class MapNode : Foundation.Node, IPointerClickHandler
             effect.Destroy();
         particleList.Clear();
         TintTo(clearColor, duration);
-        if (Node.Find("Check") is { } check)
+        var check = CheckMark();
+        check.Active = true;
+        if (Node.Scene is not null && duration > 0)
         {
-            check.Active = true;
-            if (Node.Scene is not null && duration > 0)
-            {
-                check.Scale = new Vector2(0.2f);
-                check.ScaleTo(1f, duration).SetEase(Ease.OutBack);
-            }
+            check.Scale = new Vector2(0.2f);
+            check.ScaleTo(1f, duration).SetEase(Ease.OutBack);
         }
         if (duration > 0)
             await DelaySec(duration);
@@ -155,15 +151,24 @@ public sealed partial class MapNode : Foundation.Node, IPointerClickHandler
             decoImage.Color = DiscColor(color);
     }
 
+    // The running tint tweens, so a new tint stops them without searching the runner.
+    private Tween? iconTint, discTint;
+
+    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
     private void TintTo(Color color, float duration)
     {
-        if (Node.Scene is null || duration <= 0)
+        iconTint?.Kill();
+        discTint?.Kill();
+        (iconTint, discTint) = (null, null);
+        bool there = (iconImage is null || Same(iconImage.Color, color)) && (decoImage is null || Same(decoImage.Color, DiscColor(color)));
+        if (Node.Scene is null || duration <= 0 || there)
         {
             Tint(color);
             return;
         }
-        iconImage?.ColorTo(color, duration);
-        decoImage?.ColorTo(DiscColor(color), duration);
+        iconTint = iconImage?.ColorTo(color, duration);
+        discTint = decoImage?.ColorTo(DiscColor(color), duration);
     }
 
     // Node records never change while a table lives, so each record's element is read once per table.

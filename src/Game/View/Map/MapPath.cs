@@ -12,7 +12,7 @@ namespace View.Map;
 /// </summary>
 public sealed partial class MapPath : Foundation.Node
 {
-    private readonly List<Picture> dots = [];
+    private DotLine? line;
     private Vector2[] points = [Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero];
     private Color lineColor;
 
@@ -43,8 +43,8 @@ public sealed partial class MapPath : Foundation.Node
         set
         {
             lineColor = value;
-            foreach (var dot in dots)
-                dot.Color = value;
+            if (line is not null)
+                line.Color = value;
         }
     }
 
@@ -113,22 +113,22 @@ public sealed partial class MapPath : Foundation.Node
         Host.Tweens.To(() => LineColor, v => LineColor = v, color, duration).SetTarget(this).SetLink(Node);
     }
 
+    /// <summary>The dots' places along the curve, the path's start at the origin.</summary>
+    public IReadOnlyList<Vector2> Dots => line?.Dots ?? [];
+
     private void BuildDots()
     {
-        foreach (var dot in dots)
-            dot.Node.Destroy();
-        dots.Clear();
+        line ??= (DotLine)Node.AddComponent(new DotLine { DotSize = dotSize });
+        line.Dots.Clear();
         float length = (points[3] - points[0]).Length();
         for (int i = 1; i < Segments; i++)
         {
             var at = Bezier(points, (float)i / Segments);
             if (at.Length() < nodeGap || (points[3] - at).Length() < nodeGap || length < 2 * nodeGap)
                 continue;
-            var node = new EngineNode($"Dot{i}") { Size = new Vector2(dotSize), AnchoredPosition = at };
-            node.SetParent(Node);
-            var picture = (Picture)node.AddComponent(new Picture { CornerRadius = dotSize / 2, Color = lineColor, RaycastTarget = false });
-            dots.Add(picture);
+            line.Dots.Add(at);
         }
+        line.Color = lineColor;
     }
 
     private static Vector2 RandomInCircle()

@@ -16,12 +16,18 @@ public sealed partial class MapScene
     public Label? mapIndex;
     public Label? mapName;
 
+    /// <summary>The bands the run's HUD keeps at the top (with the level's line) and bottom; the map scrolls between them.</summary>
+    public float viewTop = 116f;
+    public float viewBottom = 80f;
+
     /// <summary>The screen's fixed parts: the sky behind the map, the clipped map area, the title and the spotlight.</summary>
     private void BuildChrome()
     {
         var sky = Stretch("Sky", Node);
         sky.AddComponent(new Picture { Color = new Color(0x18, 0x14, 0x20, 0xFF) });
         mapSafeArea = Stretch("MapSafeArea", Node);
+        mapSafeArea.OffsetMin = new Vector2(0, viewTop);
+        mapSafeArea.OffsetMax = new Vector2(0, -viewBottom);
         mapSafeArea.ClipChildren = true;
         mapTitle = new EngineNode("MapTitle") { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 0), AnchoredPosition = new Vector2(0, 120), Size = new Vector2(640, 110), DrawOrder = 40 };
         mapTitle.SetParent(Node);
@@ -29,6 +35,19 @@ public sealed partial class MapScene
         mapIndex = TitleLine("Index", 12, 30, 20, new Color(0xE8, 0xDC, 0xC0, 0xFF));
         mapName = TitleLine("Name", 44, 56, 40, ControlLook.Ember);
         mapTitle.Active = false;
+        MakeSpotlight();
+    }
+
+    /// <summary>The spotlight of the reveals: a warm pool of light with a bright ring, drawn over the nodes.</summary>
+    private void MakeSpotlight()
+    {
+        searchLight = new EngineNode("SearchLight") { Size = new Vector2(300), DrawOrder = 30 };
+        searchLight.SetParent(Node);
+        searchLight.AddComponent(new Picture { Sprite = RequestResource<Sprite>("Particles/Glow"), Color = new Color(0xFF, 0xE8, 0xB0, 0xA0), RaycastTarget = false });
+        var ring = new EngineNode("Ring") { AnchorMin = new Vector2(0.5f), AnchorMax = new Vector2(0.5f), Size = new Vector2(150) };
+        ring.SetParent(searchLight);
+        ring.AddComponent(new Picture { Sprite = RequestResource<Sprite>("Particles/Ring"), Color = new Color(0xFF, 0xF0, 0xC8, 0xE0), RaycastTarget = false });
+        searchLight.Active = false;
     }
 
     /// <summary>The hero token on the current node: the hero's portrait in a round frame, with a bounce.</summary>
@@ -52,8 +71,8 @@ public sealed partial class MapScene
         var rim = new EngineNode("Rim") { Size = new Vector2(64), AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
         rim.SetParent(playerBounce);
         rim.Size = Vector2.Zero;
-        rim.AddComponent(new Picture { Color = ControlLook.Ember, CornerRadius = 32, RaycastTarget = false });
-        var face = new EngineNode("Portrait") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new Vector2(-6) };
+        rim.AddComponent(new Picture { Color = ControlLook.Ember, CornerRadius = 12, RaycastTarget = false });
+        var face = new EngineNode("Portrait") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new Vector2(-8) };
         face.SetParent(playerBounce);
         face.AddComponent(new Picture { Color = Color.White, RaycastTarget = false });
     }

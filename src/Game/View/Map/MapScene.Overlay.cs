@@ -38,6 +38,8 @@ public sealed partial class MapScene
             await effector.SceneFadeOut(FadeSetting.IfEnabled(zoomFadeOut));
         if (!IsOverlay || Child != child)
             return;
+        if (mapSafeArea is not null)
+            mapSafeArea.WorldPosition = scrollHome;
         ShowHiddenChildren();
         ScrollToPlayer(0);
         child.Node.SetParent(Node, 0);

@@ -70,23 +70,17 @@ public sealed partial class MapScene : IScrollHandler, IBeginDragHandler, IDragH
         return base.Request(request);
     }
 
-    /// <summary>The arrow keys and stick move among the nodes, Submit walks, and the right stick scrolls.</summary>
+    /// <summary>
+    /// A move key or stick push with no node selected selects the remembered node (the screen's navigator then
+    /// moves and submits among the nodes); the right stick scrolls.
+    /// </summary>
     protected override void OnUpdate(FrameTime time)
     {
         if (!Interactable || Child is not null || InputMap is not { } input)
             return;
-        var selected = Services.EventSystem.CurrentSelected;
-        bool onMap = selected?.GetComponent<MapNode>() is { } node && created.ContainsValue(node);
-        var move = SelectionNavigator.Direction(input.ReadVector2("Navigate"), 0.5f);
-        if (input.WasPressedThisFrame("Navigate") && move is { } direction)
-        {
-            if (onMap)
-                Services.EventSystem.Move(direction);
-            else
-                Focus();
-        }
-        if (onMap && input.WasPressedThisFrame("Submit"))
-            Services.EventSystem.Submit();
+        bool onMap = Services.EventSystem.CurrentSelected?.GetComponent<MapNode>() is { } node && created.ContainsValue(node);
+        if (!onMap && input.WasPressedThisFrame("Navigate") && SelectionNavigator.Direction(input.ReadVector2("Navigate"), 0.5f) is not null)
+            Focus();
         float scroll = input.ReadVector2("RightStick").Y;
         if (scroll != 0)
             ScrollBy(scroll * keyScrollSpeed * time.UnscaledDeltaTime);

@@ -98,15 +98,7 @@ public sealed partial class MapScene : SceneView
         here.PlayerExists = true;
         PutHero(here);
         ScrollToPlayer(0);
-    }
-
-    /// <summary>A new node widget for a map token, under the node layer.</summary>
-    public MapNode CreateMapNode(MapToken token)
-    {
-        var node = MapNode.Create(mapDeco?.nodePivot ?? Node, Sprite);
-        node.Node.Name = $"MapNode{token.Id}";
-        node.Apply(token);
-        return node;
+        RememberScrollHome();
     }
 
     /// <summary>The layout place of column c of row r holding n nodes: rows centred, row 0 lowest, with jitter.</summary>

@@ -47,9 +47,24 @@ public sealed class NewRunePlace : Foundation.Node, IPointerClickHandler, IDragH
         infoPopup?.Hide();
     }
 
+    /// <summary>The rune item a scene view may lift out of the slot while the player carries it.</summary>
+    public EngineNode? Item => exist;
+
+    /// <summary>Puts the rune item back under the slot, centred and at full size.</summary>
+    public void TakeBackItem()
+    {
+        if (exist is null || exist.State == LifeState.Destroyed || exist.Parent == Node)
+            return;
+        Host.Tweens.Kill(exist);
+        exist.SetParent(Node, 1);
+        exist.AnchoredPosition = Vector2.Zero;
+        exist.Scale = Vector2.One;
+    }
+
     /// <summary>The slot shows no rune any more and hides its price.</summary>
     public void RuneEmpty()
     {
+        TakeBackItem();
         Show(false);
         if (priceText is not null)
             priceText.Node.Parent!.Active = false;

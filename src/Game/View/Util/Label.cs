@@ -42,6 +42,11 @@ public sealed class Label : Component
     public bool RichText { get; set; } = true;
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>When set, the text is ringed in this colour, so that it reads over any art.</summary>
+    public Color? OutlineColor { get; set; }
+
+    public float OutlineWidth { get; set; } = 2f;
+
     /// <summary>Space kept free inside the rectangle: left, top, right, bottom.</summary>
     public Vector4 Margins { get; set; }
 
@@ -95,6 +100,8 @@ public sealed class Label : Component
         var tint = context.Tint(Color.White);
         if (context.Renderer is not RaylibRenderer)
         {
+            if (OutlineColor is { } ring)
+                context.Renderer.DrawText(RecordedFont, text, origin + new Vector2(OutlineWidth), FontSize, context.Tint(ring));
             context.Renderer.DrawText(RecordedFont, text, origin, FontSize, context.Tint(Color));
             return;
         }
@@ -104,6 +111,7 @@ public sealed class Label : Component
         {
             if (MathF.Abs(placement.UniformScale - 1f) < 0.001f && placement.Rotation == 0f)
             {
+                DrawOutline(renderer, laidOut, origin, context);
                 renderer.Draw(laidOut, origin, tint);
                 return;
             }
@@ -112,6 +120,7 @@ public sealed class Label : Component
             Rlgl.Translatef(origin.X, origin.Y, 0);
             Rlgl.Rotatef(placement.Rotation, 0, 0, 1);
             Rlgl.Scalef(placement.UniformScale, placement.UniformScale, 1);
+            DrawOutline(renderer, laidOut, Vector2.Zero, context);
             renderer.Draw(laidOut, Vector2.Zero, tint);
             Rlgl.PopMatrix();
             return;
@@ -122,6 +131,21 @@ public sealed class Label : Component
             var q = laidOut.Quads[i];
             var (offset, rotation) = i < transforms.Count ? transforms[i] : default;
             renderer.DrawGlyph(q, origin + offset, TextRenderer.Tint(q.Color, tint), 1f, rotation);
+        }
+    }
+
+    // The ring: the text drawn at eight offsets around its place, its colours multiplied by the ring's (so a dark
+    // ring suits every text colour).
+    private void DrawOutline(TextRenderer renderer, TextLayoutResult laidOut, Vector2 origin, in DrawContext context)
+    {
+        if (OutlineColor is not { } ring)
+            return;
+        var tint = context.Tint(ring);
+        float w = OutlineWidth;
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4;
+            renderer.Draw(laidOut, origin + new Vector2(MathF.Round(MathF.Cos(angle) * w), MathF.Round(MathF.Sin(angle) * w)), tint);
         }
     }
 

@@ -144,15 +144,19 @@ public sealed partial class BattleScene
         base.OnUpdate(time);
         Count(usedCardPivot, usedCount_text, ref shownUsedCount);
         Count(deckCardPivot, deckCount_text, ref shownDeckCount);
+        int vanished = shownVanishedCount;
         Count(vanishedCardPivot, vanishedCount_text, ref shownVanishedCount);
+        if (vanished != shownVanishedCount && showVanishedButton is not null)
+            showVanishedButton.Node.Active = shownVanishedCount > 0;
     }
 
     private static void Count(EngineNode? pile, Util.Label? text, ref int shown)
     {
         int count = pile?.Children.Count ?? 0;
-        if (count == shown || text is null)
+        if (count == shown)
             return;
         shown = count;
-        text.Text = count.ToString(CultureInfo.InvariantCulture);
+        if (text is not null)
+            text.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -56,6 +56,7 @@ public sealed partial class BattleScene
             ShowMonsters(monsters.ToList());
         if (IntValue(message, MsgKey.TargetMonId) is { } target)
             PutAim(target);
+        RestoreDroppedPotions(message);
         if (message.GetValueOrDefault(MsgKey.State) is GameState phase)
             state = phase;
         return Task.CompletedTask;

@@ -23,8 +23,9 @@ public class DamageViewer : Component
         if (textUGUI is not null)
             return;
         Node.Size = new Vector2(120, 48);
-        // The number and its shadow share a holder, which is what moves and fades.
-        textUGUI = Number(Empty(Node, "Text", Vector2.Zero, new Vector2(120, 48)), "Number", Vector2.Zero, 36);
+        // The number sits in a holder, which is what moves and fades.
+        textUGUI = Outlined(Empty(Node, "Text", Vector2.Zero, new Vector2(120, 48)), "Number", Vector2.Zero, 44);
+        textUGUI.OutlineWidth = 4;
     }
 
     public void Init(int damage)

@@ -28,6 +28,7 @@ public sealed class MonsterActionIcon : Foundation.Node
 
     // Entries named after the event class: the prefix, then DESC_ for the description, then the class name.
     private const string NamePrefix = "MONSTER_ACTION_";
+    private const float PopupWidth = 260;
 
     public int Damage => damage;
 
@@ -38,18 +39,20 @@ public sealed class MonsterActionIcon : Foundation.Node
             return;
         Node.Size = new Vector2(64, 44);
         actionIcon = Box(Node, "ActionIcon", new Vector2(-14, 0), new Vector2(36), Color.White, 0, hits: true);
-        damageText = Number(Node, "Damage", new Vector2(18, 0), 28);
+        damageText = Outlined(Node, "Damage", new Vector2(18, 0), 28);
         countText = Text(Node, "Count", new Vector2(30, 18), new Vector2(40, 22), 16, CardLook.Ember, bold: true);
         effText = Text(Node, "Eff", new Vector2(-24, 18), new Vector2(40, 22), 16, CardLook.Parchment, bold: true);
         countTextColor = countText.Color;
-        InfoPopup = Box(Node, "Popup", new Vector2(0, -110), new Vector2(260, 130), new Color(46, 40, 62, 245), 10).Node;
+        // Under the intent: above it lies the screen's top band.
+        InfoPopup = Box(Node, "Popup", new Vector2(0, 150), new Vector2(PopupWidth, 130), new Color(46, 40, 62, 245), 10).Node;
         popupName = Text(InfoPopup, "Name", new Vector2(0, -46), new Vector2(240, 26), 20, CardLook.Ember, bold: true);
         popupName.Node.AddComponent<LocalizedLabel>();
         popupDesc = Text(InfoPopup, "Desc", new Vector2(0, 4), new Vector2(240, 60), 16, CardLook.Parchment);
         popupDesc.WordWrap = true;
         popupTTA = Text(InfoPopup, "TTA", new Vector2(0, 48), new Vector2(240, 22), 16, CardLook.Disabled);
         popupTTA.Node.AddComponent<LocalizedLabel>();
-        keywordPivot = Empty(InfoPopup, "Keywords", new Vector2(0, 90));
+        keywordPivot = Empty(InfoPopup, "Keywords", new Vector2(0, 69));
+        InfoPopup.AddComponent<LiftWhileShown>();
         InfoPopup.Active = false;
     }
 
@@ -71,10 +74,29 @@ public sealed class MonsterActionIcon : Foundation.Node
         descKey = string.IsNullOrEmpty(e.Desc) ? NamePrefix + "DESC_" + cls : e.Desc;
         popupDesc!.Text = Fill(LocalizeStringUtil.GetLocalization(descKey, null, out var lines));
         lines.AddRange(LocalizeStringUtil.GetKeywordDescs(e.GetKeywords()));
-        int row = 0;
+        float y = 0;
         foreach (var line in lines.Distinct())
-            Text(keywordPivot, "Keyword", new Vector2(0, 24 * row++), new Vector2(240, 22), 14, CardLook.Parchment).Text = line;
+            y += KeywordBox(line, y) + 4;
         ApplyTTA(tta, 0);
+    }
+
+    // One keyword's help in a box of its own under the popup, as tall as its wrapped text; answers its height.
+    private float KeywordBox(string line, float top)
+    {
+        var box = Box(keywordPivot!, "Keyword", Vector2.Zero, new Vector2(PopupWidth, 28), new Color(30, 26, 42, 245), 8);
+        var label = Text(box.Node, "Text", Vector2.Zero, Vector2.Zero, 14, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
+        label.Node.AnchorMin = Vector2.Zero;
+        label.Node.AnchorMax = Vector2.One;
+        label.WordWrap = true;
+        label.Margins = new Vector4(10, 5, 10, 5);
+        var fit = box.Node.AddComponent<TextBox>();
+        fit.text = label;
+        fit.minSize = new Vector2(PopupWidth, 28);
+        fit.maxSize = new Vector3(PopupWidth, 400, 0);
+        fit.SetText(line);
+        float height = box.Node.Size.Y;
+        box.Node.AnchoredPosition = new Vector2(0, top + height / 2);
+        return height;
     }
 
     public void ApplyTTA(int tta, float duration)

@@ -37,7 +37,7 @@ public sealed partial class MonsterView
         statusCanvasGroup = Empty(UIFront, "Status");
         BuildGauge(statusCanvasGroup);
         BuildIcons(statusCanvasGroup);
-        var intent = Empty(UIFront, "Intent", new Vector2(0, -250), new Vector2(120, 44));
+        var intent = Empty(UIFront, "Intent", new Vector2(0, -200), new Vector2(120, 44));
         actionView = intent.AddComponent<MonsterActionView>();
         BuildStatInfo(UIFront);
         audioSource = root.GetComponent<IAudioSource>() ?? root.AddComponent<MixerAudioSource>();
@@ -49,7 +49,7 @@ public sealed partial class MonsterView
         hpDelayedGauge = Gauge(bar.Node, "HpDelayed", new Color(250, 240, 220, 200));
         hpGauge = Gauge(bar.Node, "Hp", Color.White);
         hpBar = hpGauge.fillRect!.GetComponent<Picture>();
-        HpText = Number(parent, "HpText", new Vector2(-16, 42), 20);
+        HpText = Outlined(parent, "HpText", new Vector2(-16, 42), 20);
         HpSlashText = Text(parent, "Slash", new Vector2(6, 42), new Vector2(16, 24), 16, CardLook.Parchment);
         HpSlashText.Text = "/";
         MaxHpText = Text(parent, "MaxHp", new Vector2(30, 42), new Vector2(48, 24), 16, CardLook.Parchment);
@@ -76,14 +76,27 @@ public sealed partial class MonsterView
         return gauge;
     }
 
+    // The battle icon drawn for each status.
+    private static string StatusArt(string status) => status switch
+    {
+        "Def" => "Block",
+        "Revenge" => "Thorn",
+        "SuperArmor" => "DevilArmor",
+        "AtkRatio" => "Rage",
+        _ => status,
+    };
+
     private void BuildIcons(EngineNode parent)
     {
-        statusIconGroup = Empty(parent, "StatusIcons", new Vector2(0, 92));
+        // On the monster's feet, over its shadow, so the row stays clear of the field below the gauge.
+        statusIconGroup = Empty(parent, "StatusIcons", new Vector2(0, -4));
         StatusIcon Icon(string name, Color color, bool counted)
         {
             var group = Empty(statusIconGroup!, name, Vector2.Zero, new Vector2(26));
-            var pic = Disc(group, "Icon", Vector2.Zero, 24, color);
-            var count = counted ? Number(group, "Count", new Vector2(10, 10), 16) : null;
+            Disc(group, "Back", Vector2.Zero, 26, color with { A = 110 });
+            var pic = Box(group, "Icon", Vector2.Zero, new Vector2(24), Color.White);
+            pic.Sprite = RequestResource<Engine.Rendering.Sprite>("BattleIcons/" + StatusArt(name));
+            var count = counted ? Outlined(group, "Count", new Vector2(10, 10), 16) : null;
             group.Active = false;
             return new StatusIcon(group, pic, count);
         }
@@ -95,7 +108,7 @@ public sealed partial class MonsterView
         superArmorIcon = Icon("SuperArmor", new Color(230, 200, 150, 255), true);
         atkRatioIcon = Icon("AtkRatio", CardLook.Ember, false);
         tauntIcon = Icon("Taunt", new Color(200, 120, 60, 255), false);
-        DefText = Number(defIcon.Group, "DefText", new Vector2(0, 0), 16);
+        DefText = Outlined(defIcon.Group, "DefText", new Vector2(0, 0), 16);
         poisonParticle = Emitter(Node, "PoisonLoop", new Vector2(0, -60), new Color(190, 80, 220, 180), true, 6).Node;
         stunParticle = Emitter(Node, "StunLoop", new Vector2(0, -200), new Color(250, 210, 70, 200), true, 5).Node;
         sleepParticle = Emitter(Node, "SleepLoop", new Vector2(30, -200), new Color(150, 170, 240, 200), true, 3).Node;
@@ -105,6 +118,7 @@ public sealed partial class MonsterView
     private void BuildStatInfo(EngineNode parent)
     {
         statInfo = Box(parent, "StatInfo", new Vector2(0, 130), new Vector2(232, 120), Panel, 10).Node;
+        statInfo.AddComponent<LiftWhileShown>();
         int row = 0;
         StatLine Line(string key)
         {
@@ -134,7 +148,7 @@ public sealed partial class MonsterView
         var image = node.AddComponent<Picture>();
         image.Sprite = sprite;
         image.RaycastTarget = false;
-        var text = Number(node, "Text", new Vector2(10, 10), 14);
+        var text = Outlined(node, "Text", new Vector2(10, 10), 14);
         text.Text = label;
         return new PassiveIcon(node, image, text);
     }

@@ -86,7 +86,7 @@ public sealed partial class MonsterView
     {
         var node = new Engine.Host.Node("Damage");
         Parent.AddChild(node);
-        node.WorldPosition = Node.WorldPosition + new Vector2(0, -150);
+        node.WorldPosition = hitParticlePos?.WorldPosition ?? Node.WorldPosition + new Vector2(0, -100);
         var number = node.AddComponent<MonsterDamageViewer>();
         number.Play(amount, element);
         if (colour is { } c && number.textUGUI is not null)

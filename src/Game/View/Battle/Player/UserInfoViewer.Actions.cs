@@ -13,8 +13,18 @@ public sealed partial class UserInfoViewer
 
     public override void BroadcastDown(Message message)
     {
-        if (message.Type == MessageEvent.UserDamageDelayChanged && message.GetValueOrDefault("Delay") is { } delay)
-            UserDamageDelay = Convert.ToSingle(delay, CultureInfo.InvariantCulture);
+        switch (message.Type)
+        {
+            case MessageEvent.PreviewAttack when message.GetValueOrDefault("Clone") is GameMaster.BattleScene clone:
+                ShowAttackPreview(clone);
+                break;
+            case MessageEvent.PreviewAttackCanceled when message.GetValueOrDefault("Clone") is GameMaster.BattleScene clone:
+                CancelAttackPreview(clone);
+                break;
+            case MessageEvent.UserDamageDelayChanged when message.GetValueOrDefault("Delay") is { } delay:
+                UserDamageDelay = Convert.ToSingle(delay, CultureInfo.InvariantCulture);
+                break;
+        }
         base.BroadcastDown(message);
     }
 
@@ -81,10 +91,12 @@ public sealed partial class UserInfoViewer
 
     public void PotionDiscarded(GameMessage m) => Slot(m)?.Clear();
 
+    /// <summary>Once the battle is over a new potion changes nothing here.</summary>
     public async Task PotionAdded(GameMessage m)
     {
-        if (Slot(m) is not { } slot)
+        if (battleState == Core.GameMaster.BattleScene.GameState.GameOver || Slot(m) is not { } slot)
             return;
+        Burst(slot.Node, new Raylib_cs.Color(255, 220, 140, 255));
         await DelaySec(0.1f);
         slot.Apply(m.GetValueOrDefault("Potion") as Potion);
         await DelaySec(0.75f);
@@ -103,6 +115,12 @@ public sealed partial class UserInfoViewer
     private void ShowMana(int mp, int max, bool at)
     {
         maxMp = Math.Max(1, max);
+        if (!at && mpUseHighlight is { } flash)
+        {
+            Host.Tweens.Kill(flash);
+            flash.FadeTo(1, 0.1f).SetTarget(flash);
+            flash.FadeTo(0, 0.2f).SetDelay(0.4f).SetTarget(flash);
+        }
         if (ManaText is not null)
             ManaText.Text = string.Create(CultureInfo.InvariantCulture, $"{mp}/{max}");
         if (manaGauge is not { } gauge)

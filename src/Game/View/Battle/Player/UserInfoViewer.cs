@@ -1,6 +1,8 @@
 using System.Globalization;
 using Core;
+using Engine.Host;
 using Engine.Tweening;
+using Raylib_cs;
 using Foundation;
 using View.Util;
 using EngineNode = Engine.Host.Node;
@@ -18,14 +20,19 @@ public sealed partial class UserInfoViewer : Foundation.Node
 {
     public Slider? hpGauge, hpDelayedGauge, maxHpGauge, previewHpGauge, manaGauge, shieldGauge;
     public Label? HpText, MaxHpText, DefText, ManaText;
+    public Picture? hpRecoverHighlight, mpUseHighlight, hpDelayedImg;
+    public EngineNode? crisisBar;
+    public ParticleSystem? shieldLoopParticle;
     public UserStatusIcon? poisonIcon, bleedIcon, blockIcon;
     public EngineNode? userSkillGrid, potionGrid;
     public List<UserSkillButton> userSkillButtons = [];
     public List<PotionView> potionViews = [];
     public string potionPrefab = "PotionView";
     public int originalHp;
-    public float hpBarDmgEaseTime = 0.4f, hpBarDmgDelay = 0.5f;
-    public Ease hpBarDmgDelayEase = Ease.OutQuad;
+    public float hpBarDmgEaseTime = 0.4f, hpBarDmgDelay = 0.5f, hpBarRcvEaseTime = 0.3f, hpBarRcvDelay = 0.1f;
+    public Ease hpBarDmgDelayEase = Ease.OutQuad, hpBarRcvDelayEase = Ease.OutQuad;
+    public Color hpBarDelayedDmgColor = new(250, 240, 220, 200), hpBarDelayedRcvColor = new(150, 240, 150, 220);
+    public Color normalHpColor = new(255, 90, 70, 255), maxHpColor = new(200, 40, 60, 255), poisonColor = new(220, 90, 240, 255);
     public float UserDamageDelay = 0.15f;
     public List<int> blockedSkillIndexes = [];
     public int currentMp;
@@ -53,9 +60,12 @@ public sealed partial class UserInfoViewer : Foundation.Node
         ShowMana(currentMp, Int(m, "MaxMP"), at: true);
         blockIcon?.UpdateStatus(0);
         SetShieldText(shield);
+        if (shield > 0)
+            ShieldLoop(true);
         poisonIcon?.UpdateStatus(Int(m, "Poison"));
         bleedIcon?.UpdateStatus(Int(m, "Bleed"));
         BuildSkills(m.GetValueOrDefault("UserSkills") as List<UserSkill> ?? []);
+        InitCombos(m);
         BuildPotions(m.GetValueOrDefault("Potions") as List<Potion?> ?? []);
     }
 
@@ -70,55 +80,29 @@ public sealed partial class UserInfoViewer : Foundation.Node
         if (hpDelayedGauge is { } trail)
         {
             Host.Tweens.Kill(trail);
+            hpDelayedImg?.Color = hpBarDelayedDmgColor;
             Host.Tweens.To(() => trail.Value, trail.SetValueWithoutNotify, hp, hpBarDmgEaseTime).SetDelay(hpBarDmgDelay)
                 .SetEase(hpBarDmgDelayEase).SetTarget(trail).SetLink(Node);
         }
         if (damage != 0)
         {
-            ShowNumber(damage);
+            ShowNumber(damage, normalHpColor);
             PlaySound(Engine.Audio.SoundSynth.PlayerDamage);
         }
         if (m.GetChildren().Count == 0)
             await DelaySec(UserDamageDelay);
     }
 
-    public void UserShieldAdded(GameMessage m)
-    {
-        ShieldStep(Int(m, "Def"));
-        PlaySound(Engine.Audio.SoundSynth.PlayerBlock);
-    }
-
-    public void UserShieldPreserved(GameMessage m) => ShieldStep(Int(m, "Def"));
-
-    public void UserShieldDamaged(GameMessage m)
-    {
-        int shield = Int(m, "Shield");
-        if (shield <= 0)
-        {
-            BreakShield();
-            return;
-        }
-        SetShieldText(shield);
-        float max = CommonMaximum(originalHp, hpGauge?.Value ?? 0, shield);
-        SetMax(hpGauge, max);
-        SetMax(shieldGauge, max);
-        shieldGauge?.SetValueWithoutNotify(shield);
-    }
-
-    public async Task UserShieldDisabled(GameMessage m)
-    {
-        BreakShield();
-        await Delay(500);
-    }
-
     public void UserHPRecovered(GameMessage m)
     {
         int hp = Int(m, "HP");
+        RecoveryFlash();
         hpDelayedGauge?.SetValueWithoutNotify(hp);
         if (hpGauge is { } gauge)
         {
             Host.Tweens.Kill(gauge);
-            Host.Tweens.To(() => gauge.Value, v => { gauge.SetValueWithoutNotify(v); FitGaugeMaxima(); }, hp, 0.3f).SetTarget(gauge).SetLink(Node);
+            Host.Tweens.To(() => gauge.Value, v => { gauge.SetValueWithoutNotify(v); FitGaugeMaxima(); }, hp, hpBarRcvEaseTime)
+                .SetDelay(hpBarRcvDelay).SetEase(hpBarRcvDelayEase).SetTarget(gauge).SetLink(Node);
         }
         SetText(HpText, hp);
         PlaySound(Engine.Audio.SoundSynth.PlayerHeal);
@@ -146,29 +130,6 @@ public sealed partial class UserInfoViewer : Foundation.Node
         float max = CommonMaximum(originalHp, hpGauge?.Value ?? 0, shieldGauge?.Value ?? 0);
         SetMax(hpGauge, max);
         SetMax(shieldGauge, max);
-    }
-
-    private void ShieldStep(int def)
-    {
-        float max = CommonMaximum(originalHp, hpGauge?.Value ?? 0, def);
-        SetMax(hpGauge, max);
-        SetMax(shieldGauge, max);
-        shieldGauge?.SetValueWithoutNotify(def);
-        SetShieldText(def);
-    }
-
-    private void BreakShield()
-    {
-        SetMax(hpGauge, originalHp);
-        SetMax(shieldGauge, originalHp);
-        shieldGauge?.SetValueWithoutNotify(0);
-        SetShieldText(0);
-    }
-
-    private void SetShieldText(int shield)
-    {
-        if (DefText is not null)
-            DefText.Text = shield > 0 ? string.Create(CultureInfo.InvariantCulture, $"({shield})") : "";
     }
 
     // A gauge keeps its value across a new maximum: the value is set again once the maximum allows it.

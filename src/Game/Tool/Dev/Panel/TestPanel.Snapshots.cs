@@ -1,52 +1,62 @@
 using Core;
 using Foundation;
-using ImGuiNET;
 using Tool.TestPanel;
-using Tool.Windows;
 
 namespace Tool.Dev;
 
-public sealed partial class TestPanelWindow
+public sealed partial class TestPanel
 {
+    private const int ShownSnapshots = 6;
+
     private Task? pendingSave;
     private string? flashed;
+    private volatile int listedVersion;
+    private IReadOnlyList<string>? listed;
+    private int listedAt = -1;
+
+    /// <summary>The task of the snapshot being written, if any.</summary>
+    public Task? PendingSave => pendingSave;
 
     // Read again after each write and delete, never by itself.
-    private volatile IReadOnlyList<string>? listed;
-
-    private void Snapshots(ToolContext context)
+    private IReadOnlyList<string> Listed()
     {
-        var gm = Game?.gm;
-        if (pendingSave is { IsCompleted: false })
-            ImGui.TextDisabled("Writing…");
-        else if (gm != null && ImGui.Button("Save new snapshot"))
-            SaveSnapshot(gm, null);
-        foreach (var name in listed ??= snapshots.List())
+        if (listed is null || listedAt != listedVersion)
         {
-            ImGui.PushID(name);
-            ImGui.TextColored(name == flashed ? Changed : new System.Numerics.Vector4(0.93f, 0.90f, 0.84f, 1), name);
-            if (gm != null)
-            {
-                if (ImGui.SmallButton("Overwrite"))
-                    SaveSnapshot(gm, name);
-                ImGui.SameLine();
-                if (ImGui.SmallButton("Load user"))
-                    LoadSnapshot(gm, name, "User");
-                ImGui.SameLine();
-                if (ImGui.SmallButton("Load progress"))
-                    LoadSnapshot(gm, name, "Map");
-                ImGui.SameLine();
-            }
-            if (ImGui.SmallButton("Delete"))
-            {
-                snapshots.Delete(name);
-                listed = null;
-            }
-            ImGui.PopID();
+            listedAt = listedVersion;
+            listed = snapshots.List();
         }
+        return listed;
     }
 
-    private void SaveSnapshot(GameMaster gm, string? name)
+    private void Snapshots(PanelFlow flow, GameMaster? gm)
+    {
+        flow.Header("Save snapshots");
+        if (pendingSave is { IsCompleted: false })
+            flow.Text("Writing…", PanelFlow.Faint);
+        else if (gm != null)
+            flow.Button("Save new snapshot", () => SaveSnapshot(gm, null));
+        var names = Listed();
+        foreach (var name in names.Take(ShownSnapshots))
+        {
+            flow.Text(name, name == flashed ? PanelFlow.Ember : PanelFlow.Ink, 13);
+            if (gm != null)
+            {
+                flow.Button("Overwrite", () => SaveSnapshot(gm, name));
+                flow.Button("Load user", () => LoadSnapshot(gm, name, "User"));
+                flow.Button("Load progress", () => LoadSnapshot(gm, name, "Map"));
+            }
+            flow.Button("Delete", () =>
+            {
+                snapshots.Delete(name);
+                listedVersion++;
+            });
+        }
+        if (names.Count > ShownSnapshots)
+            flow.Text($"… and {names.Count - ShownSnapshots} more in SavesDir/Test", PanelFlow.Faint, 13);
+    }
+
+    /// <summary>Keeps the run's hero and map as a snapshot, under a new name or over the one given.</summary>
+    public void SaveSnapshot(GameMaster gm, string? name)
     {
         var user = gm.GetSceneByType<GameMaster.UserSelectScene>()?.runUser;
         var map = gm.GetSceneByType<GameMaster.MapScene>();
@@ -64,10 +74,10 @@ public sealed partial class TestPanelWindow
                 Say($"The snapshot could not be written: {t.Exception!.InnerException!.Message}");
             else
             {
-                listed = null;
                 flashed = file;
                 Say("User Saved: SavesDir/Test/" + file);
             }
+            listedVersion++;
         }, TaskScheduler.Default);
     }
 

@@ -1,0 +1,100 @@
+using Core;
+using Foundation;
+using Game.Tests.GameScreen;
+using Raylib_cs;
+using View.Map;
+
+namespace Game.Tests.Map;
+
+/// <summary>The map's node templates, its room between the HUD's bands and keyboard steering, over the real game master.</summary>
+[Collection(SharedState.Name)]
+public sealed class MapLayoutTests
+{
+    [Theory]
+    [InlineData("Forest", "#A8D080FF")]
+    [InlineData("Castle", "#E0B870FF")]
+    [InlineData("None", "#E8DCC0FF")]
+    [InlineData("", "#E8DCC0FF")]
+    public void A_token_takes_the_node_template_of_its_decoration_or_the_default(string deco, string rim)
+    {
+        using var f = new RunFixture();
+        var map = MapScreenTests.OpenMap(f);
+        var node = map.CreateMapNode(new GameMaster.MapScene.MapToken { Id = 990_001, Image = "icon_battle", IconDeco = deco });
+        Assert.Equal(rim, $"#{node.rimColor.R:X2}{node.rimColor.G:X2}{node.rimColor.B:X2}{node.rimColor.A:X2}");
+        Assert.Equal("icon_battle", node.IconImgName);
+        Assert.DoesNotContain(f.Lines, l => l.Type == LogType.Warning && l.Text.Contains("template"));
+    }
+
+    [Fact]
+    public void A_decoration_no_template_holds_is_logged_and_the_default_look_stands_in()
+    {
+        using var f = new RunFixture();
+        var map = MapScreenTests.OpenMap(f);
+        var node = map.CreateMapNode(new GameMaster.MapScene.MapToken { Id = 990_002, Image = "icon_battle", IconDeco = "Atlantis" });
+        Assert.Equal(new MapNode().rimColor, node.rimColor);
+        Assert.Contains(f.Lines, l => l.Type == LogType.Warning && l.Text.Contains("\"Atlantis\""));
+        Assert.Contains(map.NodeTemplates, n => n.Contains(MapScene.DefaultNodeName));
+    }
+
+    [Fact]
+    public void Scrolled_to_either_end_the_first_and_last_rows_lie_whole_between_the_hud_bands()
+    {
+        using var f = new RunFixture();
+        var map = MapScreenTests.OpenMap(f);
+        var rows = MapScreenTests.Model(f).content;
+        var area = map.mapSafeArea!.WorldBounds;
+        Assert.True(area.Y >= 80 && area.Y + area.Height <= 720 - 80, $"the map's view {area} reaches under a band");
+        foreach (var (row, dy) in new[] { (rows[^1], 100_000f), (rows[0], -100_000f) })
+        {
+            map.ScrollBy(dy);
+            f.App.Host.Step();
+            foreach (var token in row)
+            {
+                var box = map.Created[token.Id].Node.WorldBounds;
+                Assert.True(box.Y >= area.Y && box.Y + box.Height <= area.Y + area.Height, $"node {token.Id} at {box} is not whole within {area}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Each_arrow_press_moves_one_step_among_the_reachable_nodes_and_the_hero_and_enter_picks()
+    {
+        using var f = new RunFixture();
+        var map = MapScreenTests.OpenMap(f);
+        var model = MapScreenTests.Model(f);
+        MapNode? Selected() => f.Services.EventSystem.CurrentSelected?.GetComponent<MapNode>();
+        void Tap(KeyboardKey key)
+        {
+            f.App.Input.Press(key);
+            f.App.Host.Step(2);
+            f.App.Input.Release(key);
+            f.App.Host.Step(2);
+        }
+        var reachable = map.Created.Values.Where(n => n.Reachable).OrderBy(n => n.Node.AnchoredPosition.X).ToList();
+        Assert.True(reachable.Count >= 2, $"the start needs two ways on (run seed {f.Game.gm!.gameSeed.Seed})");
+        Tap(KeyboardKey.Up);
+        if (Selected() is { PlayerExists: true })
+            Tap(KeyboardKey.Up);
+        Assert.Contains(Selected(), reachable);
+        while (reachable.IndexOf(Selected()!) > 0)
+            Tap(KeyboardKey.Left);
+        for (int i = 1; i < reachable.Count; i++)
+        {
+            Tap(KeyboardKey.Right);
+            Assert.Same(reachable[i], Selected());
+        }
+        Tap(KeyboardKey.Right);
+        Assert.Same(reachable[^1], Selected());
+        Tap(KeyboardKey.Up);
+        Assert.Same(reachable[^1], Selected());
+        Tap(KeyboardKey.Down);
+        Assert.True(Selected() is { PlayerExists: true }, "down from the next row goes back to the hero's node");
+        Tap(KeyboardKey.Up);
+        var picked = Selected()!;
+        Tap(KeyboardKey.Enter);
+        f.App.Host.StepSeconds(3);
+        f.Settle();
+        Assert.Equal(picked.data!.Id, model.CurrentNode.Id);
+        Assert.Empty(f.Exceptions);
+    }
+}
