@@ -7,12 +7,16 @@ namespace Game.Tests.Map;
 [Collection(SharedState.Name)]
 public sealed class LevelCrossingTests(ITestOutputHelper output)
 {
+    private const uint Seed = 20261230;
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_first_level_is_crossed_to_the_next_levels_map(bool mouse)
     {
         using var f = new RunFixture();
+        // A fixed seed, so the same map and battles come every time.
+        RunFiles.Write(f.SaveDir, RunFiles.Text(RunFiles.Record(Seed)));
         MapScreenTests.OpenMap(f);
         var crossing = new LevelCrossing(f, mouse);
         crossing.Cross();
