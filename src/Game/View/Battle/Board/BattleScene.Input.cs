@@ -51,6 +51,12 @@ public sealed partial class BattleScene
             case MessageEvent.CardDrag when message.GetValueOrDefault("DragPos") is Vector2 at:
                 Drag(at);
                 break;
+            case MessageEvent.CardDragEnter when pressedPlace is not null && message.Origin is CardPlace over:
+                Drag(over.Node.WorldBounds.Center);
+                break;
+            case MessageEvent.AttackAreaHover or MessageEvent.SellAreaHover when pressedPlace is not null && message.Origin is InputArea area:
+                Drag(area.Node.WorldBounds.Center);
+                break;
             case MessageEvent.CardRelease:
                 if (message.GetValueOrDefault("MousePos") is Vector2 up)
                     pointer = up;
@@ -61,7 +67,8 @@ public sealed partial class BattleScene
 
     private static bool IsBoardInput(MessageEvent type) => type is MessageEvent.MonsterClicked or MessageEvent.DeckClicked
         or MessageEvent.UsedClicked or MessageEvent.VanishedClicked
-        or MessageEvent.HideDeckClicked or MessageEvent.HideUsedClicked or MessageEvent.HideVanishedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
+        or MessageEvent.HideDeckClicked or MessageEvent.HideUsedClicked or MessageEvent.HideVanishedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked)
+        or MessageEvent.AttackAreaHover or MessageEvent.AttackAreaEndHover or MessageEvent.SellAreaHover or MessageEvent.SellAreaExitHover;
 
     private void Press(CardPlace place, Vector2 at)
     {
@@ -83,6 +90,7 @@ public sealed partial class BattleScene
         }
         else if (pressedPlace is HandCardPlace hand)
             hand.SetHandState(HandCardState.Focus);
+        RebuildNavigation(true);
     }
 
     private void Drag(Vector2 at)
@@ -153,6 +161,7 @@ public sealed partial class BattleScene
             hand.SetHandState(HandCardState.Idle);
         if (from is FieldCardPlace)
             CancelPreview(target != discardArea);
+        RebuildNavigation(from is FieldCardPlace && target != attackArea && target != discardArea);
         if (from?.Card is not { } card)
             return;
         card.ResetRotation(0.1f);
