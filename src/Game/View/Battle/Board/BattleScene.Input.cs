@@ -46,7 +46,10 @@ public sealed partial class BattleScene
                 RequestCloseList();
                 break;
             case MessageEvent.CardPress when message.Origin is CardPlace place:
-                Press(place, message.GetValueOrDefault("MousePos") is Vector2 press ? press : place.Node.WorldPosition);
+                if (message.GetValueOrDefault("MousePos") is Vector2 press)
+                    Press(place, press, fromPointer: true);
+                else
+                    Press(place, place.Node.WorldBounds.Center, fromPointer: false);
                 break;
             case MessageEvent.CardDrag when message.GetValueOrDefault("DragPos") is Vector2 at:
                 Drag(at);
@@ -70,14 +73,22 @@ public sealed partial class BattleScene
         or MessageEvent.HideDeckClicked or MessageEvent.HideUsedClicked or MessageEvent.HideVanishedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked)
         or MessageEvent.AttackAreaHover or MessageEvent.AttackAreaEndHover or MessageEvent.SellAreaHover or MessageEvent.SellAreaExitHover;
 
-    private void Press(CardPlace place, Vector2 at)
+    private void Press(CardPlace place, Vector2 at, bool fromPointer)
     {
         if (place.Card is not { } card)
             return;
         pressedPlace = place;
         hovered = place;
         pointer = at;
-        arrow?.Show(pressedPlace.Node.WorldPosition);
+        if (arrow is not null)
+        {
+            if (arrow.onAttackLeader.Count == 0)
+                arrow.BuildMarkers([.. Fields.Select(f => f.Node)]);
+            if (fromPointer)
+                arrow.Show(place.Node.WorldBounds.Center, at);
+            else
+                arrow.Show(place.Node.WorldBounds.Center);
+        }
         if (pressedPlace is FieldCardPlace field)
         {
             _ = Preview(card.CardId);
@@ -105,8 +116,14 @@ public sealed partial class BattleScene
             hovered = target;
             Enter(target);
         }
-        var color = target == attackArea ? CommandArrow.Attack : target == discardArea ? CommandArrow.Discard : CommandArrow.Swap;
-        arrow?.Follow(at, color);
+        if (target == attackArea)
+            arrow?.UpdateTargetPos(pressedPlace.Node.WorldBounds.Center, 2);
+        else if (target == discardArea && discardArea is not null)
+            arrow?.UpdateTargetPos(discardArea.Node.WorldBounds.Center, 3);
+        else if (target is CardPlace over)
+            arrow?.UpdateTargetPos(over.Node.WorldBounds.Center, 1);
+        else
+            arrow?.UpdateTargetPos(at, 0);
         if (atkHighlight is not null)
             atkHighlight.Active = target == attackArea;
         if (target is null || target == pressedPlace || target == deck || target == used)
