@@ -66,7 +66,7 @@ public sealed class MonsterPlaybackTests : IDisposable
     {
         var stack = new NumberStack();
         var offsets = new[] { 0.0, 0.2, 0.4, 0.6, 2.0 }.Select(stack.Next).ToList();
-        Assert.Equal([Vector2.Zero, new(30, -30), new(-30, -60), new(30, -90), Vector2.Zero], offsets);
+        Assert.Equal([Vector2.Zero, new(32, -22), new(-32, -44), Vector2.Zero, Vector2.Zero], offsets);
     }
 
     [Theory]

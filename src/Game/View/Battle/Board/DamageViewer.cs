@@ -71,8 +71,8 @@ public sealed class MonsterDamageViewer : DamageViewer
 /// </summary>
 public sealed class NumberStack
 {
-    public const int Depth = 4;
-    public static readonly Vector2 Step = new(30, -30);
+    public const int Depth = 3;
+    public static readonly Vector2 Step = new(32, -22);
 
     private double lastTime = double.NegativeInfinity;
     private int count;
