@@ -60,9 +60,9 @@ public sealed class BoardKeyboardTests
     }
 
     [Fact]
-    public void The_battle_is_won_with_the_gamepad_alone_and_the_focus_frame_shows()
+    public void The_seeded_battle_is_won_with_the_gamepad_alone_and_the_focus_frame_shows()
     {
-        using var f = new BoardFixture();
+        using var f = new BoardFixture(seed: BoardFixture.PlayedSeed, prefs: p => p.SetInt(View.Root.GameSpeedPref, 4));
         var battle = f.Battle;
         f.Run.App.Input.ConnectGamepad();
 
@@ -78,6 +78,8 @@ public sealed class BoardKeyboardTests
         }
 
         Assert.Equal(GameState.GameOver, battle.state);
+        Assert.False(battle.user!.Dead);
+        Assert.Equal(0, f.Run.Game.QueuedMessages);
         Assert.Empty(f.Run.Exceptions);
     }
 }

@@ -50,23 +50,28 @@ public sealed class BoardMouseTests
     }
 
     [Fact]
-    public void The_first_battle_is_won_by_dragging_field_cards_onto_the_attack_area()
+    public void A_seeded_battle_is_won_at_game_speed_two_by_dragging_field_cards_onto_the_attack_area_and_the_playback_never_stalls()
     {
-        using var f = new BoardFixture();
+        using var f = new BoardFixture(seed: BoardFixture.PlayedSeed, prefs: p => p.SetInt(View.Root.GameSpeedPref, 4));
         var battle = f.Battle;
         var board = f.Board;
         var attack = Centre(board.attackArea!.Node);
+        string seed = $"(run seed {f.Run.Master.gameSeed.Seed})";
+        Assert.Equal(2f, f.Run.Services.GameSpeed);
+        Assert.Equal(BoardFixture.PlayedSeed, f.Run.Master.gameSeed.Seed);
 
         for (int turn = 0; turn < 40 && battle.state != GameState.GameOver; turn++)
         {
             var leader = board.Fields.First(p => p.Card is not null);
             int before = battle.battleTurn;
             Drag(f, Centre(leader.Node), attack);
-            Assert.True(battle.battleTurn > before || battle.state == GameState.GameOver, "the drag made no attack");
+            Assert.True(battle.battleTurn > before || battle.state == GameState.GameOver, "the drag made no attack " + seed);
+            Assert.True(board.Interactable || battle.state == GameState.GameOver, "the board's input stayed off " + seed);
+            Assert.Equal(0, f.Run.Game.QueuedMessages);
         }
 
-        Assert.Equal(GameState.GameOver, battle.state);
-        Assert.False(battle.user!.Dead);
+        Assert.True(battle.state == GameState.GameOver, "the battle did not end " + seed);
+        Assert.False(battle.user!.Dead, "the battle was lost " + seed);
         Assert.Empty(f.Run.Exceptions);
     }
 

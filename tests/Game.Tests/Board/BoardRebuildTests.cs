@@ -29,4 +29,25 @@ public sealed class BoardRebuildTests
         Assert.Equal(living, board.MonsterViews.Keys.Order());
         Assert.Empty(f.Run.Exceptions);
     }
+
+    [Fact]
+    public void The_vanished_button_shows_with_the_first_vanished_card_and_goes_when_the_pile_empties()
+    {
+        using var f = new BoardFixture();
+        var board = f.Board;
+        var host = f.Run.App.Host;
+        string id = board.Hands[0].Card!.CardId;
+        Assert.False(board.showVanishedButton!.Node.Active);
+
+        _ = host.Loop.Run(() => board.CardVanished(new GameMessage(GMEvent.CardVanished) { [MsgKey.CardId] = id }));
+        host.StepSeconds(0.5);
+        _ = host.Loop.Run(() => { board.CardVanished_Post(new GameMessage(GMEvent.CardVanished) { [MsgKey.CardId] = id }); return Task.CompletedTask; });
+        host.Step(2);
+        Assert.True(board.showVanishedButton.Node.Active);
+        Assert.Equal("1", board.vanishedCount_text!.Text);
+
+        _ = host.Loop.Run(() => { board.MoveToDeck((CardView)board.vanishedCardPivot!.Children[0].GetComponent<CardView>()!, 0.2f); return Task.CompletedTask; });
+        host.StepSeconds(0.5);
+        Assert.False(board.showVanishedButton.Node.Active);
+    }
 }

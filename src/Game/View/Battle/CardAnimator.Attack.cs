@@ -107,9 +107,10 @@ public sealed partial class CardAnimator
         if (heading >= 0)
         {
             var own = Node.WorldPosition3;
-            float a = MathF.Atan2(targetMonPos.Y - own.Y, targetMonPos.X - own.X) * 180f / MathF.PI;
+            // Screen y grows downward: the card's top turns toward the monster, never upside down.
+            float a = MathF.Atan2(own.Y - targetMonPos.Y, targetMonPos.X - own.X) * 180f / MathF.PI;
             var e = Spatial.ToEuler(originRot);
-            var aim = Spatial.FromEuler(new Vector3(Positive(e.X), Positive(e.Y), a - 90));
+            var aim = Spatial.FromEuler(new Vector3(Positive(e.X), Positive(e.Y), 90 - a));
             Node.WorldRotation3D = Quaternion.Lerp(originRot, aim, Math.Min(1, heading));
         }
     }

@@ -97,14 +97,17 @@ public static class ParticleEffects
 public sealed class SelfDestroy : Component
 {
     private float age;
+    private List<ParticleSystem>? systems;
 
     protected override void OnUpdate(FrameTime time)
     {
         age += time.DeltaTime;
         if (age < 0.05f)
             return;
-        foreach (var system in Node.GetComponentsInChildren<ParticleSystem>(includeInactive: false))
-            if (system.IsAlive)
+        // The effect's emitters are all there once it plays; looking them up once keeps the frames free of garbage.
+        systems ??= [.. Node.GetComponentsInChildren<ParticleSystem>(includeInactive: true)];
+        foreach (var system in systems)
+            if (system.Node.ActiveInHierarchy && system.IsAlive)
                 return;
         Node.Destroy();
     }

@@ -12,6 +12,7 @@ public sealed partial class BattleScene
     public CommandArrow? arrow;
 
     private CardPlace? pressedPlace;
+    private object? hovered;
     private Vector2 pointer;
 
     /// <summary>The place whose card is held, while a drag lasts.</summary>
@@ -38,7 +39,10 @@ public sealed partial class BattleScene
             case MessageEvent.UsedClicked:
                 SendAction("ShowUsed");
                 break;
-            case MessageEvent.HideDeckClicked:
+            case MessageEvent.VanishedClicked:
+                SendAction("ShowVanished");
+                break;
+            case MessageEvent.HideDeckClicked or MessageEvent.HideUsedClicked or MessageEvent.HideVanishedClicked:
                 RequestCloseList();
                 break;
             case MessageEvent.CardPress when message.Origin is CardPlace place:
@@ -56,23 +60,29 @@ public sealed partial class BattleScene
     }
 
     private static bool IsBoardInput(MessageEvent type) => type is MessageEvent.MonsterClicked or MessageEvent.DeckClicked
-        or MessageEvent.UsedClicked or MessageEvent.HideDeckClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
+        or MessageEvent.UsedClicked or MessageEvent.VanishedClicked
+        or MessageEvent.HideDeckClicked or MessageEvent.HideUsedClicked or MessageEvent.HideVanishedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
 
     private void Press(CardPlace place, Vector2 at)
     {
         if (place.Card is not { } card)
             return;
         pressedPlace = place;
+        hovered = place;
         pointer = at;
         arrow?.Show(pressedPlace.Node.WorldPosition);
-        card.Node.ScaleTo(1.08f, 0.1f);
         if (pressedPlace is FieldCardPlace field)
         {
+            _ = Preview(card.CardId);
             if (attackArea is not null)
                 attackArea.Node.Active = true;
             if (discardArea is not null)
-                discardArea.Node.Active = Battle()?.IsDiscardable(field.Card!.CardId) ?? false;
+                discardArea.Node.Active = Battle()?.IsDiscardable(card.CardId) ?? false;
+            foreach (var other in Fields)
+                other.SetFieldState(other == field ? FieldCardState.Focus : FieldCardState.Idle);
         }
+        else if (pressedPlace is HandCardPlace hand)
+            hand.SetHandState(HandCardState.Focus);
     }
 
     private void Drag(Vector2 at)
@@ -81,17 +91,55 @@ public sealed partial class BattleScene
             return;
         pointer = at;
         var target = Target(at);
+        if (target != hovered)
+        {
+            Leave(hovered);
+            hovered = target;
+            Enter(target);
+        }
         var color = target == attackArea ? CommandArrow.Attack : target == discardArea ? CommandArrow.Discard : CommandArrow.Swap;
         arrow?.Follow(at, color);
         if (atkHighlight is not null)
             atkHighlight.Active = target == attackArea;
-        pressedPlace.Card?.RotateTo(at);
+        if (target is null || target == pressedPlace || target == deck || target == used)
+            pressedPlace.Card?.RotateTo(at);
+    }
+
+    // The drag came over a place or an area: the cards there show what a release would do.
+    private void Enter(object? target)
+    {
+        if (target == attackArea)
+        {
+            foreach (var field in Fields)
+                if (field.Card is { paralyzed: false })
+                    field.SetFieldState(FieldCardState.Ready);
+        }
+        else if (target is FieldCardPlace field && field != pressedPlace)
+            field.SetFieldState(pressedPlace is HandCardPlace ? FieldCardState.SwapFocusFromHand : FieldCardState.SwapFocusFromField);
+        else if (target is HandCardPlace hand && hand != pressedPlace)
+            hand.SetHandState(HandCardState.SwapFocus);
+        else if (target == pressedPlace)
+            pressedPlace?.Card?.ResetRotation(0.2f);
+    }
+
+    private void Leave(object? target)
+    {
+        if (target == attackArea && pressedPlace is FieldCardPlace leader)
+        {
+            foreach (var field in Fields)
+                field.SetFieldState(field == leader ? FieldCardState.LeaderSelected : FieldCardState.FollowLeader);
+        }
+        else if (target is FieldCardPlace field && field != pressedPlace)
+            field.SetFieldState(pressedPlace is HandCardPlace ? FieldCardState.Idle : FieldCardState.FollowLeader);
+        else if (target is HandCardPlace hand && hand != pressedPlace)
+            hand.SetHandState(HandCardState.Idle);
     }
 
     private void Release()
     {
         var from = pressedPlace;
         pressedPlace = null;
+        hovered = null;
         arrow?.Released();
         if (atkHighlight is not null)
             atkHighlight.Active = false;
@@ -99,12 +147,21 @@ public sealed partial class BattleScene
         foreach (var area in new[] { attackArea, discardArea })
             if (area is not null)
                 area.Node.Active = false;
+        foreach (var field in Fields)
+            field.SetFieldState(FieldCardState.Idle);
+        foreach (var hand in hands)
+            hand.SetHandState(HandCardState.Idle);
+        if (from is FieldCardPlace)
+            CancelPreview(target != discardArea);
         if (from?.Card is not { } card)
             return;
-        card.Node.ScaleTo(1f, 0.1f);
         card.ResetRotation(0.1f);
-        if (from is FieldCardPlace field && target == attackArea)
-            SendAction("AutoAttack", (MsgKey.LeaderIndex, field.Index));
+        if (from is FieldCardPlace field2 && target == attackArea)
+        {
+            foreach (var field in Fields)
+                field.SetFieldState(FieldCardState.Confirm);
+            SendAction("AutoAttack", (MsgKey.LeaderIndex, field2.Index));
+        }
         else if (from is FieldCardPlace discarded && target == discardArea)
             SendAction("Discard", (MsgKey.Index, discarded.Index));
         else if (target is CardPlace other && other != from)

@@ -33,14 +33,14 @@ public sealed partial class BattleScene
 
     public void CardLeaveHand(GameMessage message)
     {
-        if (GetCardView(message) is { } card)
+        if (CardOf(message) is { } card)
             foreach (var place in hands)
                 place.Forget(card);
     }
 
     public async Task CardToHand(GameMessage message)
     {
-        if (GetCardView(message) is not { } card || IntValue(message, MsgKey.Index) is not { } index)
+        if (CardOf(message) is not { } card || IntValue(message, MsgKey.Index) is not { } index)
             return;
         while (index >= hands.Count)
             CreateHandPlace();
@@ -51,7 +51,7 @@ public sealed partial class BattleScene
 
     public async Task CardToField(GameMessage message)
     {
-        if (GetCardView(message) is not { } card || IntValue(message, MsgKey.Index) is not { } index || index >= Fields.Count)
+        if (CardOf(message) is not { } card || IntValue(message, MsgKey.Index) is not { } index || index >= Fields.Count)
             return;
         ForgetEverywhere(card);
         Fields[index].Place(card);
@@ -61,7 +61,7 @@ public sealed partial class BattleScene
     /// <summary>The drawn card turns face up at the draw anchor while the deck closes up.</summary>
     public async Task CardDrawn(GameMessage message)
     {
-        if (GetCardView(message) is not { } card || drawCardPivot is null)
+        if (CardOf(message) is not { } card || drawCardPivot is null)
             return;
         var node = card.Node;
         node.SetParentKeepingPose(drawCardPivot);
@@ -77,7 +77,7 @@ public sealed partial class BattleScene
 
     public async Task CardToDeck(GameMessage message)
     {
-        if (GetCardView(message) is not { } card)
+        if (CardOf(message) is not { } card)
             return;
         MoveToDeck(card, 0.2f);
         if (!(message.GetValueOrDefault(MsgKey.NoDelay) is bool noDelay && noDelay))
@@ -86,7 +86,7 @@ public sealed partial class BattleScene
 
     public async Task CardToDeckRandomIndex(GameMessage message)
     {
-        if (GetCardView(message) is not { } card)
+        if (CardOf(message) is not { } card)
             return;
         MoveToDeck(card, IntValue(message, MsgKey.Index) ?? 0, 0.2f);
         await Delay(150);
@@ -94,7 +94,7 @@ public sealed partial class BattleScene
 
     public async Task CardToUsed(GameMessage message)
     {
-        if (GetCardView(message) is not { } card)
+        if (CardOf(message) is not { } card)
             return;
         MoveToUsed(card, 0.25f);
         await Delay(150);
@@ -102,7 +102,7 @@ public sealed partial class BattleScene
 
     public async Task CardVanished(GameMessage message)
     {
-        if (GetCardView(message) is not { } card)
+        if (CardOf(message) is not { } card)
             return;
         ForgetEverywhere(card);
         await DelaySec(0.25f);
@@ -110,7 +110,7 @@ public sealed partial class BattleScene
 
     public void CardVanished_Post(GameMessage message)
     {
-        if (GetCardView(message) is not { } card || vanishedCardPivot is null)
+        if (CardOf(message) is not { } card || vanishedCardPivot is null)
             return;
         card.Node.SetParent(vanishedCardPivot);
         card.Node.Active = false;
@@ -118,7 +118,7 @@ public sealed partial class BattleScene
 
     public void CardDestroyed_Post(GameMessage message)
     {
-        if (GetCardView(message) is not { } card)
+        if (CardOf(message) is not { } card)
             return;
         ForgetEverywhere(card);
         card.Node.SetParentKeepingPose(Node);

@@ -74,9 +74,12 @@ public sealed partial class BattleScene
         return tween;
     }
 
-    /// <summary>Puts the card face up on top of the used stack.</summary>
-    public Tween? MoveToUsed(CardView card, float seconds) =>
-        MoveToPile(card, usedCardPivot, usedCardPivot?.Children.Count ?? 0, seconds, faceDown: false, "CardToUsed");
+    /// <summary>Puts the card face up on top of the used stack; a clip still playing on it stops, so it lies flat.</summary>
+    public Tween? MoveToUsed(CardView card, float seconds)
+    {
+        card.animator?.Stop();
+        return MoveToPile(card, usedCardPivot, usedCardPivot?.Children.Count ?? 0, seconds, faceDown: false, "CardToUsed");
+    }
 
     private Tween? MoveToPile(CardView card, EngineNode? pile, int index, float seconds, bool faceDown, string id)
     {
@@ -144,15 +147,19 @@ public sealed partial class BattleScene
         base.OnUpdate(time);
         Count(usedCardPivot, usedCount_text, ref shownUsedCount);
         Count(deckCardPivot, deckCount_text, ref shownDeckCount);
+        int vanished = shownVanishedCount;
         Count(vanishedCardPivot, vanishedCount_text, ref shownVanishedCount);
+        if (vanished != shownVanishedCount && showVanishedButton is not null)
+            showVanishedButton.Node.Active = shownVanishedCount > 0;
     }
 
     private static void Count(EngineNode? pile, Util.Label? text, ref int shown)
     {
         int count = pile?.Children.Count ?? 0;
-        if (count == shown || text is null)
+        if (count == shown)
             return;
         shown = count;
-        text.Text = count.ToString(CultureInfo.InvariantCulture);
+        if (text is not null)
+            text.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Core;
 using Engine.Tweening;
 using Foundation;
@@ -8,20 +7,53 @@ namespace View.Battle;
 
 public sealed partial class BattleScene
 {
-    /// <summary>Seconds of the pause after each hit of an attack with more than one hit.</summary>
-    public float damageDelay = 0.25f;
+    /// <summary>Longest real time a phase waits for the field cards' clips to end; a clip that never ends holds nothing up.</summary>
+    public const float ClipWaitLimit = 3f;
 
-    private bool multiHitAttack;
-
-    public void ChangeState(GameMessage message)
+    public async Task ChangeState(GameMessage message)
     {
         if (message.GetValueOrDefault(MsgKey.State) is not GameState next)
             return;
         state = next;
         if (next != GameState.Swapping && pressedPlace is not null)
             Release();
+        if (next == GameState.Swapping)
+            foreach (var field in Fields)
+                field.SetFieldState(FieldCardState.Idle);
         if (next == GameState.GameOver)
             EndBoard();
+        if (message.ContainsKey(MsgKey.Delay))
+            await DelaySec(0.5f);
+    }
+
+    /// <summary>After the attack phase: the field cards' one-shot clips end first, then a short rest.</summary>
+    public async Task ChangeState_Post(GameMessage message)
+    {
+        if (message.GetValueOrDefault(MsgKey.State) is not GameState.Attack)
+            return;
+        await FieldClipsEnded();
+        foreach (var field in Fields)
+            if (field.Card?.animator?.body is { } body)
+                SettleBody(body);
+        await DelaySec(0.3f);
+    }
+
+    // Where an attack clip left a card's body, it eases back to rest on its place.
+    private void SettleBody(Engine.Host.Node body)
+    {
+        Host.Tweens.Kill(body);
+        body.MoveTo(System.Numerics.Vector2.Zero, 0.15f).SetEase(Ease.OutQuad);
+        body.RotateTo(System.Numerics.Quaternion.Identity, 0.15f);
+        body.RotateTo(0f, 0.15f);
+        body.DepthTo(0f, 0.15f);
+        body.ScaleTo(System.Numerics.Vector2.One, 0.15f);
+    }
+
+    private async Task FieldClipsEnded()
+    {
+        double until = Host.Time.UnscaledTime + ClipWaitLimit;
+        while (Fields.Any(f => f.Card?.animator?.IsPlaying(true) == true) && Host.Time.UnscaledTime < until)
+            await DelaySecUnScaled(0.001f);
     }
 
     public void NextBattleTurn(GameMessage message) =>
@@ -64,36 +96,41 @@ public sealed partial class BattleScene
             PutAim(-1);
     }
 
-    /// <summary>The leader's attack: the card rises toward its target and comes back after the hits.</summary>
-    public async Task CardAttack(GameMessage message)
+    public Task EndTurn_Post(GameMessage message) => Delay(300);
+
+    public Task EnemyActionOver(GameMessage message) => Delay(300);
+
+    public Task MoveToBattleField(GameMessage message) => Delay(100);
+
+    /// <summary>The card widgets show the leader; the board only gives them the time.</summary>
+    public Task PlayLeaderEffect(GameMessage message) => Delay(300);
+
+    public void UserMaxHPDamaged(GameMessage message)
     {
-        multiHitAttack = message.GetChildren().Count(c => c.Type == (int)GMEvent.CardAttackHit) > 1;
-        if (GetCardView(message) is not { } card)
-            return;
-        card.Node.MoveTo(new Vector2(0f, -60f), 0.12f).SetEase(Ease.OutQuad);
-        card.Node.ScaleTo(1.12f, 0.12f);
-        await DelaySec(0.12f);
     }
 
-    public void CardAttack_Post(GameMessage message)
-    {
-        if (GetCardView(message) is not { } card)
-            return;
-        card.Node.MoveTo(Vector2.Zero, 0.2f).SetEase(Ease.OutQuad);
-        card.Node.ScaleTo(1f, 0.2f);
-    }
-
-    public Task CardAttackHit_Post(GameMessage message) => multiHitAttack ? DelaySec(damageDelay) : Task.CompletedTask;
-
-    public void SetDamageDelay(float seconds) => damageDelay = seconds;
-
-    /// <summary>The battle is over: the board fades and the run's lower band comes back.</summary>
+    /// <summary>The battle is over: every card goes back to the run, the board fades and the run's lower band comes back.</summary>
     private void EndBoard()
     {
+        foreach (var field in Fields)
+            field.Card?.animator?.Stop();
+        foreach (var view in CardViews.Values.ToArray())
+        {
+            Parent?.ReturnCardView(view);
+            // Out of sight until a later screen takes it again, rather than frozen mid-move over the fading board.
+            view.Node.Active = false;
+        }
+        CardViews.Clear();
+        foreach (var place in Fields.Cast<CardPlace>().Concat(hands))
+            place.Place(null);
         foreach (var area in new[] { attackArea, discardArea })
             if (area is not null)
                 area.Node.Active = false;
-        contents?.FadeTo(0f, 0.4f);
+        if (contents is not null)
+        {
+            contents.BlocksRaycasts = false;
+            contents.FadeTo(0f, 0.25f).SetDelay(0.3f);
+        }
         Request(new Request { Type = RequestAction.ReqShowBottomUserInfo, Origin = this, ["Delay"] = 0.6f, ["Duration"] = 0.25f });
     }
 

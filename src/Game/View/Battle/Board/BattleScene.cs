@@ -19,8 +19,8 @@ public sealed partial class BattleScene : SceneView
 
     public EngineNode? monsterArea, handArea, fieldArea, aim, closeBtn, contents;
     public EngineNode? deckCardPivot, usedCardPivot, vanishedCardPivot, drawCardPivot;
-    public InputArea? attackArea, discardArea, deck, used;
-    public EngineNode? atkHighlight, discardGuide, attackGuide;
+    public InputArea? attackArea, discardArea, deck, used, showVanishedButton;
+    public EngineNode? atkHighlight, discardGuide, attackGuide, crisisEff;
     public Label? deckCount_text, usedCount_text, vanishedCount_text, stageNum_text, turnLimit_text;
     public List<FieldCardPlace> Fields = [];
     public StoneEffect? stoneEffect;

@@ -6,20 +6,21 @@ using Foundation;
 namespace View.Battle;
 
 /// <summary>
-/// A place on the board that holds at most one card widget: the card rests on the place's pivot, at its scale,
-/// face up. The place's object name ("Hand0", "Field2") is the name the battle actions use.
+/// A place on the board that holds at most one card widget: the card rests on the place at the offset and scale
+/// of the place's current pose, face up. The place's object name ("Hand0", "Field2") is the name the battle
+/// actions use.
 /// </summary>
 public class CardPlace : Foundation.Node, IDragHandler
 {
     /// <summary>Seconds a card takes to settle on its place.</summary>
     public const float SettleTime = 0.2f;
 
-    public CardView? Card { get; private set; }
-
     /// <summary>A paralysed card moves this many times slower.</summary>
     public const float ParalysedSlowdown = 5f;
 
-    /// <summary>Puts the card on this place and tweens it onto the pivot; none empties the place.</summary>
+    public CardView? Card { get; private set; }
+
+    /// <summary>Puts the card on this place and tweens it into the place's current pose; none empties the place.</summary>
     public Tween? Place(CardView? card, float seconds = SettleTime)
     {
         Card = card;
@@ -30,11 +31,9 @@ public class CardPlace : Foundation.Node, IDragHandler
             node.SetParentKeepingPose(Node);
         node.Active = true;
         Host.Tweens.Kill(node);
-        float time = card.paralyzed ? seconds * ParalysedSlowdown : seconds;
-        node.ScaleTo(Vector2.One, time).SetEase(Ease.OutQuad);
-        node.RotateTo(Quaternion.Identity, time).SetEase(Ease.OutQuad);
-        node.DepthTo(0f, time);
-        return node.MoveTo(Vector2.Zero, time).SetEase(Ease.OutQuad).SetId(this);
+        node.RotateTo(Quaternion.Identity, Slowed(seconds)).SetEase(Ease.OutQuad);
+        node.DepthTo(0f, Slowed(seconds));
+        return ToPose(seconds, Ease.OutQuad);
     }
 
     /// <summary>Forgets the card when it is this place's.</summary>
@@ -42,6 +41,30 @@ public class CardPlace : Foundation.Node, IDragHandler
     {
         if (Card == card)
             Card = null;
+    }
+
+    /// <summary>Where the card rests in the current pose, from the place's centre, and how large.</summary>
+    protected virtual (Vector2 Offset, float Scale) Pose => (Vector2.Zero, 1f);
+
+    /// <summary>The card's time to move: five times longer when it is paralysed.</summary>
+    protected float Slowed(float seconds) => Card is { paralyzed: true } ? seconds * ParalysedSlowdown : seconds;
+
+    /// <summary>Tweens the card to the current pose; none without a card.</summary>
+    protected Tween? ToPose(float seconds, Ease ease)
+    {
+        if (Card is not { } card)
+            return null;
+        var (offset, scale) = Pose;
+        float time = Slowed(seconds);
+        card.Node.ScaleTo(new Vector2(scale), time).SetEase(ease);
+        return card.Node.MoveTo(offset, time).SetEase(ease).SetId(this);
+    }
+
+    /// <summary>The card's outline shows the place in focus.</summary>
+    protected void Outline(bool on)
+    {
+        if (Card?.outline is { } outline)
+            outline.Active = on;
     }
 
     /// <summary>The pointer pressed the place: its card is held.</summary>
@@ -75,19 +98,4 @@ public class CardPlace : Foundation.Node, IDragHandler
             message[key] = value;
         NotifyUp(message);
     }
-}
-
-/// <summary>One of the three field slots, left to right.</summary>
-public sealed class FieldCardPlace : CardPlace
-{
-    public int Index { get; set; }
-}
-
-/// <summary>A slot of the hand row; the row renames its slots as it grows and shrinks.</summary>
-public sealed class HandCardPlace : CardPlace
-{
-    /// <summary>The hand is held this turn: its cards stay for the next.</summary>
-    public bool Held { get; private set; }
-
-    public void Hold(bool held) => Held = held;
 }

@@ -1,0 +1,103 @@
+extern alias GameApp;
+
+using BenchmarkDotNet.Attributes;
+using Core;
+using Engine.Host;
+using GameApp::Foundation;
+using GameApp::Game;
+using GameApp::View.Battle;
+
+namespace Bench;
+
+/// <summary>
+/// The whole battle screen headlessly (null renderer) over the shipped content, in the first battle of a new
+/// run: one steady frame while the battle waits for the player (cards, monsters, the player's panel and their
+/// tweens), and the time from a field card's press until its attack preview is shown (then the release).
+/// </summary>
+[MemoryDiagnoser]
+public class BoardBench
+{
+    private string dir = "";
+    private HeadlessHost host = null!;
+    private IDisposable frames = null!;
+    private BattleScene board = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        dir = Path.Combine(Path.GetTempPath(), "board-bench-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        var services = ViewServices.Headless(Path.Combine(dir, "prefs.json"));
+        Starter.SaveDirectory = () => Path.Combine(dir, "SavesDir");
+        host = new HeadlessHost { Services = services };
+        host.Templates.Types.RegisterAssembly(typeof(GameApp::View.Root).Assembly);
+        frames = services.Attach(host);
+        host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
+        host.Step();
+        var root = host.Scene.Root.GetComponentsInChildren<GameApp::View.Root>().Single();
+        root.Request(new Request { Type = RequestAction.ReqStartGame, Origin = root });
+        var game = root.Game!;
+        Settle(game);
+        var sender = new Engine.Host.Node("Sender").AddComponent<GameApp::Foundation.Node>();
+        sender.Node.SetParent(game.Node);
+        void Act(int scene, string action, params (string Key, object? Value)[] args)
+        {
+            var message = new Message { Type = MessageEvent.CustomSceneAction, Origin = sender, ["SceneId"] = scene, ["Action"] = action };
+            foreach (var (key, value) in args)
+                message[key] = value;
+            sender.NotifyUp(message);
+            Settle(game);
+            host.StepSeconds(1.5);
+        }
+        Act(game.gm!.GetTopScene().SceneId, "StartGame");
+        for (int i = 0; i < 5 && game.gm.GetTopScene() is not GameMaster.MapScene; i++)
+            Act(game.gm.GetTopScene().SceneId, "Close");
+        var map = game.gm.GetSceneByType<GameMaster.MapScene>()!;
+        var battle = map.CurrentNode.LinkTo.Select(map.GetTokenById).First(t => t?.Type?.Contains("Battle", StringComparison.Ordinal) == true)!;
+        Act(map.SceneId, "OnSelect", (MsgKey.IdNumberArg, battle.Id), (MsgKey.Force, true));
+        board = host.Scene.Root.GetComponentsInChildren<BattleScene>().Single();
+        host.NullRenderer.Record = false;
+        host.StepSeconds(3);
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        frames.Dispose();
+        host.Dispose();
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>One frame of the battle screen while it waits for the player.</summary>
+    [Benchmark]
+    public void SteadyFrame() => host.Step();
+
+    /// <summary>A field card pressed until its preview shows (the frames it took), then let go.</summary>
+    [Benchmark]
+    public int PressToPreview()
+    {
+        var leader = board.Fields[1];
+        int shown = board.PreviewsShown, steps = 0;
+        _ = host.Loop.Run(() =>
+        {
+            board.NotifyUp(new Message { Type = MessageEvent.CardPress, Origin = leader, ["MousePos"] = leader.Node.WorldBounds.Center });
+            return Task.CompletedTask;
+        });
+        while (board.PreviewsShown == shown && steps++ < 1000)
+            host.Step();
+        _ = host.Loop.Run(() =>
+        {
+            board.NotifyUp(new Message { Type = MessageEvent.CardRelease, Origin = leader, ["MousePos"] = leader.Node.WorldBounds.Center });
+            return Task.CompletedTask;
+        });
+        host.Step();
+        return steps;
+    }
+
+    private void Settle(GameApp::View.Game.GameScene screen)
+    {
+        host.Step();
+        while (screen.IsPlaying || screen.QueuedMessages > 0)
+            host.Step();
+    }
+}
