@@ -37,6 +37,23 @@ public sealed class MapLayoutTests
     }
 
     [Fact]
+    public void A_theme_without_decoration_is_logged_and_its_map_still_opens_on_plain_ground()
+    {
+        using var f = new RunFixture();
+        var map = MapScreenTests.OpenMap(f);
+        var model = MapScreenTests.Model(f);
+        var stranger = new GameMaster.MapScene { content = model.content, step = model.step, xIndex = model.xIndex, Theme = "Atlantis" };
+        var node = new Engine.Host.Node("Atlantis");
+        node.SetParent(map.Node.Parent);
+        var other = node.AddComponent<MapScene>();
+        other.ApplySceneData(stranger);
+        Assert.Equal(map.Created.Count, other.Created.Count);
+        Assert.Contains(f.Lines, l => l.Type == LogType.Warning && l.Text.Contains("\"Atlantis\""));
+        Assert.DoesNotContain(other.mapDeco!.Node.GetComponentsInChildren<Engine.Host.Picture>(), p => p.Node.Name.StartsWith("Mid", StringComparison.Ordinal));
+        Assert.Empty(f.Exceptions);
+    }
+
+    [Fact]
     public void Scrolled_to_either_end_the_first_and_last_rows_lie_whole_between_the_hud_bands()
     {
         using var f = new RunFixture();
