@@ -8,24 +8,18 @@ namespace Game.Tests.Map;
 [Collection(SharedState.Name)]
 public sealed class LevelCrossingTests(ITestOutputHelper output)
 {
-    /// <summary>A run whose first level the walk crosses, its boss beaten by plain attacks.</summary>
-    private const uint CrossedSeed = Board.BoardFixture.PlayedSeed;
-
-    private static void WriteSeed(string dir)
-    {
-        Directory.CreateDirectory(dir);
-        var record = new GameSeed { AppVersion = CoreInfo.AppVersion, StartedAt = "2026-12-30T00:00:00Z", MasterTableName = "MasterTable0.1.0", Seed = CrossedSeed, UserActions = [] };
-        File.WriteAllText(Path.Combine(dir, "PlayingSession_HotFix.sav"), Core.Util.SerializeJson(record));
-    }
+    private const uint Seed = 20261230;
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_first_level_is_crossed_to_the_next_levels_map(bool mouse)
     {
-        using var f = new RunFixture(saves: WriteSeed);
+        using var f = new RunFixture();
+        // A fixed seed, so the same map and battles come every time.
+        RunFiles.Write(f.SaveDir, RunFiles.Text(RunFiles.Record(Seed)));
         MapScreenTests.OpenMap(f);
-        Assert.Equal(CrossedSeed, f.Master.gameSeed.Seed);
+        Assert.Equal(Seed, f.Master.gameSeed.Seed);
         var first = MapScreenTests.Model(f);
         var crossing = new LevelCrossing(f, mouse);
         crossing.Cross();
