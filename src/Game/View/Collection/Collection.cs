@@ -68,7 +68,7 @@ public sealed partial class Collection : ShortcutBlockingPanel
         totalCount!.Text = $"{known}/{total}";
         BuildGrid(Cards);
         ShowTab(Cards);
-        if (CurrentDevice == DetectDevice.DeviceType.Gamepad)
+        if (CurrentDevice != DetectDevice.DeviceType.Mouse)
             navGroups[Cards]!.Select();
     }
 
@@ -133,7 +133,7 @@ public sealed partial class Collection : ShortcutBlockingPanel
         windows[tab]!.Node.Active = on;
         if (on && windows[tab]!.content!.Children.Count == 0 && lists[tab].Count > 0)
             BuildGrid(tab);
-        if (CurrentDevice == DetectDevice.DeviceType.Gamepad)
+        if (CurrentDevice != DetectDevice.DeviceType.Mouse)
             navGroups[tab]?.Select();
         else
             windows[tab]!.VerticalNormalizedPosition = 1f;
