@@ -114,4 +114,16 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Equal(CollectionScreen.Artifacts, screen.CurrentTab);
         Assert.NotEmpty(screen.windows[CollectionScreen.Artifacts]!.content!.Children);
     }
+
+    [Fact]
+    public void A_known_rune_shows_its_name_in_the_current_language_and_an_undiscovered_one_hides_it()
+    {
+        var screen = Open(Cards(1), new CollectionInfo { KnownRunes = ["Ember"] }, 0);
+        screen.StepTab(1);
+        screen.StepTab(1);
+        var items = screen.windows[CollectionScreen.Runes]!.content!.GetComponentsInChildren<CollectionItem>().ToDictionary(i => i.Node.Name);
+        Assert.Equal(global::Util.LocalizeStringUtil.GetLocalization("RUNE_NAME_EMBER"), items["Ember"].nameText!.Text);
+        Assert.NotEqual("RUNE_NAME_EMBER", items["Ember"].nameText!.Text);
+        Assert.Equal("???", items["Tide"].nameText!.Text);
+    }
 }

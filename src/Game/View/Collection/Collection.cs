@@ -20,7 +20,7 @@ public sealed partial class Collection : ShortcutBlockingPanel
     public float[] GapX = [168f, 132f, 132f, 132f];
     public float[] GapY = [204f, 150f, 150f, 150f];
     public float[] SpacingY = [8f, 12f, 12f, 12f];
-    public float[] BarY = [84f, 50f, 50f, 50f];
+    public float[] BarY = [84f, 64f, 64f, 64f];
 
     public Raylib_cs.Color unknownColor = new(0x1E, 0x1A, 0x28, 0xFF);
     public Raylib_cs.Color lockColor = new(0x10, 0x0E, 0x16, 0xFF);
