@@ -14,14 +14,12 @@ namespace Bench;
 /// <summary>
 /// The game screen headlessly over the shipped content: one player action from its view message until its
 /// answer is queued (the run record written to text and its save queued), the same until that save is on
-/// disk, and the resume of a run record of 2,000 actions, as text from the file to the replayed game master
-/// and all the way to the rebuilt screen.
+/// disk, and the resume of the record of a long run of battles and places, as text from the file to the
+/// replayed game master and all the way to the rebuilt screen.
 /// </summary>
 [MemoryDiagnoser]
 public class GameScreenBench
 {
-    private const int RecordedActions = 2_000;
-
     private string dir = "";
     private HeadlessHost host = null!;
     private IDisposable frames = null!;
@@ -55,7 +53,7 @@ public class GameScreenBench
             Send(RootSceneId(), "IgnoreClaimWarning");
         rootSceneId = RootSceneId();
         kept = game.gm!.gameSeed.UserActions!.Count;
-        longRecord = Core.Util.SerializeJson(LongRun());
+        longRecord = LongRun();
         Settle(game);
     }
 
@@ -89,7 +87,7 @@ public class GameScreenBench
         game.gm!.gameSeed.UserActions!.RemoveRange(kept, game.gm.gameSeed.UserActions.Count - kept);
     }
 
-    /// <summary>A run file of 2,000 actions read and replayed by a new game master.</summary>
+    /// <summary>The run file of a long run of battles and places read and replayed by a new game master.</summary>
     [Benchmark]
     public GameMessage ResumeRecord()
     {
@@ -140,40 +138,25 @@ public class GameScreenBench
             host.Step();
     }
 
-    // Hero selection, the start, then root-scene, hero-selection and deck-viewer actions in turn.
-    private GameSeed LongRun()
+    /// <summary>
+    /// The longest of 100 runs of random legal actions (a new profile and a veteran's in turn), replayed to a few
+    /// actions before its end so it is still in progress: its record from the profile it started with.
+    /// </summary>
+    private string LongRun()
     {
-        var master = new GameMaster();
-        master.Init(table, new GameSeed { Seed = 20250601, UserInfo = new UserInfo(), UserActions = [], MasterTableName = table.TableName });
-        int heroes = master.GetTopScene().SceneId;
-        Act(master, heroes, "StartGame");
-        int run = master.GetSceneByType<GameMaster.RootScene>()!.SceneId;
-        for (int i = 0; master.gameSeed.UserActions!.Count < RecordedActions; i++)
+        var veteran = new UserInfo();
+        veteran.Achievements.AddRange((table.MasterAchievements ?? []).Select(a => a.Id!).Where(id => id != null));
+        (uint Seed, int Actions, UserInfo? Profile) longest = (0, 0, null);
+        for (uint seed = 1; seed <= 100; seed++)
         {
-            switch (i % 4)
-            {
-                case 0:
-                    Act(master, run, "IgnoreClaimWarning");
-                    break;
-                case 1:
-                    Act(master, heroes, "SelectDifficulty", (MsgKey.Difficulty, i % 3));
-                    break;
-                case 2:
-                    Act(master, run, "OpenDeck");
-                    break;
-                default:
-                    Act(master, master.GetTopScene().SceneId, "Close");
-                    break;
-            }
+            var profile = seed % 2 == 0 ? veteran : null;
+            var result = new Sim.RunPlayer(table, seed, 5000, profile: profile, checks: false).Play();
+            if (result.Crash == null && result.Actions > longest.Actions)
+                longest = (seed, result.Actions, profile);
         }
-        return master.gameSeed;
-    }
-
-    private static void Act(GameMaster master, int sceneId, string action, params (string Key, object? Value)[] args)
-    {
-        var map = new Dictionary<string, object?> { ["SceneId"] = sceneId, ["Action"] = action };
-        foreach (var (key, value) in args)
-            map[key] = value;
-        master.CustomSceneAction(map, true);
+        var player = new Sim.RunPlayer(table, longest.Seed, longest.Actions - 5, profile: longest.Profile, checks: false);
+        player.Play();
+        Console.WriteLine($"// resumed run: seed {longest.Seed}, {player.Live!.gameSeed.UserActions!.Count} recorded actions");
+        return player.StartRecord();
     }
 }

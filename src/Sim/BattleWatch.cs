@@ -4,11 +4,17 @@ namespace Sim;
 
 /// <summary>
 /// Watches the battles of a live run: before each attack the same attack is previewed on a copy, which must
-/// leave the run's state as it was; the answers tell how each battle ended.
+/// leave the run's state as it was.
 /// </summary>
 public static class BattleWatch
 {
     private const int StateCheckPeriod = 4;
+
+    [ThreadStatic]
+    private static StateDigest? _before, _after;
+
+    private static StateDigest Before => _before ??= new StateDigest();
+    private static StateDigest After => _after ??= new StateDigest();
 
     /// <summary>Previews the attack the action is about to send; a changed run state or a failing preview is recorded.</summary>
     public static void PreviewBefore(GameMaster gm, Dictionary<string, object?> action, RunResult result)
@@ -22,7 +28,8 @@ public static class BattleWatch
         // Every attack is previewed; the whole state is compared around one preview in this many, as it costs more
         // than the preview itself.
         bool compare = result.Previews % StateCheckPeriod == 0;
-        var before = compare ? gm.StateJson() : "";
+        if (compare)
+            Before.Take(gm);
         result.Previews++;
         try
         {
@@ -36,23 +43,7 @@ public static class BattleWatch
         }
         if (!compare)
             return;
-        var after = gm.StateJson();
-        if (after != before)
-            result.PreviewFailure ??= "preview changed the run " + RunPlayer.FirstDifference(before, after);
-    }
-
-    /// <summary>Counts the battle ends announced in an action's answer.</summary>
-    public static void CountEnds(GameMessage? answer, RunResult result)
-    {
-        if (answer == null)
-            return;
-        if (answer.GetEventTypeMsg(GMEvent.OnEnterBattle) is { } entered)
-            result.Battles.Enter(entered[MsgKey.BattleType] as string ?? "");
-        if (answer.GetEventTypeMsg(GMEvent.BattleWin) != null)
-            result.Battles.Won++;
-        if (answer.GetEventTypeMsg(GMEvent.Lose) != null)
-            result.Battles.Lost++;
-        if (answer.GetEventTypeMsg(GMEvent.BattleTimeOut) != null)
-            result.Battles.TimedOut++;
+        if (StateDigest.Difference(Before, After.Take(gm), "before", "after") is { } difference)
+            result.PreviewFailure ??= "preview changed the run " + difference;
     }
 }

@@ -54,7 +54,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         if (!checks)
             return result;
         if (saves.Record != null && seed % SavedRunPeriod == 0)
-            CheckReplay(saves.Record, saves.State!, result, "saved run");
+            CheckReplay(saves.Record, saves.State, result, "saved run");
         CheckWholeRun(gm, result);
         return result;
     }
@@ -63,7 +63,21 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
     private sealed class SaveSlot
     {
         public string? Record;
-        public string? State;
+        public StateDigest State => Digests.Saved;
+    }
+
+    /// <summary>The digests a thread reuses from run to run, so their builders are made once.</summary>
+    private sealed class Digests
+    {
+        [ThreadStatic]
+        private static Digests? _mine;
+
+        private readonly StateDigest _saved = new(), _live = new(), _replay = new();
+
+        private static Digests Mine => _mine ??= new Digests();
+        public static StateDigest Saved => Mine._saved;
+        public static StateDigest Live => Mine._live;
+        public static StateDigest Replay => Mine._replay;
     }
 
     private void PlayActions(GameMaster gm, RunResult result, SaveSlot saves)
@@ -87,9 +101,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
             try
             {
                 var answer = gm.CustomSceneAction(action, true);
-                skills?.Count(answer);
-                BattleWatch.CountEnds(answer, result);
-                PlaceTally.Count(answer, result.Places);
+                AnswerTally.Count(answer, result, skills);
                 _chooser.Answered(action, answer);
             }
             catch (SceneActionException e) when (Policies.IsRefusal(e.InnerException!))
@@ -137,7 +149,7 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         if (gm.GetTopScene() is GameMaster.UserSelectScene || gm.GetSceneByType<GameMaster.ResultScene>() != null)
             return;
         saves.Record = Util.SerializeJson(gm.gameSeed);
-        saves.State = gm.StateJson();
+        saves.State.Take(gm);
     }
 
     /// <summary>Every recorded action replayed from the profile the run started with reaches the final state.</summary>
@@ -146,11 +158,11 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         // A restore ends by showing the first scene again, which reopens it once the run's chain has closed.
         if (live.scene != null && live.closedSceneIds.Contains(live.scene.SceneId))
             live.scene.GameLoaded();
-        CheckReplay(StartRecord(), live.StateJson(), result, "whole run");
+        CheckReplay(StartRecord(), Digests.Live.Take(live), result, "whole run");
     }
 
     /// <summary>Reads a saved record back and replays it in a fresh game master.</summary>
-    private void CheckReplay(string saved, string liveState, RunResult result, string what)
+    private void CheckReplay(string saved, StateDigest liveState, RunResult result, string what)
     {
         if (result.ReplayMismatch)
             return;
@@ -159,11 +171,10 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         {
             var restored = new GameMaster();
             restored.Init(table, Util.DeserializeJson<GameSeed>(saved));
-            var replayState = restored.StateJson();
-            if (replayState != liveState)
+            if (StateDigest.Difference(liveState, Digests.Replay.Take(restored)) is { } difference)
             {
                 result.ReplayMismatch = true;
-                result.MismatchDetail = what + " " + FirstDifference(liveState, replayState);
+                result.MismatchDetail = what + " " + difference;
             }
         }
         catch (Exception e)
@@ -171,16 +182,6 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
             result.ReplayMismatch = true;
             result.MismatchDetail = what + " replay failed: " + Describe(e);
         }
-    }
-
-    internal static string FirstDifference(string a, string b)
-    {
-        int i = 0;
-        while (i < a.Length && i < b.Length && a[i] == b[i])
-            i++;
-        int from = Math.Max(0, i - 60);
-        string Slice(string s) => s.Substring(from, Math.Min(140, Math.Max(0, s.Length - from)));
-        return $"at {i}: live …{Slice(a)}… replay …{Slice(b)}…";
     }
 
     private static string Describe(Exception e)

@@ -8,14 +8,7 @@ public sealed class SkillTally
 {
     private readonly Dictionary<GameMaster.CardEvent, int> _counts = new();
 
-    public void Count(GameMessage? answer)
-    {
-        if (answer == null)
-            return;
-        foreach (var msg in MessageTree.All(answer))
-            if (msg.Type == (int)GMEvent.CardSkillActivated && msg.TryGetValue(MsgKey.Trigger, out var t) && t is GameMaster.CardEvent trigger)
-                _counts[trigger] = _counts.GetValueOrDefault(trigger) + 1;
-    }
+    public void Add(GameMaster.CardEvent trigger) => _counts[trigger] = _counts.GetValueOrDefault(trigger) + 1;
 
     public void Add(SkillTally other)
     {

@@ -28,7 +28,7 @@ public partial class Card
         var skills = Skills ?? [];
         for (int i = 0; i < skills.Count; i++)
             RunSkill(msg, battle, skills[i], ev);
-        if (BaseBuffList.Count > 0)
+        if (AnyBuffActs(BaseBuffList, ev))
             foreach (var buff in BaseBuffList.ToList())
                 OfferToBuff(msg, battle, buff, ev, RemoveBaseBuff);
         for (int i = 0; i < SlotList.Count; i++)
@@ -38,7 +38,7 @@ public partial class Card
             for (int n = 0; n < RuneEffectCount; n++)
                 rune.SkillActivate(msg, battle, this, ev);
         }
-        if (BuffList.Count > 0)
+        if (AnyBuffActs(BuffList, ev))
             foreach (var buff in BuffList.ToList())
                 OfferToBuff(msg, battle, buff, ev, RemoveBuff);
         OnFieldEvent?.Invoke(msg, battle, ev, this);
@@ -60,6 +60,15 @@ public partial class Card
                 || buff.LifeTrigger == GameMaster.CardEvent.TurnPassedInHand)
                 msg.AddChild(RemoveBuff(buff));
         }
+    }
+
+    /// <summary>True when offering the event to some buff of the list would run, age or remove it.</summary>
+    private static bool AnyBuffActs(List<Buff> buffs, GameMaster.CardEvent ev)
+    {
+        foreach (var buff in buffs)
+            if (buff.Skill?.Trigger == ev || buff.LifeTrigger == ev || buff.Life <= 0)
+                return true;
+        return false;
     }
 
     private void OfferToBuff(GameMessage msg, GameMaster.BattleScene battle, Buff buff, GameMaster.CardEvent ev,

@@ -16,6 +16,13 @@ public static partial class JsonMapper
         return sb.ToString();
     }
 
+    /// <summary>Appends an object as compact JSON text.</summary>
+    public static void Write(object? value, StringBuilder sb)
+    {
+        ArgumentNullException.ThrowIfNull(sb);
+        WriteValue(value, sb, 0);
+    }
+
     private static void WriteValue(object? value, StringBuilder sb, int depth)
     {
         if (depth > MaxWriteDepth)

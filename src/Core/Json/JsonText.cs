@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -98,10 +99,21 @@ internal static partial class JsonText
         }
     }
 
+    /// <summary>Characters written escaped: the quote, the backslash and every control character.</summary>
+    private static readonly SearchValues<char> Escaped = SearchValues.Create(
+        "\"\\" + new string(Enumerable.Range(0, 0x20).Select(i => (char)i).ToArray()));
+
     public static void WriteString(string s, StringBuilder sb)
     {
         sb.Append('"');
-        foreach (char c in s)
+        int plain = s.AsSpan().IndexOfAny(Escaped);
+        if (plain < 0)
+        {
+            sb.Append(s).Append('"');
+            return;
+        }
+        sb.Append(s, 0, plain);
+        foreach (char c in s.AsSpan(plain))
         {
             switch (c)
             {

@@ -77,7 +77,27 @@ public class GameMessage : Dictionary<string, object?>
     public GameMessage? GetEventTypeMsg(GMEvent kind) => GetEventTypeMsg((int)kind);
 
     /// <summary>The first message of the kind in pre-order, this message included.</summary>
-    public GameMessage? GetEventTypeMsg(int kind)
+    public GameMessage? GetEventTypeMsg(int kind) => Find(kind, 0);
+
+    /// <summary>Nesting searched by recursion; a deeper chain goes on with a stack of its own.</summary>
+    private const int RecursiveDepth = 128;
+
+    private GameMessage? Find(int kind, int depth)
+    {
+        if (Type == kind)
+            return this;
+        if (depth >= RecursiveDepth)
+            return FindIteratively(kind);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var found = children[i].Find(kind, depth + 1);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    private GameMessage? FindIteratively(int kind)
     {
         var pending = new Stack<GameMessage>();
         pending.Push(this);

@@ -28,10 +28,8 @@ public partial class Monster
         }
         var keyed = doable.Select(a => (Action: a, Key: scene.random.GetUniform())).ToList();
         var chosen = keyed.OrderBy(k => k.Key).First().Action;
-        var tree = JsonMapper.ToTree(chosen);
-        Action = MonsterAction.FromTree(tree);
-        var answer = IntentAnswer(GMEvent.MonsterActionChose, MonsterAction.FromTree(tree));
-        return answer;
+        Action = MonsterAction.CopyOf(chosen);
+        return IntentAnswer(GMEvent.MonsterActionChose, MonsterAction.CopyOf(chosen));
     }
 
     /// <summary>
@@ -73,7 +71,7 @@ public partial class Monster
     {
         ArgumentNullException.ThrowIfNull(action);
         Action = action;
-        var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.FromTree(JsonMapper.ToTree(action)));
+        var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.CopyOf(action));
         answer[MsgKey.NoDelay] = true;
         return answer;
     }

@@ -2,7 +2,8 @@ namespace Core;
 
 /// <summary>
 /// One intent of a monster: its effects, the conditions under which it may be chosen, the intents that may
-/// follow it, and its countdown in turns. The JSON entries are built afresh at each use.
+/// follow it, and its countdown in turns. Each JSON entry is made into its object on first use and kept by this
+/// action alone (the objects keep no state); a copy builds its own.
 /// </summary>
 public class MonsterAction
 {
@@ -32,11 +33,33 @@ public class MonsterAction
     /// <summary>True when every condition holds; testing stops at the first that fails.</summary>
     public bool IsDoable(GameMaster.BattleScene scene, Monster monster)
     {
-        foreach (var json in Cndts)
-            if (!Util.ToObject<MonsterActionConditionChecker>(json).Check(monster, scene, this))
+        for (int i = 0; i < Cndts.Count; i++)
+            if (!Condition(i).Check(monster, scene, this))
                 return false;
         return true;
     }
+
+    private MonsterActionConditionChecker?[]? _conditions;
+    private MonsterActionEvent?[]? _events;
+    private string? _signature;
+
+    private MonsterActionConditionChecker Condition(int i)
+    {
+        if (_conditions == null || _conditions.Length != Cndts.Count)
+            _conditions = new MonsterActionConditionChecker?[Cndts.Count];
+        return _conditions[i] ??= Util.ToObject<MonsterActionConditionChecker>(Cndts[i]);
+    }
+
+    private MonsterActionEvent Event(List<JsonData> events, int i)
+    {
+        if (_events == null || _events.Length != events.Count)
+            _events = new MonsterActionEvent?[events.Count];
+        return _events[i] ??= Util.ToObject<MonsterActionEvent>(events[i]);
+    }
+
+    /// <summary>The written effects, conditions and next actions, which never change once the action is read.</summary>
+    private string Signature() =>
+        _signature ??= JsonMapper.Write(Events) + "\n" + JsonMapper.Write(Cndts) + "\n" + JsonMapper.Write(NextActions);
 
     /// <summary>Carries out every effect in order; their answers are the children.</summary>
     public GameMessage Do(GameMaster.BattleScene scene, Monster monster)
@@ -45,24 +68,21 @@ public class MonsterAction
         var answer = new GameMessage(GMEvent.MonsterAction) { [MsgKey.MonsterId] = monster.Id };
         if (Events == null)
             throw new InvalidOperationException("A monster action has no events");
-        foreach (var json in Events)
-            answer.AddChild(Util.ToObject<MonsterActionEvent>(json).Do(scene, monster));
+        var events = Events;
+        for (int i = 0; i < events.Count; i++)
+            answer.AddChild(Event(events, i).Do(scene, monster));
         return answer;
     }
 
     /// <summary>The placeholder values of the conditions, in order.</summary>
     public List<object> GetTextValue() =>
-        Cndts.SelectMany(json => Util.ToObject<MonsterActionConditionChecker>(json).GetTextValue()).ToList();
+        Enumerable.Range(0, Cndts.Count).SelectMany(i => Condition(i).GetTextValue()).ToList();
 
     public virtual List<Monster> GetTarget(GameMaster.BattleScene scene, Monster monster) => [monster];
 
     /// <summary>Same effects, conditions and next actions; the countdown is not compared.</summary>
     public override bool Equals(object? obj) =>
-        obj is MonsterAction other
-        && JsonMapper.Write(Events) == JsonMapper.Write(other.Events)
-        && JsonMapper.Write(Cndts) == JsonMapper.Write(other.Cndts)
-        && JsonMapper.Write(NextActions) == JsonMapper.Write(other.NextActions);
+        obj is MonsterAction other && (ReferenceEquals(this, other) || Signature() == other.Signature());
 
-    public override int GetHashCode() =>
-        HashCode.Combine(JsonMapper.Write(Events), JsonMapper.Write(Cndts), JsonMapper.Write(NextActions));
+    public override int GetHashCode() => Signature().GetHashCode(StringComparison.Ordinal);
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Core;
 
 public partial class GameMaster
@@ -6,7 +8,12 @@ public partial class GameMaster
     /// The run's state as JSON text: counter, generator, closed scenes, choices and the whole scene chain
     /// with the user. Two game masters in the same state write the same text.
     /// </summary>
-    public string StateJson() => Util.SerializeJson(new Dictionary<string, object?>
+    public string StateJson() => Util.SerializeJson(StateEntries());
+
+    /// <summary>The text of <see cref="StateJson"/> appended to a builder, so a caller may keep one builder for many states.</summary>
+    public void WriteState(StringBuilder sb) => JsonMapper.Write(StateEntries(), sb);
+
+    private Dictionary<string, object?> StateEntries() => new()
     {
         ["nextObjectId"] = nextObjectId,
         ["random"] = random,
@@ -15,5 +22,5 @@ public partial class GameMaster
         ["SelectedUserSetupIndex"] = SelectedUserSetupIndex,
         ["IgnoreUnclaimWarning"] = IgnoreUnclaimWarning,
         ["scene"] = scene,
-    });
+    };
 }

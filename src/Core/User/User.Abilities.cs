@@ -24,7 +24,16 @@ public partial class User
     }
 
     /// <summary>Sum of the values of every ability of the type; 0 when there is none.</summary>
-    public double GetAbilityStat(UserAbilityType type) => UserUtil.GetAbilityStat(GetAbilities(), type);
+    public double GetAbilityStat(UserAbilityType type)
+    {
+        // Summed in the order of GetAbilities, without building the list.
+        double sum = UserUtil.GetAbilityStat(_abilities, type);
+        foreach (var artifact in Artifacts)
+            foreach (var a in artifact.Abilities)
+                if (a.Stat == type)
+                    sum += a.Value;
+        return sum;
+    }
 
     public List<double> GetAbilityStats(UserAbilityType type) =>
         GetAbilities().Where(a => a.Stat == type).Select(a => a.Value).ToList();

@@ -62,6 +62,8 @@ public partial class User
 
     private void AgeArtifactAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
+        if (!AnyArtifactAbilityAges(ev))
+            return;
         foreach (var artifact in Artifacts.ToList())
         {
             foreach (var ability in artifact.Abilities.ToList())
@@ -81,6 +83,15 @@ public partial class User
                 });
             }
         }
+    }
+
+    private bool AnyArtifactAbilityAges(UserGameEvent ev)
+    {
+        foreach (var artifact in Artifacts)
+            foreach (var ability in artifact.Abilities)
+                if (ability.LifeTrigger == ev)
+                    return true;
+        return false;
     }
 
     private void RunChain(GameMaster.Scene scene, GameMessage msg, Ability ability)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Core;
@@ -7,7 +8,10 @@ public partial class GameMaster
 {
     public partial class Scene
     {
-        private static readonly ConcurrentDictionary<Type, Dictionary<string, MethodInfo>> ActionTables = new();
+        /// <summary>An action operation called on its scene with the action's map.</summary>
+        private delegate GameMessage? ActionCall(Scene scene, Dictionary<string, object?> map);
+
+        private static readonly ConcurrentDictionary<Type, Dictionary<string, ActionCall>> ActionTables = new();
 
         /// <summary>Routes a player action down the chain to the scene it names.</summary>
         public virtual GameMessage? Action(Dictionary<string, object?> map)
@@ -23,19 +27,18 @@ public partial class GameMaster
                 return childAnswer;
             }
             var name = ActionArgs.Get(map, MsgKey.Action) as string ?? throw new ArgumentException("Argument \"Action\" is not a text");
-            if (!FindAction(GetType(), name, out var method))
+            if (!FindAction(GetType(), name, out var call))
                 return null;
             var answer = new GameMessage();
             answer.AddChild(OnBeforeAction());
             GameMessage? result;
             try
             {
-                var args = method.GetParameters().Length == 0 ? null : new object?[] { map };
-                result = (GameMessage?)method.Invoke(this, args);
+                result = call(this, map);
             }
-            catch (TargetInvocationException e) when (e.InnerException != null)
+            catch (Exception e)
             {
-                throw new SceneActionException(name, e.InnerException);
+                throw new SceneActionException(name, e);
             }
             if (result != null)
                 answer.AddChild(result);
@@ -55,12 +58,12 @@ public partial class GameMaster
         /// <summary>The operations of a scene class that actions may name: public, marked, answering a message.</summary>
         public static IReadOnlyCollection<string> ActionNames(Type sceneType) => ActionTable(sceneType).Keys;
 
-        private static bool FindAction(Type type, string name, out MethodInfo method) =>
-            ActionTable(type).TryGetValue(name, out method!);
+        private static bool FindAction(Type type, string name, out ActionCall call) =>
+            ActionTable(type).TryGetValue(name, out call!);
 
-        private static Dictionary<string, MethodInfo> ActionTable(Type type) => ActionTables.GetOrAdd(type, t =>
+        private static Dictionary<string, ActionCall> ActionTable(Type type) => ActionTables.GetOrAdd(type, t =>
         {
-            var table = new Dictionary<string, MethodInfo>(StringComparer.Ordinal);
+            var table = new Dictionary<string, ActionCall>(StringComparer.Ordinal);
             foreach (var m in t.GetMethods(BindingFlags.Public | BindingFlags.Instance))
             {
                 if (m.GetCustomAttribute<SceneActionAttribute>(inherit: true) == null
@@ -69,9 +72,17 @@ public partial class GameMaster
                 var ps = m.GetParameters();
                 bool takesMap = ps.Length == 1 && ps[0].ParameterType == typeof(Dictionary<string, object?>);
                 if (ps.Length == 0 || takesMap)
-                    table[m.Name] = m;
+                    table[m.Name] = Compile(t, m, takesMap);
             }
             return table;
         });
+
+        private static ActionCall Compile(Type sceneType, MethodInfo method, bool takesMap)
+        {
+            var scene = Expression.Parameter(typeof(Scene));
+            var map = Expression.Parameter(typeof(Dictionary<string, object?>));
+            var call = Expression.Call(Expression.Convert(scene, sceneType), method, takesMap ? [map] : []);
+            return Expression.Lambda<ActionCall>(Expression.Convert(call, typeof(GameMessage)), scene, map).Compile();
+        }
     }
 }

@@ -36,6 +36,22 @@ public sealed class PotionShopSceneView : SceneView
         TownUi.Button(panel, "Leave", "LABEL_SHOP_LEAVE", new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(200, 48), ReqClose);
     }
 
+    /// <summary>Escape leaves the shop, as the button does.</summary>
+    public override bool ProcessButtonInput()
+    {
+        if (InputMap?.WasPressedThisFrame("Escape") != true)
+            return false;
+        ReqClose();
+        return true;
+    }
+
+    /// <summary>Keys and the pad start on the first potion still for sale.</summary>
+    public override void Focus()
+    {
+        if (created.FirstOrDefault(p => p.Interactable && p.Node.ActiveInHierarchy) is { } first)
+            Services.EventSystem.SetSelected(first.Node);
+    }
+
     public void ReqClose() => NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = this, ["Action"] = "Close" });
 
     public override void NotifyUp(Message message)
