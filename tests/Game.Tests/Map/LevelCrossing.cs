@@ -148,11 +148,13 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
         }
         var exit = view.Node.GetComponentsInChildren<Engine.Host.Graphic>()
             .Select(g => g.Node)
-            .FirstOrDefault(n => n.ActiveInHierarchy && (n.Name.Contains("Leave", StringComparison.Ordinal) || n.Name.Contains("Close", StringComparison.Ordinal)));
+            .FirstOrDefault(n => n.ActiveInHierarchy && ExitNames.Any(e => n.Name.Contains(e, StringComparison.Ordinal)));
         if (exit is null)
             throw new InvalidOperationException($"{view.GetType().Name} shows no way out (run seed {f.Master.gameSeed.Seed})");
         MouseRunTests.Click(f, exit);
     }
+
+    private static readonly string[] ExitNames = ["Leave", "Close", "Skip"];
 
     private static int Rank(string? type) => Array.IndexOf(Preferred, type) is >= 0 and var i ? i : Preferred.Length;
 
