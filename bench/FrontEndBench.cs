@@ -38,7 +38,7 @@ public class FrontEndBench
         host!.Step(2);
         services.ScriptedInput.Tap(Raylib_cs.KeyboardKey.Escape);
         host.Step(2);
-        host.StepSeconds(2.6);
+        host.StepSeconds(3.2);
     }
 
     [IterationCleanup]

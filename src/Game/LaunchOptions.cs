@@ -8,8 +8,8 @@ namespace Game;
 /// "--glyph-check OUT.png" does the same, writes a screenshot and checks that every character drawn has a glyph;
 /// "--dev" opens the developer tools (not in a Release build), "--dev-table FILE" edits that table file and
 /// "--dev-open WHAT" opens a record list, a cell's editor ("LIST:ROW:FIELD") or "localization" at once;
-/// "--cards table|grid|promote|group|reward|event|deck|unequip|merge|exchange [LOCALE]" shows the card widget, the card screens, the battle reward and a scripted event; "--battle-actors" plays
-/// a shipped battle's opening and enemy turn through the monster widgets; "--battle-board" starts a run in its first battle.
+/// "--cards table|grid|promote|group|reward|event|deck|unequip|merge|exchange [LOCALE]" shows the card widget, the card screens, the battle reward and a scripted event; "--battle-actors" opens
+/// a three-monster battle of the shipped content with one monster focused, one poisoned and one struck; "--battle-board" starts a run in its first battle.
 /// </summary>
 public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool Dev = false, string? DevTable = null, string? DevOpen = null,
     string? CardsMode = null, string? CardsLocale = null, bool BattleActors = false, bool BattleBoard = false)
@@ -35,7 +35,7 @@ public sealed record LaunchOptions(bool Showcase, string? GlyphCheckPath, bool D
           --showcase             open the shared widgets (toasts, an info popup, every language) over the menu
           --glyph-check OUT.png  the same, then write a screenshot and fail when a character has no glyph
           --cards MODE [LOCALE]  show the card widget (table), the card grid (grid) or the promotion screen (promote)
-          --battle-actors        play a shipped battle's opening and enemy turn through the battle actors
+          --battle-actors        open a three-monster battle: one monster focused, one poisoned, one struck again and again
           --battle-board         start a run in the first battle of its map, with fuller piles and three-hit cards
           --help                 print this and exit
         """ + DevHelp;

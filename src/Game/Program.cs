@@ -16,6 +16,7 @@ public static class Program
     {
         if (!LaunchOptions.TryParse(args, out var options, out var answer))
             return answer.Write(Console.Out, Console.Error, Title);
+        PreloadMasterTable();
         if (!AppWindow.TryOpen(Title, AppWindow.DefaultWidth, AppWindow.DefaultHeight, out var error))
         {
             Console.Error.WriteLine($"{Title}: cannot start: {error}.");
@@ -30,6 +31,10 @@ public static class Program
             AppWindow.Close();
         }
     }
+
+    /// <summary>Starts building the shipped master table on a worker, so that it is ready once the window is open.</summary>
+    public static void PreloadMasterTable() =>
+        MasterTablePreload.Begin(Path.Combine(AppContext.BaseDirectory, "content", Root.MasterTableFolder, Root.CurrentMasterTableName + ".json"), Root.CurrentMasterTableName);
 
     /// <summary>Builds the start scene; the one-line reason when the game cannot start (no frame has run then).</summary>
     internal static string? Start(GameHost host)

@@ -53,6 +53,8 @@ public static class BattleActorShowcase
         var map = gm.GetSceneByType<GameMaster.MapScene>() ?? throw new InvalidOperationException("the run opened no map");
         var user = map.user ?? throw new InvalidOperationException("the run has no hero");
         Equip(user, gm.MasterTable!);
+        // The run's HUD learns the new MP as the rules would tell it.
+        game.HandleMessage(new GameMessage(GMEvent.SpendMana) { ["MP"] = user.MP, ["MaxMP"] = user.MaxMP });
         var open = Core.Util.ToObject<GameMaster.EventAction>(JsonData.Parse(
             $"{{\"Type\": \"OpenScene\", \"Scene\": {{\"Type\": \"BattleScene\", \"DungeonId\": \"{Dungeon}\"}}}}"));
         game.HandleMessage(open.Do(user, map));

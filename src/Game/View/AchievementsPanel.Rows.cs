@@ -23,11 +23,11 @@ public sealed partial class AchievementsPanel
         if (content is null)
             return;
         list?.content = content;
-        var table = RequestResource<MasterTable>("")?.MasterAchievements ?? [];
-        foreach (var (record, count) in AchievementList.Rows(table, achievedIds, progress))
+        var master = RequestResource<MasterTable>("");
+        foreach (var (record, count) in AchievementList.Rows(master?.MasterAchievements ?? [], achievedIds, progress))
         {
             var row = AchievementRow.Create(content, rows.Count);
-            row.Init(record, count);
+            row.Init(record, count, master);
             rows.Add(row);
         }
         content.Size = content.Size with { Y = Math.Max(0, rows.Count * AchievementRow.Step - (AchievementRow.Step - AchievementRow.Height)) };

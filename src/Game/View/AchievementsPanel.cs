@@ -27,6 +27,7 @@ public sealed partial class AchievementsPanel : View.Util.ShortcutBlockingPanel
             LocalizeStringUtil.BindLocaleEntry(starsText, "LABEL_ACHIEVEMENT_STARS", [Num(earnedStars), Num(totalStars)]);
         if (countText is not null)
             LocalizeStringUtil.BindLocaleEntry(countText, "LABEL_ACHIEVEMENT_COUNTS", [Num(achievedIds.Count), Num(progress.Count)]);
+        BuildFilter();
         BuildRows(achievedIds, progress);
     }
 

@@ -73,6 +73,7 @@ public partial class Root
     // The menu plays its reveal; the root does not wait for it.
     private void ShowMenu()
     {
+        EnsureMenu();
         if (MainMenu is { } menu)
             _ = Host.Loop.Run(menu.Play);
         else if (Menu is not null)

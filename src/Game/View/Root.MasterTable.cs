@@ -44,7 +44,7 @@ public partial class Root
             ?? throw new StartupException($"the master table {path} is missing");
         try
         {
-            return CreateMasterTable(asset);
+            return MasterTablePreload.Take(asset.Text, CurrentMasterTableName) ?? CreateMasterTable(asset);
         }
         catch (MasterTableLoadException e)
         {

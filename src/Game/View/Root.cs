@@ -65,13 +65,32 @@ public partial class Root : Foundation.Node
         SetSfxVolume(StoredVolume(Services.Prefs, SfxVolumePref));
         GameSpeed = GAME_SPEED_SCALES[StoredGameSpeedIndex()];
         Services.Localizer.SelectLocale(ChooseLocale(StoredLanguage(), Services.SystemLanguage()));
-        if (menuPrefab.Length > 0)
-            Menu = Host.Templates.Instantiate(menuPrefab, Node);
+        // The intro's first frame goes out before the menu is made behind it.
+        menuSlot = Node.Children.Count;
+        menuDueFrame = Host.Time.FrameCount + 1;
         PlayIntro();
+    }
+
+    private int menuSlot;
+    private long menuDueFrame = long.MaxValue;
+
+    /// <summary>Makes the menu under the root, behind the intro, the first time it is needed.</summary>
+    private void EnsureMenu()
+    {
+        if (menuDueFrame == long.MaxValue)
+            return;
+        menuDueFrame = long.MaxValue;
+        if (menuPrefab.Length == 0)
+            return;
+        Menu = Host.Templates.Instantiate(menuPrefab, Node);
+        Menu.SetParent(Node, Math.Min(menuSlot, Node.Children.Count - 1));
+        HideMenu();
     }
 
     protected override void OnUpdate(Engine.Timing.FrameTime time)
     {
+        if (Host.Time.FrameCount >= menuDueFrame)
+            EnsureMenu();
         // The run's HUD owns the screen's edges while a run is open.
         versionText?.Node.Active = Game is null;
         // Nothing is heard while the application is in the background.

@@ -79,6 +79,15 @@ public sealed partial class RootScene
         for (SceneView? view = GetInputScene(); view is not null && !view.ProcessButtonInput(); view = view.Parent)
         {
         }
+        FocusOnFirstMove();
+    }
+
+    // A place opened with the keys has nothing selected yet; the first move key selects in the scene that takes the buttons.
+    private void FocusOnFirstMove()
+    {
+        if (Interactable && InputMap is { } input && input.WasPressedThisFrame("Navigate")
+            && Services.EventSystem.CurrentSelected is not { ActiveInHierarchy: true, State: not Engine.Host.LifeState.Destroyed })
+            GetInputScene().Focus();
     }
 
     private bool Shortcut(IInputActions input, Game.UserInfoViewer hud)

@@ -113,6 +113,14 @@ public sealed partial class RootScene : SceneView
         UpdateElementCounts();
     }
 
+    /// <summary>A card that joined the deck with no place holding its view (an event's gift) goes onto the pile.</summary>
+    public void AddCard_Post(GameMessage message)
+    {
+        if (message.GetValueOrDefault(MsgKey.Card) is Card card && CardViews.TryGetValue(card.Id, out var view)
+            && view.ParentNode == this && view.Node.Parent == Node)
+            PutCardToDeckPile(view);
+    }
+
     public void RemoveCard(GameMessage message) => DropFromDeck(message);
 
     public void CardDestroyed(GameMessage message) => DropFromDeck(message);

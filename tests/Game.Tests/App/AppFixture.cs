@@ -63,7 +63,7 @@ internal sealed class AppFixture : IDisposable
         {
             Input.Tap(Raylib_cs.KeyboardKey.Escape);
             Host.Step(2);
-            Host.StepSeconds(2.6);
+            Host.StepSeconds(3.2);
         }
         return root;
     }

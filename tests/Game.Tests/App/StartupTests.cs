@@ -34,9 +34,13 @@ public sealed class StartupTests
         Assert.Equal(1f, app.Services.Prefs.GetFloat("SFXVolume", -1));
         Assert.Equal((1f, 1f), (app.Services.Audio.BgmVolume, app.Services.Audio.SfxVolume));
         Assert.False(app.Services.Prefs.HasKey("GameSpeed"));
+        var intro = root.Node.GetComponentsInChildren<View.CutScene.IntroScene>().Single();
+        // The intro's first frame goes out before the menu is made, behind it.
+        Assert.Null(root.Menu);
+        app.Host.Step();
         Assert.IsAssignableFrom<SceneView>(root.Menu!.GetComponent<View.Menu.MainMenu>());
         Assert.False(root.Menu.Active);
-        Assert.Single(root.Node.GetComponentsInChildren<View.CutScene.IntroScene>());
+        Assert.True(root.Menu.SiblingIndex < intro.Node.SiblingIndex);
     }
 
     [Fact]

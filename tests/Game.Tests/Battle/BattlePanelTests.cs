@@ -179,6 +179,21 @@ public sealed class BattlePanelTests : IDisposable
     }
 
     [Fact]
+    public void TheSkillCircleGlowsOnlyWhileASkillCanBeUsed()
+    {
+        var none = Panel(costs: []);
+        Assert.Empty(none.userSkillButtons);
+        Assert.True(none.skillCircleDisabled!.Active);
+        Assert.False(none.skillCircle!.Active);
+        var panel = Panel(mp: 1, costs: [2]);
+        panel.UserMPRecovered(Msg(GMEvent.UserMPRecovered, ("MP", 2), ("MaxMP", 5)));
+        Assert.True(panel.skillCircle!.Active);
+        Assert.True(f.Run(() => panel.SpendMana(Msg(GMEvent.SpendMana, ("MP", 1), ("MaxMP", 5)))));
+        Assert.False(panel.skillCircle.Active);
+        Assert.True(panel.skillCircleDisabled!.Active);
+    }
+
+    [Fact]
     public void APotionIndexBeyondTheSlotsIsSkipped()
     {
         var panel = Panel();

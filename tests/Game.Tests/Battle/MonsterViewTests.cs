@@ -53,6 +53,16 @@ public sealed class MonsterViewTests : IDisposable
     }
 
     [Fact]
+    public void AResistanceReadsAsAPercentageAndTheAttackRatioAsAFactor()
+    {
+        var view = f.Widget(f.Monster());
+        view.stunResist!.Show((object)0.1);
+        Assert.Contains("10%", view.stunResist.Text.Text);
+        view.UpdateAtkRatio(1.25);
+        Assert.Contains("1.25", view.atkRatio!.Text.Text);
+    }
+
+    [Fact]
     public void AnIconlessPassiveKeepsItsIndex()
     {
         var view = f.Widget(f.Monster());

@@ -149,7 +149,8 @@ public sealed class BoardPlaybackTests
     {
         using var f = new BoardFixture();
         var board = f.Board;
-        var ids = board.Fields.Select(p => p.Card!.CardId).Concat(board.Hands.Select(p => p.Card!.CardId)).ToList();
+        var views = board.Fields.Select(p => p.Card!).Concat(board.Hands.Select(p => p.Card!)).ToList();
+        var ids = views.Select(v => v.CardId).ToList();
 
         f.Run.Game.HandleMessage(new GameMessage(GMEvent.ChangeState) { [MsgKey.State] = GameState.GameOver });
         f.Run.Game.HandleMessage(new GameMessage(GMEvent.CardToUsed) { [MsgKey.CardId] = ids[0] });
@@ -160,6 +161,7 @@ public sealed class BoardPlaybackTests
 
         Assert.All(ids, id => Assert.False(board.HoldsCardView(id)));
         Assert.All(board.Fields, p => Assert.Null(p.Card));
+        Assert.All(views, v => Assert.False(v.Node.Active));
         Assert.Contains(f.Run.Lines, l => l.Text.Contains("CardToUsed", StringComparison.Ordinal) && l.Text.Contains(ids[0], StringComparison.Ordinal));
         Assert.Empty(f.Run.Exceptions);
         Assert.False(f.Run.Game.IsPlaying);

@@ -24,6 +24,7 @@ public sealed class CardPlaceScreenTests : IDisposable
         var root = f.StartHero();
         if (triple is not null)
         {
+            f.Game.popupPrefabs.AddRange(Tool.Dev.DevToolsHost.CheatTemplates);
             // Three like cards through the developer's card picker, so a merge can take them.
             f.Act(root, "OnCardCheat");
             var picker = f.Master.GetTopScene();

@@ -29,7 +29,7 @@ internal static class RunFiles
 
     /// <summary>The model scene type each scene view of the chain shows: a view is named after its template, which is named after the scene.</summary>
     public static IEnumerable<string> ChainTypes(RunFixture f) =>
-        Chain(f).Select(v => v is StandInSceneView plain ? plain.SceneType : v.Node.Name);
+        Chain(f).Select(v => v switch { StandInSceneView plain => plain.SceneType, MissingSceneView missing => missing.SceneType, _ => v.Node.Name });
 
     /// <summary>The hero selection view on the game screen.</summary>
     public static UserSelectScene Heroes(RunFixture f) => Assert.Single(f.Game.Node.GetComponentsInChildren<UserSelectScene>());

@@ -13,13 +13,16 @@ namespace Game.Tests.GameScreen;
 /// </summary>
 internal sealed class RunFixture : IDisposable
 {
-    public RunFixture(Action<Engine.Prefs.Preferences>? prefs = null, Action<string>? saves = null, Action<string>? content = null)
+    public RunFixture(Action<Engine.Prefs.Preferences>? prefs = null, Action<string>? saves = null, Action<string>? content = null, bool intro = false)
     {
         App = new AppFixture(prefs: prefs, content: content);
         App.Services.Backend = Backend.Reporter();
         Log.Written += Capture;
         saves?.Invoke(App.SaveDir);
-        App.Started();
+        if (intro)
+            App.StartedWithIntro();
+        else
+            App.Started();
     }
 
     public AppFixture App { get; }

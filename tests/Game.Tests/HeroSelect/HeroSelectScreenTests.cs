@@ -92,6 +92,8 @@ public sealed class HeroSelectScreenTests
         });
         f.App.Host.Step(3);
         Assert.True(heroes.PopupOpen);
+        Assert.Equal(NewContentsViewer.NewContentsType.Discovered, heroes.OpenPopup!.GetComponent<NewContentsViewer>()!.Type);
+        Assert.True(heroes.CollectionNewItem!.Active);
         Assert.True(ranger.Lock.Locked);
 
         f.App.Input.Press(KeyboardKey.Escape);
@@ -118,5 +120,33 @@ public sealed class HeroSelectScreenTests
         f.App.Host.Step(3);
         Assert.False(heroes.PopupOpen);
         Assert.False(paladin.Lock.Locked);
+    }
+
+    [Fact]
+    public void The_achievements_and_collection_buttons_open_their_screens_one_at_a_time_and_the_back_button_closes_them()
+    {
+        using var f = new RunFixture();
+        f.StartRun();
+        var heroes = RunFiles.Heroes(f);
+        MouseRunTests.Click(f, heroes.AchievementButton!.Node);
+        Assert.NotNull(heroes.openAchievementScreen);
+        Assert.True(heroes.MetaScreenOpen);
+        heroes.OpenCollectionScene();
+        Assert.Null(heroes.openCollectionScreen);
+        heroes.OnBackBtn();
+        f.App.Host.Step(2);
+        Assert.False(heroes.MetaScreenOpen);
+        Assert.IsType<GameMaster.UserSelectScene>(f.Master.GetTopScene());
+
+        heroes.CollectionNewItem!.Active = true;
+        MouseRunTests.Click(f, heroes.CollectionButton!.Node);
+        Assert.NotNull(heroes.openCollectionScreen);
+        Assert.False(heroes.CollectionNewItem.Active);
+        f.App.Input.Press(KeyboardKey.Escape);
+        f.App.Host.Step(2);
+        f.App.Input.Release(KeyboardKey.Escape);
+        f.Settle();
+        Assert.False(heroes.MetaScreenOpen);
+        Assert.Single(f.Game.Node.GetComponentsInChildren<UserSelectScene>());
     }
 }

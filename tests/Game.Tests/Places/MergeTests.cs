@@ -96,4 +96,20 @@ public sealed class MergeTests
         Assert.Equal(xs, Enumerable.Range(0, xs.Length).Select(i => view.LineUp(i).X));
         Assert.All(Enumerable.Range(0, xs.Length), i => Assert.Equal(0f, view.LineUp(i).Y));
     }
+
+    [Fact]
+    public void Cancel_and_confirm_pressed_in_one_frame_only_clear_the_choice()
+    {
+        using var run = new DeckPlaceRun();
+        var cards = LikeCards(run);
+        var ids = string.Join(",", cards.Select(c => $"\"{c.Id}\""));
+        var view = run.Open<CardMergeSceneView>($$"""{"Type": "CardMergeScene", "SelectedIds": [{{ids}}]}""");
+        int mark = run.Mark;
+        run.F.Services.InputMap = new PressedOnce("Cancel", "Confirm");
+        run.F.Settle();
+        Assert.Equal(["CancelSelectAll"], run.ActionsSince(mark));
+        Assert.False(view.Checker!.Active);
+        Assert.All(cards, c => Assert.Contains(run.User.Cards, d => d.Id == c.Id));
+        Assert.Empty(run.F.Exceptions);
+    }
 }

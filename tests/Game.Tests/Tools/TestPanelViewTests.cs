@@ -24,7 +24,7 @@ public sealed class TestPanelViewTests : IDisposable
     public void Dispose() => f.Dispose();
 
     private Button ButtonNamed(string name) =>
-        panel.Node.GetComponentsInChildren<Button>().Single(b => b.Node.Name == name && b.Node.State != Engine.Host.LifeState.Destroyed);
+        panel.Node.GetComponentsInChildren<Button>().Single(b => b.Node.Name == name && b.Node.ActiveInHierarchy);
 
     [Fact]
     public void ThePickerOffersEachShippedTableMarksTheOneInPlayAndSendsNothingForAMissingOne()
@@ -79,5 +79,28 @@ public sealed class TestPanelViewTests : IDisposable
         panel.Refresh();
         Assert.Equal(TestPanel.Width, panel.Node.Size.X);
         Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void ASnapshotKeptFromTheRunIsListedWithItsLoadsAndLoadingItsProgressIsRecorded()
+    {
+        f.StartRun();
+        f.StartHero();
+        panel.SaveSnapshot(f.Master, null);
+        Assert.True(f.App.Host.StepUntil(() => panel.PendingSave!.IsCompleted, TimeSpan.FromSeconds(10)));
+        panel.Refresh();
+        Assert.StartsWith("User Saved: SavesDir/Test/", panel.Status);
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(f.SaveDir, "Test")));
+        int recorded = f.Master.gameSeed.UserActions!.Count;
+
+        ButtonNamed("Load progress").Click();
+        f.Settle();
+        Assert.Equal("Cheat_LoadProgress", f.Master.gameSeed.UserActions![recorded]["Action"]);
+        Assert.Empty(f.Errors);
+
+        ButtonNamed("Delete").Click();
+        panel.Refresh();
+        Assert.False(File.Exists(file));
+        Assert.DoesNotContain(panel.Node.GetComponentsInChildren<Button>(), b => b.Node.Name == "Load progress" && b.Node.ActiveInHierarchy);
     }
 }

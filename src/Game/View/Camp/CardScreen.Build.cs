@@ -34,7 +34,7 @@ public abstract partial class CardScreen
         ScreenButton.Create(Checker, "ConfirmBtn", "CARD_SCREEN_BTN_CONFIRM", new Vector2(-112, 596), () => OnButton(ScreenAction.Confirm), primary: true);
         ScreenButton.Create(Checker, "TakeBackBtn", "CARD_SCREEN_BTN_BACK", new Vector2(112, 596), () => OnButton(ScreenAction.TakeBack));
         ScreenButton.Create(Result, "ContinueBtn", "CARD_SCREEN_BTN_CONTINUE", new Vector2(0, 596), () => OnButton(ScreenAction.Continue), primary: true);
-        LeaveButton = ScreenButton.Create(root, "LeaveBtn", "CARD_SCREEN_BTN_LEAVE", new Vector2(500, 652), () => OnButton(ScreenAction.Leave)).Node;
+        LeaveButton = ScreenButton.Create(root, "LeaveBtn", "CARD_SCREEN_BTN_LEAVE", new Vector2(500, 596), () => OnButton(ScreenAction.Leave)).Node;
         Show(Checker, false);
         Show(Result, false);
     }

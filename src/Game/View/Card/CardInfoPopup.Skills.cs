@@ -24,9 +24,18 @@ public sealed partial class CardInfoPopup
         if (text is null)
             return null;
         var box = PopupBox.Create(skillBoxPivot!, isLeader ? "LeaderSkill" : "Skill", new Color(40, 34, 56, 245));
-        box.SetText(text);
+        box.SetText(isLeader ? MarkLeader(text) : text);
         AddTooltip(box, help);
         return box;
+    }
+
+    // The leader label in front reads as a heading: bold, in the ember of the card screens.
+    private static string MarkLeader(string text)
+    {
+        var label = LocalizeStringUtil.GetLocalization("[LEADER]");
+        return label.Length > 0 && text.StartsWith(label, StringComparison.Ordinal)
+            ? "<color=#F0A040><b>" + label + "</b></color>" + text[label.Length..]
+            : text;
     }
 
     /// <summary>The text of a skill box as <see cref="BuildSkillTextBox"/> makes it; null when there is none.</summary>

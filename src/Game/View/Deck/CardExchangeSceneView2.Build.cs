@@ -20,6 +20,12 @@ public sealed partial class CardExchangeSceneView2
         Bind(Desc, "SCENE_EXCHANGE2_GUIDE");
         Bind(ResultDesc, "SCENE_EXCHANGE2_OFFER");
         RebindButton("ContinueBtn", "SCENE_EXCHANGE2_REFUSE");
+        // Taking a card is the offer's call to action; refusing is the quieter way out.
+        if (Node.GetComponentsInChildren<Camp.ScreenButton>(includeInactive: true).FirstOrDefault(b => b.Node.Name == "ContinueBtn") is { plate: { } plate })
+        {
+            plate.Color = new Raylib_cs.Color(58, 46, 72, 255);
+            ButtonLabel("ContinueBtn")!.Color = CardLook.Parchment;
+        }
         PriceText = ButtonLabel("ConfirmBtn");
     }
 

@@ -65,9 +65,10 @@ public sealed partial class CardMergeSceneView
         }
         else if (mode == Mode.Complete)
         {
+            // One of the two per frame: a confirmation after the choice was cleared would merge nothing.
             if (input.WasPressedThisFrame("Cancel"))
                 OnCancelSelectButton();
-            if (input.WasPressedThisFrame("Confirm"))
+            else if (input.WasPressedThisFrame("Confirm"))
                 OnConfirm();
         }
         else if (input.WasPressedThisFrame("Escape"))

@@ -42,14 +42,14 @@ public partial class GameScene
     private ViewTemplate<TView>? Template<TView>(string name) where TView : Engine.Host.Component =>
         name.Length == 0 ? null : new ViewTemplate<TView>(Host.Templates, name);
 
-    /// <summary>The template of that name from the list; the stand-in view for a name the list lacks, when there is one.</summary>
+    /// <summary>The template of that name from the list; for a name the list lacks, the stand-in view when there is one (logged as an error).</summary>
     private SceneViewTemplate SceneViewTemplateNamed(string name)
     {
         if (popupPrefabs.Contains(name))
             return new SceneViewTemplate(Host.Templates, name);
         if (standInPrefab.Length == 0)
             throw new KeyNotFoundException($"the game screen has no scene-view template named \"{name}\"");
-        Foundation.Log.Warning($"no scene-view template named \"{name}\" yet; a plain stand-in view shows the scene");
+        Foundation.Log.Error($"no scene-view template named \"{name}\"; the view \"{standInPrefab}\" stands in for it");
         return new SceneViewTemplate(Host.Templates, standInPrefab);
     }
 }

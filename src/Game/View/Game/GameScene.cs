@@ -15,7 +15,7 @@ public partial class GameScene : Foundation.Node
     /// <summary>The scene-view templates, by name.</summary>
     public List<string> popupPrefabs = [];
 
-    /// <summary>The plain view shown for a scene that has no template of its own; none makes a missing template an error.</summary>
+    /// <summary>The view shown for a scene that has no template of its own; none makes a missing template fail the opening.</summary>
     public string standInPrefab = "";
 
     /// <summary>Shows the name of the run's master table.</summary>

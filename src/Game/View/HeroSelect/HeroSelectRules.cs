@@ -90,4 +90,18 @@ public static class HeroSelectRules
     /// <summary>The fraction as a whole percent ("46%" for 0.456); empty at 0 or below.</summary>
     public static string ProgressText(float fraction) =>
         fraction > 0 ? Math.Round(fraction * 100, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture) + "%" : "";
+
+    /// <summary>Each passive's text key and its value as a whole percent; a passive without a known stat is left out.</summary>
+    public static List<(string Key, int Percent)> Passives(IEnumerable<Core.JsonData> passives)
+    {
+        var parts = new List<(string, int)>();
+        foreach (var passive in passives)
+        {
+            if (!passive.IsObject || !passive.TryGetValue("Stat", out var stat) || stat.Kind != Core.JsonKind.String
+                || !passive.TryGetValue("Value", out var value) || value.Kind is not (Core.JsonKind.Int or Core.JsonKind.Long or Core.JsonKind.Double))
+                continue;
+            parts.Add(($"LABEL_PASSIVE_{stat.GetString().ToUpperInvariant()}", (int)Math.Round(value.GetDouble() * 100, MidpointRounding.AwayFromZero)));
+        }
+        return parts;
+    }
 }

@@ -1,3 +1,4 @@
+using Util;
 using Core;
 using Engine.Tweening;
 using Foundation;
@@ -58,6 +59,10 @@ public sealed partial class UserSelectScene
         HeroSelectUi.Localized(charName!, hero.Name ?? "");
         HeroSelectUi.Localized(charStats!, "LABEL_HEROSELECT_STATS", [hero.HP, hero.MP, hero.Gold]);
         HeroSelectUi.Localized(charDesc!, hero.Desc ?? "");
+        var passives = HeroSelectRules.Passives(hero.Passives)
+            .Where(p => LocalizeStringUtil.table.Contains(p.Key))
+            .Select(p => LocalizeStringUtil.GetLocalization(p.Key, [p.Percent])).ToList();
+        charPassive!.Text = passives.Count == 0 ? "" : LocalizeStringUtil.GetLocalization("LABEL_HEROSELECT_PASSIVE", [string.Join(", ", passives)]);
         for (int i = 0; i < artifactSlots.Count; i++)
             RefreshSlotLock(i);
         ShowSkills(hero);

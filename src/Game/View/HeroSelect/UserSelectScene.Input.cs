@@ -6,6 +6,7 @@ namespace View;
 public sealed partial class UserSelectScene
 {
     private Engine.Host.Node? focusedForTip;
+    private long quietUntilFrame = -1;
 
     /// <summary>TabPrev / TabNext step the difficulty, Confirm starts, Cancel or Escape goes back; off while a popup or the run is open.</summary>
     protected override void OnUpdate(FrameTime time)
@@ -15,12 +16,11 @@ public sealed partial class UserSelectScene
             navigator.Enabled = Child is null;
         if (Child is not null || !Interactable || InputMap is not { } input)
             return;
-        if (PopupOpen)
-        {
-            if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Escape"))
-                openPopup!.Destroy();
+        // The key that closes a popup or screen over the selection does nothing more in the frames it closes in.
+        if (PopupOpen || MetaScreenOpen)
+            quietUntilFrame = Host.Time.FrameCount + 1;
+        if (Host.Time.FrameCount <= quietUntilFrame)
             return;
-        }
         if (input.WasPressedThisFrame("TabPrev") && difficulty!.Left.IsInteractable)
             difficulty.Left.Click();
         else if (input.WasPressedThisFrame("TabNext") && difficulty!.Right.IsInteractable)
@@ -67,6 +67,8 @@ public sealed partial class UserSelectScene
             navigation.Add(choice.Button);
         navigation.Add(difficulty!.Left);
         navigation.Add(difficulty.Right);
+        navigation.Add(achievementBtn);
+        navigation.Add(collectionBtn);
         navigation.Add(backBtn);
         navigation.BuildLinks(false, 0);
         if (Services.EventSystem.CurrentSelected is not { ActiveInHierarchy: true })

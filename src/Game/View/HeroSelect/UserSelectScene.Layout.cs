@@ -15,6 +15,7 @@ public sealed partial class UserSelectScene
     private Label? charName;
     private Label? charStats;
     private Label? charDesc;
+    private Label? charPassive;
     private EngineNode? heroRow;
     private EngineNode? squadGrid;
     private EngineNode? skillGrid;
@@ -40,7 +41,8 @@ public sealed partial class UserSelectScene
         charImage = HeroSelectUi.Image(HeroSelectUi.Fill(figureFrame, "Image"));
         charName = HeroSelectUi.Text(layout, "Name", 300, 204, 470, 44, 32, HeroSelectUi.Ember, bold: true);
         charStats = HeroSelectUi.Text(layout, "Stats", 300, 248, 470, 28, 20, HeroSelectUi.Bone);
-        charDesc = HeroSelectUi.Text(layout, "Desc", 300, 280, 470, 64, 16, HeroSelectUi.Quiet, wrap: true);
+        charPassive = HeroSelectUi.Text(layout, "Passive", 300, 276, 470, 24, 16, HeroSelectUi.Ember);
+        charDesc = HeroSelectUi.Text(layout, "Desc", 300, 302, 470, 44, 16, HeroSelectUi.Quiet, wrap: true);
         var squadTitle = HeroSelectUi.Text(layout, "SquadTitle", 300, 346, 470, 28, 20, HeroSelectUi.Bone, bold: true);
         HeroSelectUi.Localized(squadTitle, "LABEL_HEROSELECT_SQUAD");
         squadGrid = HeroSelectUi.Box(layout, "Squad", 300, 376, 440, 300);
@@ -59,8 +61,7 @@ public sealed partial class UserSelectScene
         difficulty = new DifficultySelector(panel, 20, 306, 400);
         startBtn = BigButton(panel, "Start", 20, 430, 400, 60, "LABEL_START", HeroSelectUi.Ember, OnStartBtn);
         startLock = HeroSelectUi.LockMark(startBtn.Node, 28);
-        starCount = HeroSelectUi.Text(panel, "Stars", 20, 504, 200, 40, 20, HeroSelectUi.Ember, bold: true);
-        collectionProgressText = HeroSelectUi.Text(panel, "Collection", 220, 504, 200, 40, 20, HeroSelectUi.Bone, TextAlign.Right);
+        BuildMetaButtons(panel);
         skillGrid = HeroSelectUi.Box(layout, "Skills", 48, 548, 240, 86);
         backBtn = BigButton(layout, "Back", 48, 644, 180, 48, "LABEL_HEROSELECT_BACK", new Color(0x3A, 0x30, 0x48, 0xFF), OnBackBtn);
         HeroSelectUi.Fill(layout, FloatingTip.LayerName);

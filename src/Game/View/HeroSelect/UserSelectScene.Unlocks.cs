@@ -1,6 +1,5 @@
 using Core;
-using Engine.Text;
-using Raylib_cs;
+using Foundation;
 using Util;
 using View.HeroSelect;
 using View.Util;
@@ -13,6 +12,7 @@ public sealed partial class UserSelectScene
     private CollectionInfo collectionInfo = new();
     private NewContentsInfo newContentsInfo = new();
     private EngineNode? openPopup;
+    public string newContentsTemplate = "NewContentsViewer";
 
     /// <summary>The "Discovered" popup while it is open.</summary>
     public EngineNode? OpenPopup => PopupOpen ? openPopup : null;
@@ -24,9 +24,8 @@ public sealed partial class UserSelectScene
     private void ReadProfile(GameMessage message)
     {
         collectionInfo = message.GetValueOrDefault(MsgKey.CollectionInfo) as CollectionInfo ?? new CollectionInfo();
-        int stars = IntValue(message, MsgKey.Star) ?? 0;
-        int total = IntValue(message, MsgKey.TotalStar) ?? 0;
-        starCount!.Text = $"\u2605 {stars} / {total}";
+        ReadMeta(message);
+        starCount!.Text = $"\u2605 {stars} / {totalStars}";
     }
 
     private void UpdateCollectionProgress()
@@ -56,6 +55,7 @@ public sealed partial class UserSelectScene
     {
         if (message.GetValueOrDefault(MsgKey.NewCollectionInfo) is NewContentsInfo news)
             newContentsInfo = news;
+        collectionNewItem?.Active = newContentsInfo.Any();
         if (newContentsInfo.Any())
             ShowNewContents();
         while (PopupOpen)
@@ -79,23 +79,18 @@ public sealed partial class UserSelectScene
             difficulty!.NewMark.Active = true;
     }
 
-    /// <summary>The popup naming each newly discovered card, artifact, rune and potion; a click or a key closes it.</summary>
+    /// <summary>The "Discovered" popup of the new contents; the achievements its pages name are announced as they close.</summary>
     private void ShowNewContents()
     {
-        var names = newContentsInfo.Cards.Select(id => (masterTable.MasterCards ?? []).FirstOrDefault(c => c.Id == id)?.Name)
-            .Concat(newContentsInfo.Artifacts.Select(id => (masterTable.MasterArtifacts ?? []).FirstOrDefault(a => a.Id == id)?.Name))
-            .Concat(newContentsInfo.Runes.Select(id => (masterTable.MasterRunes ?? []).FirstOrDefault(r => r.Id == id)?.Name))
-            .Concat(newContentsInfo.Potions.Select(id => (masterTable.MasterPotions ?? []).FirstOrDefault(p => p.Id == id)?.Name))
-            .Select(key => key is null ? "???" : LocalizeStringUtil.GetLocalization(key)).ToList();
-        openPopup = HeroSelectUi.Fill(Node, "Discovered");
-        openPopup.DrawOrder = 80;
-        HeroSelectUi.Paint(openPopup, new Color(0x05, 0x04, 0x08, 0xC0));
-        var panel = HeroSelectUi.Panel(openPopup, "Panel", 340, 160, 600, 400);
-        var title = HeroSelectUi.Text(panel, "Title", 24, 20, 552, 44, 32, HeroSelectUi.Ember, TextAlign.Center, bold: true);
-        HeroSelectUi.Localized(title, "LABEL_DISCOVERED_TITLE");
-        var list = HeroSelectUi.Text(panel, "List", 32, 80, 536, 240, 20, HeroSelectUi.Bone, TextAlign.Center, wrap: true);
-        list.Text = string.Join("\n", names.Take(9)) + (names.Count > 9 ? "\n…" : "");
-        var close = BigButton(panel, "Close", 200, 332, 200, 48, "LABEL_HEROSELECT_OK", HeroSelectUi.Ember, () => openPopup?.Destroy());
-        Services.EventSystem.SetSelected(close.Node);
+        var viewer = new ViewTemplate<NewContentsViewer>(Host.Templates, newContentsTemplate).Build(Node);
+        viewer.Node.DrawOrder = 80;
+        openPopup = viewer.Node;
+        viewer.Init(NewContentsViewer.NewContentsType.Discovered, newContentsInfo, 0.1f, Announce);
+    }
+
+    private void Announce(List<string> achievementIds)
+    {
+        foreach (var id in achievementIds)
+            NotifyUp(new Message { Type = MessageEvent.GameMessage, Origin = this, ["Msg"] = new User.AchievementMessage(GMEvent.AchievementCompleted) { AchievementId = id } });
     }
 }

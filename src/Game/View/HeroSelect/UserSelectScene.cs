@@ -75,7 +75,7 @@ public sealed partial class UserSelectScene : SceneView
 
     public void OnStartBtn()
     {
-        if (!Interactable || Child is not null || startBtn is not { IsInteractable: true })
+        if (!Interactable || Child is not null || startBtn is not { IsInteractable: true } || PopupOpen || MetaScreenOpen)
             return;
         Services.Audio.PlaySfx(Engine.Audio.SoundSynth.Confirm);
         SendAction("StartGame");
@@ -88,6 +88,12 @@ public sealed partial class UserSelectScene : SceneView
         if (openPopup is not null && openPopup.State != Engine.Host.LifeState.Destroyed)
         {
             openPopup.Destroy();
+            return;
+        }
+        if (MetaScreenOpen)
+        {
+            openAchievementScreen?.Close();
+            openCollectionScreen?.Close();
             return;
         }
         Services.Audio.PlaySfx(Engine.Audio.SoundSynth.Cancel);

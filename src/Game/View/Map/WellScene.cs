@@ -22,6 +22,20 @@ public sealed class WellScene : SceneView
         leaveButton = TownUi.Button(panel, "Leave", "LABEL_SHOP_LEAVE", new Vector2(0.5f, 1), new Vector2(130, -56), new Vector2(230, 52), OnLeave);
     }
 
+    public override bool ProcessButtonInput()
+    {
+        if (InputMap?.WasPressedThisFrame("Escape") != true)
+            return false;
+        OnLeave();
+        return true;
+    }
+
+    public override void Focus()
+    {
+        if (manaButton is not null)
+            Services.EventSystem.SetSelected(manaButton.Node);
+    }
+
     public void OnManaRecover() => Send("Recover");
 
     public void OnLeave() => Send("Close");

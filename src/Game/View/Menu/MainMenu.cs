@@ -109,7 +109,7 @@ public sealed partial class MainMenu : SceneView
             case MessageEvent.ChangeMasterTable when TableVersion is not null && message.GetValueOrDefault("Data") is Engine.Resources.TextAsset data:
                 TableVersion.Text = data.Name;
                 break;
-            case MessageEvent.Destroyed when message.Origin is IntroScene or View.SaveSlotSelector:
+            case MessageEvent.Destroyed when message.Origin is IntroScene or View.SaveSlotSelector or View.Collection.Collection or View.MainMenuPopup.PowerUpScene or AchievementsPanel:
                 SelectFirst();
                 OnResetGameSaveBtn();
                 break;
@@ -135,6 +135,7 @@ public sealed partial class MainMenu : SceneView
         communityBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OnDiscordBtn));
         quitBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Cancel, OnQuitBtn));
         recordBtn?.AddListener(() => Sounded(Engine.Audio.SoundSynth.Click, OpenRecords));
+        WireMetaButtons();
     }
 
     protected override void OnStart()

@@ -27,6 +27,12 @@ public sealed class OptionWindow : Foundation.Node
     public Button? returnBtn;
     public Button? giveUpBtn;
 
+    /// <summary>The row of the run's two actions, shown only on a run's own window, which grows to hold it.</summary>
+    public Engine.Host.Node? runButtons, panel, panelShadow;
+    public float runPanelHeight = 580f, menuPanelHeight = 500f;
+
+    public bool InRun => Node.GetComponentInParent<RootScene>() is not null;
+
     private IReadOnlyList<string> locales = [];
 
     public bool IsShown => Node.Active;
@@ -34,12 +40,17 @@ public sealed class OptionWindow : Foundation.Node
     public void Show()
     {
         Node.Active = true;
+        bool inRun = InRun;
+        runButtons?.Active = inRun;
+        foreach (var box in new[] { panel, panelShadow })
+            box?.Size = box.Size with { Y = inRun ? runPanelHeight : menuPanelHeight };
         locales = Services.Localizer.AvailableLocales;
         RefreshLanguageName();
         BGM?.SetValueWithoutNotify(Services.Prefs.GetFloat(Root.BgmVolumePref, 1f));
         SFX?.SetValueWithoutNotify(Services.Prefs.GetFloat(Root.SfxVolumePref, 1f));
         SpeedSlider?.SetValueWithoutNotify(Services.Prefs.GetInt(Root.GameSpeedPref, 1));
         ShowValues();
+        LinkControls();
         if (Node.GetComponentsInChildren<DefaultButton>().FirstOrDefault() is { } first)
             Services.EventSystem.SetSelected(first.Node);
         Request(new Request { Type = RequestAction.DisableSceneViewShortcutKey, Origin = this });
@@ -118,14 +129,29 @@ public sealed class OptionWindow : Foundation.Node
         languagePrev?.AddListener(() => Sounded(() => OnChangeLanguage(-1)));
         languageNext?.AddListener(() => Sounded(() => OnChangeLanguage(1)));
         closeBtn?.AddListener(() => Sounded(OnCloseBtn));
-        returnBtn?.AddListener(OnReturnToMainMenuBtn);
-        giveUpBtn?.AddListener(OnGiveUpBtn);
+        returnBtn?.AddListener(() => Sounded(OnReturnToMainMenuBtn));
+        giveUpBtn?.AddListener(() => Sounded(OnGiveUpBtn));
     }
 
     protected override void OnUpdate(FrameTime time)
     {
         if (InputMap?.WasPressedThisFrame(DefaultActionMap.Cancel) == true || InputMap?.WasPressedThisFrame(DefaultActionMap.Option) == true)
             OnCloseBtn();
+    }
+
+    // Arrow keys and the pad move row by row down the window and along a row's controls.
+    private void LinkControls()
+    {
+        var rows = new[] { new Foundation.Node?[] { languagePrev, languageNext }, [BGM], [SFX], [SpeedSlider], [returnBtn, giveUpBtn], [closeBtn] }
+            .Select(row => row.Where(c => c is { Node.ActiveInHierarchy: true }).Cast<Foundation.Node>().ToArray())
+            .Where(row => row.Length > 0).ToArray();
+        for (int r = 0; r < rows.Length; r++)
+            for (int c = 0; c < rows[r].Length; c++)
+                rows[r][c].Navigation = new Navigation(NavigationMode.Explicit,
+                    Up: r > 0 ? rows[r - 1][Math.Min(c, rows[r - 1].Length - 1)] : null,
+                    Down: r + 1 < rows.Length ? rows[r + 1][Math.Min(c, rows[r + 1].Length - 1)] : null,
+                    Left: c > 0 ? rows[r][c - 1] : null,
+                    Right: c + 1 < rows[r].Length ? rows[r][c + 1] : null);
     }
 
     private void Sounded(Action action)

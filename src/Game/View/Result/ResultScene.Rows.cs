@@ -126,4 +126,16 @@ public sealed partial class ResultScene
             return -(rowTop + rowHeight - windowHeight);
         return null;
     }
+
+    /// <summary>A short result gets a panel just tall enough for its rows; a long one keeps the template's and scrolls.</summary>
+    private void FitPanel()
+    {
+        if (scrollRect?.Node is not { Parent: { } panel } window)
+            return;
+        float margin = panel.Size.Y - window.Size.Y;
+        float rows = Math.Max(1, allRows.Count) * rowStep;
+        float height = Math.Min(panel.Size.Y, rows + margin);
+        window.Size = window.Size with { Y = height - margin };
+        panel.Size = panel.Size with { Y = height };
+    }
 }

@@ -66,6 +66,7 @@ public sealed partial class ResultScene : SceneView
         if (message.GetValueOrDefault(MsgKey.Achievements) is IEnumerable<string> ids)
             foreach (var achievement in SortByGroup(ids.Select(FindAchievement).OfType<MasterAchievement>()))
                 AddAchievementRow(achievement);
+        FitPanel();
         initialised = true;
         if (Node.State == LifeState.Started)
             StartReveal();

@@ -80,7 +80,12 @@ public sealed partial class TestPanel : Foundation.Node
         if (key == shown && body is not null)
             return;
         shown = key;
-        body?.Destroy();
+        // The old widgets go at the end of the frame; till then they neither draw nor take the pointer.
+        if (body is not null)
+        {
+            body.Active = false;
+            body.Destroy();
+        }
         body = new EngineNode("Body") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(Pad, Pad) };
         Node.AddChild(body);
         bool compact = IsCheat(gm?.GetTopScene());

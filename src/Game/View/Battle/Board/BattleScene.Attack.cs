@@ -47,6 +47,7 @@ public sealed partial class BattleScene : IAttackPacing
                     var at = monster.Node.WorldPosition + monster.hitboxRelePos;
                     string clip = message.GetValueOrDefault(Card.PN_AttackMotion) as string is { Length: > 0 } motion ? motion : "Attack";
                     await animator.PlayAttack(clip, Strength(damage, message), new Vector3(at, monster.Node.WorldPosition3.Z));
+                    _ = SettleAfterClip(animator);
                 }
             }
             await AttackParticles(card, message);
@@ -55,6 +56,16 @@ public sealed partial class BattleScene : IAttackPacing
         {
             card.SetAttackValue(shown, false, 0f);
         }
+    }
+
+    // The clip flies on after its hit; once it ends, the card eases back onto its place from wherever it stopped.
+    private async Task SettleAfterClip(CardAnimator animator)
+    {
+        double until = Host.Time.UnscaledTime + ClipWaitLimit;
+        while (animator.IsPlaying(true) && Host.Time.UnscaledTime < until)
+            await DelaySecUnScaled(0.001f);
+        if (animator.body is { } body && animator.Node.Scene is not null)
+            SettleBody(body);
     }
 
     /// <summary>How hard the hit is against the card's base attack; a base of 0 gives NaN, which picks the first clip.</summary>

@@ -74,9 +74,12 @@ public sealed partial class BattleScene
         return tween;
     }
 
-    /// <summary>Puts the card face up on top of the used stack.</summary>
-    public Tween? MoveToUsed(CardView card, float seconds) =>
-        MoveToPile(card, usedCardPivot, usedCardPivot?.Children.Count ?? 0, seconds, faceDown: false, "CardToUsed");
+    /// <summary>Puts the card face up on top of the used stack; a clip still playing on it stops, so it lies flat.</summary>
+    public Tween? MoveToUsed(CardView card, float seconds)
+    {
+        card.animator?.Stop();
+        return MoveToPile(card, usedCardPivot, usedCardPivot?.Children.Count ?? 0, seconds, faceDown: false, "CardToUsed");
+    }
 
     private Tween? MoveToPile(CardView card, EngineNode? pile, int index, float seconds, bool faceDown, string id)
     {

@@ -15,6 +15,7 @@ public sealed partial class BattleScene
     /// <summary>Rebuilds the whole board from the battle's opening message, fresh or restored alike.</summary>
     public override Task Init(GameMessage message)
     {
+        ChooseMusic(message);
         _ = base.Init(message);
         Request(new Request { Type = RequestAction.ReqHideBottomUserInfo, Origin = this });
         Request(new Request { Type = RequestAction.ReqHideComboInfo, Origin = this });

@@ -17,6 +17,9 @@ public sealed partial class BattleScene
         state = next;
         if (next != GameState.Swapping && pressedPlace is not null)
             Release();
+        if (next == GameState.Swapping)
+            foreach (var field in Fields)
+                field.SetFieldState(FieldCardState.Idle);
         if (next == GameState.GameOver)
             EndBoard();
         if (message.ContainsKey(MsgKey.Delay))
@@ -29,7 +32,21 @@ public sealed partial class BattleScene
         if (message.GetValueOrDefault(MsgKey.State) is not GameState.Attack)
             return;
         await FieldClipsEnded();
+        foreach (var field in Fields)
+            if (field.Card?.animator?.body is { } body)
+                SettleBody(body);
         await DelaySec(0.3f);
+    }
+
+    // Where an attack clip left a card's body, it eases back to rest on its place.
+    private void SettleBody(Engine.Host.Node body)
+    {
+        Host.Tweens.Kill(body);
+        body.MoveTo(System.Numerics.Vector2.Zero, 0.15f).SetEase(Ease.OutQuad);
+        body.RotateTo(System.Numerics.Quaternion.Identity, 0.15f);
+        body.RotateTo(0f, 0.15f);
+        body.DepthTo(0f, 0.15f);
+        body.ScaleTo(System.Numerics.Vector2.One, 0.15f);
     }
 
     private async Task FieldClipsEnded()
@@ -98,7 +115,11 @@ public sealed partial class BattleScene
         foreach (var field in Fields)
             field.Card?.animator?.Stop();
         foreach (var view in CardViews.Values.ToArray())
+        {
             Parent?.ReturnCardView(view);
+            // Out of sight until a later screen takes it again, rather than frozen mid-move over the fading board.
+            view.Node.Active = false;
+        }
         CardViews.Clear();
         foreach (var place in Fields.Cast<CardPlace>().Concat(hands))
             place.Place(null);

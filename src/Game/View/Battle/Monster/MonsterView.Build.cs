@@ -45,7 +45,7 @@ public sealed partial class MonsterView
 
     private void BuildGauge(EngineNode parent)
     {
-        var bar = Box(parent, "HpGauge", new Vector2(0, 22), new Vector2(132, 14), PanelBack, 6);
+        var bar = Box(parent, "HpGauge", new Vector2(6, 22), new Vector2(116, 14), PanelBack, 6);
         hpDelayedGauge = Gauge(bar.Node, "HpDelayed", new Color(250, 240, 220, 200));
         hpGauge = Gauge(bar.Node, "Hp", Color.White);
         hpBar = hpGauge.fillRect!.GetComponent<Picture>();
@@ -54,7 +54,7 @@ public sealed partial class MonsterView
         HpSlashText.Text = "/";
         MaxHpText = Text(parent, "MaxHp", new Vector2(30, 42), new Vector2(48, 24), 16, CardLook.Parchment);
         HpSlashText.Node.Active = MaxHpText.Node.Active = false;
-        elementIcon = Disc(parent, "Element", new Vector2(-78, 22), 22, Color.White);
+        elementIcon = Disc(parent, "Element", new Vector2(-64, 22), 22, Color.White);
         Disc(elementIcon.Node, "Core", Vector2.Zero, 12, new Color(255, 255, 255, 90));
         nameText = Text(parent, "Name", new Vector2(0, 66), new Vector2(200, 26), 16, CardLook.Parchment, bold: true);
         nameText.Node.AddComponent<LocalizedLabel>();
@@ -120,16 +120,16 @@ public sealed partial class MonsterView
         statInfo = Box(parent, "StatInfo", new Vector2(0, 130), new Vector2(232, 120), Panel, 10).Node;
         statInfo.AddComponent<LiftWhileShown>();
         int row = 0;
-        StatLine Line(string key)
+        StatLine Line(string key, bool percent = false)
         {
             var line = Empty(statInfo!, key, new Vector2(0, 22 * row++), new Vector2(216, 20));
             var text = Text(line, "Text", Vector2.Zero, new Vector2(216, 20), 16, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
             text.Node.AddComponent<LocalizedLabel>();
             line.Active = false;
-            return new StatLine(line, text, key);
+            return new StatLine(line, text, key) { Percent = percent };
         }
-        poisonResist = Line("MONSTER_STAT_POISON_RESIST");
-        stunResist = Line("MONSTER_STAT_STUN_RESIST");
+        poisonResist = Line("MONSTER_STAT_POISON_RESIST", percent: true);
+        stunResist = Line("MONSTER_STAT_STUN_RESIST", percent: true);
         poison = Line("MONSTER_STAT_POISON");
         armor = Line("MONSTER_STAT_ARMOR");
         stun = Line("MONSTER_STAT_STUN");

@@ -17,6 +17,9 @@ public sealed class StatLine(EngineNode line, Label text, string key)
 
     public bool Shown => Line.Active;
 
+    /// <summary>A share shown as a percentage (0.1 reads "10%").</summary>
+    public bool Percent { get; init; }
+
     public void Show(bool on) => Line.Active = on;
 
     public void Show(object? argument)
@@ -25,8 +28,10 @@ public sealed class StatLine(EngineNode line, Label text, string key)
         Line.Active = true;
     }
 
-    private static object? Format(object? v) => v switch
+    private object? Format(object? v) => v switch
     {
+        double d when Percent => Math.Round(d * 100).ToString(CultureInfo.InvariantCulture) + "%",
+        float f when Percent => MathF.Round(f * 100).ToString(CultureInfo.InvariantCulture) + "%",
         double d => Math.Round(d, 2).ToString(CultureInfo.InvariantCulture),
         float f => Math.Round(f, 2).ToString(CultureInfo.InvariantCulture),
         _ => v,

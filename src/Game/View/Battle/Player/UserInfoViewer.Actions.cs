@@ -56,6 +56,15 @@ public sealed partial class UserInfoViewer
         ShowMana(currentMp, Int(m, "MaxMP"), at: false);
         for (int i = 0; i < userSkillButtons.Count; i++)
             userSkillButtons[i].SetUsable(IsUsable(i));
+        SkillCircle();
+    }
+
+    // The circle behind the skills glows while one of them can be used, and dims otherwise.
+    private void SkillCircle()
+    {
+        bool any = userSkillButtons.Any(b => b.Usable);
+        skillCircle?.Active = any;
+        skillCircleDisabled?.Active = !any;
     }
 
     /// <summary>Spending only ever switches buttons off: a skill blocked this turn stays blocked whatever the MP.</summary>
@@ -67,6 +76,7 @@ public sealed partial class UserInfoViewer
         foreach (var button in userSkillButtons)
             if (button.Usable && button.ReqMP > currentMp)
                 button.SetUsable(false);
+        SkillCircle();
         if (m.ContainsKey("Delay"))
             await Delay(0.5f);
     }
@@ -83,13 +93,21 @@ public sealed partial class UserInfoViewer
 
     public void PotionUsed(GameMessage m)
     {
-        if (Slot(m) is { } slot)
-            slot.SetRemainUseCount(Int(m, "RemainUseCount"), Int(m, "MaxUseCount"));
+        if (Slot(m) is not { } slot)
+            return;
+        Burst(slot.Node, new Raylib_cs.Color(160, 240, 170, 255));
+        slot.SetRemainUseCount(Int(m, "RemainUseCount"), Int(m, "MaxUseCount"));
     }
 
     public void PotionRemoved(GameMessage m) => Slot(m)?.Clear();
 
-    public void PotionDiscarded(GameMessage m) => Slot(m)?.Clear();
+    public void PotionDiscarded(GameMessage m)
+    {
+        if (Slot(m) is not { } slot)
+            return;
+        Burst(slot.Node, CardLook.Disabled);
+        slot.Clear();
+    }
 
     /// <summary>Once the battle is over a new potion changes nothing here.</summary>
     public async Task PotionAdded(GameMessage m)

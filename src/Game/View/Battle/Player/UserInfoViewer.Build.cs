@@ -55,6 +55,10 @@ public sealed partial class UserInfoViewer
         poisonIcon = Status("Poison", new Vector2(right + 96, 0), new Color(190, 80, 220, 255));
         bleedIcon = Status("Bleed", new Vector2(right + 146, 0), new Color(200, 40, 50, 255));
         blockIcon = Status("Block", new Vector2(right + 196, 0), CardLook.DefenceColors[0]);
+        skillCircle = Box(Node, "SkillCircle", new Vector2(350, -108), new Vector2(196, 84), CardLook.Ember with { A = 34 }, 42).Node;
+        skillCircle.AddComponent<Pulse>();
+        skillCircleDisabled = Box(Node, "SkillCircleDim", new Vector2(350, -108), new Vector2(196, 84), new Color(120, 116, 124, 24), 42).Node;
+        skillCircleDisabled.Active = false;
         userSkillGrid = Empty(Node, "Skills", new Vector2(350, -108));
         potionGrid = Empty(Node, "Potions", new Vector2(450, 0));
         BuildCombos();

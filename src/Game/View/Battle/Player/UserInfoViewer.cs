@@ -21,7 +21,7 @@ public sealed partial class UserInfoViewer : Foundation.Node
     public Slider? hpGauge, hpDelayedGauge, maxHpGauge, previewHpGauge, manaGauge, shieldGauge;
     public Label? HpText, MaxHpText, DefText, ManaText;
     public Picture? hpRecoverHighlight, mpUseHighlight, hpDelayedImg;
-    public EngineNode? crisisBar;
+    public EngineNode? crisisBar, skillCircle, skillCircleDisabled;
     public ParticleSystem? shieldLoopParticle;
     public UserStatusIcon? poisonIcon, bleedIcon, blockIcon;
     public EngineNode? userSkillGrid, potionGrid;
@@ -65,6 +65,8 @@ public sealed partial class UserInfoViewer : Foundation.Node
         poisonIcon?.UpdateStatus(Int(m, "Poison"));
         bleedIcon?.UpdateStatus(Int(m, "Bleed"));
         BuildSkills(m.GetValueOrDefault("UserSkills") as List<UserSkill> ?? []);
+        if (!userSkillButtons.Any(b => b.Usable))
+            SkillCircle();
         InitCombos(m);
         BuildPotions(m.GetValueOrDefault("Potions") as List<Potion?> ?? []);
     }

@@ -49,6 +49,7 @@ public sealed partial class UserSkillButton : Foundation.Node, IPointerClickHand
         {
             image!.Sprite = sprite;
             image.Color = Color.White;
+            Node.Find("Glyph")?.Active = false;
         }
         LocalizeStringUtil.SetLocaleEntry(nameText!, skill.Name ?? "");
         var values = new List<object?>();
