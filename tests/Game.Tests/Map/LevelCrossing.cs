@@ -49,7 +49,7 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
 
     private void Act(SceneView view)
     {
-        Trail.Add(view is StandInSceneView s ? $"{s.SceneType}({string.Join("/", s.Actions)})" : view.GetType().Name);
+        Trail.Add(view is MissingSceneView s ? $"{s.SceneType}(no view)" : view.GetType().Name);
         switch (view)
         {
             case MapScene map:
@@ -57,9 +57,6 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
                 break;
             case View.Battle.BattleScene board:
                 Fight(board);
-                break;
-            case StandInSceneView standIn:
-                Leave(standIn);
                 break;
             default:
                 Leave(view);
@@ -129,7 +126,7 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
 
     private string? SelectedName() => f.Services.EventSystem.CurrentSelected?.Name;
 
-    /// <summary>The place's way out: a button named for leaving or closing, or the stand-in's row of that action.</summary>
+    /// <summary>The place's way out: a button named for leaving or closing.</summary>
     private void Leave(SceneView view)
     {
         var popup = f.Game.Node.GetComponentsInChildren<YesNoPopup>().FirstOrDefault(p => p.Node.ActiveInHierarchy);
@@ -144,7 +141,7 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
                 Tap(KeyboardKey.Enter);
             }
             else
-                Tap(view is StandInSceneView ? KeyboardKey.Enter : KeyboardKey.Escape);
+                Tap(KeyboardKey.Escape);
             return;
         }
         if (popup is { yesButton: { } yes })
@@ -155,12 +152,6 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
         if (options.Count > 0)
         {
             MouseRunTests.Click(f, (options.FirstOrDefault(o => o.style == View.Scenes.CutSceneOptionView.Style.Leave) ?? options[0]).Node);
-            return;
-        }
-        if (view is StandInSceneView standIn)
-        {
-            int row = new[] { "Close", "Leave", "Cancel", "Skip" }.Select(a => standIn.Actions.ToList().IndexOf(a)).FirstOrDefault(i => i >= 0, 0);
-            MouseRunTests.Click(f, standIn.actionList!.Children[row]);
             return;
         }
         var exit = view.Node.GetComponentsInChildren<Engine.Host.Graphic>()
