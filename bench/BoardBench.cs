@@ -53,7 +53,7 @@ public class BoardBench
         for (int i = 0; i < 5 && game.gm.GetTopScene() is not GameMaster.MapScene; i++)
             Act(game.gm.GetTopScene().SceneId, "Close");
         var map = game.gm.GetSceneByType<GameMaster.MapScene>()!;
-        var battle = map.CurrentNode.LinkTo.Select(map.GetTokenById).First(t => t?.Type?.Contains("Battle", StringComparison.Ordinal) == true)!;
+        var battle = Reachable(map).First(t => t.Type?.Contains("Battle", StringComparison.Ordinal) == true);
         Act(map.SceneId, "OnSelect", (MsgKey.IdNumberArg, battle.Id), (MsgKey.Force, true));
         board = host.Scene.Root.GetComponentsInChildren<BattleScene>().Single();
         host.NullRenderer.Record = false;
@@ -92,6 +92,20 @@ public class BoardBench
         });
         host.Step();
         return steps;
+    }
+
+    private static IEnumerable<GameMaster.MapScene.MapToken> Reachable(GameMaster.MapScene map)
+    {
+        var seen = new HashSet<int>();
+        var queue = new Queue<int>(map.CurrentNode.LinkTo);
+        while (queue.TryDequeue(out int id))
+        {
+            if (!seen.Add(id) || map.GetTokenById(id) is not { } token)
+                continue;
+            yield return token;
+            foreach (var next in token.LinkTo)
+                queue.Enqueue(next);
+        }
     }
 
     private void Settle(GameApp::View.Game.GameScene screen)

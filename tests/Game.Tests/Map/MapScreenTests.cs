@@ -11,8 +11,10 @@ namespace Game.Tests.Map;
 public sealed class MapScreenTests
 {
     /// <summary>Starts a run and closes the places of the start node, so the map rests with its first row open.</summary>
-    internal static MapScene OpenMap(RunFixture f)
+    /// <summary>A run of a fixed seed on its first map, every place over it closed: the same map every time.</summary>
+    internal static MapScene OpenMap(RunFixture f, uint seed = 20261230)
     {
+        RunFiles.Write(f.SaveDir, RunFiles.Text(RunFiles.Record(seed)));
         f.StartRun();
         f.StartHero();
         f.App.Host.StepSeconds(1);
@@ -84,6 +86,27 @@ public sealed class MapScreenTests
         Assert.Equal(target.Node.AnchoredPosition.X, map.playerIcon!.AnchoredPosition.X, 0.01f);
         Assert.DoesNotContain(map.Created.Values, n => n.Reachable && map.Child is not null);
         Assert.Empty(f.Exceptions);
+    }
+
+    [Fact]
+    public void Building_the_map_again_moves_its_nodes_but_leaves_the_runs_generators_and_actions_as_they_were()
+    {
+        using var f = new RunFixture();
+        var map = OpenMap(f);
+        var model = Model(f);
+        (uint, uint) Rng(SimpleRNG r) => (r.m_w, r.m_z);
+        var runRng = Rng(f.Master.random);
+        int actions = f.Master.gameSeed.UserActions!.Count;
+        string json = Core.Util.SerializeJson(model);
+        var node = new Engine.Host.Node("Again");
+        node.SetParent(map.Node.Parent);
+        var again = node.AddComponent<MapScene>();
+        again.ApplySceneData(model);
+        Assert.Equal(runRng, Rng(f.Master.random));
+        Assert.Equal(actions, f.Master.gameSeed.UserActions!.Count);
+        Assert.Equal(json, Core.Util.SerializeJson(model));
+        Assert.Equal(map.Created.Keys.Order(), again.Created.Keys.Order());
+        Assert.Contains(map.Created, p => p.Value.Node.AnchoredPosition != again.Created[p.Key].Node.AnchoredPosition);
     }
 
     [Theory]
