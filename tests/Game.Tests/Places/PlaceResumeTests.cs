@@ -11,7 +11,7 @@ namespace Game.Tests.Places;
 
 /// <summary>A run recorded into a place and through its first steps, replayed from its saved text, reopens the place as it was left.</summary>
 [Collection(SharedState.Name)]
-public sealed class PlaceResumeTests
+public sealed partial class PlaceResumeTests
 {
     [Theory]
     [InlineData("Node_Camp", "")]
@@ -19,9 +19,36 @@ public sealed class PlaceResumeTests
     [InlineData("Node_Offer_Cards", "")]
     [InlineData("Node_Offer_Artifact", "")]
     [InlineData("Node_ArtifactShop", "Buy")]
-    public void A_replayed_run_reopens_the_place_in_the_state_it_was_left(string node, string steps)
+    public void A_replayed_run_reopens_the_place_in_the_state_it_was_left(string node, string steps) => Resumes(RecordInto(node), steps);
+
+    [Theory]
+    [InlineData("Deck", "Hold,Equip")]
+    [InlineData("Deck", "Hold,Sell")]
+    [InlineData("UnEquip", "Choose")]
+    [InlineData("UnEquip", "Choose,Confirm")]
+    [InlineData("Merge", "Pick,Pick")]
+    [InlineData("Merge", "Pick,Pick,Pick")]
+    [InlineData("Merge", "Pick,Pick,Pick,Confirm")]
+    [InlineData("Swap", "Pick")]
+    [InlineData("Swap", "Pick,Confirm")]
+    [InlineData("Exchange", "Pick,Offer")]
+    [InlineData("Exchange", "Pick,Offer,Refuse")]
+    public void A_replayed_run_reopens_the_deck_place_in_the_state_it_was_left(string place, string steps)
     {
-        string record = RecordInto(node), live;
+        var record = place switch
+        {
+            "Deck" => RecordInto(null, r => r.Rune(), r => r.Act(r.Root, "OpenDeck")),
+            "UnEquip" => RecordInto("Node_Camp", r => { r.Gold(); r.Equip(); }, r => r.Act(r.M.GetTopScene(), "PressUnEquip")),
+            "Merge" => RecordInto("Node_Forge_Merge", r => r.Cards()),
+            "Swap" => RecordInto("Node_Exchange_Swap"),
+            _ => RecordInto("Node_Exchange", r => r.Gold()),
+        };
+        Resumes(record, steps);
+    }
+
+    private static void Resumes(string record, string steps)
+    {
+        string live;
         using (var f = new RunFixture(saves: dir => RunFiles.Write(dir, record)))
         {
             f.StartRun();
@@ -43,7 +70,7 @@ public sealed class PlaceResumeTests
     }
 
     /// <summary>The record of a run that starts and walks straight onto the first node of that kind, from the first seed that has one.</summary>
-    private static string RecordInto(string node)
+    private static string RecordInto(string? node, Action<Recorder>? before = null, Action<Recorder>? after = null)
     {
         var table = Cards.CardFixture.Table;
         for (uint seed = 1; ; seed++)
@@ -60,9 +87,14 @@ public sealed class PlaceResumeTests
             var map = m.GetSceneByType<GameMaster.MapScene>()!;
             while (m.GetTopScene() != map)
                 Do(new() { ["SceneId"] = m.GetTopScene().SceneId, ["Action"] = "Close" });
-            if (map.content.SelectMany(r => r).FirstOrDefault(t => t.MasterId == node) is not { } token)
+            var token = map.content.SelectMany(r => r).FirstOrDefault(t => t.MasterId == node);
+            if (node is not null && token is null)
                 continue;
-            Do(new() { ["SceneId"] = map.SceneId, ["Action"] = "OnSelect", [MsgKey.IdNumberArg] = token.Id, ["Force"] = true });
+            var recorder = new Recorder(m, Do);
+            before?.Invoke(recorder);
+            if (token is not null)
+                Do(new() { ["SceneId"] = map.SceneId, ["Action"] = "OnSelect", [MsgKey.IdNumberArg] = token.Id, ["Force"] = true });
+            after?.Invoke(recorder);
             return RunFiles.Text(RunFiles.Record(seed, [.. actions]));
         }
     }
@@ -78,10 +110,13 @@ public sealed class PlaceResumeTests
             case "Claim":
                 ((SummonSceneView)view).summoned[0].OnSubmit();
                 break;
-            default:
+            case "Buy":
                 var shop = (ArtifactShopSceneView)view;
                 int gold = PlaceRun.User(f).Gold;
                 shop.artifactViews.FirstOrDefault(v => v is not null && int.Parse(v.priceText!.Text) <= gold)?.OnSubmit();
+                break;
+            default:
+                PlayOnDeck(f, view, step);
                 break;
         }
     }
@@ -106,7 +141,7 @@ public sealed class PlaceResumeTests
             SummonSceneView altar => $"summon {altar.summonButton!.Node.Active} spent {altar.disabledCircle!.Active} reroll {altar.rerollBtn!.Active}",
             View.NewCardAdder.NewCardAdder offer => string.Join(",", offer.offeredCardIds),
             NewArtifactAdderView artifacts => string.Join(",", artifacts.artifactViews.Select(v => v is null ? "-" : $"{v.Artifact!.Id}:{v.Node.Active}:{v.priceText!.Text}")),
-            _ => "",
+            _ => DeckState(view),
         };
         return $"{view.GetType().Name} [{state}] cards [{held}]";
     }

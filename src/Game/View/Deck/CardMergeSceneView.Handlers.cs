@@ -70,7 +70,7 @@ public sealed partial class CardMergeSceneView
         DropPreview();
     }
 
-    /// <summary>The chosen cards fly together into the merged one, which is drawn on top.</summary>
+    /// <summary>The chosen cards fly together into the merged one, which is drawn on top; the others are gone once they arrive.</summary>
     public async Task CardMerged(GameMessage message)
     {
         Enter(Mode.Merged);
@@ -80,22 +80,25 @@ public sealed partial class CardMergeSceneView
         if (PreviewPivot is { } pivot)
             pivot.Alpha = 0f;
         DropPreview();
+        var mergedId = message.GetValueOrDefault(MsgKey.CardId) as string;
         foreach (var id in Ids(message, MsgKey.Selected))
         {
             if (Widget(id) is not { } view)
                 continue;
             Host.Tweens.Kill(view.Node);
             view.Node.SetParentKeepingPose(ResultPos!);
-            view.Node.MoveTo(Vector2.Zero, 0.5f);
+            var move = view.Node.MoveTo(Vector2.Zero, 0.5f);
+            if (id != mergedId)
+                move.OnComplete(() => view.Node.Active = false);
             view.Node.RotateTo(Quaternion.Identity, 0.5f);
             view.Node.ScaleTo(1f, 0.5f);
         }
-        if (message.GetValueOrDefault(MsgKey.CardId) is string merged && Widget(merged) is { } result)
+        if (mergedId is not null && Widget(mergedId) is { } result)
         {
             resultView = result;
             result.Node.SiblingIndex = int.MaxValue;
             await DelaySec(0.1f);
-            CardGrid!.SetHighlight(merged);
+            CardGrid!.SetHighlight(mergedId);
         }
     }
 

@@ -46,6 +46,8 @@ public sealed partial class UnEquipSceneView
     {
         state = State.MyCards;
         Host.Tweens.KillById(BlinkId);
+        // The slots are no longer free ones to fill: the removed runes sit in them.
+        emptyPlaces.Clear();
         foreach (var mark in selectionMarks)
             mark.Destroy();
         selectionMarks.Clear();
