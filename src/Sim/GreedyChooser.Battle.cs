@@ -7,34 +7,21 @@ public sealed partial class GreedyChooser
     private const int MaxSwapsPerTurn = 4;
 
     /// <summary>
-    /// A potion when hurt, each user skill once, a swap while one raises the combination's multiplier, then the
+    /// A user skill or potion while one pays off, a swap while one raises the combination's multiplier, then the
     /// attack whose leader does the most harm on a copy of the battle.
     /// </summary>
     private Dictionary<string, object?> BattlePick(GameMaster.BattleScene b, List<Dictionary<string, object?>> own, SimpleRNG rng)
     {
         if (b.state != GameMaster.BattleScene.GameState.Swapping || b.user is not { } user)
             return own.Find(a => a[MsgKey.Action] as string is "Close") ?? own[rng.GetUniform(own.Count)];
-        if (user.HP * 10 < user.MaxHP * 4)
-            for (int i = 0; i < user.Potions.Count; i++)
-                if (user.Potions[i] != null && Fresh(Policies.Act(b, "UsePotion"), MsgKey.Index, i) is { } potion)
-                    return potion;
-        for (int i = 0; i < user.Skills.Count; i++)
-            if (Fresh(Policies.Act(b, "UseUserSkill"), MsgKey.Index, i) is { } skill)
-                return skill;
+        if (BestBoost(b, user) is { } boost)
+            return boost;
         if (_swapsThisTurn < MaxSwapsPerTurn && BestSwap(b, user) is { } swap)
         {
             _swapsThisTurn++;
             return swap;
         }
         return BestAttack(b) ?? own[rng.GetUniform(own.Count)];
-    }
-
-    /// <summary>The action with the argument set, unless it was already tried in this scene and came to nothing.</summary>
-    private Dictionary<string, object?>? Fresh(Dictionary<string, object?> action, string key, object value)
-    {
-        action[key] = value;
-        var k = Key(action);
-        return _fruitless.Contains(k) || _done.Contains(k) ? null : action;
     }
 
     /// <summary>The hand-to-field swap that most raises the field's combination multiplier, then its attack.</summary>

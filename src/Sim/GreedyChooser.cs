@@ -27,6 +27,7 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
             _actionsInScene = 0;
             _fruitless.Clear();
             _done.Clear();
+            _boostsWeighed = false;
         }
         _actionsInScene++;
         var own = candidates.Where(a => a[MsgKey.SceneId] is int id && id == top.SceneId && !_fruitless.Contains(Key(a))).ToList();
@@ -50,7 +51,11 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
             _fruitless.Add(key);
         _done.Add(key);
         if (action[MsgKey.Action] as string == "AutoAttack")
+        {
             _swapsThisTurn = 0;
+            _boostsWeighed = false;
+            _boostsThisTurn = 0;
+        }
     }
 
     private static string Key(Dictionary<string, object?> action) =>

@@ -34,6 +34,7 @@ public sealed class BoardPreviewTests
     /// <summary>Sends the place's input messages from the frame loop, all in the same frame, as the places do.</summary>
     private static void Input(BoardFixture f, params (MessageEvent Type, CardPlace Place)[] messages)
     {
+        int shown = f.Board.PreviewsShown;
         _ = f.Run.App.Host.Loop.Run(() =>
         {
             foreach (var (type, place) in messages)
@@ -41,6 +42,13 @@ public sealed class BoardPreviewTests
             return Task.CompletedTask;
         });
         f.Run.App.Host.StepSeconds(0.5);
+        // The worker runs in real time: a press that ends the list waits for its preview, however busy the machine.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (messages[^1].Type == MessageEvent.CardPress && f.Board.PreviewsShown == shown && clock.Elapsed.TotalSeconds < 20)
+        {
+            Thread.Sleep(2);
+            f.Run.App.Host.Step();
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Core;
 using Game.Tests.GameScreen;
 using Xunit.Abstractions;
 
@@ -18,10 +19,14 @@ public sealed class LevelCrossingTests(ITestOutputHelper output)
         // A fixed seed, so the same map and battles come every time.
         RunFiles.Write(f.SaveDir, RunFiles.Text(RunFiles.Record(Seed)));
         MapScreenTests.OpenMap(f);
+        Assert.Equal(Seed, f.Master.gameSeed.Seed);
+        var first = MapScreenTests.Model(f);
         var crossing = new LevelCrossing(f, mouse);
         crossing.Cross();
         output.WriteLine(string.Join(" > ", crossing.Visited));
         Assert.Contains("Boss", crossing.Visited);
+        Assert.NotSame(first, f.Master.GetSceneByType<GameMaster.MapScene>());
+        Assert.Single(f.Game.Node.GetComponentsInChildren<View.Map.MapScene>());
         Assert.Empty(f.Exceptions);
     }
 }

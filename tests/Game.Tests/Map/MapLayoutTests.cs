@@ -37,6 +37,23 @@ public sealed class MapLayoutTests
     }
 
     [Fact]
+    public void A_theme_without_decoration_is_logged_and_its_map_still_opens_on_plain_ground()
+    {
+        using var f = new RunFixture();
+        var map = MapScreenTests.OpenMap(f);
+        var model = MapScreenTests.Model(f);
+        var stranger = new GameMaster.MapScene { content = model.content, step = model.step, xIndex = model.xIndex, Theme = "Atlantis" };
+        var node = new Engine.Host.Node("Atlantis");
+        node.SetParent(map.Node.Parent);
+        var other = node.AddComponent<MapScene>();
+        other.ApplySceneData(stranger);
+        Assert.Equal(map.Created.Count, other.Created.Count);
+        Assert.Contains(f.Lines, l => l.Type == LogType.Warning && l.Text.Contains("\"Atlantis\""));
+        Assert.DoesNotContain(other.mapDeco!.Node.GetComponentsInChildren<Engine.Host.Picture>(), p => p.Node.Name.StartsWith("Mid", StringComparison.Ordinal));
+        Assert.Empty(f.Exceptions);
+    }
+
+    [Fact]
     public void Scrolled_to_either_end_the_first_and_last_rows_lie_whole_between_the_hud_bands()
     {
         using var f = new RunFixture();
@@ -56,42 +73,66 @@ public sealed class MapLayoutTests
         }
     }
 
-    [Fact]
-    public void Each_arrow_press_moves_one_step_among_the_reachable_nodes_and_the_hero_and_enter_picks()
+    public enum Move { Up, Down, Left, Right, Pick }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_arrow_press_moves_one_step_among_the_reachable_nodes_and_the_hero_and_enter_picks(bool pad)
     {
         using var f = new RunFixture();
         var map = MapScreenTests.OpenMap(f);
         var model = MapScreenTests.Model(f);
+        if (pad)
+            f.App.Input.ConnectGamepad();
         MapNode? Selected() => f.Services.EventSystem.CurrentSelected?.GetComponent<MapNode>();
-        void Tap(KeyboardKey key)
+        void Tap(Move move)
         {
-            f.App.Input.Press(key);
-            f.App.Host.Step(2);
-            f.App.Input.Release(key);
+            if (pad)
+            {
+                var button = move switch
+                {
+                    Move.Up => GamepadButton.LeftFaceUp, Move.Down => GamepadButton.LeftFaceDown,
+                    Move.Left => GamepadButton.LeftFaceLeft, Move.Right => GamepadButton.LeftFaceRight, _ => GamepadButton.RightFaceDown,
+                };
+                f.App.Input.PressPad(button);
+                f.App.Host.Step(2);
+                f.App.Input.ReleasePad(button);
+            }
+            else
+            {
+                var key = move switch
+                {
+                    Move.Up => KeyboardKey.Up, Move.Down => KeyboardKey.Down, Move.Left => KeyboardKey.Left, Move.Right => KeyboardKey.Right, _ => KeyboardKey.Enter,
+                };
+                f.App.Input.Press(key);
+                f.App.Host.Step(2);
+                f.App.Input.Release(key);
+            }
             f.App.Host.Step(2);
         }
         var reachable = map.Created.Values.Where(n => n.Reachable).OrderBy(n => n.Node.AnchoredPosition.X).ToList();
         Assert.True(reachable.Count >= 2, $"the start needs two ways on (run seed {f.Game.gm!.gameSeed.Seed})");
-        Tap(KeyboardKey.Up);
+        Tap(Move.Up);
         if (Selected() is { PlayerExists: true })
-            Tap(KeyboardKey.Up);
+            Tap(Move.Up);
         Assert.Contains(Selected(), reachable);
         while (reachable.IndexOf(Selected()!) > 0)
-            Tap(KeyboardKey.Left);
+            Tap(Move.Left);
         for (int i = 1; i < reachable.Count; i++)
         {
-            Tap(KeyboardKey.Right);
+            Tap(Move.Right);
             Assert.Same(reachable[i], Selected());
         }
-        Tap(KeyboardKey.Right);
+        Tap(Move.Right);
         Assert.Same(reachable[^1], Selected());
-        Tap(KeyboardKey.Up);
+        Tap(Move.Up);
         Assert.Same(reachable[^1], Selected());
-        Tap(KeyboardKey.Down);
+        Tap(Move.Down);
         Assert.True(Selected() is { PlayerExists: true }, "down from the next row goes back to the hero's node");
-        Tap(KeyboardKey.Up);
+        Tap(Move.Up);
         var picked = Selected()!;
-        Tap(KeyboardKey.Enter);
+        Tap(Move.Pick);
         f.App.Host.StepSeconds(3);
         f.Settle();
         Assert.Equal(picked.data!.Id, model.CurrentNode.Id);

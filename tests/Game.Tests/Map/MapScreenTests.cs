@@ -86,6 +86,27 @@ public sealed class MapScreenTests
         Assert.Empty(f.Exceptions);
     }
 
+    [Fact]
+    public void Building_the_map_again_moves_its_nodes_but_leaves_the_runs_generators_and_actions_as_they_were()
+    {
+        using var f = new RunFixture();
+        var map = OpenMap(f);
+        var model = Model(f);
+        (uint, uint) Rng(SimpleRNG r) => (r.m_w, r.m_z);
+        var runRng = Rng(f.Master.random);
+        int actions = f.Master.gameSeed.UserActions!.Count;
+        string json = Core.Util.SerializeJson(model);
+        var node = new Engine.Host.Node("Again");
+        node.SetParent(map.Node.Parent);
+        var again = node.AddComponent<MapScene>();
+        again.ApplySceneData(model);
+        Assert.Equal(runRng, Rng(f.Master.random));
+        Assert.Equal(actions, f.Master.gameSeed.UserActions!.Count);
+        Assert.Equal(json, Core.Util.SerializeJson(model));
+        Assert.Equal(map.Created.Keys.Order(), again.Created.Keys.Order());
+        Assert.Contains(map.Created, p => p.Value.Node.AnchoredPosition != again.Created[p.Key].Node.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData(1.2f, 0.2f, 4, 0.2f)]
     [InlineData(1.2f, 0.5f, 4, 0.3f)]

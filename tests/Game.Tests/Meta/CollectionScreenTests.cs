@@ -114,4 +114,42 @@ public sealed class CollectionScreenTests : IDisposable
         Assert.Equal(CollectionScreen.Artifacts, screen.CurrentTab);
         Assert.NotEmpty(screen.windows[CollectionScreen.Artifacts]!.content!.Children);
     }
+
+    [Fact]
+    public void A_known_rune_shows_its_name_in_the_current_language_and_an_undiscovered_one_hides_it()
+    {
+        var screen = Open(Cards(1), new CollectionInfo { KnownRunes = ["Ember"] }, 0);
+        screen.StepTab(1);
+        screen.StepTab(1);
+        var items = screen.windows[CollectionScreen.Runes]!.content!.GetComponentsInChildren<CollectionItem>().ToDictionary(i => i.Node.Name);
+        Assert.Equal(global::Util.LocalizeStringUtil.GetLocalization("RUNE_NAME_EMBER"), items["Ember"].nameText!.Text);
+        Assert.NotEqual("RUNE_NAME_EMBER", items["Ember"].nameText!.Text);
+        Assert.Equal("???", items["Tide"].nameText!.Text);
+    }
+
+    [Fact]
+    public void A_selection_near_the_bottom_edge_scrolls_its_grid_until_it_lies_250_inside_and_one_well_inside_moves_nothing()
+    {
+        var screen = Open(Cards(23), new CollectionInfo(), 0);
+        var window = screen.windows[CollectionScreen.Cards]!;
+        var cards = window.content!.GetComponentsInChildren<CardView>().ToList();
+        float Scrolled() => (1f - window.VerticalNormalizedPosition) * window.Overflow.Y;
+        void Select(CardView card)
+        {
+            f.Services.EventSystem.SetSelected(card.Node);
+            screen.KeepSelectionVisible(card.Node);
+        }
+
+        Select(cards[0]);
+        f.Host.StepSeconds(2.2);
+        Assert.Equal(0f, Scrolled(), 1f);
+
+        var third = cards[12].Node;
+        float y = third.WorldPosition.Y - window.content.WorldPosition.Y;
+        Select(cards[12]);
+        f.Host.StepSeconds(1);
+        Assert.InRange(Scrolled(), 1f, y + 250 - window.Node.Size.Y - 1f);
+        f.Host.StepSeconds(1.2);
+        Assert.Equal(window.Node.Size.Y - 250, third.WorldPosition.Y - window.Node.WorldBounds.Y, 1f);
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class Collection : ShortcutBlockingPanel
     public float[] GapX = [168f, 132f, 132f, 132f];
     public float[] GapY = [204f, 150f, 150f, 150f];
     public float[] SpacingY = [8f, 12f, 12f, 12f];
-    public float[] BarY = [84f, 50f, 50f, 50f];
+    public float[] BarY = [84f, 64f, 64f, 64f];
 
     public Raylib_cs.Color unknownColor = new(0x1E, 0x1A, 0x28, 0xFF);
     public Raylib_cs.Color lockColor = new(0x10, 0x0E, 0x16, 0xFF);
@@ -68,7 +68,7 @@ public sealed partial class Collection : ShortcutBlockingPanel
         totalCount!.Text = $"{known}/{total}";
         BuildGrid(Cards);
         ShowTab(Cards);
-        if (CurrentDevice == DetectDevice.DeviceType.Gamepad)
+        if (CurrentDevice != DetectDevice.DeviceType.Mouse)
             navGroups[Cards]!.Select();
     }
 
@@ -133,7 +133,7 @@ public sealed partial class Collection : ShortcutBlockingPanel
         windows[tab]!.Node.Active = on;
         if (on && windows[tab]!.content!.Children.Count == 0 && lists[tab].Count > 0)
             BuildGrid(tab);
-        if (CurrentDevice == DetectDevice.DeviceType.Gamepad)
+        if (CurrentDevice != DetectDevice.DeviceType.Mouse)
             navGroups[tab]?.Select();
         else
             windows[tab]!.VerticalNormalizedPosition = 1f;

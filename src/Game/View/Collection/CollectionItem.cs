@@ -34,7 +34,7 @@ public sealed class CollectionItem : Foundation.Node
         var item = node.AddComponent<CollectionItem>();
         var icon = HeroSelectUi.Box(node, "Icon", 8, 8, Size - 16, Size - 16);
         item.Img = HeroSelectUi.Image(icon);
-        item.nameText = HeroSelectUi.Text(node, "Name", -20, Size + 4, Size + 40, 36, 14, HeroSelectUi.Bone, TextAlign.Center, wrap: true);
+        item.nameText = HeroSelectUi.Text(node, "Name", -24, Size + 4, Size + 48, 34, 14, HeroSelectUi.Bone, TextAlign.Center, wrap: true);
         item.tip = HeroSelectUi.Tooltip(node, 260);
         HeroSelectUi.NewMark(node).Name = "NewItem";
         return item;
@@ -54,7 +54,7 @@ public sealed class CollectionItem : Foundation.Node
             return;
         Record = item;
         Img!.Sprite = img is { Length: > 0 } ? ArtPicture.Real(Host, RequestResource<Sprite>(img)) : null;
-        LocalizeStringUtil.SetLocaleEntry(nameText!, name ?? "");
+        LocalizeStringUtil.BindLocaleEntry(nameText!, name ?? "");
         if (tip?.tip?.Find("Text")?.GetComponent<Label>() is { } text)
             text.Text = $"{LocalizeStringUtil.GetLocalization(name)}<br>{LocalizeStringUtil.GetLocalization(desc)}";
     }

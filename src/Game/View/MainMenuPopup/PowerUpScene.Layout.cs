@@ -38,12 +38,28 @@ public sealed partial class PowerUpScene
         var boughtTitle = HeroSelectUi.Text(summary, "Title", 16, 12, 300, 28, 20, HeroSelectUi.Bone, bold: true);
         HeroSelectUi.Localized(boughtTitle, "LABEL_POWERUP_BOUGHT");
         userPowerListText = HeroSelectUi.Text(summary, "List", 16, 48, 300, 360, 16, HeroSelectUi.Bone, wrap: true);
-        Button(panel, "Reset", 340, 560, "LABEL_POWERUP_RESET", new Color(0x3A, 0x30, 0x48, 0xFF), OnResetBtn);
-        Button(panel, "Close", 580, 560, "LABEL_CLOSE", new Color(0x8A, 0x4A, 0x1C, 0xFF), OnCloseBtn).Node.AddComponent<DefaultButton>();
+        resetBtn = Button(panel, "Reset", 340, 560, "LABEL_POWERUP_RESET", new Color(0x3A, 0x30, 0x48, 0xFF), OnResetBtn);
+        closeBtn = Button(panel, "Close", 580, 560, "LABEL_CLOSE", new Color(0x8A, 0x4A, 0x1C, 0xFF), OnCloseBtn);
+        closeBtn.Node.AddComponent<DefaultButton>();
         var cheats = HeroSelectUi.Box(panel, "Cheats", 32, 560, 260, 52);
         cheats.AddComponent<DevOnly>();
         Button(cheats, "AddPoints", 0, 0, "+1000", new Color(0x30, 0x28, 0x38, 0xFF), OnCheatIncreasePowerUpPoint, literal: true);
         Button(cheats, "ClearPoints", 130, 0, "0", new Color(0x30, 0x28, 0x38, 0xFF), OnCheatResetPowerUpPoint, literal: true);
+    }
+
+    private Button? resetBtn, closeBtn;
+
+    // The keys walk down the lines and on to the two buttons; keys and pads start on the first line.
+    private void LinkControls()
+    {
+        var group = new NavigateGroup(Services);
+        foreach (var line in powerUpViews)
+            group.Add(line);
+        group.Add(resetBtn);
+        group.Add(closeBtn);
+        group.BuildLinks(false, 0);
+        if (CurrentDevice != DetectDevice.DeviceType.Mouse && powerUpViews.FirstOrDefault() is { } first)
+            Services.EventSystem.SetSelected(first.Node);
     }
 
     private static Button Button(EngineNode parent, string name, float x, float y, string key, Color color, Action click, bool literal = false)

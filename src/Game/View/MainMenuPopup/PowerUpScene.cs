@@ -47,6 +47,7 @@ public sealed partial class PowerUpScene : ShortcutBlockingPanel
         }
         UpdateUserPowerDescription();
         UpdatePowerUpPoint();
+        LinkControls();
     }
 
     /// <summary>A selected line buys its next level; a refused purchase changes nothing and goes no further.</summary>
@@ -103,6 +104,12 @@ public sealed partial class PowerUpScene : ShortcutBlockingPanel
         userPower.Reset(table);
         Apply(table, userPower);
         Store();
+    }
+
+    protected override void OnUpdate(Engine.Timing.FrameTime time)
+    {
+        if (InputMap is { } input && (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Escape")))
+            OnCloseBtn();
     }
 
     public void OnCheatIncreasePowerUpPoint()

@@ -35,7 +35,7 @@ public sealed class MapDeco : Foundation.Node
         deco.bgm = MusicClips.Map(theme);
         deco.bgmForBattleToo = false;
         var ground = Layer(node, "Ground", Vector2.Zero, new Vector2(1280, height));
-        ground.AddComponent(new Picture { Color = new Color(0x14, 0x12, 0x1E, 0xFF), RaycastTarget = false });
+        ground.AddComponent(new Picture { Color = Ground(theme), RaycastTarget = false });
         Ornaments(node, height, sprites($"MapDeco/{theme}/Mid"), sprites($"MapDeco/{theme}/Near"));
         deco.pathPivot = Layer(node, "Paths", Vector2.Zero, Vector2.Zero);
         deco.nodePivot = Layer(node, "Nodes", Vector2.Zero, Vector2.Zero);
@@ -60,7 +60,7 @@ public sealed class MapDeco : Foundation.Node
             {
                 float y = height / 2 - 260 - i * 620;
                 var strip = Layer(deco, $"Mid{i}", new Vector2(0, y), new Vector2(1280, 360));
-                strip.AddComponent(new Picture { Sprite = mid, Color = new Color(255, 255, 255, 0x70 - Math.Min(0x40, i * 0x0C)), RaycastTarget = false });
+                strip.AddComponent(new Picture { Sprite = mid, Color = new Color(255, 255, 255, 0xC0 - Math.Min(0x60, i * 0x14)), RaycastTarget = false });
             }
         }
         if (near is not null)
@@ -69,6 +69,15 @@ public sealed class MapDeco : Foundation.Node
             frame.AddComponent(new Picture { Sprite = near, Color = new Color(0xFF, 0xFF, 0xFF, 0xE0), RaycastTarget = false });
         }
     }
+
+    // The night ground of each world's theme, a shade of its own colour so the worlds tell apart at a glance.
+    private static Color Ground(string theme) => theme switch
+    {
+        "Forest" or "Plain" or "Lake" => new Color(0x12, 0x1C, 0x1C, 0xFF),
+        "Tomb" or "Swamp" or "Mountain" => new Color(0x1A, 0x16, 0x26, 0xFF),
+        "Castle" or "Volcano" or "Wasteland" => new Color(0x22, 0x14, 0x16, 0xFF),
+        _ => new Color(0x14, 0x12, 0x1E, 0xFF),
+    };
 
     private static EngineNode Layer(EngineNode parent, string name, Vector2 at, Vector2 size)
     {

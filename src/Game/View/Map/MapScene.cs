@@ -64,9 +64,11 @@ public sealed partial class MapScene : SceneView
         var rows = scene.content;
         contentHeight = Math.Max(spareBottom + spareTop + rows.Count * height, 1500);
         string theme = scene.MapConfig?.Theme ?? scene.Theme;
-        mapDeco = MapDeco.Create(mapSafeArea ?? Node, theme, contentHeight, Sprite);
+        mapDeco = MapDeco.Create(mapSafeArea ?? Node, theme, contentHeight, ThemeSprite);
         if (Node.Find("Sky")?.GetComponent<Picture>() is { } sky)
-            sky.Sprite = Sprite($"MapDeco/{theme}/Far");
+            sky.Sprite = ThemeSprite($"MapDeco/{theme}/Far");
+        if (Node.Scene is not null && Host.Art.TryGet($"MapDeco/{theme}/Far") is null)
+            Log.Warning($"no map decoration for the theme \"{theme}\"; the map shows its plain ground");
         keepBgmInBattle = mapDeco.bgmForBattleToo;
         Request(new Request { Type = RequestAction.PlayMusic, Origin = this, ["Clip"] = mapDeco.bgm });
         yOffSet = rows.Count * 0.5f - 0.5f;
@@ -128,5 +130,6 @@ public sealed partial class MapScene : SceneView
         return path;
     }
 
-    private Sprite? Sprite(string path) => RequestResource<Sprite>(path);
+    // A layer the theme's art lacks is left out rather than drawn as a placeholder.
+    private Sprite? ThemeSprite(string path) => Node.Scene is not null && Host.Art.TryGet(path) is not null ? RequestResource<Sprite>(path) : null;
 }

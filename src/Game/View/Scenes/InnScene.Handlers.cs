@@ -72,6 +72,8 @@ public sealed partial class InnScene
         var side = TownUi.Box(Node, "Options", new Vector2(0.5f), new Vector2(370, 10), new Vector2(480, 520), TownUi.Panel);
         TownUi.Text(side, "Title", 30, ControlLook.Ember, new Vector2(0, 30), new Vector2(400, 40), new Vector2(0.5f, 0)).Node.AddComponent(new LocalizedLabel { Key = "NODE_NAME_INN" });
         ButtonCanvas = TownUi.Box(side, "ButtonCanvas", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(460, 360));
+        // The options hang from the top of their column, under the title.
+        ButtonCanvas.Pivot = new Vector2(0.5f, 0);
         ButtonPivot = ButtonCanvas;
         TownUi.Button(side, "Leave", "LABEL_SHOP_LEAVE", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(200, 48), OnLeave);
     }

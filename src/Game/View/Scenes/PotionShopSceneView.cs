@@ -19,9 +19,10 @@ public sealed class PotionShopSceneView : SceneView
         if (!SubScene)
             TownUi.Backdrop(this, message.GetValueOrDefault(MsgKey.Background) as string);
         var table = RequestResource<MasterTable>("");
-        var panel = TownUi.Box(Node, "Shop", new Vector2(0.5f), new Vector2(0, 20), new Vector2(760, 360), TownUi.Panel);
-        TownUi.Text(panel, "Title", 32, ControlLook.Ember, new Vector2(0, 40), new Vector2(600, 44), new Vector2(0.5f, 0)).Node.AddComponent(new LocalizedLabel { Key = "NODE_NAME_POTIONSHOP" });
-        grid = TownUi.Box(panel, "Grid", new Vector2(0.5f), new Vector2(0, -10), Vector2.Zero);
+        // Room between the title and the potions for a potion's tooltip, so it never covers the title.
+        var panel = TownUi.Box(Node, "Shop", new Vector2(0.5f), new Vector2(0, 20), new Vector2(760, 420), TownUi.Panel);
+        TownUi.Text(panel, "Title", 32, ControlLook.Ember, new Vector2(0, 32), new Vector2(600, 44), new Vector2(0.5f, 0)).Node.AddComponent(new LocalizedLabel { Key = "NODE_NAME_POTIONSHOP" });
+        grid = TownUi.Box(panel, "Grid", new Vector2(0.5f), new Vector2(0, 20), Vector2.Zero);
         var potions = (message.GetValueOrDefault(MsgKey.Potions) as IEnumerable<string?>)?.ToList() ?? [];
         var sold = (message.GetValueOrDefault(MsgKey.SoldIndexes) as IEnumerable<int>)?.ToHashSet() ?? [];
         for (int i = 0; i < potions.Count; i++)
