@@ -34,8 +34,9 @@ public partial class User
     /// </summary>
     public User Clone()
     {
-        var copy = JsonMapper.Read<User>(JsonMapper.ToTree(this));
+        // One tree serves both: what the plain read made of the artifacts and skills is replaced by the restore.
         var tree = JsonMapper.ToTree(this);
+        var copy = JsonMapper.Read<User>(tree);
         copy.RestoreFromJson(tree);
         copy._abilities = new List<Ability>(_abilities);
         return copy;

@@ -20,7 +20,7 @@ internal sealed class AppFixture : IDisposable
 
     /// <param name="content">Prepares a content folder of its own (it gets the shipped one copied in first); the shipped one when null.</param>
     /// <param name="prefsFile">The preference file's text before the store reads it; none when null.</param>
-    public AppFixture(string? systemLanguage = "en_US.UTF-8", Action<string>? content = null, Action<Engine.Prefs.Preferences>? prefs = null, string? prefsFile = null)
+    public AppFixture(string? systemLanguage = "en_US.UTF-8", Action<string>? content = null, Action<Engine.Prefs.Preferences>? prefs = null, string? prefsFile = null, int frameRate = Engine.Timing.FrameLoop.DefaultTargetRate)
     {
         LocalizeStringUtil.Clear();
         if (prefsFile is not null)
@@ -36,7 +36,7 @@ internal sealed class AppFixture : IDisposable
             CopyDirectory(Path.Combine(AppContext.BaseDirectory, "content"), contentRoot);
             content(contentRoot);
         }
-        Host = new HeadlessHost(contentRoot: contentRoot) { Services = Services };
+        Host = new HeadlessHost(contentRoot: contentRoot, targetRate: frameRate) { Services = Services };
         Host.Templates.Types.RegisterAssembly(typeof(Root).Assembly);
         Host.Templates.Types.RegisterAssembly(typeof(AppFixture).Assembly);
         frames = Services.Attach(Host);

@@ -29,14 +29,14 @@ internal static class RunFiles
 
     /// <summary>The model scene type each scene view of the chain shows: a view is named after its template, which is named after the scene.</summary>
     public static IEnumerable<string> ChainTypes(RunFixture f) =>
-        Chain(f).Select(v => v switch { StandInSceneView plain => plain.SceneType, MissingSceneView missing => missing.SceneType, _ => v.Node.Name });
+        Chain(f).Select(v => v is MissingSceneView missing ? missing.SceneType : v.Node.Name);
 
     /// <summary>The hero selection view on the game screen.</summary>
     public static UserSelectScene Heroes(RunFixture f) => Assert.Single(f.Game.Node.GetComponentsInChildren<UserSelectScene>());
 
-    /// <summary>The plain scene views on the game screen, from the top of the chain down.</summary>
-    public static List<StandInSceneView> Views(RunFixture f) =>
-        f.Game.Node.GetComponentsInChildren<StandInSceneView>().ToList();
+    /// <summary>The missing-view messages on the game screen, from the top of the chain down.</summary>
+    public static List<MissingSceneView> Views(RunFixture f) =>
+        f.Game.Node.GetComponentsInChildren<MissingSceneView>().ToList();
 
     /// <summary>Ships a second master table, and a file outside the table folder that a bad name could reach.</summary>
     public static void CopyOldTable(string content)

@@ -13,9 +13,9 @@ namespace Game.Tests.GameScreen;
 /// </summary>
 internal sealed class RunFixture : IDisposable
 {
-    public RunFixture(Action<Engine.Prefs.Preferences>? prefs = null, Action<string>? saves = null, Action<string>? content = null, bool intro = false)
+    public RunFixture(Action<Engine.Prefs.Preferences>? prefs = null, Action<string>? saves = null, Action<string>? content = null, bool intro = false, int frameRate = Engine.Timing.FrameLoop.DefaultTargetRate)
     {
-        App = new AppFixture(prefs: prefs, content: content);
+        App = new AppFixture(prefs: prefs, content: content, frameRate: frameRate);
         App.Services.Backend = Backend.Reporter();
         Log.Written += Capture;
         saves?.Invoke(App.SaveDir);

@@ -85,13 +85,14 @@ public sealed class ScreenViewTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_type_without_a_template_gets_the_stand_in_view_when_there_is_one()
+    public void A_scene_type_without_a_template_is_a_logged_error_and_a_plain_message_that_lets_the_player_move_on()
     {
-        screen.standInPrefab = "StandInSceneView";
+        screen.standInPrefab = "MissingSceneView";
         Play(SceneFixture.Open("ChestScene", 11, 0));
-        var view = Assert.IsType<StandInSceneView>(screen.OpenedViews[11]);
+        var view = Assert.IsType<MissingSceneView>(screen.OpenedViews[11]);
         Assert.Equal("ChestScene", view.SceneType);
-        Assert.Equal("ChestScene (11)", view.title!.Text);
+        Assert.Contains(log, l => l.Type == LogType.Error && l.Text.Contains("\"ChestScene\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(view.Node.GetComponentsInChildren<View.Util.Button>(), b => b != view.leaveButton);
     }
 
     [Theory]

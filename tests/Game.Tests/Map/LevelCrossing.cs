@@ -49,7 +49,7 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
 
     private void Act(SceneView view)
     {
-        Trail.Add(view is StandInSceneView s ? $"{s.SceneType}({string.Join("/", s.Actions)})" : view.GetType().Name);
+        Trail.Add(view is MissingSceneView s ? $"{s.SceneType}(no view)" : view.GetType().Name);
         switch (view)
         {
             case MapScene map:
@@ -57,9 +57,6 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
                 break;
             case View.Battle.BattleScene board:
                 Fight(board);
-                break;
-            case StandInSceneView standIn:
-                Leave(standIn);
                 break;
             default:
                 Leave(view);
@@ -121,7 +118,7 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
         }
     }
 
-    /// <summary>The place's way out: a button named for leaving or closing, or the stand-in's row of that action.</summary>
+    /// <summary>The place's way out: a button named for leaving or closing.</summary>
     private void Leave(SceneView view)
     {
         var popup = f.Game.Node.GetComponentsInChildren<YesNoPopup>().FirstOrDefault(p => p.Node.ActiveInHierarchy);
@@ -136,7 +133,7 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
                 Tap(KeyboardKey.Enter);
             }
             else
-                Tap(view is StandInSceneView ? KeyboardKey.Enter : KeyboardKey.Escape);
+                Tap(KeyboardKey.Escape);
             return;
         }
         if (popup is { yesButton: { } yes })
@@ -147,12 +144,6 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
         if (options.Count > 0)
         {
             MouseRunTests.Click(f, (options.FirstOrDefault(o => o.style == View.Scenes.CutSceneOptionView.Style.Leave) ?? options[0]).Node);
-            return;
-        }
-        if (view is StandInSceneView standIn)
-        {
-            int row = new[] { "Close", "Leave", "Cancel", "Skip" }.Select(a => standIn.Actions.ToList().IndexOf(a)).FirstOrDefault(i => i >= 0, 0);
-            MouseRunTests.Click(f, standIn.actionList!.Children[row]);
             return;
         }
         var exit = view.Node.GetComponentsInChildren<Engine.Host.Graphic>()

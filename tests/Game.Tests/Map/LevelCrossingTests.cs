@@ -16,9 +16,7 @@ public sealed class LevelCrossingTests(ITestOutputHelper output)
     public void The_first_level_is_crossed_to_the_next_levels_map(bool mouse)
     {
         using var f = new RunFixture();
-        // A fixed seed, so the same map and battles come every time.
-        RunFiles.Write(f.SaveDir, RunFiles.Text(RunFiles.Record(Seed)));
-        MapScreenTests.OpenMap(f);
+        MapScreenTests.OpenMap(f, Seed);
         Assert.Equal(Seed, f.Master.gameSeed.Seed);
         var first = MapScreenTests.Model(f);
         var crossing = new LevelCrossing(f, mouse);

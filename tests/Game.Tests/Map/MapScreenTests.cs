@@ -11,8 +11,10 @@ namespace Game.Tests.Map;
 public sealed class MapScreenTests
 {
     /// <summary>Starts a run and closes the places of the start node, so the map rests with its first row open.</summary>
-    internal static MapScene OpenMap(RunFixture f)
+    /// <summary>A run of a fixed seed on its first map, every place over it closed: the same map every time.</summary>
+    internal static MapScene OpenMap(RunFixture f, uint seed = 20261230)
     {
+        RunFiles.Write(f.SaveDir, RunFiles.Text(RunFiles.Record(seed)));
         f.StartRun();
         f.StartHero();
         f.App.Host.StepSeconds(1);

@@ -9,11 +9,22 @@ public partial class GameMaster
         {
             get
             {
-                var all = new List<Card>();
-                foreach (var pile in new IEnumerable<Card?>[] { deck, used, fields, VanishedCards, DestroyedCards, Hands })
-                    all.AddRange(pile.Where(c => c != null)!);
+                var all = new List<Card>(deck.Count + used.Count + fields.Count + VanishedCards.Count + DestroyedCards.Count + Hands.Count);
+                AddPresent(all, deck);
+                AddPresent(all, used);
+                AddPresent(all, fields);
+                AddPresent(all, VanishedCards);
+                AddPresent(all, DestroyedCards);
+                AddPresent(all, Hands);
                 return all;
             }
+        }
+
+        private static void AddPresent(List<Card> all, IReadOnlyList<Card?> pile)
+        {
+            for (int i = 0; i < pile.Count; i++)
+                if (pile[i] is { } card)
+                    all.Add(card);
         }
 
         /// <summary>The monsters of the current stage, or none before the first stage.</summary>

@@ -25,8 +25,8 @@ internal static class CampSkillRow
         view.onClick = camp.UseCampSkill;
         var icon = TownUi.Box(node, "Icon", new Vector2(0, 0.5f), new Vector2(42, 0), new Vector2(56, 56));
         view.Icon = (Picture)icon.AddComponent(new Picture { CornerRadius = 8, RaycastTarget = false });
-        view.Name = Line(node, "Name", new Vector2(-6, -13), 20, true, TownUi.Parchment);
-        view.Desc = Line(node, "Desc", new Vector2(-6, 13), 15, false, new Color(0xC8, 0xBC, 0xA8, 0xFF));
+        view.Name = Line(node, "Name", new Vector2(-6, -17), 20, true, TownUi.Parchment, 26);
+        view.Desc = Line(node, "Desc", new Vector2(-6, 13), 14, false, new Color(0xC8, 0xBC, 0xA8, 0xFF), 38);
         var tag = TownUi.Box(node, "FoodTag", new Vector2(1, 0.5f), new Vector2(-44, 0), new Vector2(64, 56), TownUi.Panel);
         view.Price = TownUi.Text(tag, "Price", 22, Food, new Vector2(0, -9), new Vector2(60, 28));
         view.Price.Bold = true;
@@ -55,9 +55,10 @@ internal static class CampSkillRow
         }
     }
 
-    private static Label Line(EngineNode row, string name, Vector2 at, float size, bool bold, Color color)
+    // A line that may wrap once inside its box: a long description takes two lines in Korean and Chinese.
+    private static Label Line(EngineNode row, string name, Vector2 at, float size, bool bold, Color color, float height)
     {
-        var label = TownUi.Text(row, name, size, color, at, new Vector2(290, 28));
+        var label = TownUi.Text(row, name, size, color, at, new Vector2(290, height));
         (label.Align, label.Bold) = (TextAlign.Left, bold);
         return label;
     }
