@@ -5,6 +5,13 @@ public class ACCheckAchievement : AchievementCondition
 {
     public List<string> AchievementIds = new();
 
+    internal override AchievementCondition Copy()
+    {
+        var copy = (ACCheckAchievement)base.Copy();
+        copy.AchievementIds = AchievementIds == null ? null! : new List<string>(AchievementIds);
+        return copy;
+    }
+
     public override bool CheckContext(GameMaster.Scene? scene, GameMessage msg)
     {
         if (AchievementIds.Count == 0)

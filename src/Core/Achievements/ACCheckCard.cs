@@ -5,6 +5,13 @@ public abstract class ACCheckCard : AchievementCondition
 {
     public ObjectCondition CardCondition = new();
 
+    internal override AchievementCondition Copy()
+    {
+        var copy = (ACCheckCard)base.Copy();
+        copy.CardCondition = CardCondition?.Copy()!;
+        return copy;
+    }
+
     public override List<object> GetTextValue()
     {
         var values = base.GetTextValue();

@@ -5,6 +5,13 @@ public class ACCheckFieldCards : ACCheckBattleScene
 {
     public List<string> FieldCardIds = new();
 
+    internal override AchievementCondition Copy()
+    {
+        var copy = (ACCheckFieldCards)base.Copy();
+        copy.FieldCardIds = FieldCardIds == null ? null! : new List<string>(FieldCardIds);
+        return copy;
+    }
+
     public override bool CheckContext(GameMaster.Scene? scene, GameMessage msg)
     {
         if (scene is not GameMaster.BattleScene battle)

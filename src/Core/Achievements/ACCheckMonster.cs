@@ -5,6 +5,13 @@ public abstract class ACCheckMonster : ACCheckBattleScene
 {
     public ObjectCondition MonsterCondition = new();
 
+    internal override AchievementCondition Copy()
+    {
+        var copy = (ACCheckMonster)base.Copy();
+        copy.MonsterCondition = MonsterCondition?.Copy()!;
+        return copy;
+    }
+
     public override List<object> GetTextValue()
     {
         var values = base.GetTextValue();

@@ -5,6 +5,13 @@ public class ACCheckScene : AchievementCondition
 {
     public ObjectCondition SceneCondition = new();
 
+    internal override AchievementCondition Copy()
+    {
+        var copy = (ACCheckScene)base.Copy();
+        copy.SceneCondition = SceneCondition?.Copy()!;
+        return copy;
+    }
+
     public override bool CheckContext(GameMaster.Scene? scene, GameMessage msg) => SceneCondition.Check(scene);
 
     public override List<object> GetTextValue()

@@ -11,6 +11,14 @@ public class AchievementCondition
     /// <summary>Tested on the run's user.</summary>
     public ObjectCondition UserCondition = new();
 
+    /// <summary>A copy with maps and lists of its own; the expected values are shared, as nothing changes them.</summary>
+    internal virtual AchievementCondition Copy()
+    {
+        var copy = (AchievementCondition)MemberwiseClone();
+        copy.UserCondition = UserCondition?.Copy()!;
+        return copy;
+    }
+
     /// <summary>The event is the trigger, the user condition holds for the scene's user and the own test passes, in that order.</summary>
     public bool Check(GameMaster.Scene? scene, User.UserGameEvent ev, GameMessage msg)
     {

@@ -9,6 +9,13 @@ public class ObjectCondition
     public Dictionary<string, object> gte = new();
     public Dictionary<string, object> lte = new();
 
+    internal ObjectCondition Copy() => new()
+    {
+        eq = eq == null ? null! : new Dictionary<string, object>(eq),
+        gte = gte == null ? null! : new Dictionary<string, object>(gte),
+        lte = lte == null ? null! : new Dictionary<string, object>(lte),
+    };
+
     /// <summary>True when no map holds a test.</summary>
     public bool IsEmpty => eq.Count == 0 && gte.Count == 0 && lte.Count == 0;
 

@@ -27,23 +27,24 @@ public partial class GameMaster
             return copy;
         }
 
+        private static readonly string[] UserLeftOut = [nameof(User.Cards), nameof(User.AllCards), .. User.CountMembers];
+
         private static readonly string[] CardMembers =
             [nameof(deck), nameof(used), nameof(fields), nameof(Hands), nameof(LastAttackCard), nameof(VanishedCards), nameof(DestroyedCards),
                 nameof(stages)];
 
         /// <summary>
-        /// The user as <see cref="User.Clone"/> copies it, made fit for playing on: abilities and achievement
-        /// conditions of its own (a preview ages abilities and tests achievements), and the copied battle's cards
+        /// The user as <see cref="User.Clone"/> copies it, made fit for playing on: abilities and achievements of
+        /// its own (a preview ages abilities and counts achievements), and the copied battle's cards
         /// in place of copies of their own, so the user and the piles hold the same card objects as in the live
-        /// battle. Cards outside the piles are copied through their JSON form.
+        /// battle. Statistics and achievements are copied by hand; cards outside the piles through their JSON form.
         /// </summary>
         private static User CopyUser(User live, BattleScene copy)
         {
-            var tree = JsonMapper.ToTreeExcept(live, nameof(User.Cards), nameof(User.AllCards));
+            var tree = JsonMapper.ToTreeExcept(live, UserLeftOut);
             var u = JsonMapper.Read<User>(tree);
             u.RestoreFromJson(tree);
-            for (int i = 0; i < u.OnGoingAchievements.Count && i < live.OnGoingAchievements.Count; i++)
-                u.OnGoingAchievements[i].Condition = Util.DeepCopy(live.OnGoingAchievements[i].Condition);
+            live.CopyCountsTo(u);
             var known = new Dictionary<string, Card>(StringComparer.Ordinal);
             foreach (var card in copy.AllCards)
                 known.TryAdd(card.Id, card);
