@@ -38,7 +38,7 @@ public partial class SceneView
             child.Focus();
     }
 
-    /// <summary>Hides this scene's own active objects (those before the child pivot) while a child is open.</summary>
+    /// <summary>Hides this scene's own active objects (those before the child pivot, never the open child) while a child is open.</summary>
     public virtual void HideChildrenForChild()
     {
         var own = Node.Children;
@@ -46,7 +46,7 @@ public partial class SceneView
         for (int i = 0; i < count && i < own.Count; i++)
         {
             var item = own[i];
-            if (!item.Active)
+            if (!item.Active || item == Child?.Node)
                 continue;
             item.Active = false;
             Hided.Add(item);

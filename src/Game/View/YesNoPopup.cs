@@ -21,7 +21,10 @@ public sealed class YesNoPopup : Foundation.Node
 
     public bool isChecked { get; private set; }
 
-    /// <summary>Sets the actions; the yes button then runs the yes action and closes the popup.</summary>
+    /// <summary>
+    /// Sets the actions; the yes button then runs the yes action and closes the popup. The yes button takes the
+    /// selection, so Enter answers and the arrows reach the other buttons.
+    /// </summary>
     public void Init(Action yes, Action<bool>? checkboxChanged)
     {
         yesAction = yes;
@@ -30,6 +33,8 @@ public sealed class YesNoPopup : Foundation.Node
         yesButton?.AddListener(Close);
         noButton?.AddListener(Close);
         checkbox?.AddListener(ToggleCheckbox);
+        if (yesButton is not null)
+            Services.EventSystem.SetSelected(yesButton.Node);
     }
 
     public void ToggleCheckbox()

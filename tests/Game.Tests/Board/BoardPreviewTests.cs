@@ -158,4 +158,20 @@ public sealed class BoardPreviewTests
         host.Step();
         Assert.Equal(live, f.Board.Fields.Select(p => p.Card!.atkValue));
     }
+    [Fact]
+    public void A_preview_with_an_empty_field_place_shows_the_others_and_logs_no_error()
+    {
+        using var f = new BoardFixture();
+        var emptied = f.Board.Fields[^1];
+        emptied.Forget(emptied.Card!);
+        var copy = (GameMaster.BattleScene)f.Battle.Clone();
+        _ = f.Run.App.Host.Loop.Run(() =>
+        {
+            f.Board.BroadcastDown(new Message { Type = MessageEvent.PreviewAttack, [BattleScene.CloneKey] = copy, [BattleScene.LeaderIdKey] = copy.fields[0]!.Id });
+            return Task.CompletedTask;
+        });
+        f.Run.App.Host.StepSeconds(1);
+        Assert.Null(emptied.Card);
+        Assert.Empty(f.Run.Errors.Concat(f.Run.Exceptions));
+    }
 }

@@ -83,6 +83,24 @@ public sealed class CardScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData("CardSelectScene")]
+    [InlineData("CardGroupSelectScene")]
+    public void TextsButtonsAndSlotsLieBetweenTheHudBands(string template)
+    {
+        var screen = Open<CardScreen>(template, Opening((MsgKey.MaxSelect, 3), (MsgKey.Selected, new List<string>()), (MsgKey.Confirmable, false)));
+        var nodes = new[] { screen.Title!.Node, screen.Desc!.Node, screen.Hints!.Node, screen.LeaveButton! }
+            .Concat(screen.Node.GetComponentsInChildren<ScreenButton>(includeInactive: true).Select(b => b.Node));
+        if (screen is CardGroupSelectSceneView group)
+            nodes = nodes.Concat(group.Pivots.Select(p => p.Children[0]));
+        // The top band with the world's title reaches 100, the bottom band starts at 640.
+        foreach (var node in nodes)
+        {
+            var box = node.WorldBounds;
+            Assert.True(box.Y >= 100 && box.Y + box.Height <= 640, $"{node.Name} at {box} reaches under a band");
+        }
+    }
+
+    [Theory]
     [InlineData(1, new float[] { 0 })]
     [InlineData(3, new float[] { -1, 0, 1 })]
     public void GroupSlotsLieCentredInARowOneGapApart(int max, float[] gaps)

@@ -64,4 +64,23 @@ public sealed class ChestViewTests
         if (guide is not null)
             Assert.Equal(guide, chest.guide!.Node.GetComponent<LocalizedLabel>()!.Key);
     }
+    [Fact]
+    public void The_guide_the_chest_button_and_leave_lie_apart_between_the_hud_bands()
+    {
+        using var f = new RunFixture();
+        var map = MapScreenTests.OpenMap(f);
+        var next = map.Created.Values.First(n => n.Reachable);
+        var token = MapScreenTests.Model(f).content.SelectMany(r => r).Single(t => t.Id == next.data!.Id);
+        (token.MasterId, token.Type) = ("Node_Chest_Guarded", "Chest");
+        next.OnSubmit();
+        f.App.Host.StepSeconds(3);
+        f.Settle();
+        var chest = f.Game.Node.GetComponentsInChildren<ChestScene>().Single();
+        // The top band with the world's title ends at 115, the bottom band starts at 640.
+        var boxes = new[] { chest.guide!.Node, chest.rewardNoti!.Node, chest.chestBtn!.Node, chest.leaveBtn!.Node }.Select(n => (n.Name, n.WorldBounds)).ToList();
+        foreach (var (name, box) in boxes)
+            Assert.True(box.Y >= 115 && box.Y + box.Height <= 640, $"{name} at {box} reaches under a band");
+        var (open, leave) = (boxes[2].WorldBounds, boxes[3].WorldBounds);
+        Assert.True(open.Y + open.Height <= leave.Y, $"the chest button {open} overlaps leave {leave}");
+    }
 }

@@ -103,6 +103,7 @@ public sealed class MapMessageTests
         Assert.False(map.IsOverlay);
         Assert.False(map.mapSafeArea.Active);
         Assert.Same(map.Child, place);
+        Assert.True(place.Node.ActiveInHierarchy);
         Assert.Empty(f.Exceptions);
     }
 }

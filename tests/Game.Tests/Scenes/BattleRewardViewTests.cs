@@ -71,6 +71,7 @@ public sealed class BattleRewardViewTests : IDisposable
         screen.UnClaimedItemWarning(new GameMessage { Type = (int)GMEvent.UnClaimedItemWarning });
         f.Host.Step();
         var popup = screen.Warning!;
+        Assert.Same(popup.yesButton!.Node, popup.Services.EventSystem.CurrentSelected);
         Assert.True(screen.ProcessButtonInput());
         screen.OnClose();
         screen.optionViews[0].OnSubmit();

@@ -103,12 +103,12 @@ public sealed class CardGroupSelectSceneView : CardScreen
     {
         base.Build();
         var area = Node.Find("GridArea")!;
-        area.Size = area.Size with { Y = 440 };
-        CardGrid!.content!.Scale = new Vector2(0.42f);
-        CardPivot = Spot(Node, "CardPivot", new Vector2(640, 606));
+        area.Size = area.Size with { Y = 40 + 2 * CardGrid!.gridGapY * 0.42f + 8 };
+        CardGrid.content!.Scale = new Vector2(0.42f);
+        CardPivot = Spot(Node, "CardPivot", new Vector2(640, 532));
         CardPivot.Scale = new Vector2(0.44f);
         CardPivot.SiblingIndex = Node.Children.Count;
-        ConfirmButton = ScreenButton.Create(Node, "ConfirmButton", "CARD_SCREEN_BTN_CONFIRM", new Vector2(-500, 652), () => OnButton(ScreenAction.Confirm), primary: true).Node;
+        ConfirmButton = ScreenButton.Create(Node, "ConfirmButton", "CARD_SCREEN_BTN_CONFIRM", new Vector2(-500, 572), () => OnButton(ScreenAction.Confirm), primary: true).Node;
         Show(ConfirmButton, false);
     }
 

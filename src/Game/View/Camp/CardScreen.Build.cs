@@ -13,7 +13,7 @@ public abstract partial class CardScreen
 {
     protected static readonly Color Dim = new(8, 6, 14, 200);
 
-    /// <summary>Lays the screen out on the 1280×720 canvas: texts on top, the grid in the middle, overlays and spots above it.</summary>
+    /// <summary>Lays the screen out between the HUD's bands: texts on top, the grid in the middle, overlays and spots above it.</summary>
     protected virtual void Build()
     {
         var root = Node;
@@ -37,6 +37,7 @@ public abstract partial class CardScreen
         LeaveButton = ScreenButton.Create(root, "LeaveBtn", "CARD_SCREEN_BTN_LEAVE", new Vector2(500, 596), () => OnButton(ScreenAction.Leave)).Node;
         Show(Checker, false);
         Show(Result, false);
+        Deck.CardScreenFit.Fit(this);
     }
 
     /// <summary>What the screen's buttons ask for.</summary>

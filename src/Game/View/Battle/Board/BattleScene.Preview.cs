@@ -73,11 +73,9 @@ public sealed partial class BattleScene
         CrisisChecked(battle.CheckCrisis(preview));
         foreach (var place in Fields)
         {
+            // An empty place (its card fell or left) has nothing to show.
             if (place.Card is not { } view)
-            {
-                Log.Error("FieldCardPlace.PlacedCard is null");
                 continue;
-            }
             if (battle.AllCards.FirstOrDefault(c => c.Id == view.CardId) is not { } card)
                 continue;
             if (preview)

@@ -56,6 +56,21 @@ public sealed class MonsterActionIcon : Foundation.Node
         InfoPopup.Active = false;
     }
 
+    /// <summary>The picture an intent icon name is drawn with: variants share the art of their kind.</summary>
+    public static string IntentArt(string icon) => icon switch
+    {
+        "Attack2" or "SelfDestruct" => "Attack",
+        "Bleed2" => "Bleed",
+        "Leech" => "Heal",
+        "Injured" or "Extinction" => "Curse",
+        "Paralysis" => "Stun",
+        "Terrify" => "Startled",
+        "Run2" => "Fly",
+        "Summon" => "Howl",
+        "" => "Unknown",
+        _ => icon,
+    };
+
     public void Apply(MonsterActionEvent e, int atk, int tta)
     {
         foreach (var child in keywordPivot!.Children.Reverse().ToList())
@@ -65,7 +80,7 @@ public sealed class MonsterActionIcon : Foundation.Node
             (damageRatio, damage, effectValue, repeatCount) = (a.DmgRatio, (int)(a.DmgRatio * atk), (int)(a.EffRatio * atk), a.Repeat);
         else if (e is MonsterSelfDamage s)
             (damageRatio, damage) = (s.DmgRatio, (int)(s.DmgRatio * atk));
-        actionIcon!.Sprite = RequestResource<Sprite>("BattleIcons/" + e.Icon);
+        actionIcon!.Sprite = RequestResource<Sprite>("BattleIcons/" + IntentArt(e.Icon));
         damageText!.Text = damage > 0 ? Num(damage) : "";
         countText!.Text = repeatCount >= 2 ? "x" + Num(repeatCount) : "";
         effText!.Text = effectValue > 0 ? Num(effectValue) : "";
