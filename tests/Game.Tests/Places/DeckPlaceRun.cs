@@ -9,9 +9,12 @@ namespace Game.Tests.Places;
 /// <summary>A started run of the shipped game with its hero chosen, and the ways into its places.</summary>
 internal sealed class DeckPlaceRun : IDisposable
 {
-    public DeckPlaceRun(Action<string>? content = null)
+    /// <param name="seed">A run seed to start from, for tests that need a known map; none draws one.</param>
+    public DeckPlaceRun(Action<string>? content = null, uint? seed = null)
     {
         F = new RunFixture(content: content);
+        if (seed is { } fixedSeed)
+            RunFiles.Write(F.SaveDir, RunFiles.Text(RunFiles.Record(fixedSeed)));
         F.StartRun();
         Root = F.StartHero();
     }

@@ -10,7 +10,8 @@ namespace Game.Tests.Scenes;
 [Collection(SharedState.Name)]
 public sealed class WhisperEventTests : IDisposable
 {
-    private readonly DeckPlaceRun run = new();
+    // A seed whose first map has a fight within two steps of the start.
+    private readonly DeckPlaceRun run = new(seed: 20261230);
 
     public void Dispose() => run.Dispose();
 
