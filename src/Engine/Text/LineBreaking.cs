@@ -1,6 +1,9 @@
 namespace Engine.Text;
 
-/// <summary>Where lines may break: after spaces, and between CJK characters except before closing or after opening punctuation.</summary>
+/// <summary>
+/// Where lines may break: after spaces, and between Chinese and Japanese characters except before closing or after
+/// opening punctuation. Korean breaks between words, at its spaces, like Latin text.
+/// </summary>
 internal static class LineBreaking
 {
     private const string NoLineStart = "、。，．！？：；）」』】〉》〕〗〙〛〞’”…‥・ー々ゝゞぁぃぅぇぉっゃゅょァィゥェォッャュョ,.!?:;)]}%";
@@ -32,8 +35,13 @@ internal static class LineBreaking
             return true;
         if (Contains(NoLineStart, cur) || Contains(NoLineEnd, prev))
             return false;
-        return IsCjk(prev) || IsCjk(cur);
+        return BreaksAnywhere(prev) || BreaksAnywhere(cur);
     }
+
+    public static bool IsHangul(int cp) =>
+        cp is >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F or >= 0xA960 and <= 0xA97F or >= 0xAC00 and <= 0xD7FF;
+
+    private static bool BreaksAnywhere(int cp) => IsCjk(cp) && !IsHangul(cp);
 
     private static bool Contains(string set, int cp) => cp <= 0xFFFF && set.Contains((char)cp);
 }

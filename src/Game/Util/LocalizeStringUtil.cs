@@ -13,7 +13,7 @@ public static partial class LocalizeStringUtil
     public const string DescSuffix = "_DESC";
 
     private static List<string> keywords = [];
-    private static readonly Dictionary<string, string> KeywordDescs = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> KeywordDescs = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The string table of the selected locale.</summary>
     public static StringTable table { get; private set; } = StringTable.Empty("");
@@ -71,7 +71,7 @@ public static partial class LocalizeStringUtil
         return result;
     }
 
-    /// <summary>The help lines of "[" + id + "]" for each id that has one, in the given order.</summary>
+    /// <summary>The help lines of "[" + id + "]" for each id that has one, in the given order; case is ignored, so "VANISH" finds "[Vanish]".</summary>
     public static List<string> GetKeywordDescs(IEnumerable<string>? ids)
     {
         var lines = new List<string>();

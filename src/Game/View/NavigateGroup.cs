@@ -66,8 +66,15 @@ public partial class NavigateGroup
     }
 
     /// <summary>True when a member that still exists holds the selection.</summary>
-    public bool IsSelecting() =>
-        Services.EventSystem.CurrentSelected is { } selected && Selectables.Any(m => Exists(m) && m.Node == selected);
+    public bool IsSelecting()
+    {
+        if (Services.EventSystem.CurrentSelected is not { } selected)
+            return false;
+        foreach (var member in Selectables)
+            if (Exists(member) && member.Node == selected)
+                return true;
+        return false;
+    }
 
     /// <summary>The first selectable control on the object or its descendants, depth first, active objects only.</summary>
     public static Selectable? FirstSelectable(EngineNode screenObject) =>

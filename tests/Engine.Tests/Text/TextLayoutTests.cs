@@ -30,6 +30,7 @@ public class TextLayoutTests
     [InlineData("a", 1, "a")]
     [InlineData("가나다라마바", 35, "가나다|라마바")]
     [InlineData("전투에서 승리", 45, "전투에서|승리")]
+    [InlineData("가나 다라마", 40, "가나|다라마")]
     [InlineData("中文测。", 35, "中文|测。")]
     [InlineData("（中文）测", 35, "（中|文）测")]
     [InlineData("Hello 世界你好", 50, "Hello 世界|你好")]

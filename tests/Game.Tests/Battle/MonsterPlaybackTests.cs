@@ -1,3 +1,4 @@
+using System.Numerics;
 using Core;
 using View.Battle;
 using static Game.Tests.Battle.MonsterFixture;
@@ -39,6 +40,33 @@ public sealed class MonsterPlaybackTests : IDisposable
         if (critical)
             m["Critical"] = true;
         return m;
+    }
+
+    [Fact]
+    public void The_numbers_of_hits_in_quick_succession_each_get_their_own_place_and_a_later_hit_starts_over()
+    {
+        var view = f.Widget(f.Monster());
+        for (int hit = 0; hit < 3; hit++)
+        {
+            Assert.True(f.Run(() => view._HandleMessage(Damage(10 + hit, 0, 80 - hit))));
+            f.Host.StepSeconds(0.15);
+        }
+        var numbers = f.Host.Scene.Root.GetComponentsInChildren<MonsterDamageViewer>().Select(n => n.Node.WorldPosition).ToList();
+        Assert.Equal(3, numbers.Count);
+        Assert.Equal(3, numbers.Distinct().Count());
+        Assert.All(numbers.Skip(1), p => Assert.True(Vector2.Distance(p, numbers[0]) >= 30, "a number sits on the first"));
+
+        f.Host.StepSeconds(2);
+        Assert.True(f.Run(() => view._HandleMessage(Damage(5, 0, 70))));
+        Assert.Equal(numbers[0], f.Host.Scene.Root.GetComponentsInChildren<MonsterDamageViewer>().Single().Node.WorldPosition);
+    }
+
+    [Fact]
+    public void A_stack_alternates_sides_as_it_rises_and_a_pause_resets_it()
+    {
+        var stack = new NumberStack();
+        var offsets = new[] { 0.0, 0.2, 0.4, 0.6, 2.0 }.Select(stack.Next).ToList();
+        Assert.Equal([Vector2.Zero, new(32, -22), new(-32, -44), Vector2.Zero, Vector2.Zero], offsets);
     }
 
     [Theory]

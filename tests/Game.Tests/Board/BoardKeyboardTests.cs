@@ -4,7 +4,10 @@ using GameState = Core.GameMaster.BattleScene.GameState;
 
 namespace Game.Tests.Board;
 
-/// <summary>The battle played with the keyboard or the gamepad alone: Up moves the focus, Submit picks a card up and puts it down.</summary>
+/// <summary>
+/// The battle played with the keyboard or the gamepad alone: Navigate moves the selection over the board,
+/// holding the drag button (Enter, the pad's south button) on a card picks it up and releasing it drops it.
+/// </summary>
 [Collection(SharedState.Name)]
 public sealed class BoardKeyboardTests
 {
@@ -16,8 +19,31 @@ public sealed class BoardKeyboardTests
         f.Run.App.Host.Step(2);
     }
 
+    private static void Pad(BoardFixture f, GamepadButton button)
+    {
+        f.Run.App.Input.PressPad(button);
+        f.Run.App.Host.Step(2);
+        f.Run.App.Input.ReleasePad(button);
+        f.Run.App.Host.Step(2);
+    }
+
+    private static string? Selected(BoardFixture f) => f.Run.App.Services.EventSystem.CurrentSelected?.Name;
+
+    // Up from the hand, down from the monsters or with nothing selected, until a field card is selected.
+    private static void ToField(BoardFixture f, Action up, Action down)
+    {
+        for (int i = 0; i < 6 && Selected(f)?.StartsWith("Field", StringComparison.Ordinal) != true; i++)
+        {
+            if (f.Board.BoardNavigation.IsSelecting() && Selected(f)!.StartsWith("Hand", StringComparison.Ordinal))
+                up();
+            else
+                down();
+        }
+        Assert.StartsWith("Field", Selected(f), StringComparison.Ordinal);
+    }
+
     [Fact]
-    public void Up_then_Enter_twice_sends_the_field_card_to_the_attack_area_until_the_battle_is_won()
+    public void Holding_Enter_on_a_field_card_and_pressing_Up_attacks_until_the_battle_is_won()
     {
         using var f = new BoardFixture();
         var battle = f.Battle;
@@ -25,9 +51,13 @@ public sealed class BoardKeyboardTests
         for (int turn = 0; turn < 40 && battle.state != GameState.GameOver; turn++)
         {
             int before = battle.battleTurn;
+            ToField(f, () => Tap(f, KeyboardKey.Up), () => Tap(f, KeyboardKey.Down));
+            f.Run.App.Input.Press(KeyboardKey.Enter);
+            f.Run.App.Host.Step(2);
             Tap(f, KeyboardKey.Up);
-            Tap(f, KeyboardKey.Enter);
-            Tap(f, KeyboardKey.Enter);
+            Assert.Equal("AttackArea", Selected(f));
+            f.Run.App.Input.Release(KeyboardKey.Enter);
+            f.Run.App.Host.Step(2);
             f.Run.Settle();
             Assert.True(battle.battleTurn > before || battle.state == GameState.GameOver, "the keys made no attack");
         }
@@ -37,26 +67,26 @@ public sealed class BoardKeyboardTests
     }
 
     [Fact]
-    public void A_card_picked_up_from_the_hand_goes_onto_the_field_place_in_focus()
+    public void A_hand_card_held_and_moved_up_goes_onto_the_field_place_in_focus()
     {
         using var f = new BoardFixture();
         string hand = f.Battle.Hands[0]!.Id;
+        Tap(f, KeyboardKey.Down);
+        while (Selected(f) != "Hand0")
+            Tap(f, KeyboardKey.Left);
 
-        Tap(f, KeyboardKey.Enter);
+        f.Run.App.Input.Press(KeyboardKey.Enter);
+        f.Run.App.Host.Step(2);
         Tap(f, KeyboardKey.Up);
-        Tap(f, KeyboardKey.Enter);
+        string target = Selected(f)!;
+        f.Run.App.Input.Release(KeyboardKey.Enter);
+        f.Run.App.Host.Step(2);
         f.Run.Settle();
 
-        Assert.Equal(hand, f.Board.Fields[0].Card!.CardId);
-        Assert.Equal(hand, f.Battle.fields[0]!.Id);
-    }
-
-    private static void Pad(BoardFixture f, GamepadButton button)
-    {
-        f.Run.App.Input.PressPad(button);
-        f.Run.App.Host.Step(2);
-        f.Run.App.Input.ReleasePad(button);
-        f.Run.App.Host.Step(2);
+        Assert.StartsWith("Field", target, StringComparison.Ordinal);
+        int index = target[^1] - '0';
+        Assert.Equal(hand, f.Board.Fields[index].Card!.CardId);
+        Assert.Equal(hand, f.Battle.fields[index]!.Id);
     }
 
     [Fact]
@@ -69,10 +99,13 @@ public sealed class BoardKeyboardTests
         for (int turn = 0; turn < 40 && battle.state != GameState.GameOver; turn++)
         {
             int before = battle.battleTurn;
-            Pad(f, GamepadButton.LeftFaceUp);
+            ToField(f, () => Pad(f, GamepadButton.LeftFaceUp), () => Pad(f, GamepadButton.LeftFaceDown));
             Assert.True(f.Board.focusFrame!.Active);
-            Pad(f, GamepadButton.RightFaceDown);
-            Pad(f, GamepadButton.RightFaceDown);
+            f.Run.App.Input.PressPad(GamepadButton.RightFaceDown);
+            f.Run.App.Host.Step(2);
+            Pad(f, GamepadButton.LeftFaceUp);
+            f.Run.App.Input.ReleasePad(GamepadButton.RightFaceDown);
+            f.Run.App.Host.Step(2);
             f.Run.Settle();
             Assert.True(battle.battleTurn > before || battle.state == GameState.GameOver, "the buttons made no attack");
         }

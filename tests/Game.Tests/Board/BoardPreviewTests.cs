@@ -60,6 +60,10 @@ public sealed class BoardPreviewTests
         var leader = f.Board.Fields[1];
 
         Input(f, (MessageEvent.CardPress, leader));
+        // The copy is worked out on the thread pool, in real time, however fast the frames are stepped.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (probe.Seen.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
+            f.Run.App.Host.Step();
 
         var shown = Assert.Single(probe.Seen);
         Assert.Equal(MessageEvent.PreviewAttack, shown.Type);

@@ -116,6 +116,32 @@ public sealed class HudCounterTests : IDisposable
         Assert.Equal(MessageEvent.PotionDiscardClicked, climbed[1].Type);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_north_button_discards_only_the_selected_slot(bool selectFirst, int discards)
+    {
+        var services = Foundation.ViewServices.Of(f.Host);
+        var before = services.InputMap;
+        services.InputMap = new NorthPressed();
+        services.EventSystem.SetSelected(selectFirst ? Hud.potions[0].Node : null);
+        f.Screen.Climbed.Clear();
+        f.Host.Step(1);
+        services.InputMap = before;
+        services.EventSystem.SetSelected(null);
+
+        Assert.Equal(discards, f.Screen.Climbed.Count(m => m.Type == MessageEvent.PotionDiscardClicked));
+    }
+
+    private sealed class NorthPressed : IInputActions
+    {
+        public bool WasPressedThisFrame(string action) => action == "NorthButton";
+
+        public bool IsPressed(string action) => action == "NorthButton";
+
+        public System.Numerics.Vector2 ReadVector2(string action) => default;
+    }
+
     [Fact]
     public void Statuses_show_their_count_and_hide_at_zero()
     {

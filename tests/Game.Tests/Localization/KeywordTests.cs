@@ -95,6 +95,7 @@ public sealed class KeywordTests : IDisposable
     public void Keyword_help_lines_are_looked_up_by_id_in_the_given_order()
     {
         Assert.Equal(["Bleed: hurts on attack.", "Poison: hurts each turn."], LocalizeStringUtil.GetKeywordDescs(["Bleed", "Shield", "Nothing", "Poison"]));
+        Assert.Equal(["Poison: hurts each turn.", "Bleed: hurts on attack."], LocalizeStringUtil.GetKeywordDescs(["POISON", "bleed"]));
         Assert.Empty(LocalizeStringUtil.GetKeywordDescs(null));
     }
 

@@ -52,6 +52,23 @@ public sealed class ShippedTableTests : IDisposable
     [InlineData("en")]
     [InlineData("ko")]
     [InlineData("zh-CN")]
+    public void Every_keyword_a_monster_effect_names_has_a_help_line(string locale)
+    {
+        setup.Select(locale);
+        var ids = typeof(Core.MonsterActionEvent).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(Core.MonsterActionEvent)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
+            .SelectMany(t => ((Core.MonsterActionEvent)Activator.CreateInstance(t)!).GetKeywords())
+            .Distinct().Order(StringComparer.Ordinal).ToList();
+
+        Assert.Equal(["PARALYSIS", "TERRIFY", "VANISH"], ids);
+        foreach (var id in ids)
+            Assert.Single(LocalizeStringUtil.GetKeywordDescs([id]));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("zh-CN")]
     public void Every_toast_key_of_the_refusals_and_hints_is_in_the_table(string locale)
     {
         setup.Select(locale);

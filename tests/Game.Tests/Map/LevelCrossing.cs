@@ -112,11 +112,19 @@ internal sealed class LevelCrossing(RunFixture f, bool mouse)
         }
         else
         {
+            // To a field card (up from the hand, down from the monsters), then Enter held while Up drops it on the attack area.
+            for (int i = 0; i < 6 && SelectedName()?.StartsWith("Field", StringComparison.Ordinal) != true; i++)
+                Tap(board.BoardNavigation.IsSelecting() && SelectedName()!.StartsWith("Hand", StringComparison.Ordinal) ? KeyboardKey.Up : KeyboardKey.Down);
+            f.App.Input.Press(KeyboardKey.Enter);
+            f.App.Host.Step(2);
             Tap(KeyboardKey.Up);
-            Tap(KeyboardKey.Enter);
-            Tap(KeyboardKey.Enter);
+            f.App.Input.Release(KeyboardKey.Enter);
+            f.App.Host.Step(2);
+            f.Settle();
         }
     }
+
+    private string? SelectedName() => f.Services.EventSystem.CurrentSelected?.Name;
 
     /// <summary>The place's way out: a button named for leaving or closing.</summary>
     private void Leave(SceneView view)

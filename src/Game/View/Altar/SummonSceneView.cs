@@ -29,7 +29,7 @@ public sealed partial class SummonSceneView : SceneView
     /// <summary>The card views of the pairs summoned here, oldest first.</summary>
     public readonly List<CardView> summoned = [];
 
-    public YesNoPopup? Warning => Node.GetComponentsInChildren<YesNoPopup>().FirstOrDefault();
+    public YesNoPopup? Warning => UnclaimedWarning.Of(this);
 
     public override async Task Init(GameMessage message)
     {
@@ -121,15 +121,7 @@ public sealed partial class SummonSceneView : SceneView
         ParticleEffects.Create(Host, "FX/Misc/Summon_Reroll_Wild", rerollEff);
     }
 
-    public void UnClaimedItemWarning(GameMessage message)
-    {
-        if (Warning is not null)
-            return;
-        var template = RequestResource<ViewTemplate<YesNoPopup>>("") ?? new ViewTemplate<YesNoPopup>(Host.Templates, "YesNoPopup");
-        var popup = template.Build(Node);
-        popup.Init(() => Send("Close"), _ => Send("IgnoreClaimWarning"));
-        UnclaimedWarning.Dress(popup);
-    }
+    public void UnClaimedItemWarning(GameMessage message) => UnclaimedWarning.Open(this, action => Send(action));
 
     /// <summary>A click on a summoned card claims it.</summary>
     public override void NotifyUp(Message message)

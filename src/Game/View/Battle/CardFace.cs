@@ -64,6 +64,23 @@ internal static class CardFace
         return number;
     }
 
+    /// <summary>One keyword's help in a dark box of the given width, as tall as its wrapped text.</summary>
+    public static Picture KeywordBox(EngineNode parent, string line, float width)
+    {
+        var box = Box(parent, "Keyword", Vector2.Zero, new Vector2(width, 28), new Color(30, 26, 42, 245), 8);
+        var label = Text(box.Node, "Text", Vector2.Zero, Vector2.Zero, 14, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
+        label.Node.AnchorMin = Vector2.Zero;
+        label.Node.AnchorMax = Vector2.One;
+        label.WordWrap = true;
+        label.Margins = new Vector4(10, 5, 10, 5);
+        var fit = box.Node.AddComponent<View.Util.TextBox>();
+        fit.text = label;
+        fit.minSize = new Vector2(width, 28);
+        fit.maxSize = new Vector3(width, 400, 0);
+        fit.SetText(line);
+        return box;
+    }
+
     public static ParticleSystem Emitter(EngineNode parent, string name, Vector2 at, Color color, bool looping, float rate, int burst = 0)
     {
         var node = Empty(parent, name, at);

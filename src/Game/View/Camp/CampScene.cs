@@ -27,7 +27,7 @@ public sealed partial class CampScene : SceneView
     public View.Battle.CardView? dismissedCardView;
 
     /// <summary>The warning popup while it is open.</summary>
-    public YesNoPopup? Warning => Node.GetComponentsInChildren<YesNoPopup>().FirstOrDefault();
+    public YesNoPopup? Warning => UnclaimedWarning.Of(this);
 
     public override Task Init(GameMessage message)
     {
@@ -101,15 +101,7 @@ public sealed partial class CampScene : SceneView
         await base.CloseScene(message);
     }
 
-    public void UnClaimedItemWarning(GameMessage message)
-    {
-        if (Warning is not null)
-            return;
-        var template = RequestResource<ViewTemplate<YesNoPopup>>("") ?? new ViewTemplate<YesNoPopup>(Host.Templates, "YesNoPopup");
-        var popup = template.Build(Node);
-        popup.Init(() => Send("Close"), _ => Send("IgnoreClaimWarning"));
-        UnclaimedWarning.Dress(popup);
-    }
+    public void UnClaimedItemWarning(GameMessage message) => UnclaimedWarning.Open(this, action => Send(action));
 
     /// <summary>Called by a skill button; the camp itself refuses a used skill.</summary>
     public void UseCampSkill(CampSkillView view)

@@ -9,7 +9,7 @@ namespace View.Game;
 
 /// <summary>
 /// One potion slot of the HUD: the potion's picture and its uses, or an empty slot. A click (or Submit) asks
-/// to use it when it is filled and usable outside battle; its discard button asks to discard it.
+/// to use it when it is filled and usable outside battle; its discard button or the north button asks to discard it.
 /// </summary>
 public sealed class PotionView : Foundation.Node, IPointerClickHandler
 {
@@ -88,6 +88,14 @@ public sealed class PotionView : Foundation.Node, IPointerClickHandler
     }
 
     public override void OnSubmit() => Use();
+
+    /// <summary>The north button (C on the keyboard) discards the selected slot's potion.</summary>
+    protected override void OnUpdate(Engine.Timing.FrameTime time)
+    {
+        if (InputMap is { } input && input.WasPressedThisFrame("NorthButton") && CanDiscard
+            && ReferenceEquals(Services.EventSystem.CurrentSelected, Node))
+            Discard();
+    }
 
     public void OnPointerClick(PointerEvent e) => Use();
 

@@ -46,8 +46,8 @@ public sealed class Timer : Foundation.Node
     {
         int s = (int)seconds;
         return s < 3600
-            ? string.Format(CultureInfo.InvariantCulture, "{0:D2} : {1:D2}", s / 60, s % 60)
-            : string.Format(CultureInfo.InvariantCulture, "{0:D2} : {1:D2} : {2:D2}", s / 3600, s / 60 - 60 * (s / 3600), s % 60);
+            ? string.Create(CultureInfo.InvariantCulture, $"{s / 60:D2} : {s % 60:D2}")
+            : string.Create(CultureInfo.InvariantCulture, $"{s / 3600:D2} : {s / 60 - 60 * (s / 3600):D2} : {s % 60:D2}");
     }
 
     protected override void OnUpdate(FrameTime time)

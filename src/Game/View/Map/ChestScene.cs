@@ -25,7 +25,7 @@ public sealed partial class ChestScene : SceneView
 
     private MasterTable? table;
 
-    public YesNoPopup? Warning => Node.GetComponentsInChildren<YesNoPopup>().FirstOrDefault();
+    public YesNoPopup? Warning => UnclaimedWarning.Of(this);
 
     public override async Task Init(GameMessage message)
     {
@@ -98,15 +98,7 @@ public sealed partial class ChestScene : SceneView
 
     public Task AddArtifact(GameMessage message) => DelaySec(1f);
 
-    public void UnClaimedItemWarning(GameMessage message)
-    {
-        if (Warning is not null)
-            return;
-        var template = RequestResource<ViewTemplate<YesNoPopup>>("") ?? new ViewTemplate<YesNoPopup>(Host.Templates, "YesNoPopup");
-        var popup = template.Build(Node);
-        popup.Init(() => Send("Close"), _ => Send("IgnoreClaimWarning"));
-        UnclaimedWarning.Dress(popup);
-    }
+    public void UnClaimedItemWarning(GameMessage message) => UnclaimedWarning.Open(this, action => Send(action));
 
     public void OnPressChest()
     {

@@ -46,6 +46,20 @@ internal static class BattleRewardLayout
 /// <summary>Puts the unclaimed-reward question and the checkbox's line on the shared yes/no popup, in the player's language.</summary>
 internal static class UnclaimedWarning
 {
+    /// <summary>The place's open warning, if any.</summary>
+    public static YesNoPopup? Of(Foundation.Node view) => view.Node.GetComponentsInChildren<YesNoPopup>().FirstOrDefault();
+
+    /// <summary>Something is left to take: asks before leaving, and the box turns the warning off for the run.</summary>
+    public static void Open(Foundation.Node view, Action<string> send)
+    {
+        if (Of(view) is not null)
+            return;
+        var template = view.RequestResource<ViewTemplate<YesNoPopup>>("") ?? new ViewTemplate<YesNoPopup>(view.Host.Templates, "YesNoPopup");
+        var popup = template.Build(view.Node);
+        popup.Init(() => send("Close"), _ => send("IgnoreClaimWarning"));
+        Dress(popup);
+    }
+
     public static void Dress(YesNoPopup popup)
     {
         if (popup.Node.Children.FirstOrDefault(c => c.Name == "Panel") is not { } panel)

@@ -20,7 +20,7 @@ public sealed class BattleRewardScene : SceneView
     public Label? title;
 
     /// <summary>The warning popup while it is open.</summary>
-    public YesNoPopup? Warning => Node.GetComponentsInChildren<YesNoPopup>().FirstOrDefault();
+    public YesNoPopup? Warning => UnclaimedWarning.Of(this);
 
     public override async Task Init(GameMessage message)
     {
@@ -58,16 +58,7 @@ public sealed class BattleRewardScene : SceneView
             Log.Error($"the battle reward has no option {message.GetValueOrDefault(MsgKey.Index)} to claim");
     }
 
-    /// <summary>Something is left to take: asks before leaving, and the box turns the warning off for the run.</summary>
-    public void UnClaimedItemWarning(GameMessage message)
-    {
-        if (Warning is not null)
-            return;
-        var template = RequestResource<ViewTemplate<YesNoPopup>>("") ?? new ViewTemplate<YesNoPopup>(Host.Templates, "YesNoPopup");
-        var popup = template.Build(Node);
-        popup.Init(() => SendAction("Close"), _ => SendAction("IgnoreClaimWarning"));
-        UnclaimedWarning.Dress(popup);
-    }
+    public void UnClaimedItemWarning(GameMessage message) => UnclaimedWarning.Open(this, action => SendAction(action));
 
     public override bool Request(Request request)
     {

@@ -46,10 +46,19 @@ public sealed partial class BattleScene
                 RequestCloseList();
                 break;
             case MessageEvent.CardPress when message.Origin is CardPlace place:
-                Press(place, message.GetValueOrDefault("MousePos") is Vector2 press ? press : place.Node.WorldPosition);
+                if (message.GetValueOrDefault("MousePos") is Vector2 press)
+                    Press(place, press, fromPointer: true);
+                else
+                    Press(place, place.Node.WorldBounds.Center, fromPointer: false);
                 break;
             case MessageEvent.CardDrag when message.GetValueOrDefault("DragPos") is Vector2 at:
                 Drag(at);
+                break;
+            case MessageEvent.CardDragEnter when pressedPlace is not null && message.Origin is CardPlace over:
+                Drag(over.Node.WorldBounds.Center);
+                break;
+            case MessageEvent.AttackAreaHover or MessageEvent.SellAreaHover when pressedPlace is not null && message.Origin is InputArea area:
+                Drag(area.Node.WorldBounds.Center);
                 break;
             case MessageEvent.CardRelease:
                 if (message.GetValueOrDefault("MousePos") is Vector2 up)
@@ -61,16 +70,25 @@ public sealed partial class BattleScene
 
     private static bool IsBoardInput(MessageEvent type) => type is MessageEvent.MonsterClicked or MessageEvent.DeckClicked
         or MessageEvent.UsedClicked or MessageEvent.VanishedClicked
-        or MessageEvent.HideDeckClicked or MessageEvent.HideUsedClicked or MessageEvent.HideVanishedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked);
+        or MessageEvent.HideDeckClicked or MessageEvent.HideUsedClicked or MessageEvent.HideVanishedClicked or (>= MessageEvent.CardPress and <= MessageEvent.CardClicked)
+        or MessageEvent.AttackAreaHover or MessageEvent.AttackAreaEndHover or MessageEvent.SellAreaHover or MessageEvent.SellAreaExitHover;
 
-    private void Press(CardPlace place, Vector2 at)
+    private void Press(CardPlace place, Vector2 at, bool fromPointer)
     {
         if (place.Card is not { } card)
             return;
         pressedPlace = place;
         hovered = place;
         pointer = at;
-        arrow?.Show(pressedPlace.Node.WorldPosition);
+        if (arrow is not null)
+        {
+            if (arrow.onAttackLeader.Count == 0)
+                arrow.BuildMarkers([.. Fields.Select(f => f.Node)]);
+            if (fromPointer)
+                arrow.Show(place.Node.WorldBounds.Center, at);
+            else
+                arrow.Show(place.Node.WorldBounds.Center);
+        }
         if (pressedPlace is FieldCardPlace field)
         {
             _ = Preview(card.CardId);
@@ -83,6 +101,7 @@ public sealed partial class BattleScene
         }
         else if (pressedPlace is HandCardPlace hand)
             hand.SetHandState(HandCardState.Focus);
+        RebuildNavigation(true);
     }
 
     private void Drag(Vector2 at)
@@ -97,8 +116,14 @@ public sealed partial class BattleScene
             hovered = target;
             Enter(target);
         }
-        var color = target == attackArea ? CommandArrow.Attack : target == discardArea ? CommandArrow.Discard : CommandArrow.Swap;
-        arrow?.Follow(at, color);
+        if (target == attackArea)
+            arrow?.UpdateTargetPos(pressedPlace.Node.WorldBounds.Center, 2);
+        else if (target == discardArea && discardArea is not null)
+            arrow?.UpdateTargetPos(discardArea.Node.WorldBounds.Center, 3);
+        else if (target is CardPlace over)
+            arrow?.UpdateTargetPos(over.Node.WorldBounds.Center, 1);
+        else
+            arrow?.UpdateTargetPos(at, 0);
         if (atkHighlight is not null)
             atkHighlight.Active = target == attackArea;
         if (target is null || target == pressedPlace || target == deck || target == used)
@@ -153,6 +178,7 @@ public sealed partial class BattleScene
             hand.SetHandState(HandCardState.Idle);
         if (from is FieldCardPlace)
             CancelPreview(target != discardArea);
+        RebuildNavigation(from is FieldCardPlace && target != attackArea && target != discardArea);
         if (from?.Card is not { } card)
             return;
         card.ResetRotation(0.1f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Host;
 using Foundation;
 using EngineNode = Engine.Host.Node;
 using GameState = Core.GameMaster.BattleScene.GameState;
@@ -11,137 +10,124 @@ public sealed partial class BattleScene
     /// <summary>The ember frame around the place or area the keyboard or gamepad points at.</summary>
     public EngineNode? focusFrame;
 
-    private int focusRow = 1, focusIndex;
-    private int rememberedField;
+    private List<NavigateGroup>? navGroups;
+    private int navGroupIndex;
+
+    /// <summary>The board's groups: the cards, monsters and drop areas first, then the player's skill buttons.</summary>
+    public IReadOnlyList<NavigateGroup> NavGroups => navGroups ??= CreateNavGroups();
+
+    public BattleNavigateGroup BoardNavigation => (BattleNavigateGroup)NavGroups[0];
+
+    private List<NavigateGroup> CreateNavGroups() =>
+        [new BattleNavigateGroup(Services) { RememberLastSelect = true }, new NavigateGroup(Services) { RememberLastSelect = true }];
 
     /// <summary>
-    /// Keyboard and gamepad play: Navigate moves over the cards (up to the field, down to the hand, and up from
-    /// the field to the attack area while a card is held); Submit picks a card up and puts it down on the
-    /// place or area in focus; Cancel puts it back; Deck shows the deck.
+    /// Refills the board group: field and hand places with a card, then the living monsters and their intents
+    /// while nothing is held, or the shown drop areas while a card is.
+    /// </summary>
+    public void RebuildNavigation(bool select)
+    {
+        var board = BoardNavigation;
+        board.Clear(deselect: false);
+        foreach (var place in Fields.Cast<CardPlace>().Concat(hands))
+            if (place.Card is not null)
+                board.Add(place);
+        if (pressedPlace is null)
+        {
+            foreach (var monster in monsterViews.Values)
+                if (!monster.died && monster.Node.ActiveInHierarchy)
+                {
+                    board.Add(monster);
+                    if (monster.actionView is { } intents)
+                        foreach (var icon in intents.createdIcons)
+                            if (icon.Node.ActiveInHierarchy)
+                                board.Add(icon);
+                }
+        }
+        else
+        {
+            foreach (var area in new[] { discardArea, attackArea })
+                if (area is { Node.ActiveInHierarchy: true })
+                    board.Add(area);
+        }
+        var skills = NavGroups[1];
+        skills.Clear(deselect: false);
+        foreach (var button in Node.GetComponentsInChildren<UserSkillButton>())
+            skills.Add(button);
+        if (select && !skills.IsSelecting() && CurrentDevice == DetectDevice.DeviceType.Gamepad)
+            SelectNavGroup(0);
+    }
+
+    public void SelectNavGroup(int index)
+    {
+        navGroupIndex = index;
+        NavGroups[index].Select();
+    }
+
+    public override void Focus() => SelectNavGroup(0);
+
+    /// <summary>
+    /// Buttons while the board has the input: TabPrev and TabNext switch groups, Cancel goes back to the board,
+    /// Deck and Used open their piles; everything is swallowed while a card is held or a list is open.
     /// </summary>
     public override bool ProcessButtonInput()
     {
-        if (!Interactable || Child is not null || InputMap is not { } input || state != GameState.Swapping)
+        if (state == GameState.GameOver || InputMap is not { } input)
             return false;
-        if (openList is not null)
+        if (openList is not null && Child is null)
         {
-            if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Submit") || input.WasPressedThisFrame("Deck"))
+            if (input.WasPressedThisFrame("Cancel") || input.WasPressedThisFrame("Deck") || input.WasPressedThisFrame("Used"))
                 RequestCloseList();
             return true;
         }
-        if (input.WasPressedThisFrame("Deck") && deck is { } deckArea)
-        {
-            deckArea.OnPointerClick(default);
+        if (!Interactable || pressedPlace is not null || Child is not null)
             return true;
-        }
-        if (input.WasPressedThisFrame("Navigate"))
-        {
-            if (SelectionNavigator.Direction(input.ReadVector2("Navigate"), 0.5f) is not { } move)
-                return false;
-            Move(move);
-            return true;
-        }
-        if (input.WasPressedThisFrame("Submit"))
-        {
-            Submit();
-            return true;
-        }
-        if (input.WasPressedThisFrame("Cancel") && pressedPlace is not null)
-        {
-            pointer = pressedPlace.Node.WorldPosition;
-            Release();
-            ShowFocus();
-            return true;
-        }
-        return pressedPlace is not null;
+        if (input.WasPressedThisFrame("TabPrev"))
+            SelectNavGroup((navGroupIndex + NavGroups.Count - 1) % NavGroups.Count);
+        else if (input.WasPressedThisFrame("TabNext"))
+            SelectNavGroup((navGroupIndex + 1) % NavGroups.Count);
+        else if (input.WasPressedThisFrame("Cancel") && navGroupIndex != 0)
+            SelectNavGroup(0);
+        else if (input.WasPressedThisFrame("Deck") && deck is { Interactable: true } deckArea)
+            ClickPile(deckArea, MessageEvent.DeckClicked);
+        else if (input.WasPressedThisFrame("Used") && used is { Interactable: true } usedArea)
+            ClickPile(usedArea, MessageEvent.UsedClicked);
+        else
+            return false;
+        return true;
     }
 
-    private void Move(MoveDirection move)
+    public override void SetInteractable(bool value)
     {
-        var rows = FocusRows();
-        switch (move)
-        {
-            case MoveDirection.Up when focusRow == 1:
-                focusRow = 0;
-                focusIndex = rememberedField < Fields.Count && Fields[rememberedField].Card is not null
-                    ? rememberedField
-                    : Math.Max(0, Fields.FindIndex(f => f.Card is not null));
-                break;
-            case MoveDirection.Up when focusRow == 0 && pressedPlace is FieldCardPlace:
-                focusRow = -1;
-                break;
-            case MoveDirection.Down when focusRow == -1:
-                focusRow = 0;
-                break;
-            case MoveDirection.Down when focusRow == 0:
-                rememberedField = focusIndex;
-                focusRow = 1;
-                focusIndex = Math.Min(focusIndex, Math.Max(0, hands.Count - 1));
-                break;
-            case MoveDirection.Left:
-                focusIndex--;
-                break;
-            case MoveDirection.Right:
-                focusIndex++;
-                break;
-        }
-        if (focusRow >= 0)
-        {
-            int count = rows[focusRow].Count;
-            focusIndex = count == 0 ? 0 : (focusIndex % count + count) % count;
-        }
-        ShowFocus();
-        if (pressedPlace is not null)
-            Drag(FocusPoint());
+        base.SetInteractable(value);
+        if (value && state == GameState.Swapping && Child is null && openList is null)
+            RebuildNavigation(CurrentDevice == DetectDevice.DeviceType.Gamepad);
     }
 
-    private void Submit()
+    private void ClickPile(InputArea area, MessageEvent type)
     {
-        if (pressedPlace is null)
-        {
-            if (FocusedPlace() is { Card: not null } place)
-            {
-                Press(place, place.Node.WorldPosition);
-                if (place is FieldCardPlace)
-                    focusRow = -1;
-                ShowFocus();
-                Drag(FocusPoint());
-            }
-            return;
-        }
-        pointer = FocusPoint();
-        if (focusRow == 0)
-            rememberedField = focusIndex;
-        Release();
-        focusRow = 1;
-        focusIndex = 0;
-        ShowFocus();
+        if (CurrentDevice == DetectDevice.DeviceType.Gamepad)
+            Services.EventSystem.SetSelected(null);
+        NotifyUp(new Message { Type = type, Origin = area });
     }
 
-    private List<CardPlace>[] FocusRows() => [Fields.Cast<CardPlace>().ToList(), hands.Cast<CardPlace>().ToList()];
-
-    private CardPlace? FocusedPlace()
+    // Each frame: navigation moves, and the ember frame follows the selection while the keys or the pad play.
+    private void UpdateNavigation()
     {
-        if (focusRow < 0)
-            return null;
-        var row = FocusRows()[focusRow];
-        return focusIndex < row.Count ? row[focusIndex] : null;
-    }
-
-    private EngineNode? FocusedNode() => focusRow < 0 ? attackArea?.Node : FocusedPlace()?.Node;
-
-    private Vector2 FocusPoint() => FocusedNode() is { } node ? node.WorldBounds.Center : pointer;
-
-    private void ShowFocus()
-    {
+        BoardNavigation.Process();
         if (focusFrame is null)
             return;
-        var target = FocusedNode();
-        focusFrame.Active = target is not null && CurrentDevice != DetectDevice.DeviceType.Mouse;
-        if (target is null)
+        var target = BoardNavigation.IsSelecting() ? Services.EventSystem.CurrentSelected : null;
+        bool shown = target is not null && CurrentDevice != DetectDevice.DeviceType.Mouse;
+        if (focusFrame.Active != shown)
+            focusFrame.Active = shown;
+        if (!shown)
             return;
-        var box = target.WorldBounds;
-        focusFrame.Size = box.Size + new Vector2(12f);
-        focusFrame.WorldPosition = box.Center;
+        var box = target!.WorldBounds;
+        var size = box.Size + new Vector2(12f);
+        if (focusFrame.Size != size)
+            focusFrame.Size = size;
+        if (focusFrame.WorldPosition != box.Center)
+            focusFrame.WorldPosition = box.Center;
     }
 }

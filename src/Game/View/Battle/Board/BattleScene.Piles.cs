@@ -151,6 +151,7 @@ public sealed partial class BattleScene
         Count(vanishedCardPivot, vanishedCount_text, ref shownVanishedCount);
         if (vanished != shownVanishedCount && showVanishedButton is not null)
             showVanishedButton.Node.Active = shownVanishedCount > 0;
+        UpdateNavigation();
     }
 
     private static void Count(EngineNode? pile, Util.Label? text, ref int shown)

@@ -18,6 +18,11 @@ public class CardPlace : Foundation.Node, IDragHandler
     /// <summary>A paralysed card moves this many times slower.</summary>
     public const float ParalysedSlowdown = 5f;
 
+    /// <summary>The action whose button drags a card without the pointer.</summary>
+    public const string DragButton = "Submit";
+
+    private bool dragButtonDown, isPressed;
+
     public CardView? Card { get; private set; }
 
     /// <summary>Puts the card on this place and tweens it into the place's current pose; none empties the place.</summary>
@@ -90,6 +95,47 @@ public class CardPlace : Foundation.Node, IDragHandler
         if (Node.GetComponent<Picture>() is null)
             Node.AddComponent<Picture>().Color = new Raylib_cs.Color(0, 0, 0, 0);
     }
+
+    /// <summary>Selected by navigation or the pointer: a drag comes over the place while the drag button is held.</summary>
+    public override void OnSelect()
+    {
+        base.OnSelect();
+        if (Card is not null)
+            Send(DragHeld() ? MessageEvent.CardDragEnter : MessageEvent.CardMouseEnter);
+    }
+
+    public override void OnDeselect()
+    {
+        base.OnDeselect();
+        if (Card is not null)
+            Send(DragHeld() ? MessageEvent.CardDragExit : MessageEvent.CardMouseExit);
+    }
+
+    public override void OnSubmit()
+    {
+        if (Card is not null)
+            Send(MessageEvent.CardClicked);
+    }
+
+    /// <summary>The drag button (the pad's south button, Enter or Space) held on the selected place picks its card up.</summary>
+    protected override void OnUpdate(Engine.Timing.FrameTime time)
+    {
+        bool down = DragHeld();
+        if (down && !dragButtonDown && !isPressed && Card is not null && Interactable
+            && ReferenceEquals(Services.EventSystem.CurrentSelected, Node))
+        {
+            isPressed = true;
+            Send(MessageEvent.CardPress);
+        }
+        else if (!down && dragButtonDown && isPressed)
+        {
+            isPressed = false;
+            Send(MessageEvent.CardRelease);
+        }
+        dragButtonDown = down;
+    }
+
+    private bool DragHeld() => InputMap?.IsPressed(DragButton) == true;
 
     private void Send(MessageEvent type, params (string Key, object? Value)[] values)
     {

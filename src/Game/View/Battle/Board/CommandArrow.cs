@@ -1,73 +1,135 @@
 using System.Numerics;
-using Engine.Host;
+using Core;
+using Engine.Timing;
+using Foundation;
 using Raylib_cs;
 using EngineNode = Engine.Host.Node;
 
 namespace View.Battle;
 
 /// <summary>
-/// The arrow drawn from a held card to the pointer: a shaft of dots that thickens toward a head. Its colour
-/// says what a release would do: ember for a swap, red for an attack, grey for a discard.
+/// The arc drawn from a held card toward the pointer or the place it would land on. Its head eases toward the
+/// target; the arc grows higher and finer with the distance. Its look follows one of the cursor settings:
+/// 0 following the pointer, 1 resting on a card place, 2 the attack area hovered (the head rests on the held
+/// card and markers over the field say which card leads and which follow), 3 resting on the discard area.
 /// </summary>
-public sealed class CommandArrow : Component
+public sealed partial class CommandArrow : Foundation.Node
 {
-    public const int DotCount = 14;
+    public sealed class CursorSetting
+    {
+        public EngineNode? cursorObj;
+        public Color color = Color.White;
+        public float width = 8;
+        public bool rotate;
+    }
 
-    public static readonly Color Swap = new(240, 160, 64, 230), Attack = new(236, 70, 52, 240), Discard = new(176, 176, 188, 220);
+    /// <summary>The arc's height profile over 0..1 along the line.</summary>
+    public Func<float, float> curve = s => MathF.Sin(MathF.PI * s);
+    public float minHeight = 20, maxHeight = 150, maxDist = 600, arrowMoveSpeed = 18;
+    public int minJoint = 4, maxJoint = 16;
+    public List<CursorSetting> settings = [];
+    public List<EngineNode> onAttackNotLeader = [], onAttackLeader = [];
 
-    private readonly List<Picture> dots = [];
-    private Vector2 from, to;
+    private readonly List<Vector2> points = [];
+    private Vector2 origin, head, targetPos;
+    private bool rotateHead;
+    private int leaderIndex, cursor;
 
     public bool Shown => Node.Active;
 
-    /// <summary>Shows the arrow from that screen point.</summary>
-    public void Show(Vector2 start)
+    /// <summary>The line's points, origin first; empty once released.</summary>
+    public IReadOnlyList<Vector2> Points => points;
+
+    public Vector2 Head => head;
+
+    /// <summary>The field slot that led the last attack preview; -1 when its leader was not on the field.</summary>
+    public int LeaderIndex => leaderIndex;
+
+    public int Cursor => cursor;
+
+    /// <summary>Shown from the held place toward the pointer.</summary>
+    public void Show(Vector2 from, Vector2 screenPoint)
     {
-        EnsureDots();
-        from = to = start;
-        Node.Active = true;
-        Layout(Swap);
+        Open(from);
+        UpdateTargetPos(screenPoint, 0);
     }
 
-    /// <summary>Moves the head to that screen point and tints it.</summary>
-    public void Follow(Vector2 head, Color color)
+    /// <summary>Shown from the held place with no pointer: the look stays as it was, the cursor pictures hide.</summary>
+    public void Show(Vector2 from)
     {
-        to = head;
-        Layout(color);
+        Open(from);
+        targetPos = from;
+        foreach (var setting in settings)
+            setting.cursorObj?.Active = false;
     }
 
-    public void Released() => Node.Active = false;
-
-    private void EnsureDots()
+    /// <summary>Heads for the target with the look of that cursor setting; markers show only for the attack area.</summary>
+    public void UpdateTargetPos(Vector2 target, int cursorIndex)
     {
-        if (dots.Count > 0)
+        cursor = cursorIndex;
+        for (int i = 0; i < settings.Count; i++)
+            settings[i].cursorObj?.Active = i == cursorIndex;
+        var setting = settings[cursorIndex];
+        Paint(setting.color, setting.width);
+        targetPos = target;
+        rotateHead = setting.rotate;
+        ShowMarkers();
+    }
+
+    public void Released()
+    {
+        cursor = 0;
+        ShowMarkers();
+        head = origin;
+        targetPos = origin;
+        points.Clear();
+        Layout();
+        Node.Active = false;
+    }
+
+    /// <summary>An attack preview names its leader; the marker of that slot is the leader's.</summary>
+    public override void BroadcastDown(Message message)
+    {
+        if (message.Type == MessageEvent.PreviewAttack && message.GetValueOrDefault(BattleScene.CloneKey) is GameMaster.BattleScene clone)
+        {
+            string leader = Convert.ToString(message.GetValueOrDefault(BattleScene.LeaderIdKey), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            leaderIndex = clone.fields.FindIndex(c => c is not null && c.Id == leader);
+            ShowMarkers();
+        }
+        base.BroadcastDown(message);
+    }
+
+    protected override void OnUpdate(FrameTime time)
+    {
+        if (Vector2.Distance(targetPos, head) <= 0.1f)
             return;
-        for (int i = 0; i < DotCount; i++)
+        head += (targetPos - head) * Math.Clamp(time.DeltaTime * arrowMoveSpeed, 0f, 1f);
+        float t = maxDist > 0 ? Math.Clamp(Vector2.Distance(origin, head) / maxDist, 0f, 1f) : 1f;
+        int n = (int)(minJoint + (maxJoint - minJoint) * t) + 2;
+        float h = minHeight + (maxHeight - minHeight) * t;
+        points.Clear();
+        for (int i = 0; i < n; i++)
         {
-            var node = new EngineNode("Dot") { Size = new Vector2(10f) };
-            node.SetParent(Node);
-            var dot = node.AddComponent<Picture>();
-            dot.CornerRadius = 5f;
-            dots.Add(dot);
+            float s = i / (n - 1f);
+            points.Add(Vector2.Lerp(origin, head, s) + new Vector2(0, -h * curve(s)));
         }
+        Layout();
     }
 
-    // An arc that bows upward between the two points, dots growing toward the head.
-    private void Layout(Color color)
+    private void Open(Vector2 from)
     {
-        var lift = new Vector2(0f, -Math.Min(120f, Vector2.Distance(from, to) * 0.35f));
-        for (int i = 0; i < dots.Count; i++)
-        {
-            float t = (i + 1f) / dots.Count;
-            var mid = (from + to) / 2f + lift;
-            var p = (1 - t) * (1 - t) * from + 2 * (1 - t) * t * mid + t * t * to;
-            var node = dots[i].Node;
-            float size = i == dots.Count - 1 ? 26f : 6f + 8f * t;
-            node.Size = new Vector2(size);
-            dots[i].CornerRadius = i == dots.Count - 1 ? 4f : size / 2f;
-            node.Rotation = i == dots.Count - 1 ? 45f : 0f;
-            node.WorldPosition = p;
-            dots[i].Color = color;
-        }
+        EnsureParts();
+        Node.Active = true;
+        origin = head = from;
+        points.Clear();
+        Layout();
+    }
+
+    private void ShowMarkers()
+    {
+        for (int i = 0; i < onAttackNotLeader.Count; i++)
+            Mark(onAttackNotLeader[i], cursor == 2 && i != leaderIndex);
+        for (int i = 0; i < onAttackLeader.Count; i++)
+            Mark(onAttackLeader[i], cursor == 2 && i == leaderIndex);
     }
 }

@@ -64,3 +64,29 @@ public sealed class MonsterDamageViewer : DamageViewer
         _ => null,
     };
 }
+
+/// <summary>
+/// Spreads the numbers of hits that land close together, so each reads: while an earlier number still shows,
+/// the next one sits higher and to the other side; after a pause they start again at the hit.
+/// </summary>
+public sealed class NumberStack
+{
+    public const int Depth = 3;
+    public static readonly Vector2 Step = new(32, -22);
+
+    private double lastTime = double.NegativeInfinity;
+    private int count;
+
+    /// <summary>How long a number stays on screen; a hit later than this after the last starts a new stack.</summary>
+    public double Window { get; init; } = 0.9;
+
+    /// <summary>The offset from the hit for a number shown at this game time.</summary>
+    public Vector2 Next(double now)
+    {
+        count = now - lastTime > Window ? 0 : count + 1;
+        lastTime = now;
+        int k = count % Depth;
+        float side = k == 0 ? 0 : k % 2 == 1 ? 1 : -1;
+        return new Vector2(side * Step.X, k * Step.Y);
+    }
+}

@@ -84,10 +84,9 @@ public sealed partial class StoneEffect : Component
         float cycle = preset.cycleTime > 0 ? preset.cycleTime : 2;
         float phase = (float)((time.Time - startTime) % cycle / cycle);
         float blend = Math.Clamp(switchProgress, 0, 1);
-        var gradients = new[] { preset.r, preset.g, preset.b };
         for (int i = 0; i < Channels.Length; i++)
         {
-            var target = gradients[i].Evaluate(phase);
+            var target = (i switch { 0 => preset.r, 1 => preset.g, _ => preset.b }).Evaluate(phase);
             var now = Lerp(stoneBody.Get(Channels[i]), target, blend);
             stoneBody.Set(Channels[i], now);
             stoneHead.Set(Channels[i], now);

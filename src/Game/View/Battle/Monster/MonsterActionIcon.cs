@@ -83,17 +83,7 @@ public sealed class MonsterActionIcon : Foundation.Node
     // One keyword's help in a box of its own under the popup, as tall as its wrapped text; answers its height.
     private float KeywordBox(string line, float top)
     {
-        var box = Box(keywordPivot!, "Keyword", Vector2.Zero, new Vector2(PopupWidth, 28), new Color(30, 26, 42, 245), 8);
-        var label = Text(box.Node, "Text", Vector2.Zero, Vector2.Zero, 14, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
-        label.Node.AnchorMin = Vector2.Zero;
-        label.Node.AnchorMax = Vector2.One;
-        label.WordWrap = true;
-        label.Margins = new Vector4(10, 5, 10, 5);
-        var fit = box.Node.AddComponent<TextBox>();
-        fit.text = label;
-        fit.minSize = new Vector2(PopupWidth, 28);
-        fit.maxSize = new Vector3(PopupWidth, 400, 0);
-        fit.SetText(line);
+        var box = CardFace.KeywordBox(keywordPivot!, line, PopupWidth);
         float height = box.Node.Size.Y;
         box.Node.AnchoredPosition = new Vector2(0, top + height / 2);
         return height;

@@ -82,6 +82,8 @@ public sealed partial class MonsterView
         return fx;
     }
 
+    private readonly NumberStack numberStack = new();
+
     private void ShowNumber(int amount, int element, Color? colour = null)
     {
         // Numbers float on the screen itself, full size and over the cards, however small the monster row is drawn.
@@ -89,7 +91,8 @@ public sealed partial class MonsterView
         (Node.Parent?.GetComponentInParent<SceneView>()?.Node ?? Parent).AddChild(node);
         node.DrawOrder = LiftWhileShown.Top + 1;
         // A little under the hit, so that its rise ends below the intent.
-        node.WorldPosition = (hitParticlePos?.WorldPosition ?? Node.WorldPosition + new Vector2(0, -100)) + new Vector2(0, 24);
+        node.WorldPosition = (hitParticlePos?.WorldPosition ?? Node.WorldPosition + new Vector2(0, -100)) + new Vector2(0, 24)
+            + numberStack.Next(Host.Time.Time);
         var number = node.AddComponent<MonsterDamageViewer>();
         number.Play(amount, element);
         if (colour is { } c && number.textUGUI is not null)

@@ -173,14 +173,6 @@ public sealed partial class UserInfoViewer
         }
     }
 
-    private void ShowNumber(int amount, Color color)
-    {
-        var node = new EngineNode("Damage");
-        Node.AddChild(node);
-        node.WorldPosition = hpGauge?.Node.WorldPosition ?? Node.WorldPosition;
-        node.AddComponent<UserDamageViewer>().Play(amount, color);
-    }
-
     // A short burst of sparks at a widget, gone by itself.
     private void Burst(EngineNode at, Color color)
     {

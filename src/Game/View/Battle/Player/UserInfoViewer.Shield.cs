@@ -72,4 +72,14 @@ public sealed partial class UserInfoViewer
         if (DefText is not null)
             DefText.Text = shield > 0 ? string.Create(CultureInfo.InvariantCulture, $"({shield})") : "";
     }
+
+    private readonly NumberStack numberStack = new();
+
+    private void ShowNumber(int amount, Raylib_cs.Color color)
+    {
+        var node = new Engine.Host.Node("Damage");
+        Node.AddChild(node);
+        node.WorldPosition = (hpGauge?.Node.WorldPosition ?? Node.WorldPosition) + numberStack.Next(Host.Time.Time);
+        node.AddComponent<UserDamageViewer>().Play(amount, color);
+    }
 }

@@ -34,17 +34,7 @@ public sealed partial class UserSkillButton
         float y = -(tip?.Size.Y ?? 0) - 4;
         foreach (var line in lines.Distinct())
         {
-            var box = Box(keywordPivot, "Keyword", Vector2.Zero, new Vector2(TipWidth, 28), new Color(30, 26, 42, 245), 8);
-            var label = Text(box.Node, "Text", Vector2.Zero, Vector2.Zero, 14, CardLook.Parchment, align: Engine.Text.TextAlign.Left);
-            label.Node.AnchorMin = Vector2.Zero;
-            label.Node.AnchorMax = Vector2.One;
-            label.WordWrap = true;
-            label.Margins = new Vector4(10, 5, 10, 5);
-            var fit = box.Node.AddComponent<TextBox>();
-            fit.text = label;
-            fit.minSize = new Vector2(TipWidth, 28);
-            fit.maxSize = new Vector3(TipWidth, 400, 0);
-            fit.SetText(line);
+            var box = KeywordBox(keywordPivot, line, TipWidth);
             box.Node.AnchoredPosition = new Vector2(0, y - box.Node.Size.Y / 2);
             y -= box.Node.Size.Y + 4;
         }
