@@ -83,6 +83,7 @@ internal sealed class ViewDriver(RunFixture f)
             (CardScreen, "PressCard") => Card(Text(MsgKey.CardId)),
             (CardScreen, "Confirm") => Named(view, "ConfirmBtn"),
             (CardScreen, "CancelSelect") => Named(view, "TakeBackBtn"),
+            (BattleScene board, "Close") => board.closeBtn,
             (CardScreen, "Close") => Named(view, "ContinueBtn") ?? Leave(view),
             (_, "Close" or "ReqClose" or "Cancel") => Leave(view),
             _ => null,

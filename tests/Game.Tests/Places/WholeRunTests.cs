@@ -7,17 +7,17 @@ namespace Game.Tests.Places;
 
 /// <summary>
 /// A run of the shipped game played through the views with the pointer alone, the simulator's greedy player choosing
-/// what to do: from the hero choice across the first world's battles, rewards and places. Every action the run
-/// records was sent by a view; the card views are where they belong whenever the map is back on top.
+/// what to do: from the hero choice across its battles, rewards and places to the result screen and its confirm.
+/// Every action the run records was sent by a view; the card views are where they belong whenever the map is on top.
 /// </summary>
 [Collection(SharedState.Name)]
 public sealed class WholeRunTests
 {
-    private const int Actions = 240;
+    private const int Actions = 3000;
     private const uint Seed = 3;
 
     [Fact]
-    public void A_run_is_played_from_the_hero_choice_through_its_places_by_the_views_alone()
+    public void A_run_is_played_from_the_hero_choice_to_its_result_by_the_views_alone()
     {
         // A coarse frame step and the fastest game speed keep the run quick; the input is the same.
         using var f = new RunFixture(prefs: p => p.SetInt("GameSpeed", 4), saves: dir => RunFiles.Write(dir, RunFiles.Text(RunFiles.Record(Seed))), frameRate: 20);
@@ -37,10 +37,17 @@ public sealed class WholeRunTests
             if (Policies.IsFinished(gm, top, out _))
                 break;
             places.Add(top.GetType().Name);
+            if (top is GameMaster.MapScene)
+                PlaceRun.AssertCustody(f);
             if (f.Game.Node.GetComponentsInChildren<YesNoPopup>().FirstOrDefault() is { } warning)
             {
                 MouseRunTests.Click(f, warning.yesButton!.Node);
                 continue;
+            }
+            if (top is GameMaster.ResultScene)
+            {
+                Confirm(f);
+                break;
             }
             var candidates = Policies.LegalActions(gm, top, rng);
             var choice = greedy.Choose(gm, top, candidates, rng);
@@ -59,10 +66,23 @@ public sealed class WholeRunTests
                 greedy.Answered(choice, null);
             Assert.True(idle < 12, $"the views sent nothing for 12 choices (seed {Seed}): {string.Join(" ", last.TakeLast(12))}");
         }
-        Assert.Superset(new HashSet<string> { "UserSelectScene", "MapScene", "BattleScene", "BattleRewardScene" }, places);
+        Assert.True(places.Contains("ResultScene"), $"the run stopped after {f.Master.gameSeed.UserActions!.Count} actions in {f.Master.GetTopScene().GetType().Name}");
+        Assert.DoesNotContain(f.Game.Node.GetComponentsInChildren<View.ResultScene>(), r => r.Node.State != Engine.Host.LifeState.Destroyed);
+        Assert.Superset(new HashSet<string> { "UserSelectScene", "MapScene", "BattleScene", "BattleRewardScene", "ResultScene" }, places);
         Assert.True(places.Count >= 6, $"the run crossed only {string.Join(", ", places)}");
         Assert.Empty(f.Exceptions);
-        if (f.Master.GetTopScene() is GameMaster.MapScene)
-            PlaceRun.AssertCustody(f);
+    }
+
+    // The result screen counts its rows up first; pages of unlocked contents on the way are turned with their button.
+    private static void Confirm(RunFixture f)
+    {
+        var result = f.Game.Node.GetComponentsInChildren<View.ResultScene>().Last();
+        for (int i = 0; i < 400 && result.confirmBtn is not { IsInteractable: true }; i++)
+        {
+            if (f.Game.Node.GetComponentsInChildren<View.NewContentsViewer>().FirstOrDefault() is { nextButton: { } next } && next.Node.ActiveInHierarchy)
+                MouseRunTests.Click(f, next.Node);
+            f.App.Host.StepSeconds(0.25f);
+        }
+        MouseRunTests.Click(f, result.confirmBtn!.Node);
     }
 }

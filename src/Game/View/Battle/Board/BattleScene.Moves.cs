@@ -75,6 +75,13 @@ public sealed partial class BattleScene
         await Delay(100);
     }
 
+    /// <summary>A card that joins the run during the battle (a copy made by a skill) is held here like the rest.</summary>
+    public void AddCard_Post(GameMessage message)
+    {
+        if (message.GetValueOrDefault(MsgKey.Card) is Card card && !HoldsCardView(card.Id))
+            TakeCardView(card);
+    }
+
     public async Task CardToDeck(GameMessage message)
     {
         if (CardOf(message) is not { } card)

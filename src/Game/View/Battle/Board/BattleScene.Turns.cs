@@ -20,10 +20,13 @@ public sealed partial class BattleScene
         if (next == GameState.Swapping)
             foreach (var field in Fields)
                 field.SetFieldState(FieldCardState.Idle);
+        bool waits = next == GameState.GameOver && WaitsForClose();
         if (next == GameState.GameOver)
-            EndBoard();
+            EndBoard(waits);
         if (message.ContainsKey(MsgKey.Delay))
             await DelaySec(0.5f);
+        if (waits && closeBtn is not null)
+            closeBtn.Active = true;
     }
 
     /// <summary>After the attack phase: the field cards' one-shot clips end first, then a short rest.</summary>
@@ -109,8 +112,14 @@ public sealed partial class BattleScene
     {
     }
 
-    /// <summary>The battle is over: every card goes back to the run, the board fades and the run's lower band comes back.</summary>
-    private void EndBoard()
+    // A battle that ended without closing itself (one skipped) stays on top until the player closes it.
+    private bool WaitsForClose() => RequestResource<GameMaster.Scene>("") is GameMaster.BattleScene top && top.SceneId == SceneId;
+
+    /// <summary>
+    /// The battle is over: every card goes back to the run, the board fades and the run's lower band comes back.
+    /// A board that waits for its close keeps its contents, where the close button is.
+    /// </summary>
+    private void EndBoard(bool waits)
     {
         foreach (var field in Fields)
             field.Card?.animator?.Stop();
@@ -126,7 +135,7 @@ public sealed partial class BattleScene
         foreach (var area in new[] { attackArea, discardArea })
             if (area is not null)
                 area.Node.Active = false;
-        if (contents is not null)
+        if (contents is not null && !waits)
         {
             contents.BlocksRaycasts = false;
             contents.FadeTo(0f, 0.25f).SetDelay(0.3f);

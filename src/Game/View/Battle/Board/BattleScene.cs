@@ -69,9 +69,13 @@ public sealed partial class BattleScene : SceneView
         return base.ProvideResource<T>(key);
     }
 
-    /// <summary>Closes the run's top scene: the battle once it is over.</summary>
-    public void ReqClose() =>
-        NotifyUp(new Message { Type = MessageEvent.GameAction, Origin = this, [MsgKey.Action] = "CloseTopScene" });
+    /// <summary>Closes the battle once it is over, as a recorded action so a replay of the run closes it too.</summary>
+    public void ReqClose()
+    {
+        if (closeBtn is not null)
+            closeBtn.Active = false;
+        SendAction("Close");
+    }
 
     protected override void OnAwake()
     {
