@@ -78,6 +78,22 @@ public sealed class CardPlaceScreenTests : IDisposable
     private static (bool Checker, bool Result, bool Desc) Panels(CardSelectSceneView s) => (s.Checker!.Active, s.Result!.Active, s.Desc!.Node.Active);
 
     [Fact]
+    public void A_card_is_chosen_with_the_keys_alone()
+    {
+        var scene = OpenPlace<GameMaster.CardSelectScene>("Shrine", s => s.Selectables.Count > 1 && s.OnConfirmInstance is not Core.DismissCard);
+        var screen = Screen<CardSelectSceneView>();
+
+        Tap(KeyboardKey.Right);
+        var selected = f.Services.EventSystem.CurrentSelected?.GetComponent<CardView>();
+        Assert.NotNull(selected);
+        Tap(KeyboardKey.Enter);
+
+        Assert.Equal(selected!.CardId, scene.Selected);
+        Assert.Same(screen.SelectPos, screen.ViewOf(scene.Selected)!.Node.Parent);
+        Assert.Empty(f.Exceptions);
+    }
+
+    [Fact]
     public void ASelectionMovesThroughItsStatesByTheButtonsAndAResumedRunReopensEachAsItWas()
     {
         var scene = OpenPlace<GameMaster.CardSelectScene>("Shrine", s => s.Selectables.Count > 1 && s.OnConfirmInstance is not Core.DismissCard);

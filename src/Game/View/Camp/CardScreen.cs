@@ -43,6 +43,15 @@ public abstract partial class CardScreen : SceneView
         NotifyUp(message);
     }
 
+    /// <summary>Keys and the pad start on the first card of the grid.</summary>
+    public override void Focus()
+    {
+        if (CardGrid?.cardPlaces.FirstOrDefault(p => p.cardView is { Node.ActiveInHierarchy: true })?.cardView is { } first)
+            Services.EventSystem.SetSelected(first.Node);
+        else
+            base.Focus();
+    }
+
     protected override void OnAwake()
     {
         Build();
