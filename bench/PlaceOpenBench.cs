@@ -11,7 +11,8 @@ namespace Bench;
 
 /// <summary>
 /// Opening a place's view from its opening message headlessly (null renderer), over a started run of the shipped
-/// content: the view built from its template under the run root, its opening handler, and the first frame.
+/// content with three runes in the inventory: the view built from its template under the run root, its opening
+/// handler (a deck place takes the deck into its grid), and the first frame.
 /// </summary>
 [MemoryDiagnoser]
 public class PlaceOpenBench
@@ -22,7 +23,8 @@ public class PlaceOpenBench
     private RootScene rootView = null!;
     private GameMessage opening = null!;
 
-    [Params("CampScene", "SummonScene", "NewCardAdder", "NewArtifactAdder", "ArtifactShopScene")]
+    [Params("CampScene", "SummonScene", "NewCardAdder", "NewArtifactAdder", "ArtifactShopScene",
+        "MyCards", "UnEquipScene", "CardMergeScene", "CardExchangeScene", "CardExchangeScene2")]
     public string Place { get; set; } = "";
 
     [GlobalSetup]
@@ -46,13 +48,21 @@ public class PlaceOpenBench
         sender.NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = sender, ["SceneId"] = game.gm!.GetTopScene().SceneId, ["Action"] = "StartGame" });
         Settle(game);
         rootView = host.Scene.Root.GetComponentsInChildren<RootScene>().Single();
+        var user = game.gm.GetSceneByType<GameMaster.RootScene>()!.user!;
+        foreach (var master in game.gm.MasterTable.MasterRunes!.Where(r => r.Enabled).Take(3))
+            user.AddRune(game.gm.CreateRune(master.Id!));
         GameMaster.Scene scene = Place switch
         {
             "CampScene" => new GameMaster.CampScene(),
             "SummonScene" => new GameMaster.SummonScene(),
             "NewCardAdder" => new GameMaster.NewCardAdder { Amount = 3 },
             "NewArtifactAdder" => new GameMaster.NewArtifactAdder(),
-            _ => new GameMaster.ArtifactShopScene(),
+            "ArtifactShopScene" => new GameMaster.ArtifactShopScene(),
+            "MyCards" => new GameMaster.MyCards(),
+            "UnEquipScene" => new GameMaster.UnEquipScene(),
+            "CardMergeScene" => new GameMaster.CardMergeScene(),
+            "CardExchangeScene" => new GameMaster.CardExchangeScene(),
+            _ => new GameMaster.CardExchangeScene2(),
         };
         scene.Init(game.gm, game.gm.GetSceneByType<GameMaster.MapScene>(), 7);
         opening = scene.GetSceneInfo();
