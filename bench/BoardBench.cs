@@ -17,42 +17,24 @@ namespace Bench;
 [MemoryDiagnoser]
 public class BoardBench
 {
-    private string dir = "";
+    private BenchGame game = null!;
     private HeadlessHost host = null!;
-    private IDisposable frames = null!;
     private BattleScene board = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
-        dir = Path.Combine(Path.GetTempPath(), "board-bench-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(dir);
-        var services = ViewServices.Headless(Path.Combine(dir, "prefs.json"));
-        Starter.SaveDirectory = () => Path.Combine(dir, "SavesDir");
-        host = new HeadlessHost { Services = services };
-        host.Templates.Types.RegisterAssembly(typeof(GameApp::View.Root).Assembly);
-        frames = services.Attach(host);
-        host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
-        host.Step();
-        var root = host.Scene.Root.GetComponentsInChildren<GameApp::View.Root>().Single();
-        root.Request(new Request { Type = RequestAction.ReqStartGame, Origin = root });
-        var game = root.Game!;
-        Settle(game);
-        var sender = new Engine.Host.Node("Sender").AddComponent<GameApp::Foundation.Node>();
-        sender.Node.SetParent(game.Node);
+        game = new BenchGame("board");
+        host = game.Host;
         void Act(int scene, string action, params (string Key, object? Value)[] args)
         {
-            var message = new Message { Type = MessageEvent.CustomSceneAction, Origin = sender, ["SceneId"] = scene, ["Action"] = action };
-            foreach (var (key, value) in args)
-                message[key] = value;
-            sender.NotifyUp(message);
-            Settle(game);
+            game.Act(scene, action, args);
             host.StepSeconds(1.5);
         }
-        Act(game.gm!.GetTopScene().SceneId, "StartGame");
-        for (int i = 0; i < 5 && game.gm.GetTopScene() is not GameMaster.MapScene; i++)
-            Act(game.gm.GetTopScene().SceneId, "Close");
-        var map = game.gm.GetSceneByType<GameMaster.MapScene>()!;
+        Act(game.Master.GetTopScene().SceneId, "StartGame");
+        for (int i = 0; i < 5 && game.Master.GetTopScene() is not GameMaster.MapScene; i++)
+            Act(game.Master.GetTopScene().SceneId, "Close");
+        var map = game.Master.GetSceneByType<GameMaster.MapScene>()!;
         var battle = Reachable(map).First(t => t.Type?.Contains("Battle", StringComparison.Ordinal) == true);
         Act(map.SceneId, "OnSelect", (MsgKey.IdNumberArg, battle.Id), (MsgKey.Force, true));
         board = host.Scene.Root.GetComponentsInChildren<BattleScene>().Single();
@@ -61,12 +43,7 @@ public class BoardBench
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        frames.Dispose();
-        host.Dispose();
-        Directory.Delete(dir, recursive: true);
-    }
+    public void CleanUp() => game.Dispose();
 
     /// <summary>One frame of the battle screen while it waits for the player.</summary>
     [Benchmark]
@@ -106,12 +83,5 @@ public class BoardBench
             foreach (var next in token.LinkTo)
                 queue.Enqueue(next);
         }
-    }
-
-    private void Settle(GameApp::View.Game.GameScene screen)
-    {
-        host.Step();
-        while (screen.IsPlaying || screen.QueuedMessages > 0)
-            host.Step();
     }
 }

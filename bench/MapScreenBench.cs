@@ -16,9 +16,8 @@ namespace Bench;
 [MemoryDiagnoser]
 public class MapScreenBench
 {
-    private string dir = "";
+    private BenchGame game = null!;
     private HeadlessHost host = null!;
-    private IDisposable frames = null!;
     private MapScene map = null!;
     private GameMaster.MapScene level = null!;
     private float step = 3f;
@@ -26,42 +25,23 @@ public class MapScreenBench
     [GlobalSetup]
     public void SetUp()
     {
-        dir = Path.Combine(Path.GetTempPath(), "map-bench-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(dir);
-        var services = ViewServices.Headless(Path.Combine(dir, "prefs.json"));
-        Starter.SaveDirectory = () => Path.Combine(dir, "SavesDir");
-        host = new HeadlessHost { Services = services };
-        host.Templates.Types.RegisterAssembly(typeof(GameApp::View.Root).Assembly);
-        frames = services.Attach(host);
-        host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
-        host.Step();
-        var root = host.Scene.Root.GetComponentsInChildren<GameApp::View.Root>().Single();
-        root.Request(new Request { Type = RequestAction.ReqStartGame, Origin = root });
-        var game = root.Game!;
-        Settle(game);
-        var sender = new Engine.Host.Node("Sender").AddComponent<GameApp::Foundation.Node>();
-        sender.Node.SetParent(game.Node);
-        void Act(int scene, string action)
+        game = new BenchGame("map");
+        host = game.Host;
+        void Act(int scene, string action, params (string Key, object? Value)[] args)
         {
-            sender.NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = sender, ["SceneId"] = scene, ["Action"] = action });
-            Settle(game);
+            game.Act(scene, action, args);
             host.StepSeconds(1.5);
         }
-        Act(game.gm!.GetTopScene().SceneId, "StartGame");
+        Act(game.Master.GetTopScene().SceneId, "StartGame");
         host.StepSeconds(1.5);
-        Act(game.gm.GetSceneByType<GameMaster.PubScene>()!.SceneId, "Close");
+        Act(game.Master.GetSceneByType<GameMaster.PubScene>()!.SceneId, "Close");
         map = host.Scene.Root.GetComponentsInChildren<MapScene>().Single();
-        level = game.gm.GetSceneByType<GameMaster.MapScene>()!;
+        level = game.Master.GetSceneByType<GameMaster.MapScene>()!;
         host.StepSeconds(2);
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        frames.Dispose();
-        host.Dispose();
-        Directory.Delete(dir, recursive: true);
-    }
+    public void CleanUp() => game.Dispose();
 
     /// <summary>
     /// The whole map of the level (nodes from their templates, paths, the theme's layers and the hero token),
@@ -85,12 +65,5 @@ public class MapScreenBench
             step = -step;
         map.ScrollBy(step);
         host.Step();
-    }
-
-    private void Settle(GameApp::View.Game.GameScene screen)
-    {
-        host.Step();
-        while (screen.IsPlaying || screen.QueuedMessages > 0)
-            host.Step();
     }
 }

@@ -17,9 +17,8 @@ namespace Bench;
 [MemoryDiagnoser]
 public class PlaceOpenBench
 {
-    private string dir = "";
+    private BenchGame game = null!;
     private HeadlessHost host = null!;
-    private IDisposable frames = null!;
     private RootScene rootView = null!;
     private GameMessage opening = null!;
 
@@ -30,27 +29,13 @@ public class PlaceOpenBench
     [GlobalSetup]
     public void SetUp()
     {
-        dir = Path.Combine(Path.GetTempPath(), "place-bench-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(dir);
-        var services = ViewServices.Headless(Path.Combine(dir, "prefs.json"));
-        Starter.SaveDirectory = () => Path.Combine(dir, "SavesDir");
-        host = new HeadlessHost { Services = services };
-        host.Templates.Types.RegisterAssembly(typeof(GameApp::View.Root).Assembly);
-        frames = services.Attach(host);
-        host.Templates.Instantiate(Starter.TemplateName, host.Scene.Root);
-        host.Step();
-        var root = host.Scene.Root.GetComponentsInChildren<GameApp::View.Root>().Single();
-        root.Request(new Request { Type = RequestAction.ReqStartGame, Origin = root });
-        var game = root.Game!;
-        Settle(game);
-        var sender = new Engine.Host.Node("Sender").AddComponent<GameApp::Foundation.Node>();
-        sender.Node.SetParent(game.Node);
-        sender.NotifyUp(new Message { Type = MessageEvent.CustomSceneAction, Origin = sender, ["SceneId"] = game.gm!.GetTopScene().SceneId, ["Action"] = "StartGame" });
-        Settle(game);
+        game = new BenchGame("place");
+        host = game.Host;
+        game.Act(game.Master.GetTopScene().SceneId, "StartGame");
         rootView = host.Scene.Root.GetComponentsInChildren<RootScene>().Single();
-        var user = game.gm.GetSceneByType<GameMaster.RootScene>()!.user!;
-        foreach (var master in game.gm.MasterTable.MasterRunes!.Where(r => r.Enabled).Take(3))
-            user.AddRune(game.gm.CreateRune(master.Id!));
+        var user = game.Master.GetSceneByType<GameMaster.RootScene>()!.user!;
+        foreach (var master in game.Master.MasterTable.MasterRunes!.Where(r => r.Enabled).Take(3))
+            user.AddRune(game.Master.CreateRune(master.Id!));
         GameMaster.Scene scene = Place switch
         {
             "CampScene" => new GameMaster.CampScene(),
@@ -64,18 +49,13 @@ public class PlaceOpenBench
             "CardExchangeScene" => new GameMaster.CardExchangeScene(),
             _ => new GameMaster.CardExchangeScene2(),
         };
-        scene.Init(game.gm, game.gm.GetSceneByType<GameMaster.MapScene>(), 7);
+        scene.Init(game.Master, game.Master.GetSceneByType<GameMaster.MapScene>(), 7);
         opening = scene.GetSceneInfo();
         host.StepSeconds(6);
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        frames.Dispose();
-        host.Dispose();
-        Directory.Delete(dir, recursive: true);
-    }
+    public void CleanUp() => game.Dispose();
 
     /// <summary>Builds the view, plays its opening message, draws one frame and closes the view again.</summary>
     [Benchmark]
@@ -91,11 +71,4 @@ public class PlaceOpenBench
 
     [IterationCleanup]
     public void Drop() => host.Step();
-
-    private void Settle(GameApp::View.Game.GameScene screen)
-    {
-        host.Step();
-        while (screen.IsPlaying || screen.QueuedMessages > 0)
-            host.Step();
-    }
 }
