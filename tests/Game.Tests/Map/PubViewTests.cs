@@ -33,6 +33,17 @@ public sealed class PubViewTests
     }
 
     [Fact]
+    public void The_keepers_speech_box_stands_above_the_portrait_and_below_the_top_band()
+    {
+        using var f = new RunFixture();
+        var pub = OpenPub(f, 100);
+        var box = pub.keeper!.NPCText!.Node.Parent!.WorldBounds;
+        var portrait = pub.keeper.NpcBack!.Node.WorldBounds;
+        Assert.True(box.Y + box.Height + ShopKeeper.SpeechGap <= portrait.Y + 0.5f, $"the speech box ends at {box.Y + box.Height}, the portrait starts at {portrait.Y}");
+        Assert.True(box.Y >= 80, $"the speech box starts at {box.Y}, inside the top band");
+    }
+
+    [Fact]
     public void A_hired_card_leaves_the_table_and_with_all_six_hired_the_reroll_button_goes()
     {
         using var f = new RunFixture();
