@@ -29,6 +29,29 @@ public sealed class BoardKeyboardTests
 
     private static string? Selected(BoardFixture f) => f.Run.App.Services.EventSystem.CurrentSelected?.Name;
 
+    [Fact]
+    public void Tab_steps_from_the_board_to_the_skills_and_the_potions_and_Enter_uses_the_potion_in_focus()
+    {
+        using var f = new BoardFixture();
+        var panel = f.Board.Node.GetComponentsInChildren<View.Battle.UserInfoViewer>().Single();
+        var potion = panel.potionViews.First(v => v.Potion is not null);
+        var skill = f.Board.Node.GetComponentsInChildren<View.Battle.UserSkillButton>().First();
+        f.Board.Focus();
+        Tap(f, KeyboardKey.Tab);
+        Assert.Same(skill.Node, f.Run.App.Services.EventSystem.CurrentSelected);
+        Tap(f, KeyboardKey.Tab);
+        Assert.Same(potion.Node, f.Run.App.Services.EventSystem.CurrentSelected);
+        Tap(f, KeyboardKey.Enter);
+        f.Run.Settle();
+        Assert.Equal("UsePotion", f.Run.Master.gameSeed.UserActions!.Last()["Action"]);
+
+        // With the potion gone its group is passed over: Tab goes from the skills back to the board.
+        f.Board.Focus();
+        Tap(f, KeyboardKey.Tab);
+        Tap(f, KeyboardKey.Tab);
+        Assert.True(f.Board.BoardNavigation.IsSelecting(), $"Tab went to {Selected(f)}");
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
