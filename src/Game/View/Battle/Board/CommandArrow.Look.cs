@@ -18,6 +18,9 @@ public sealed partial class CommandArrow
     private Color lineColor = Swap;
     private float lineWidth = 8;
 
+    /// <summary>Below this distance from its origin to its head the arc shows no dots.</summary>
+    public const float ShortestDrawn = 32f;
+
     /// <summary>One leader and one follower marker above each field place, in slot order.</summary>
     public void BuildMarkers(IReadOnlyList<EngineNode> fieldPlaces)
     {
@@ -79,14 +82,16 @@ public sealed partial class CommandArrow
         Layout();
     }
 
-    // The dots sit on the line's inner points, growing toward the head; the head takes the last point.
+    // The dots sit on the line's inner points, growing toward the head; the head takes the last point. A line
+    // whose head is back on its origin (the attack area hovered) draws no dots: they would only heap into a blot.
     private void Layout()
     {
         int n = points.Count;
+        bool drawn = Vector2.Distance(origin, head) >= ShortestDrawn;
         for (int i = 0; i < dots.Count; i++)
         {
             var dot = dots[i];
-            bool shown = i + 1 < n - 1;
+            bool shown = drawn && i + 1 < n - 1;
             if (dot.Node.Active != shown)
                 dot.Node.Active = shown;
             if (!shown)
