@@ -204,4 +204,24 @@ public class TextLayoutTests
         Assert.Empty(r.Quads);
         Assert.Equal((0f, 0f), (r.Width, r.Height));
     }
+
+    // Laid out again in place, a result matches a fresh layout of the new text: a longer, shorter, wrapped or
+    // empty one; the shared empty result is never refilled.
+    [Fact]
+    public void A_result_laid_out_again_in_place_matches_a_fresh_layout()
+    {
+        var style = new TextStyle { Size = 10, MaxWidth = 35 };
+        var reused = TextLayout.Layout("01 : 23", style, Metrics, null);
+        foreach (var text in new[] { "aaa bbb ccc", "<color=red>a</color><br>b", "", "01 : 24" })
+        {
+            Assert.Same(reused, TextLayout.Layout(text, style, Metrics, reused));
+            var fresh = Lay(text, 10, 35);
+            Assert.Equal(fresh.Quads, reused.Quads);
+            Assert.Equal(fresh.Lines, reused.Lines);
+            Assert.Equal((fresh.Width, fresh.Height), (reused.Width, reused.Height));
+        }
+        Assert.Empty(TextLayout.Layout("", style, Metrics, TextLayoutResult.Empty).Quads);
+        Assert.NotSame(TextLayoutResult.Empty, TextLayout.Layout("x", style, Metrics, TextLayoutResult.Empty));
+        Assert.Empty(TextLayoutResult.Empty.Quads);
+    }
 }

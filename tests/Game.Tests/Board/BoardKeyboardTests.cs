@@ -157,4 +157,24 @@ public sealed class BoardKeyboardTests
         Assert.Equal(0, f.Run.Game.QueuedMessages);
         Assert.Empty(f.Run.Exceptions);
     }
+
+    // A hand card rests smaller than its place: the frame goes round the card, not the empty rim of the place.
+    [Fact]
+    public void The_focus_frame_goes_round_the_selected_card_rather_than_its_place()
+    {
+        using var f = new BoardFixture();
+        Tap(f, KeyboardKey.Down);
+        for (int i = 0; i < 6 && Selected(f)?.StartsWith("Hand", StringComparison.Ordinal) != true; i++)
+            Tap(f, KeyboardKey.Down);
+        Assert.StartsWith("Hand", Selected(f), StringComparison.Ordinal);
+        f.Run.App.Host.StepSeconds(0.5);
+        var place = f.Run.App.Services.EventSystem.CurrentSelected!;
+        var card = place.GetComponent<View.Battle.CardPlace>()!.Card!.Node.WorldBounds;
+        var frame = f.Board.focusFrame!;
+        Assert.True(frame.Active);
+        Assert.True(card.Size.X < place.WorldBounds.Size.X, "the hand card rests smaller than its place");
+        Assert.Equal(card.Center.X, frame.WorldBounds.Center.X, 0.5f);
+        Assert.Equal(card.Center.Y, frame.WorldBounds.Center.Y, 0.5f);
+        Assert.Equal(card.Size.X + 12f, frame.WorldBounds.Size.X, 0.5f);
+    }
 }

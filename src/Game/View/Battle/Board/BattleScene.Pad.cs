@@ -140,7 +140,8 @@ public sealed partial class BattleScene
         NotifyUp(new Message { Type = type, Origin = area });
     }
 
-    // Each frame: navigation moves, and the ember frame follows the selection while the keys or the pad play.
+    // Each frame: navigation moves, and the ember frame follows the selection while the keys or the pad play; it is
+    // drawn over the cards, so a hand card's neighbours and the bottom band never hide a side of it.
     private void UpdateNavigation()
     {
         BoardNavigation.Process();
@@ -152,7 +153,8 @@ public sealed partial class BattleScene
             focusFrame.Active = shown;
         if (!shown)
             return;
-        var box = target!.WorldBounds;
+        // A place with a card is framed round the card as it rests in its pose (a hand card is smaller than its place).
+        var box = (target!.GetComponent<CardPlace>()?.Card?.Node ?? target).WorldBounds;
         var size = box.Size + new Vector2(12f);
         if (focusFrame.Size != size)
             focusFrame.Size = size;
