@@ -32,6 +32,18 @@ public sealed class BattleRewardViewTests : IDisposable
     private List<string> Actions() => [.. f.Provider.Sent.Where(m => m.Type == MessageEvent.CustomSceneAction).Select(m => (string)m["Action"]!)];
 
     [Fact]
+    public void TheTitleAndGuideStandUnderTheWorldTitleAndAboveTheOptions()
+    {
+        var screen = Open(Options(claimed: false));
+        var worldTitle = f.Host.Templates.Instantiate("RootScene", f.Provider.Node).Find("WorldTitle")!.WorldBounds;
+        var title = screen.title!.Node.WorldBounds;
+        var guide = screen.guideText!.WorldBounds;
+        Assert.True(title.Y >= worldTitle.Y + worldTitle.Height, $"the title starts at {title.Y}, in the world title's band to {worldTitle.Y + worldTitle.Height}");
+        Assert.True(guide.Y >= title.Y + title.Height, "the guide overlaps the title");
+        Assert.True(screen.optionGrid!.WorldBounds.Y >= guide.Y + guide.Height, "the options start above the guide's end");
+    }
+
+    [Fact]
     public void AnAllClaimedRewardReopensWithEveryOptionCheckedAndTakesNoChoice()
     {
         var screen = Open(Options(claimed: true));

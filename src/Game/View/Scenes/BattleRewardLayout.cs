@@ -13,13 +13,17 @@ namespace View.Scenes;
 /// <summary>Lays the battle reward out on the 1280×720 canvas: title and guide on top, the options in a centred column, leave at the bottom right.</summary>
 internal static class BattleRewardLayout
 {
+    /// <summary>The bottom of the run's world title band.</summary>
+    public const float TitleTop = 112;
+
     public static void Build(BattleRewardScene view)
     {
         var root = view.Node;
         if (root.GetComponent<Picture>() is null)
             root.AddComponent<Picture>().Color = new Color(24, 20, 32, 235);
-        view.title = Text(root, "Title", new Vector2(0, 96), 40, CardLook.Ember, true, "BATTLE_REWARD_TITLE");
-        view.guideText = Text(root, "Guide", new Vector2(0, 150), 20, CardLook.Parchment, false, "BATTLE_REWARD_GUIDE").Node;
+        // The title starts under the run's world title, which ends at TitleTop.
+        view.title = Text(root, "Title", new Vector2(0, TitleTop), 40, CardLook.Ember, true, "BATTLE_REWARD_TITLE");
+        view.guideText = Text(root, "Guide", new Vector2(0, TitleTop + 56), 20, CardLook.Parchment, false, "BATTLE_REWARD_GUIDE").Node;
         view.optionGroup = new EngineNode("Options") { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), Size = new Vector2(0, 0) };
         root.AddChild(view.optionGroup);
         view.optionGrid = new EngineNode("Grid") { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), Size = Vector2.Zero, AnchoredPosition = new Vector2(0, 220) };
