@@ -34,7 +34,17 @@ internal sealed class CloudFixture : IDisposable
 
     public string CloudDir => dir.File("CloudSaves");
 
-    public List<LogLine> Lines { get; } = [];
+    private readonly List<LogLine> lines = [];
+
+    /// <summary>The log lines so far, copied under the lock: a worker of the run may still be writing.</summary>
+    public IReadOnlyList<LogLine> Lines
+    {
+        get
+        {
+            lock (lines)
+                return [.. lines];
+        }
+    }
 
     public IEnumerable<string> Errors => Lines.Where(l => l.Type == LogType.Error).Select(l => l.Text);
 
@@ -77,7 +87,7 @@ internal sealed class CloudFixture : IDisposable
 
     private void Capture(LogLine line)
     {
-        lock (Lines)
-            Lines.Add(line);
+        lock (lines)
+            lines.Add(line);
     }
 }

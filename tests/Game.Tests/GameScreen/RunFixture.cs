@@ -31,7 +31,17 @@ internal sealed class RunFixture : IDisposable
 
     public RecordingBackend Backend { get; } = new();
 
-    public List<LogLine> Lines { get; } = [];
+    private readonly List<LogLine> lines = [];
+
+    /// <summary>The log lines so far, copied under the lock: a worker of the run may still be writing.</summary>
+    public IReadOnlyList<LogLine> Lines
+    {
+        get
+        {
+            lock (lines)
+                return [.. lines];
+        }
+    }
 
     public Root Root => App.Root;
 
@@ -103,8 +113,8 @@ internal sealed class RunFixture : IDisposable
 
     private void Capture(LogLine line)
     {
-        lock (Lines)
-            Lines.Add(line);
+        lock (lines)
+            lines.Add(line);
     }
 }
 
