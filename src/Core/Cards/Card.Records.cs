@@ -17,7 +17,7 @@ public partial class Card
         {
             [MsgKey.CardId] = Id,
             [MsgKey.Key] = key,
-            [MsgKey.Value] = count,
+            [MsgKey.Value] = Boxed.Int(count),
         };
     }
 
