@@ -31,7 +31,7 @@ public static partial class JsonMapper
             {
                 if (f.IsInitOnly)
                     continue;
-                var m = new Member(f.Name, f.FieldType, f.GetValue, f.SetValue);
+                var m = new Member(f.Name, f.FieldType, Accessors.Getter(type, f), Accessors.Setter(type, f));
                 Setters[f.Name] = m;
                 Written.Add(m);
             }
@@ -41,7 +41,7 @@ public static partial class JsonMapper
                     continue;
                 if (Setters.ContainsKey(p.Name))
                     continue;
-                var m = new Member(p.Name, p.PropertyType, p.GetValue, p.SetValue);
+                var m = new Member(p.Name, p.PropertyType, Accessors.Getter(type, p), Accessors.Setter(type, p));
                 Setters[p.Name] = m;
                 Written.Add(m);
             }
