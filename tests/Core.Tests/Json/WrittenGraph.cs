@@ -27,7 +27,7 @@ internal static class WrittenGraph
         int next = 3;
         Walk(roots, new HashSet<object>(ReferenceEqualityComparer.Instance), (owner, member, value) =>
         {
-            if (member.Name == "Type" || member.SetAction == null)
+            if (member.Name == "Type")
                 return;
             var type = Nullable.GetUnderlyingType(member.Type) ?? member.Type;
             object? filled = type switch
