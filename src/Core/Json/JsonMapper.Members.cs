@@ -6,9 +6,11 @@ namespace Core;
 
 public static partial class JsonMapper
 {
-    internal sealed class Member(string name, Type type, Func<object, object?> get, Action<object, object?>? set)
+    internal sealed class Member(string name, Type type, Func<object, object?> get, Action<object, object?>? set, MemberInfo? info = null)
     {
         public string Name { get; } = name;
+        /// <summary>The field or property read, for writers built once per member.</summary>
+        public MemberInfo? Info { get; } = info;
         public Type Type { get; } = type;
         public Func<object, object?> Get { get; } = get;
         public Action<object, object?>? SetAction { get; } = set;
@@ -31,7 +33,7 @@ public static partial class JsonMapper
             {
                 if (f.IsInitOnly)
                     continue;
-                var m = new Member(f.Name, f.FieldType, f.GetValue, f.SetValue);
+                var m = new Member(f.Name, f.FieldType, f.GetValue, f.SetValue, f);
                 Setters[f.Name] = m;
                 Written.Add(m);
             }
@@ -41,7 +43,7 @@ public static partial class JsonMapper
                     continue;
                 if (Setters.ContainsKey(p.Name))
                     continue;
-                var m = new Member(p.Name, p.PropertyType, p.GetValue, p.SetValue);
+                var m = new Member(p.Name, p.PropertyType, p.GetValue, p.SetValue, p);
                 Setters[p.Name] = m;
                 Written.Add(m);
             }
