@@ -24,7 +24,7 @@ public static class AnswerTally
         {
             var msg = pending.Pop();
             Count(msg, result, skills, ref entered);
-            var children = msg.GetChildren();
+            var children = msg.Children;
             for (int i = children.Count - 1; i >= 0; i--)
                 pending.Push(children[i]);
         }

@@ -30,11 +30,21 @@ public partial class Card
     }
 
     /// <summary>True when the map, a base buff, a rune or a buff holds the key, whatever its value.</summary>
-    public bool HasTag(string key) =>
-        ContainsKey(key)
-        || BaseBuffList.Any(b => b.Stat.ContainsKey(key))
-        || SlotList.Any(r => r != null && r.RuneStat.ContainsKey(key))
-        || BuffList.Any(b => b.Stat.ContainsKey(key));
+    public bool HasTag(string key)
+    {
+        if (ContainsKey(key))
+            return true;
+        foreach (var buff in BaseBuffList)
+            if (buff.Stat.ContainsKey(key))
+                return true;
+        foreach (var rune in SlotList)
+            if (rune != null && rune.RuneStat.ContainsKey(key))
+                return true;
+        foreach (var buff in BuffList)
+            if (buff.Stat.ContainsKey(key))
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// The stacked value: own value, base buffs, runes, floor for attack and recovery, buffs, the
@@ -42,8 +52,7 @@ public partial class Card
     /// </summary>
     public double CalcStat(string key)
     {
-        string ratio = key + Ratio;
-        string last = key + RatioLast;
+        var (ratio, last) = RatioKeys(key);
         double r = TryGetValue(key, out var stored) ? ToNumber(stored) : 0;
         foreach (var buff in BaseBuffList)
             r = Stack(r, buff.Stat, key, ratio);
@@ -122,6 +131,12 @@ public partial class Card
         int type = Util.DoubleToInt(GetRawStat(KeyDefenceType));
         return (key == PN_Block && type == 0) || (key == PN_Shield && type == 1) || (key == PN_Heal && type == 2);
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (string, string)> RatioNames = new(StringComparer.Ordinal);
+
+    /// <summary>The "Ratio" and "RatioLast" keys of a stat, built once per stat name.</summary>
+    private static (string Ratio, string Last) RatioKeys(string key) =>
+        RatioNames.TryGetValue(key, out var names) ? names : RatioNames.GetOrAdd(key, k => (k + Ratio, k + RatioLast));
 
     /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>
     private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio)

@@ -33,7 +33,7 @@ public static partial class JsonMapper
             {
                 if (f.IsInitOnly)
                     continue;
-                var m = new Member(f.Name, f.FieldType, f.GetValue, f.SetValue, f);
+                var m = new Member(f.Name, f.FieldType, Accessors.Getter(type, f), Accessors.Setter(type, f), f);
                 Setters[f.Name] = m;
                 Written.Add(m);
             }
@@ -43,7 +43,7 @@ public static partial class JsonMapper
                     continue;
                 if (Setters.ContainsKey(p.Name))
                     continue;
-                var m = new Member(p.Name, p.PropertyType, p.GetValue, p.SetValue, p);
+                var m = new Member(p.Name, p.PropertyType, Accessors.Getter(type, p), Accessors.Setter(type, p), p);
                 Setters[p.Name] = m;
                 Written.Add(m);
             }

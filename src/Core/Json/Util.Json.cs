@@ -56,11 +56,16 @@ public static partial class Util
         return arr;
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Dictionary<string, object>> EnumNames = new();
+
+    /// <summary>The boxed value of each name of an enumeration, read once per type.</summary>
+    private static Dictionary<string, object> NamesOf(Type type) => EnumNames.GetOrAdd(type, t =>
+        Enum.GetNames(t).ToDictionary(name => name, name => Enum.Parse(t, name), StringComparer.Ordinal));
+
     private static object EnumFromText(Type type, string text, bool strict)
     {
-        foreach (var name in Enum.GetNames(type))
-            if (string.Equals(name, text, StringComparison.Ordinal))
-                return Enum.Parse(type, name);
+        if (NamesOf(type).TryGetValue(text, out var named))
+            return named;
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
             return Enum.ToObject(type, number);
         if (strict)
@@ -131,10 +136,6 @@ public static partial class Util
     /// <summary>The value whose name is exactly the text; the zero value otherwise.</summary>
     public static T StringToEnum<T>(string? text) where T : struct, Enum
     {
-        if (text != null)
-            foreach (var name in Enum.GetNames<T>())
-                if (string.Equals(name, text, StringComparison.Ordinal))
-                    return Enum.Parse<T>(name);
-        return default;
+        return text != null && NamesOf(typeof(T)).TryGetValue(text, out var named) ? (T)named : default;
     }
 }

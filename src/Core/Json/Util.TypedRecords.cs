@@ -29,7 +29,7 @@ public static partial class Util
         {
             var type = declared;
             if (json.TryGetValue("Type", out var typeName) && !typeName.IsNull)
-                type = FindModelType(declared, TypePrefix(declared) + typeName);
+                type = NamedModelType(declared, typeName.ToString());
             return JsonMapper.Read(json, type, copyRaw: true)!;
         }
         catch (Exception e) when (e is JsonMapperException or FormatException)
@@ -52,6 +52,18 @@ public static partial class Util
             RuleLog.Error(e.Message);
             throw;
         }
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), Type> NamedTypes = new();
+
+    /// <summary>The model class a "Type" entry names beside the declared base; found once per base and name.</summary>
+    private static Type NamedModelType(Type declared, string name)
+    {
+        if (NamedTypes.TryGetValue((declared, name), out var known))
+            return known;
+        var type = FindModelType(declared, TypePrefix(declared) + name);
+        NamedTypes.TryAdd((declared, name), type);
+        return type;
     }
 
     private static Type FindModelType(Type declared, string fullName)

@@ -6,7 +6,10 @@ namespace Core;
 /// </summary>
 public class GameMessage : Dictionary<string, object?>
 {
-    private readonly List<GameMessage> children = new();
+    private static readonly List<GameMessage> NoChildren = new();
+
+    /// <summary>Made on the first child: most messages never get one.</summary>
+    private List<GameMessage>? children;
 
     public GameMessage()
         : base(StringComparer.Ordinal)
@@ -33,13 +36,19 @@ public class GameMessage : Dictionary<string, object?>
     internal GameMessage? Parent { get; private set; }
 
     /// <summary>The child list itself, in the order of adding and inserting.</summary>
-    public List<GameMessage> GetChildren() => children;
+    public List<GameMessage> GetChildren() => children ??= new();
+
+    /// <summary>The children in order, for reading: no list is made for a message without any.</summary>
+    public IReadOnlyList<GameMessage> Children => Kids;
+
+    /// <summary>A shared empty list when there are no children, never to be changed.</summary>
+    private List<GameMessage> Kids => children ?? NoChildren;
 
     public void AddChild(GameMessage child)
     {
         ArgumentNullException.ThrowIfNull(child);
         child.Parent = this;
-        children.Add(child);
+        (children ??= new()).Add(child);
     }
 
     /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
@@ -47,16 +56,16 @@ public class GameMessage : Dictionary<string, object?>
     {
         ArgumentNullException.ThrowIfNull(child);
         ArgumentOutOfRangeException.ThrowIfNegative(index);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, children.Count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, Kids.Count);
         child.Parent = this;
-        children.Insert(index, child);
+        (children ??= new()).Insert(index, child);
     }
 
     public GameMessage GetLastChild()
     {
-        if (children.Count == 0)
+        if (children is not { Count: > 0 } kids)
             throw new InvalidOperationException("The message has no children.");
-        return children[^1];
+        return kids[^1];
     }
 
     /// <summary>True when <paramref name="message"/> is this very message or lies anywhere below it.</summary>
@@ -88,9 +97,10 @@ public class GameMessage : Dictionary<string, object?>
             return this;
         if (depth >= RecursiveDepth)
             return FindIteratively(kind);
-        for (var i = 0; i < children.Count; i++)
+        var kids = Kids;
+        for (var i = 0; i < kids.Count; i++)
         {
-            var found = children[i].Find(kind, depth + 1);
+            var found = kids[i].Find(kind, depth + 1);
             if (found != null)
                 return found;
         }
@@ -120,9 +130,10 @@ public class GameMessage : Dictionary<string, object?>
     {
         if (Type == kind)
             return this;
-        for (var i = children.Count - 1; i >= 0; i--)
+        var kids = Kids;
+        for (var i = kids.Count - 1; i >= 0; i--)
         {
-            var found = children[i].GetEventTypeMsg(kind);
+            var found = kids[i].GetEventTypeMsg(kind);
             if (found != null)
                 return found;
         }
@@ -140,8 +151,9 @@ public class GameMessage : Dictionary<string, object?>
 
     private static void PushChildrenInOrder(Stack<GameMessage> pending, GameMessage message)
     {
-        for (var i = message.children.Count - 1; i >= 0; i--)
-            pending.Push(message.children[i]);
+        var kids = message.Kids;
+        for (var i = kids.Count - 1; i >= 0; i--)
+            pending.Push(kids[i]);
     }
 
     /// <summary>Reads an entry for a typed property of a message subclass; the type's default when absent.</summary>

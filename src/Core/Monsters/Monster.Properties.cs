@@ -160,7 +160,17 @@ public partial class Monster
     }
 
     /// <summary>The longest life among the sleep buffs; the monster sleeps while it is above 0.</summary>
-    public int Sleep => Buffs.Where(b => b.Stat == KeySleep).Select(b => b.Life).DefaultIfEmpty(0).Max();
+    public int Sleep
+    {
+        get
+        {
+            int? longest = null;
+            foreach (var buff in Buffs)
+                if (buff.Stat == KeySleep && (longest == null || buff.Life > longest))
+                    longest = buff.Life;
+            return longest ?? 0;
+        }
+    }
 
     /// <summary>True when a passive runs as the monster dies.</summary>
     public bool Revenge => Passives?.Any(p => p.Trigger is MonsterEvent.BeforeDie or MonsterEvent.Die) == true;

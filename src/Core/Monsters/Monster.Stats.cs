@@ -28,5 +28,13 @@ public partial class Monster
     }
 
     /// <summary>True when the map holds the key, whatever its value, or a buff changes it.</summary>
-    public bool GetTag(string key) => ContainsKey(key) || Buffs.Any(b => b.Stat == key);
+    public bool GetTag(string key)
+    {
+        if (ContainsKey(key))
+            return true;
+        foreach (var buff in Buffs)
+            if (buff.Stat == key)
+                return true;
+        return false;
+    }
 }

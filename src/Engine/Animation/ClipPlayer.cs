@@ -121,27 +121,34 @@ public sealed partial class ClipPlayer : Component
             FireEvents(clip, Sample(clip, from), Sample(clip, to));
             return;
         }
-        // Each loop crossed fires the events of its part of the timeline.
-        float start = from;
-        while (start < to && ReferenceEquals(current, clip))
+        // Each loop crossed fires the events of its part of the timeline. The walk goes by what is left of the
+        // step, not by cycle starts worked out from the growing play time: those round onto each other far into
+        // a clip and the walk would never get past a cycle's end.
+        float local = from % length, left = to - from;
+        while (left > 0 && ReferenceEquals(current, clip))
         {
-            float cycleStart = MathF.Floor(start / length) * length;
-            float end = Math.Min(to, cycleStart + length);
-            FireEvents(clip, start - cycleStart, end - cycleStart, end - cycleStart >= length);
-            start = end;
-            if (end - cycleStart >= length)
+            float room = length - local;
+            if (left < room)
+            {
+                FireEvents(clip, local, local + left);
+                return;
+            }
+            FireEvents(clip, local, length);
+            if (ReferenceEquals(current, clip))
                 FireEvents(clip, -1f, 0f);
+            left -= room;
+            local = 0;
         }
     }
 
     // Fires the events with from < time <= to (time 0 fires when from is below 0).
-    private void FireEvents(AnimationClip clip, float from, float to, bool includeEnd = true)
+    private void FireEvents(AnimationClip clip, float from, float to)
     {
         foreach (var e in clip.Events)
         {
             if (!ReferenceEquals(current, clip))
                 return;
-            if (e.Time > from && (e.Time < to || (includeEnd && e.Time <= to)))
+            if (e.Time > from && e.Time <= to)
                 ClipEvents.Invoke(Node, e);
         }
     }

@@ -27,7 +27,7 @@ public interface IRenderer
     /// <summary>One quad with its four corners in order (top-left, bottom-left, bottom-right, top-right); no texture draws plain colour.</summary>
     void DrawQuad(TextureHandle? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d);
 
-    void DrawText(FontHandle font, string text, Vector2 position, float size, Color color);
+    void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float size, Color color);
 
     /// <summary>Sees the frame through a perspective camera; until called, drawing is flat.</summary>
     void SetCamera(Host.PerspectiveCamera camera);

@@ -66,8 +66,16 @@ public sealed class NullRenderer : IRenderer
         Add(new DrawCommand(DrawKind.Quad, RectF.FromMinMax(min, max), a.Color, Resource: texture));
     }
 
-    public void DrawText(FontHandle font, string text, Vector2 position, float size, Color color) =>
-        Add(new DrawCommand(DrawKind.Text, new RectF(position.X, position.Y, 0, size), color, Value: size, Resource: font, Text: text));
+    // The text's string is made only when the call is kept.
+    public void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float size, Color color)
+    {
+        if (!Record)
+        {
+            CallCount++;
+            return;
+        }
+        Add(new DrawCommand(DrawKind.Text, new RectF(position.X, position.Y, 0, size), color, Value: size, Resource: font, Text: text.ToString()));
+    }
 
     public void SetCamera(Host.PerspectiveCamera camera) => Camera = camera;
 

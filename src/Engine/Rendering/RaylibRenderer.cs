@@ -75,10 +75,10 @@ public sealed partial class RaylibRenderer : IRenderer
         Rlgl.SetTexture(0);
     }
 
-    public void DrawText(FontHandle font, string text, Vector2 position, float size, Color color)
+    public void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float size, Color color)
     {
         if (font.Native is { } native)
-            Raylib.DrawTextEx(native, text, position, size, 0, color);
+            Raylib.DrawTextEx(native, text.ToString(), position, size, 0, color);
     }
 
     public void PushClip(RectF rect)

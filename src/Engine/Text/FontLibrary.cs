@@ -30,6 +30,10 @@ public sealed class FontLibrary : IDisposable
 
     public TextLayoutResult Layout(string text, TextStyle style) => TextLayout.Layout(text, style, Metrics);
 
+    /// <summary>Lays the text out again into <paramref name="reuse"/>, or into a new result when it is null.</summary>
+    public TextLayoutResult Layout(ReadOnlySpan<char> text, TextStyle style, TextLayoutResult? reuse) =>
+        TextLayout.Layout(text, style, Metrics, reuse);
+
     public void Request(int codepoint, bool bold = false) => atlases[Fonts.Resolve(codepoint, bold)].Request(codepoint);
 
     /// <summary>Asks for every character of some texts (a locale's whole table, say) so one rebuild covers them.</summary>

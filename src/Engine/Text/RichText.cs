@@ -15,11 +15,12 @@ internal static class RichText
 {
     private const int MaxTagLength = 64;
 
-    public static List<StyledChar> Parse(string text, TextStyle style)
+    /// <summary>Parses into <paramref name="result"/>, using the two stacks as scratch (all three are cleared first).</summary>
+    public static void Parse(ReadOnlySpan<char> text, TextStyle style, List<StyledChar> result, Stack<float> sizes, Stack<Color> colors)
     {
-        var result = new List<StyledChar>(text.Length);
-        var sizes = new Stack<float>();
-        var colors = new Stack<Color>();
+        result.Clear();
+        sizes.Clear();
+        colors.Clear();
         float size = style.Size;
         var color = style.Color;
         int bold = style.Bold ? 1 : 0;
@@ -28,10 +29,10 @@ internal static class RichText
             char c = text[i];
             if (c == '<' && style.RichText)
             {
-                int close = text.IndexOf('>', i + 1);
-                if (close > i && close - i <= MaxTagLength && text.IndexOf('<', i + 1, close - i - 1) < 0)
+                int close = text[(i + 1)..].IndexOf('>') is var at and >= 0 ? i + 1 + at : -1;
+                if (close > i && close - i <= MaxTagLength && text[(i + 1)..close].IndexOf('<') < 0)
                 {
-                    var tag = text.Substring(i + 1, close - i - 1);
+                    var tag = text[(i + 1)..close].ToString();
                     if (ApplyTag(tag, style, ref size, ref color, ref bold, sizes, colors, out bool lineBreak))
                     {
                         if (lineBreak)
@@ -58,7 +59,6 @@ internal static class RichText
             }
             result.Add(new StyledChar(cp, i, size, color, bold > 0, false));
         }
-        return result;
     }
 
     private static bool ApplyTag(string tag, TextStyle style, ref float size, ref Color color, ref int bold,

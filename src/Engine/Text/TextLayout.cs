@@ -3,18 +3,27 @@ namespace Engine.Text;
 /// <summary>
 /// Lays out rich text into lines and per-character quads. Pure: needs only an <see cref="ITextMetrics"/>, no window.
 /// Lines wrap at the style's width after spaces (words stay whole), between CJK characters, and inside a word only
-/// when the word alone is wider than the line.
+/// when the word alone is wider than the line. Working buffers are kept per thread, and a result can be laid out
+/// again in place, so re-laying a text allocates nothing once the buffers have grown to its size.
 /// </summary>
-public static class TextLayout
+public static partial class TextLayout
 {
-    public static TextLayoutResult Layout(string text, TextStyle style, ITextMetrics metrics)
+    public static TextLayoutResult Layout(string text, TextStyle style, ITextMetrics metrics) =>
+        Layout((text ?? "").AsSpan(), style, metrics, null);
+
+    /// <summary>Lays the text out into <paramref name="reuse"/> (its earlier content is replaced) or, when null, a new result.</summary>
+    public static TextLayoutResult Layout(ReadOnlySpan<char> text, TextStyle style, ITextMetrics metrics, TextLayoutResult? reuse)
     {
-        var chars = RichText.Parse(text ?? "", style);
-        if (chars.Count == 0)
+        var scratch = Scratch.ForThread;
+        RichText.Parse(text, style, scratch.Chars, scratch.Sizes, scratch.Colors);
+        bool fresh = reuse is null || ReferenceEquals(reuse, TextLayoutResult.Empty);
+        if (scratch.Chars.Count == 0 && fresh)
             return TextLayoutResult.Empty;
-        var items = Measure(chars, style, metrics);
-        var ranges = BreakLines(items, style);
-        return Place(items, ranges, style, metrics);
+        var result = fresh ? new TextLayoutResult() : reuse!;
+        var items = Measure(scratch, style, metrics);
+        BreakLines(items, style, scratch.Ranges);
+        Place(items, scratch, style, metrics, result);
+        return result;
     }
 
     private readonly record struct Item(StyledChar Char, GlyphMetrics Glyph, float Advance)
@@ -24,9 +33,10 @@ public static class TextLayout
 
     private readonly record struct LineRange(int Start, int End);
 
-    private static Item[] Measure(List<StyledChar> chars, TextStyle style, ITextMetrics metrics)
+    private static Span<Item> Measure(Scratch scratch, TextStyle style, ITextMetrics metrics)
     {
-        var items = new Item[chars.Count];
+        var chars = scratch.Chars;
+        var items = scratch.ItemsFor(chars.Count);
         for (int i = 0; i < chars.Count; i++)
         {
             var c = chars[i];
@@ -43,9 +53,11 @@ public static class TextLayout
         return items;
     }
 
-    private static List<LineRange> BreakLines(Item[] items, TextStyle style)
+    private static void BreakLines(ReadOnlySpan<Item> items, TextStyle style, List<LineRange> ranges)
     {
-        var ranges = new List<LineRange>();
+        ranges.Clear();
+        if (items.Length == 0)
+            return;
         int n = items.Length, pos = 0;
         while (true)
         {
@@ -76,22 +88,22 @@ public static class TextLayout
                 while (pos < n && LineBreaking.IsBreakingSpace(items[pos].Codepoint))
                     pos++;
                 if (pos >= n)
-                    return ranges;
+                    return;
                 continue;
             }
             ranges.Add(new LineRange(pos, j));
             if (!hard)
-                return ranges;
+                return;
             pos = j + 1;
             if (pos >= n)
             {
                 ranges.Add(new LineRange(n, n));
-                return ranges;
+                return;
             }
         }
     }
 
-    private static bool HasContent(Item[] items, int from, int to)
+    private static bool HasContent(ReadOnlySpan<Item> items, int from, int to)
     {
         for (int i = from; i < to; i++)
         {
@@ -101,16 +113,21 @@ public static class TextLayout
         return false;
     }
 
-    private static TextLayoutResult Place(Item[] items, List<LineRange> ranges, TextStyle style, ITextMetrics metrics)
+    private static void Place(ReadOnlySpan<Item> items, Scratch scratch, TextStyle style, ITextMetrics metrics, TextLayoutResult result)
     {
-        var widths = new float[ranges.Count];
+        var ranges = scratch.Ranges;
+        var quads = result.QuadList;
+        var lines = result.LineList;
+        quads.Clear();
+        lines.Clear();
+        var widths = scratch.WidthsFor(ranges.Count);
+        float maxWidth = 0;
         for (int l = 0; l < ranges.Count; l++)
-            widths[l] = VisibleWidth(items, ranges[l]);
-        float maxWidth = widths.Max();
+            maxWidth = Math.Max(maxWidth, widths[l] = VisibleWidth(items, ranges[l]));
         float boxWidth = style.Wraps ? style.MaxWidth : maxWidth;
         float alignX = style.Align switch { TextAlign.Center => 0.5f, TextAlign.Right => 1f, _ => 0f };
 
-        var lineBoxes = new (float Ascent, float Height)[ranges.Count];
+        var lineBoxes = scratch.LineBoxesFor(ranges.Count);
         float total = 0;
         for (int l = 0; l < ranges.Count; l++)
         {
@@ -121,8 +138,6 @@ public static class TextLayout
         float alignY = style.VerticalAlign switch { VerticalAlign.Middle => 0.5f, VerticalAlign.Bottom => 1f, _ => 0f };
         float y = style.BoxHeight > 0 ? (style.BoxHeight - total) * alignY : 0;
 
-        var quads = new List<GlyphQuad>(items.Length);
-        var lines = new List<TextLine>(ranges.Count);
         for (int l = 0; l < ranges.Count; l++)
         {
             var range = ranges[l];
@@ -143,11 +158,11 @@ public static class TextLayout
             lines.Add(new TextLine(lineX, y, widths[l], lineBoxes[l].Height, baseline, first, quads.Count - first));
             y += lineBoxes[l].Height;
         }
-        return new TextLayoutResult(quads, lines, maxWidth, total);
+        result.SetSize(maxWidth, total);
     }
 
     // Width without the spaces that hang at the line end.
-    private static float VisibleWidth(Item[] items, LineRange range)
+    private static float VisibleWidth(ReadOnlySpan<Item> items, LineRange range)
     {
         int end = range.End;
         while (end > range.Start && LineBreaking.IsBreakingSpace(items[end - 1].Codepoint))
@@ -158,7 +173,7 @@ public static class TextLayout
         return w;
     }
 
-    private static LineMetrics LineMeasures(Item[] items, LineRange range, TextStyle style, ITextMetrics metrics)
+    private static LineMetrics LineMeasures(ReadOnlySpan<Item> items, LineRange range, TextStyle style, ITextMetrics metrics)
     {
         if (range.Start == range.End)
         {

@@ -18,21 +18,39 @@ public readonly record struct GlyphQuad(
 /// <summary>One laid-out line: its box, baseline and the range of its quads.</summary>
 public readonly record struct TextLine(float X, float Y, float Width, float Height, float Baseline, int FirstQuad, int QuadCount);
 
-/// <summary>The result of <see cref="TextLayout"/>: quads and lines relative to the text box's top-left corner.</summary>
-public sealed class TextLayoutResult(IReadOnlyList<GlyphQuad> quads, IReadOnlyList<TextLine> lines, float width, float height)
+/// <summary>
+/// The result of <see cref="TextLayout"/>: quads and lines relative to the text box's top-left corner. A result
+/// passed back to the layout as the one to reuse is filled again in place.
+/// </summary>
+public sealed class TextLayoutResult
 {
-    public static TextLayoutResult Empty { get; } = new([], [], 0, 0);
+    internal TextLayoutResult()
+    {
+    }
 
-    public IReadOnlyList<GlyphQuad> Quads => quads;
+    /// <summary>The result of an empty text; never filled again.</summary>
+    public static TextLayoutResult Empty { get; } = new();
 
-    public IReadOnlyList<TextLine> Lines => lines;
+    internal List<GlyphQuad> QuadList { get; } = [];
+
+    internal List<TextLine> LineList { get; } = [];
+
+    public IReadOnlyList<GlyphQuad> Quads => QuadList;
+
+    public IReadOnlyList<TextLine> Lines => LineList;
 
     /// <summary>Width of the widest line.</summary>
-    public float Width => width;
+    public float Width { get; private set; }
 
     /// <summary>Sum of the line heights.</summary>
-    public float Height => height;
+    public float Height { get; private set; }
 
     /// <summary>The drawn characters in order, without whitespace.</summary>
-    public string VisibleText => string.Concat(quads.Select(q => char.ConvertFromUtf32(q.Codepoint)));
+    public string VisibleText => string.Concat(QuadList.Select(q => char.ConvertFromUtf32(q.Codepoint)));
+
+    internal void SetSize(float width, float height)
+    {
+        Width = width;
+        Height = height;
+    }
 }

@@ -74,6 +74,9 @@ public sealed partial class ViewServices
     /// <summary>The input device in use; kept by the input-device detector.</summary>
     public DetectDevice.DeviceType CurrentDevice { get; set; }
 
+    /// <summary>Whether developer labels (the run's master-table name) are drawn; set when the developer tools are attached.</summary>
+    public bool DeveloperLabels { get; set; }
+
     /// <summary>Set by the menu's quit button; the program's frame loop then ends.</summary>
     public bool QuitRequested { get; set; }
 

@@ -65,6 +65,26 @@ public class ClipPlayerTests
         Assert.Equal(3, listener.Calls.Count);
     }
 
+    // Far into a looping clip the step crosses a cycle's end where the play time, divided by the length and
+    // multiplied back, rounds onto itself: the step still ends, firing the wrap once.
+    [Theory]
+    [InlineData(0.9f, 193.38388f, 0.13628682f)]
+    [InlineData(1.8333334f, 551.7976f, 0.1781686f)]
+    [InlineData(1.1666666f, 265.98917f, 0.033994805f)]
+    [InlineData(1.6666666f, 419.9997f, 0.11412501f)]
+    public async Task A_step_across_a_loop_end_far_into_the_clip_ends_and_fires_the_wrap_once(float length, float from, float step)
+    {
+        var clip = new AnimationClip("Idle", length, ClipWrap.Loop, [], [new ClipEvent(0f, "Say", Text: "wrap")]);
+        player.Add(clip);
+        player.Play("Idle");
+        listener.Calls.Clear();
+        player.Time = from;
+        var advance = Task.Run(() => player.Advance(step));
+        Assert.Same(advance, await Task.WhenAny(advance, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal(["wrap"], listener.Calls);
+        Assert.True(player.IsPlaying);
+    }
+
     [Theory]
     [InlineData(ClipWrap.Once, 1.5f, 1f)]
     [InlineData(ClipWrap.Loop, 1.25f, 0.25f)]

@@ -31,9 +31,17 @@ public class TextLayoutTests
     [InlineData("가나다라마바", 35, "가나다|라마바")]
     [InlineData("전투에서 승리", 45, "전투에서|승리")]
     [InlineData("가나 다라마", 40, "가나|다라마")]
+    [InlineData("적에게 피해를 줍니다", 75, "적에게 피해를|줍니다")]
+    [InlineData("적에게 피해를 줍니다", 60, "적에게|피해를|줍니다")]
+    [InlineData("HP를 10 회복합니다", 60, "HP를 10|회복합니다")]
+    [InlineData("승리했다. 다음", 55, "승리했다.|다음")]
+    [InlineData("가나다라마바사 아", 35, "가나다|라마바|사 아")]
     [InlineData("中文测。", 35, "中文|测。")]
     [InlineData("（中文）测", 35, "（中|文）测")]
     [InlineData("Hello 世界你好", 50, "Hello 世界|你好")]
+    [InlineData("造成伤害，然后", 55, "造成伤害，|然后")]
+    [InlineData("使用Fire卡牌", 35, "使用|Fire卡|牌")]
+    [InlineData("Deal damage to all foes", 60, "Deal damage|to all foes")]
     [InlineData("Win 3 battles.", float.PositiveInfinity, "Win 3 battles.")]
     [InlineData("Win 3 battles.", 0, "Win 3 battles.")]
     public void Wraps_words_whole_and_cjk_per_character(string text, float width, string expected)
@@ -195,5 +203,25 @@ public class TextLayoutTests
         Assert.Empty(r.Lines);
         Assert.Empty(r.Quads);
         Assert.Equal((0f, 0f), (r.Width, r.Height));
+    }
+
+    // Laid out again in place, a result matches a fresh layout of the new text: a longer, shorter, wrapped or
+    // empty one; the shared empty result is never refilled.
+    [Fact]
+    public void A_result_laid_out_again_in_place_matches_a_fresh_layout()
+    {
+        var style = new TextStyle { Size = 10, MaxWidth = 35 };
+        var reused = TextLayout.Layout("01 : 23", style, Metrics, null);
+        foreach (var text in new[] { "aaa bbb ccc", "<color=red>a</color><br>b", "", "01 : 24" })
+        {
+            Assert.Same(reused, TextLayout.Layout(text, style, Metrics, reused));
+            var fresh = Lay(text, 10, 35);
+            Assert.Equal(fresh.Quads, reused.Quads);
+            Assert.Equal(fresh.Lines, reused.Lines);
+            Assert.Equal((fresh.Width, fresh.Height), (reused.Width, reused.Height));
+        }
+        Assert.Empty(TextLayout.Layout("", style, Metrics, TextLayoutResult.Empty).Quads);
+        Assert.NotSame(TextLayoutResult.Empty, TextLayout.Layout("x", style, Metrics, TextLayoutResult.Empty));
+        Assert.Empty(TextLayoutResult.Empty.Quads);
     }
 }

@@ -29,6 +29,48 @@ public sealed class BoardKeyboardTests
 
     private static string? Selected(BoardFixture f) => f.Run.App.Services.EventSystem.CurrentSelected?.Name;
 
+    [Fact]
+    public void Tab_steps_from_the_board_to_the_skills_and_the_potions_and_Enter_uses_the_potion_in_focus()
+    {
+        using var f = new BoardFixture();
+        var panel = f.Board.Node.GetComponentsInChildren<View.Battle.UserInfoViewer>().Single();
+        var potion = panel.potionViews.First(v => v.Potion is not null);
+        var skill = f.Board.Node.GetComponentsInChildren<View.Battle.UserSkillButton>().First();
+        f.Board.Focus();
+        Tap(f, KeyboardKey.Tab);
+        Assert.Same(skill.Node, f.Run.App.Services.EventSystem.CurrentSelected);
+        Tap(f, KeyboardKey.Tab);
+        Assert.Same(potion.Node, f.Run.App.Services.EventSystem.CurrentSelected);
+        Tap(f, KeyboardKey.Enter);
+        f.Run.Settle();
+        Assert.Equal("UsePotion", f.Run.Master.gameSeed.UserActions!.Last()["Action"]);
+
+        // With the potion gone its group is passed over: Tab goes from the skills back to the board.
+        f.Board.Focus();
+        Tap(f, KeyboardKey.Tab);
+        Tap(f, KeyboardKey.Tab);
+        Assert.True(f.Board.BoardNavigation.IsSelecting(), $"Tab went to {Selected(f)}");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("zh-CN")]
+    public void The_board_names_its_keys_in_a_hint_that_fits_its_box_clear_of_the_title_band_and_the_monsters(string locale)
+    {
+        using var f = new BoardFixture();
+        f.Run.Services.Localizer.SelectLocale(locale);
+        f.Run.App.Host.Step();
+        var contents = f.Board.Node.Find("Contents")!;
+        var hint = contents.Find("Hints")!.GetComponent<View.Util.Label>()!;
+        Assert.Equal("SCENE_BATTLE_HINT", hint.Node.GetComponent<View.Util.LocalizedLabel>()!.Key);
+        Assert.Contains("Tab", hint.Text, StringComparison.Ordinal);
+        var box = hint.Node.WorldBounds;
+        Assert.True(hint.TextBounds.X <= box.Width && hint.TextBounds.Y <= box.Height, $"{locale}: the hint needs {hint.TextBounds} in {box.Size}");
+        Assert.True(box.Y >= 112, $"{locale}: the hint starts at {box.Y}, in the world title's band");
+        Assert.True(box.Y + box.Height <= contents.Find("MonsterArea")!.WorldBounds.Y, $"{locale}: the hint reaches into the monsters");
+    }
+
     // Up from the hand, down from the monsters or with nothing selected, until a field card is selected.
     private static void ToField(BoardFixture f, Action up, Action down)
     {
@@ -114,5 +156,25 @@ public sealed class BoardKeyboardTests
         Assert.False(battle.user!.Dead);
         Assert.Equal(0, f.Run.Game.QueuedMessages);
         Assert.Empty(f.Run.Exceptions);
+    }
+
+    // A hand card rests smaller than its place: the frame goes round the card, not the empty rim of the place.
+    [Fact]
+    public void The_focus_frame_goes_round_the_selected_card_rather_than_its_place()
+    {
+        using var f = new BoardFixture();
+        Tap(f, KeyboardKey.Down);
+        for (int i = 0; i < 6 && Selected(f)?.StartsWith("Hand", StringComparison.Ordinal) != true; i++)
+            Tap(f, KeyboardKey.Down);
+        Assert.StartsWith("Hand", Selected(f), StringComparison.Ordinal);
+        f.Run.App.Host.StepSeconds(0.5);
+        var place = f.Run.App.Services.EventSystem.CurrentSelected!;
+        var card = place.GetComponent<View.Battle.CardPlace>()!.Card!.Node.WorldBounds;
+        var frame = f.Board.focusFrame!;
+        Assert.True(frame.Active);
+        Assert.True(card.Size.X < place.WorldBounds.Size.X, "the hand card rests smaller than its place");
+        Assert.Equal(card.Center.X, frame.WorldBounds.Center.X, 0.5f);
+        Assert.Equal(card.Center.Y, frame.WorldBounds.Center.Y, 0.5f);
+        Assert.Equal(card.Size.X + 12f, frame.WorldBounds.Size.X, 0.5f);
     }
 }

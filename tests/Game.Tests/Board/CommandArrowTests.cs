@@ -54,6 +54,20 @@ public sealed class CommandArrowTests : IDisposable
         Assert.Empty(arrow.Points);
     }
 
+    // Over the attack area the head comes back onto the held card: the dots go rather than heap on the card's art.
+    [Fact]
+    public void An_arc_drawn_back_onto_its_origin_shows_no_dots()
+    {
+        int Dots() => arrow.Node.Children.Count(c => c.Name == "Dot" && c.Active);
+        arrow.Show(Origin, Origin + new Vector2(300, -200));
+        f.Host.StepSeconds(1);
+        Assert.Equal(arrow.Points.Count - 2, Dots());
+        arrow.UpdateTargetPos(Origin, 2);
+        f.Host.StepSeconds(1);
+        Assert.Equal(arrow.minJoint + 2, arrow.Points.Count);
+        Assert.Equal(0, Dots());
+    }
+
     [Fact]
     public void The_head_eases_toward_its_target_rather_than_jumping()
     {

@@ -84,6 +84,18 @@ public sealed class CardAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAReadyMarkAnAttackCutsALoopingClipAtOnce()
+    {
+        Add("""{"name": "Poke", "length": 0.2}""");
+        _ = animator.Play("Paralysis", false);
+        f.Host.Step();
+        var task = animator.PlayAttack("Poke", 1, Vector3.Zero);
+        f.Host.Step();
+        Assert.Equal("Poke", animator.currentClip);
+        Assert.True(f.Host.StepUntil(() => task.IsCompleted, TimeSpan.FromSeconds(1)));
+    }
+
+    [Fact]
     public void ALoopingClipIsNotCountedAsPlayingWhenLoopsAreIgnored()
     {
         _ = animator.Play("Paralysis", false);

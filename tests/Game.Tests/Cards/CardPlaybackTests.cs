@@ -36,6 +36,20 @@ public sealed class CardPlaybackTests : IDisposable
         Assert.Equal(clip, view.animator!.currentClip);
     }
 
+    // The acting card's glow goes with its body when the attack clip flies it at a monster: nothing stays at its place.
+    [Fact]
+    public void AnActingCardsIndicatorFollowsItsBodyAndGoesWhenTheActionEnds()
+    {
+        var view = f.Widget(f.Card());
+        Assert.True(Run(() => view._HandleMessage(Msg(GMEvent.CardAction, view.CardId))));
+        var indicator = view.actionIndicator!;
+        Assert.True(indicator.ActiveInHierarchy);
+        view.body!.WorldPosition += new System.Numerics.Vector2(300, -200);
+        Assert.Equal(view.body.WorldBounds.Center, indicator.WorldBounds.Center);
+        Assert.True(Run(() => view._PostHandleMessage(Msg(GMEvent.CardAction, view.CardId))));
+        Assert.False(indicator.ActiveInHierarchy);
+    }
+
     [Fact]
     public void MessagesAboutAnotherCardOrWithoutAnEventAreIgnoredWithTheirChildren()
     {

@@ -37,6 +37,18 @@ public sealed class RunStartTests
         Assert.Equal(f.Root.masterTable.TableName, f.Game.TableName!.Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_master_table_name_is_drawn_only_with_the_developer_labels(bool developer)
+    {
+        using var f = new RunFixture();
+        f.Services.DeveloperLabels = developer;
+        f.StartRun();
+        Assert.Equal(f.Root.masterTable!.TableName, f.Game.TableName!.Text);
+        Assert.Equal(developer, f.Game.TableName.Node.Active);
+    }
+
     [Fact]
     public void The_game_screen_provides_its_own_effector_templates_scenes_timer_and_tables_to_the_views_below()
     {

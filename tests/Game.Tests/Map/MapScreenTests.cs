@@ -12,7 +12,10 @@ public sealed class MapScreenTests
 {
     /// <summary>Starts a run and closes the places of the start node, so the map rests with its first row open.</summary>
     /// <summary>A run of a fixed seed on its first map, every place over it closed: the same map every time.</summary>
-    internal static MapScene OpenMap(RunFixture f, uint seed = 20261230)
+    /// <summary>The seed of the run the map and village tests start from.</summary>
+    internal const uint Seed = 20261230;
+
+    internal static MapScene OpenMap(RunFixture f, uint seed = Seed)
     {
         RunFiles.Write(f.SaveDir, RunFiles.Text(RunFiles.Record(seed)));
         f.StartRun();

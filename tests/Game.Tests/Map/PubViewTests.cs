@@ -11,6 +11,8 @@ public sealed class PubViewTests
 {
     internal static PubSceneView OpenPub(RunFixture f, int gold)
     {
+        // A known run: a random one now and then stocks a store with no rune at all.
+        RunFiles.Write(f.SaveDir, RunFiles.Text(RunFiles.Record(MapScreenTests.Seed)));
         f.StartRun();
         f.StartHero();
         f.App.Host.StepSeconds(1.5);
@@ -30,6 +32,17 @@ public sealed class PubViewTests
         Assert.False(pub.HPPotion!.Active);
         Assert.True(pub.MPPotion!.Active);
         Assert.Empty(f.Exceptions);
+    }
+
+    [Fact]
+    public void The_keepers_speech_box_stands_above_the_portrait_and_below_the_top_band()
+    {
+        using var f = new RunFixture();
+        var pub = OpenPub(f, 100);
+        var box = pub.keeper!.NPCText!.Node.Parent!.WorldBounds;
+        var portrait = pub.keeper.NpcBack!.Node.WorldBounds;
+        Assert.True(box.Y + box.Height + ShopKeeper.SpeechGap <= portrait.Y + 0.5f, $"the speech box ends at {box.Y + box.Height}, the portrait starts at {portrait.Y}");
+        Assert.True(box.Y >= 80, $"the speech box starts at {box.Y}, inside the top band");
     }
 
     [Fact]

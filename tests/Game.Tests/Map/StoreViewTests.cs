@@ -11,6 +11,8 @@ public sealed class StoreViewTests
 {
     private static StoreSceneView OpenStore(RunFixture f, int gold)
     {
+        // A known run: a random one now and then stocks a store with no rune at all.
+        RunFiles.Write(f.SaveDir, RunFiles.Text(RunFiles.Record(MapScreenTests.Seed)));
         f.StartRun();
         f.StartHero();
         f.App.Host.StepSeconds(1);

@@ -23,6 +23,28 @@ public sealed class DeckViewerTests
     internal static CardView FirstCard(MyCardsView deck) => deck.cardGrid!.cardPlaces.Select(p => p.cardView!).First(v => !v.TakesNoInput);
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("zh-CN")]
+    public void The_sell_panels_words_fit_their_box_and_stay_clear_of_the_deck_buttons_tooltip(string locale)
+    {
+        using var run = new DeckPlaceRun();
+        var deck = OpenDeck(run);
+        run.F.Services.Localizer.SelectLocale(locale);
+        deck.sellPrice!.Active = true;
+        run.F.App.Host.Step();
+        var hud = run.F.Game.Node.GetComponentsInChildren<View.Game.UserInfoViewer>().Single();
+        float tooltipTop = hud.Node.Find("Bottom/Deck/Tooltip")!.WorldBounds.Y;
+        foreach (var label in new[] { deck.sellGuide!.Find("Text")!, deck.sellPrice.Find("Caption")! }.Select(n => n.GetComponent<View.Util.Label>()!))
+        {
+            var box = label.Node.WorldBounds;
+            var text = label.TextBounds;
+            Assert.True(text.X <= box.Width && text.Y <= box.Height, $"{locale}: \"{label.Text}\" needs {text} in a box of {box.Size}");
+            Assert.True(box.Center.Y + text.Y / 2 <= tooltipTop, $"{locale}: \"{label.Text}\" ends at {box.Center.Y + text.Y / 2}, under the tooltip from {tooltipTop}");
+        }
+    }
+
+    [Theory]
     [InlineData("RunePress", false, new[] { "PressRune" })]
     [InlineData("RuneRelease", false, new[] { "ReleaseRune" })]
     [InlineData("CardMouseEnter", false, new string[0])]

@@ -14,13 +14,14 @@ namespace Game.Tests.Places;
 public sealed class WholeRunTests
 {
     private const int Actions = 3000;
-    private const uint Seed = 3;
 
-    [Fact]
-    public void A_run_is_played_from_the_hero_choice_to_its_result_by_the_views_alone()
+    [Theory]
+    [InlineData(1u)]
+    [InlineData(3u)]
+    public void A_run_is_played_from_the_hero_choice_to_its_result_by_the_views_alone(uint seed)
     {
         // A coarse frame step and the fastest game speed keep the run quick; the input is the same.
-        using var f = new RunFixture(prefs: p => p.SetInt("GameSpeed", 4), saves: dir => RunFiles.Write(dir, RunFiles.Text(RunFiles.Record(Seed))), frameRate: 20);
+        using var f = new RunFixture(prefs: p => p.SetInt("GameSpeed", 4), saves: dir => RunFiles.Write(dir, RunFiles.Text(RunFiles.Record(seed))), frameRate: 20);
         var menu = f.App.Root.Menu!.GetComponent<View.Menu.MainMenu>()!;
         MouseRunTests.Click(f, menu.continueBtn!.Node);
         PlaceRun.Wait(f, 1);
@@ -64,7 +65,7 @@ public sealed class WholeRunTests
             // A view that refuses a choice itself sends nothing: the chooser learns it was fruitless.
             if (idle > 0)
                 greedy.Answered(choice, null);
-            Assert.True(idle < 12, $"the views sent nothing for 12 choices (seed {Seed}): {string.Join(" ", last.TakeLast(12))}");
+            Assert.True(idle < 12, $"the views sent nothing for 12 choices (seed {seed}): {string.Join(" ", last.TakeLast(12))}");
         }
         Assert.True(places.Contains("ResultScene"), $"the run stopped after {f.Master.gameSeed.UserActions!.Count} actions in {f.Master.GetTopScene().GetType().Name}");
         Assert.DoesNotContain(f.Game.Node.GetComponentsInChildren<View.ResultScene>(), r => r.Node.State != Engine.Host.LifeState.Destroyed);

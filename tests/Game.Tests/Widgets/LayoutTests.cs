@@ -135,4 +135,31 @@ public sealed class LayoutTests : IDisposable
         app.Host.Step();
         Assert.Equal(4, label.GlyphTransforms!.Count);
     }
+
+    // Characters set from a buffer show like a string of them: the layout follows each change and only a change,
+    // the buffer may be reused at once, and the text reads back as the same string until it changes again.
+    [Fact]
+    public void A_label_set_from_characters_lays_out_each_change_once_and_reads_back_as_text()
+    {
+        var node = Child(app.Host.Scene.Root, "Clock", new Vector2(400, 60));
+        var label = node.AddComponent<Label>();
+        Span<char> clock = ['0', '1', ' ', ':', ' ', '2', '3'];
+        label.SetText(clock);
+        clock[^1] = '4';
+        int laidOut = 0;
+        label.LayoutChanged += () => laidOut++;
+        var layout = label.Layout;
+        Assert.Equal("01:23", layout.VisibleText);
+        Assert.Equal("01 : 23", label.Text);
+        Assert.Same(label.Text, label.Text);
+        label.SetText("01 : 23");
+        label.Text = "01 : 23";
+        Assert.False(label.NeedsLayout);
+        label.SetText(clock);
+        Assert.True(label.NeedsLayout);
+        Assert.Same(layout, label.Layout);
+        Assert.Equal(("01:24", 2), (layout.VisibleText, laidOut));
+        label.Text = "Ember";
+        Assert.Equal(("Ember", "Ember"), (label.Layout.VisibleText, label.Text));
+    }
 }

@@ -11,21 +11,41 @@ public partial class GameMaster
         /// </summary>
         public virtual Monster? GetAttackTargetMonster(Card? card)
         {
-            var living = StageMonsters.Where(m => !m.Dead && (card == null || card.HasTag("Range") || !m.Fly)).ToList();
-            var foes = living.Where(m => !m.ContainsKey(Monster.KeyFriend)).ToList();
-            if (foes.Count == 0)
+            bool range = card == null || card.HasTag("Range");
+            var living = new List<Monster>(StageMonsters.Count);
+            Monster? firstFoe = null, weakestFoe = null, selected = null, taunting = null;
+            foreach (var m in StageMonsters)
+            {
+                if (m.Dead || (!range && m.Fly))
+                    continue;
+                living.Add(m);
+                if (selected == null && m.Id == targetMonsterNum)
+                    selected = m;
+                if (!m.ContainsKey(Monster.KeyFriend))
+                {
+                    firstFoe ??= m;
+                    if (weakestFoe == null || m.HP < weakestFoe.HP)
+                        weakestFoe = m;
+                }
+            }
+            if (firstFoe == null)
                 return null;
             if (card != null && card.GetRawStat("RandomTarget") > 0)
                 return living[random.GetUniform(living.Count)];
-            var selected = living.FirstOrDefault(m => m.Id == targetMonsterNum);
             if (card != null && selected == null && card.GetRawStat("KillerSense") > 0)
-                return foes.OrderBy(m => m.HP).First();
-            if (living.Any(m => m.GetStat(Monster.KeyTaunt) > 0) && (card == null || !card.ContainsKey("IgnoreTaunt")))
+                return weakestFoe;
+            foreach (var m in living)
+                if (m.GetStat(Monster.KeyTaunt) > 0)
+                {
+                    taunting = m;
+                    break;
+                }
+            if (taunting != null && (card == null || !card.ContainsKey("IgnoreTaunt")))
             {
                 if (selected == null || selected.GetStat(Monster.KeyTaunt) <= 0)
-                    selected = living.First(m => m.GetStat(Monster.KeyTaunt) > 0);
+                    selected = taunting;
             }
-            return selected ?? foes[0];
+            return selected ?? firstFoe;
         }
     }
 }

@@ -35,6 +35,7 @@ public static class DevToolsHost
         else if (open != null)
             Open(tools, open);
         ViewServices.Of(host).Input.PointerTaken = () => tools.WantsMouse;
+        ViewServices.Of(host).DeveloperLabels = true;
         // A window asked for on the command line is shown alone; F11 brings the panel.
         bool panelShown = open is null or "panel";
         TestPanel? panel = null;

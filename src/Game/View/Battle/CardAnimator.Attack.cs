@@ -5,6 +5,8 @@ namespace View.Battle;
 
 public sealed partial class CardAnimator
 {
+    private const double PriorClipWaitLimit = 3;
+
     /// <summary>
     /// Plays the attack variant that the strength ratio picks (up to twice the base attack the first by name,
     /// four times or more the last) toward the monster's point. A clip already playing is cut at the new clip's
@@ -30,7 +32,9 @@ public sealed partial class CardAnimator
             }
             else
             {
-                while (Player.IsPlaying)
+                // A looping clip never ends, so it is cut at once; any other is waited for, a few seconds at most.
+                double until = Host.Time.UnscaledTime + PriorClipWaitLimit;
+                while (Player.IsPlaying && Player.Current is not { Loops: true } && Host.Time.UnscaledTime < until)
                     await Host.Loop.DelaySecUnScaled(0.001f);
             }
         }

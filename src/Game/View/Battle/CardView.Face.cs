@@ -27,10 +27,12 @@ public sealed partial class CardView
         var checker = root.AddComponent<Picture>();
         checker.Color = new Color(0, 0, 0, 0);
         selfInputChecker = checker;
-        actionIndicator = Box(root, "ActionIndicator", Vector2.Zero, new Vector2(232, 312), CardLook.Ember with { A = 90 }, 20).Node;
-        actionIndicator.Active = false;
         var anim = Empty(root, "Anim", Vector2.Zero, new Vector2(Width, Height));
         body = Empty(anim, "Body", Vector2.Zero, new Vector2(Width, Height));
+        // The glow of an acting card lies behind its face and goes where the body goes, so a card that strikes
+        // leaves nothing behind at its place.
+        actionIndicator = Box(body, "ActionIndicator", Vector2.Zero, new Vector2(232, 312), CardLook.Ember with { A = 90 }, 20).Node;
+        actionIndicator.Active = false;
         EffBack = Empty(body, "EffBack");
         front = Empty(body, "Front", Vector2.Zero, new Vector2(Width, Height));
         BuildFront(front);

@@ -59,11 +59,12 @@ public partial class MyCardsView
         panel.AddChild(area);
         area.AddComponent(new Picture { Color = new Color(0, 0, 0, 0) });
         sellArea = area.AddComponent<SellArea>();
-        var coin = DeckUi.Box(panel, "Coin", new Vector2(100, 26), new Vector2(30), new Color(240, 200, 80, 255), 17);
+        // The words sit in the panel's upper part, clear of the deck button's tooltip that opens over its lower edge.
+        var coin = DeckUi.Box(panel, "Coin", new Vector2(100, 78), new Vector2(26), new Color(240, 200, 80, 255), 15);
         coin.GetComponent<Picture>()!.RaycastTarget = false;
-        sellGuide = DeckUi.Box(panel, "SellGuide", new Vector2(100, 70), new Vector2(192, 48), null);
+        sellGuide = DeckUi.Box(panel, "SellGuide", new Vector2(100, 32), new Vector2(192, 48), null);
         DeckUi.Bind(DeckUi.Text(sellGuide, "Text", new Vector2(96, 24), new Vector2(188, 46), 15, DeckUi.Hint), "SCENE_MYCARDS_SELL_GUIDE");
-        sellPrice = DeckUi.Box(panel, "SellPrice", new Vector2(100, 70), new Vector2(192, 48), null);
+        sellPrice = DeckUi.Box(panel, "SellPrice", new Vector2(100, 32), new Vector2(192, 48), null);
         DeckUi.Bind(DeckUi.Text(sellPrice, "Caption", new Vector2(60, 24), new Vector2(110, 40), 16, CardLook.Parchment), "SCENE_MYCARDS_SELL_FOR");
         sellPriceText = DeckUi.Text(sellPrice, "Price", new Vector2(150, 24), new Vector2(70, 40), 26, new Color(240, 200, 80, 255), bold: true);
         sellPrice.Active = false;

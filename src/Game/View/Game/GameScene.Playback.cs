@@ -36,7 +36,7 @@ public partial class GameScene
         var name = GameMessageHandlers.HandlerName(message);
         await GameMessageHandlers.PassToChildren(Children, message, post: false);
         await GameMessageHandlers.Call(this, name, message);
-        var subMessages = message.GetChildren();
+        var subMessages = message.Children;
         for (int i = 0; i < subMessages.Count; i++)
             await _HandleMessage(subMessages[i]);
         if (message.Type == 0)

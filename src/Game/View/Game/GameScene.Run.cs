@@ -41,7 +41,10 @@ public partial class GameScene
         timer?.TimerStart(seed.PlayTime);
         HandleMessage(first);
         if (TableName is not null)
+        {
             TableName.Text = table.TableName ?? "";
+            TableName.Node.Active = Services.DeveloperLabels;
+        }
     }
 
     /// <summary>A new run record: now, a fresh seed, the current slot's profile and no actions.</summary>

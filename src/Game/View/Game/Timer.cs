@@ -12,6 +12,10 @@ public sealed class Timer : Foundation.Node
 {
     public const float UpdatePeriod = 0.2f;
 
+    /// <summary>Room for the longest clock text, whatever the hours.</summary>
+    public const int MaxLength = 24;
+
+    private readonly char[] shown = new char[MaxLength];
     private float sinceUpdate;
 
     /// <summary>Shows the play time.</summary>
@@ -35,19 +39,24 @@ public sealed class Timer : Foundation.Node
     /// <summary>Stops counting; the text keeps its last value.</summary>
     public void TimerEnd() => Running = false;
 
-    public void TimerUpdate()
-    {
-        if (timeText is not null)
-            timeText.Text = Format(curTime);
-    }
+    public void TimerUpdate() => timeText?.SetText(shown.AsSpan(0, Format(curTime, shown)));
 
     /// <summary>"mm : ss" below an hour, "hh : mm : ss" from then on, each part at least two digits.</summary>
     public static string Format(float seconds)
     {
+        Span<char> into = stackalloc char[MaxLength];
+        return new string(into[..Format(seconds, into)]);
+    }
+
+    /// <summary>Writes the clock text of <see cref="Format(float)"/> into a buffer of <see cref="MaxLength"/>; its length.</summary>
+    public static int Format(float seconds, Span<char> into)
+    {
         int s = (int)seconds;
-        return s < 3600
-            ? string.Create(CultureInfo.InvariantCulture, $"{s / 60:D2} : {s % 60:D2}")
-            : string.Create(CultureInfo.InvariantCulture, $"{s / 3600:D2} : {s / 60 - 60 * (s / 3600):D2} : {s % 60:D2}");
+        var invariant = CultureInfo.InvariantCulture;
+        bool written = s < 3600
+            ? into.TryWrite(invariant, $"{s / 60:D2} : {s % 60:D2}", out int length)
+            : into.TryWrite(invariant, $"{s / 3600:D2} : {s / 60 % 60:D2} : {s % 60:D2}", out length);
+        return written ? length : 0;
     }
 
     protected override void OnUpdate(FrameTime time)

@@ -17,6 +17,9 @@ public sealed class ShopKeeper : Foundation.Node
     public const float LetterTime = 0.04f;
     public const float HoldTime = 2f;
 
+    /// <summary>Pixels between the speech box and the top of the portrait.</summary>
+    public const float SpeechGap = 8f;
+
     public Picture? NpcBack;
     public Picture? NpcFront;
     public Label? NPCText;
@@ -133,7 +136,8 @@ public sealed class ShopKeeper : Foundation.Node
         var keeper = node.AddComponent<ShopKeeper>();
         keeper.NpcBack = (Picture)TownUi.Box(node, "NpcBack", new Vector2(0.5f), new Vector2(0, -30), new Vector2(300, 360)).AddComponent(new Picture { RaycastTarget = false });
         keeper.NpcFront = (Picture)TownUi.Box(node, "NpcFront", new Vector2(0.5f), new Vector2(0, 135), new Vector2(360, 150)).AddComponent(new Picture { RaycastTarget = false });
-        var bubble = TownUi.Box(node, "Speech", new Vector2(0.5f, 0), new Vector2(60, -40), new Vector2(340, 96), TownUi.Panel);
+        // The speech box stands clear above the portrait, whose hats and horns reach its top edge.
+        var bubble = TownUi.Box(node, "Speech", new Vector2(0.5f, 0), new Vector2(60, -SpeechGap - 44), new Vector2(340, 88), TownUi.Panel);
         keeper.NPCText = TownUi.Text(bubble, "Text", 18, TownUi.Parchment);
         keeper.NPCText.Node.Size = new Vector2(-24, -12);
         return keeper;

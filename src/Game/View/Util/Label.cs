@@ -12,26 +12,14 @@ namespace View.Util;
 /// margins, wrapped at the rectangle's width when <see cref="WordWrap"/> is on. Each character can be moved and
 /// turned on its own through <see cref="GlyphTransforms"/>.
 /// </summary>
-public sealed class Label : Component
+public sealed partial class Label : Component
 {
     private Foundation.ViewServices Services => Foundation.ViewServices.Of(Host);
 
     private static readonly FontHandle RecordedFont = FontHandle.Stub("fonts");
-    private string text = "";
     private TextLayoutResult? layout;
     private TextStyle? laidOutWith;
-
-    public string Text
-    {
-        get => text;
-        set
-        {
-            if (text == (value ?? ""))
-                return;
-            text = value ?? "";
-            layout = null;
-        }
-    }
+    private bool textChanged = true;
 
     public float FontSize { get; set; } = 32;
     public Color Color { get; set; } = Color.White;
@@ -61,21 +49,22 @@ public sealed class Label : Component
     {
         get
         {
-            // The style is only built anew when something it holds changed, so a steady label allocates nothing.
-            if (layout is null || laidOutWith is null || StyleChanged(laidOutWith))
-            {
-                var style = Style();
-                layout = Services.Fonts.Layout(text, style);
-                laidOutWith = style;
-                GlyphTransforms = null;
-                LayoutChanged?.Invoke();
-            }
+            if (layout is not null && !NeedsLayout)
+                return layout;
+            // The style is only built anew when something it holds changed, and the earlier result is filled again
+            // in place: a label whose text alone changes (a clock) allocates nothing.
+            var style = laidOutWith is not null && !StyleChanged(laidOutWith) ? laidOutWith : Style();
+            layout = Services.Fonts.Layout(Shown, style, layout);
+            textChanged = false;
+            laidOutWith = style;
+            GlyphTransforms = null;
+            LayoutChanged?.Invoke();
             return layout;
         }
     }
 
     /// <summary>True when the text or its box changed since the characters were last laid out.</summary>
-    public bool NeedsLayout => layout is null || laidOutWith is null || StyleChanged(laidOutWith);
+    public bool NeedsLayout => textChanged || layout is null || laidOutWith is null || StyleChanged(laidOutWith);
 
     /// <summary>Width and height of the laid-out text, without margins.</summary>
     public Vector2 TextBounds => new(Layout.Width, Layout.Height);
@@ -83,7 +72,7 @@ public sealed class Label : Component
     /// <summary>Lays the text out again now.</summary>
     public void ForceMeshUpdate()
     {
-        layout = null;
+        textChanged = true;
         _ = Layout;
     }
 
@@ -101,8 +90,8 @@ public sealed class Label : Component
         if (context.Renderer is not RaylibRenderer)
         {
             if (OutlineColor is { } ring)
-                context.Renderer.DrawText(RecordedFont, text, origin + new Vector2(OutlineWidth), FontSize, context.Tint(ring));
-            context.Renderer.DrawText(RecordedFont, text, origin, FontSize, context.Tint(Color));
+                context.Renderer.DrawText(RecordedFont, Shown, origin + new Vector2(OutlineWidth), FontSize, context.Tint(ring));
+            context.Renderer.DrawText(RecordedFont, Shown, origin, FontSize, context.Tint(Color));
             return;
         }
         var renderer = new TextRenderer(Services.Fonts);

@@ -115,7 +115,7 @@ public sealed partial class BattleScene : IAttackPacing
 
     private static GameMessage? LastDamage(GameMessage message)
     {
-        var children = message.GetChildren();
+        var children = message.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
             if (LastDamage(children[i]) is { } inner)

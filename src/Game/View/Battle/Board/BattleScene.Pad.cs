@@ -13,13 +13,13 @@ public sealed partial class BattleScene
     private List<NavigateGroup>? navGroups;
     private int navGroupIndex;
 
-    /// <summary>The board's groups: the cards, monsters and drop areas first, then the player's skill buttons.</summary>
+    /// <summary>The board's groups: the cards, monsters and drop areas first, then the player's skill buttons, then the run's potions.</summary>
     public IReadOnlyList<NavigateGroup> NavGroups => navGroups ??= CreateNavGroups();
 
     public BattleNavigateGroup BoardNavigation => (BattleNavigateGroup)NavGroups[0];
 
     private List<NavigateGroup> CreateNavGroups() =>
-        [new BattleNavigateGroup(Services) { RememberLastSelect = true }, new NavigateGroup(Services) { RememberLastSelect = true }];
+        [new BattleNavigateGroup(Services) { RememberLastSelect = true }, new NavigateGroup(Services) { RememberLastSelect = true }, new NavigateGroup(Services)];
 
     /// <summary>
     /// Refills the board group: field and hand places with a card, then the living monsters and their intents
@@ -54,6 +54,7 @@ public sealed partial class BattleScene
         skills.Clear(deselect: false);
         foreach (var button in Node.GetComponentsInChildren<UserSkillButton>())
             skills.Add(button);
+        RefillPotionGroup();
         if (select && !skills.IsSelecting() && CurrentDevice == DetectDevice.DeviceType.Gamepad)
             SelectNavGroup(0);
     }
@@ -66,8 +67,36 @@ public sealed partial class BattleScene
 
     public override void Focus() => SelectNavGroup(0);
 
+    /// <summary>Moves to the next group that has a member, the potions counted as they are now; an empty group is passed over.</summary>
+    private void StepNavGroup(int step)
+    {
+        RefillPotionGroup();
+        int count = NavGroups.Count;
+        for (int i = 1; i <= count; i++)
+        {
+            int index = ((navGroupIndex + step * i) % count + count) % count;
+            if (NavGroups[index].Selectables.Any(s => s is not null))
+            {
+                SelectNavGroup(index);
+                return;
+            }
+        }
+    }
+
+    // The panel's slots that hold a potion; a potion is used with the submit key and discarded with the north button.
+    private void RefillPotionGroup()
+    {
+        var potions = NavGroups[2];
+        potions.Clear(deselect: false);
+        foreach (var panel in Node.GetComponentsInChildren<UserInfoViewer>())
+            foreach (var slot in panel.potionViews)
+                if (slot.Potion is not null && slot.Node.ActiveInHierarchy)
+                    potions.Add(slot);
+        potions.BuildLinks(false, 0);
+    }
+
     /// <summary>
-    /// Buttons while the board has the input: TabPrev and TabNext switch groups, Cancel goes back to the board,
+    /// Buttons while the board has the input: TabPrev and TabNext switch groups (skipping empty ones), Cancel goes back to the board,
     /// Deck and Used open their piles; everything is swallowed while a card is held or a list is open.
     /// </summary>
     public override bool ProcessButtonInput()
@@ -83,9 +112,9 @@ public sealed partial class BattleScene
         if (!Interactable || pressedPlace is not null || Child is not null)
             return true;
         if (input.WasPressedThisFrame("TabPrev"))
-            SelectNavGroup((navGroupIndex + NavGroups.Count - 1) % NavGroups.Count);
+            StepNavGroup(-1);
         else if (input.WasPressedThisFrame("TabNext"))
-            SelectNavGroup((navGroupIndex + 1) % NavGroups.Count);
+            StepNavGroup(1);
         else if (input.WasPressedThisFrame("Cancel") && navGroupIndex != 0)
             SelectNavGroup(0);
         else if (input.WasPressedThisFrame("Deck") && deck is { Interactable: true } deckArea)
@@ -111,7 +140,8 @@ public sealed partial class BattleScene
         NotifyUp(new Message { Type = type, Origin = area });
     }
 
-    // Each frame: navigation moves, and the ember frame follows the selection while the keys or the pad play.
+    // Each frame: navigation moves, and the ember frame follows the selection while the keys or the pad play; it is
+    // drawn over the cards, so a hand card's neighbours and the bottom band never hide a side of it.
     private void UpdateNavigation()
     {
         BoardNavigation.Process();
@@ -123,7 +153,8 @@ public sealed partial class BattleScene
             focusFrame.Active = shown;
         if (!shown)
             return;
-        var box = target!.WorldBounds;
+        // A place with a card is framed round the card as it rests in its pose (a hand card is smaller than its place).
+        var box = (target!.GetComponent<CardPlace>()?.Card?.Node ?? target).WorldBounds;
         var size = box.Size + new Vector2(12f);
         if (focusFrame.Size != size)
             focusFrame.Size = size;

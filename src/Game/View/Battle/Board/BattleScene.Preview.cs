@@ -36,8 +36,10 @@ public sealed partial class BattleScene
             return;
         }
         var work = Task.Run(preview.Run, token);
-        while (!work.IsCompleted && !token.IsCancellationRequested)
+        // The result shows on a later frame than the press, however quick the worker: a release in the press's frame comes first.
+        do
             await Delay(1);
+        while (!work.IsCompleted && !token.IsCancellationRequested);
         if (token.IsCancellationRequested || work.IsCanceled)
             return;
         if (work.IsFaulted)

@@ -18,22 +18,28 @@ public sealed partial class CommandArrow
     private Color lineColor = Swap;
     private float lineWidth = 8;
 
-    /// <summary>One leader and one follower marker above each field place, in slot order.</summary>
+    /// <summary>Below this distance from its origin to its head the arc shows no dots.</summary>
+    public const float ShortestDrawn = 32f;
+
+    /// <summary>
+    /// One leader and one follower marker on the lower edge of each field place, in slot order: in the gap above
+    /// the hand, where they cover neither the monsters' gauges nor the cards raised in their ready pose.
+    /// </summary>
     public void BuildMarkers(IReadOnlyList<EngineNode> fieldPlaces)
     {
         EnsureParts();
         foreach (var place in fieldPlaces)
         {
-            var top = place.WorldBounds.Center - new Vector2(0, place.WorldBounds.Size.Y / 2 + 22);
+            var edge = place.WorldBounds.Center + new Vector2(0, place.WorldBounds.Size.Y / 2 - 4);
             var leader = Box(Node, "Leader", Vector2.Zero, new Vector2(96, 28), CardLook.Ember, 8);
             var text = Text(leader.Node, "Text", Vector2.Zero, new Vector2(96, 28), 16, new Color(40, 24, 16, 255), bold: true);
             text.Node.AnchorMin = text.Node.AnchorMax = new Vector2(0.5f);
-            leader.Node.WorldPosition = top;
+            leader.Node.WorldPosition = edge;
             leader.Node.Active = false;
             onAttackLeader.Add(leader.Node);
             var follower = Box(Node, "Follower", Vector2.Zero, new Vector2(18), Attack with { A = 220 }, 3);
             follower.Node.Rotation = 45;
-            follower.Node.WorldPosition = top + new Vector2(0, 6);
+            follower.Node.WorldPosition = edge;
             follower.Node.Active = false;
             onAttackNotLeader.Add(follower.Node);
             markerRest[leader.Node] = leader.Node.AnchoredPosition;
@@ -79,14 +85,16 @@ public sealed partial class CommandArrow
         Layout();
     }
 
-    // The dots sit on the line's inner points, growing toward the head; the head takes the last point.
+    // The dots sit on the line's inner points, growing toward the head; the head takes the last point. A line
+    // whose head is back on its origin (the attack area hovered) draws no dots: they would only heap into a blot.
     private void Layout()
     {
         int n = points.Count;
+        bool drawn = Vector2.Distance(origin, head) >= ShortestDrawn;
         for (int i = 0; i < dots.Count; i++)
         {
             var dot = dots[i];
-            bool shown = i + 1 < n - 1;
+            bool shown = drawn && i + 1 < n - 1;
             if (dot.Node.Active != shown)
                 dot.Node.Active = shown;
             if (!shown)
@@ -105,7 +113,7 @@ public sealed partial class CommandArrow
         headNode.Rotation = rotateHead && direction.LengthSquared() > 1e-10f ? MathF.Atan2(direction.Y, direction.X) * 180 / MathF.PI : 0;
     }
 
-    // A marker turned on starts its bob over again.
+    // A marker turned on starts its bob over again; it bobs up toward its card, never down onto the hand.
     private void Mark(EngineNode marker, bool on)
     {
         if (marker.Active == on)
@@ -117,7 +125,7 @@ public sealed partial class CommandArrow
             text.Text = global::Util.LocalizeStringUtil.GetLocalization("[LEADER]");
         Host.Tweens.Kill(marker);
         var rest = markerRest.TryGetValue(marker, out var at) ? at : marker.AnchoredPosition;
-        marker.AnchoredPosition = rest + new Vector2(0, 6);
+        marker.AnchoredPosition = rest - new Vector2(0, 6);
         marker.MoveTo(rest, 0.35f).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
     }
 }
