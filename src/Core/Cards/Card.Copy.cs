@@ -3,12 +3,13 @@ namespace Core;
 public partial class Card
 {
     /// <summary>
-    /// The card exactly as reading its JSON form back would give it, made without the JSON: buffs and skills as
-    /// copies, records as a new map, every plain entry as the plain value it reads back as.
+    /// The card exactly as reading its JSON form back would give it, made without the JSON: buffs, skills, life
+    /// skills and runes as copies, records as a new map, the generator as its own, every plain entry as the plain
+    /// value it reads back as.
     /// </summary>
     public static Card CopyOf(Card live)
     {
-        var copy = new Card();
+        var copy = new Card(live.Count);
         foreach (var (key, value) in live)
             copy[key] = CopyEntry(key, value);
         return copy;
@@ -24,7 +25,11 @@ public partial class Card
         KeyBuffs or KeyBaseBuffs when value.GetType() == typeof(List<Buff>) => ((List<Buff>)value).ConvertAll(b => b?.Clone()!),
         PN_Skills when value.GetType() == typeof(List<GameMaster.BattleScene.CardSkill>) =>
             ((List<GameMaster.BattleScene.CardSkill>)value).ConvertAll(s => s?.Copy()!),
+        PN_LifeSkills when value.GetType() == typeof(List<GameMaster.CardLifeSkill>) =>
+            ((List<GameMaster.CardLifeSkill>)value).ConvertAll(s => s?.Copy()!),
+        PN_RuneSlots when value.GetType() == typeof(List<Rune?>) => ((List<Rune?>)value).ConvertAll(r => r?.Copy()),
         KeyRecordData when value.GetType() == typeof(Dictionary<string, int>) => new Dictionary<string, int>((Dictionary<string, int>)value),
+        KeyRandom when value.GetType() == typeof(SimpleRNG) => ((SimpleRNG)value).Copy(),
         KeyBuffs or KeyBaseBuffs or PN_Skills or PN_LifeSkills or PN_RuneSlots or KeyRecordData or KeyRandom =>
             ReadEntry(key, JsonMapper.ToTree(value)),
         _ => JsonMapper.PlainCopy(value),

@@ -44,10 +44,21 @@ public partial class Card
         OnFieldEvent?.Invoke(msg, battle, ev, this);
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<GameMaster.CardEvent, string> RecordNames = new();
+    /// <summary>The record name of every named event, by its number.</summary>
+    private static readonly string[] RecordNames = NameRecords();
+
+    private static string[] NameRecords()
+    {
+        var events = Enum.GetValues<GameMaster.CardEvent>();
+        var names = new string[(int)events.Max() + 1];
+        foreach (var e in events)
+            names[(int)e] = e.ToString().ToUpperInvariant();
+        return names;
+    }
 
     /// <summary>The record an event counts under: its name in upper case.</summary>
-    private static string RecordName(GameMaster.CardEvent ev) => RecordNames.GetOrAdd(ev, e => e.ToString().ToUpperInvariant());
+    private static string RecordName(GameMaster.CardEvent ev) =>
+        (uint)ev < (uint)RecordNames.Length && RecordNames[(int)ev] is { } name ? name : ev.ToString().ToUpperInvariant();
 
     /// <summary>The battle-end event, then combination buffs and turn-timed buffs are removed.</summary>
     public void OnBattleEnd(GameMessage msg, GameMaster.BattleScene battle)

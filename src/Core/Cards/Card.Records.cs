@@ -11,12 +11,13 @@ public partial class Card
             records = new Dictionary<string, int>();
             this[KeyRecordData] = records;
         }
-        records[key] = records.GetValueOrDefault(key) + n;
+        ref int count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(records, key, out _);
+        count += n;
         return new GameMessage(GMEvent.CardRecordChanged)
         {
             [MsgKey.CardId] = Id,
             [MsgKey.Key] = key,
-            [MsgKey.Value] = records[key],
+            [MsgKey.Value] = Boxed.Int(count),
         };
     }
 

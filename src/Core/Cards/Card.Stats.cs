@@ -53,27 +53,31 @@ public partial class Card
     public double CalcStat(string key)
     {
         var (ratio, last) = RatioKeys(key);
+        var baseBuffs = BaseBuffList;
+        var slots = SlotList;
+        var buffs = BuffList;
+        int runeCount = slots.Count == 0 ? 0 : RuneEffectCount;
         double r = TryGetValue(key, out var stored) ? ToNumber(stored) : 0;
-        foreach (var buff in BaseBuffList)
+        foreach (var buff in baseBuffs)
             r = Stack(r, buff.Stat, key, ratio);
-        for (int i = 0; i < SlotList.Count; i++)
-            for (int n = 0; n < RuneEffectCount; n++)
-                if (SlotList[i] is { } rune)
+        for (int i = 0; i < slots.Count; i++)
+            for (int n = 0; n < runeCount; n++)
+                if (slots[i] is { } rune)
                     r = Stack(r, rune.RuneStat, key, ratio);
         if (key is PN_Attack or PN_Recover)
             r = Math.Floor(r);
-        foreach (var buff in BuffList)
+        foreach (var buff in buffs)
             r = Stack(r, buff.Stat, key, ratio);
         if (key == PN_Attack && HasTag("CriticalChanceToAttackRatio"))
             r *= 1 + CalcStat("CriticalChance");
-        for (int i = 0; i < SlotList.Count; i++)
-            for (int n = 0; n < RuneEffectCount; n++)
-                if (SlotList[i] is { } rune && rune.RuneStat.TryGetValue(last, out var f))
+        for (int i = 0; i < slots.Count; i++)
+            for (int n = 0; n < runeCount; n++)
+                if (slots[i] is { } rune && rune.RuneStat.TryGetValue(last, out var f))
                     r *= ToNumber(f);
-        foreach (var buff in BaseBuffList)
+        foreach (var buff in baseBuffs)
             if (buff.Stat.TryGetValue(last, out var f))
                 r *= f;
-        foreach (var buff in BuffList)
+        foreach (var buff in buffs)
             if (buff.Stat.TryGetValue(last, out var f))
                 r *= f;
         return r;

@@ -26,6 +26,11 @@ public partial class Card : Dictionary<string, object?>
     {
     }
 
+    private Card(int capacity)
+        : base(capacity, StringComparer.Ordinal)
+    {
+    }
+
     public Card(int id, MasterCard master)
         : base(StringComparer.Ordinal)
     {

@@ -7,4 +7,6 @@ public class Potion
     public int Id;
     public int MaxUseCount;
     public int RemainUseCount;
+
+    public Potion Copy() => new() { MasterID = MasterID, Id = Id, MaxUseCount = MaxUseCount, RemainUseCount = RemainUseCount };
 }

@@ -12,6 +12,17 @@ public class Rune
     public int ExtraValue;
 
     /// <summary>Runs the skills triggered by the event, each with the card's active rune set to this one.</summary>
+    /// <summary>A copy with stats and skills of its own.</summary>
+    public Rune Copy() => new()
+    {
+        MasterID = MasterID,
+        Id = Id,
+        Tier = Tier,
+        RuneStat = RuneStat == null ? null! : (Dictionary<string, object?>)JsonMapper.PlainCopy(RuneStat)!,
+        RuneSkills = RuneSkills?.ConvertAll(s => s?.Copy()!)!,
+        ExtraValue = ExtraValue,
+    };
+
     public void SkillActivate(GameMessage msg, GameMaster.BattleScene battle, Card card, GameMaster.CardEvent ev)
     {
         var skills = RuneSkills ?? [];

@@ -89,12 +89,15 @@ public sealed partial class JsonData
                     return i;
             return -1;
         }
-        if (_index == null)
+        var index = _index;
+        if (index == null)
         {
-            _index = new Dictionary<string, int>(props.Count, StringComparer.Ordinal);
+            // Filled before it is published: tables shared by several threads are read through it at once.
+            index = new Dictionary<string, int>(props.Count, StringComparer.Ordinal);
             for (int i = 0; i < props.Count; i++)
-                _index[props[i].Key] = i;
+                index[props[i].Key] = i;
+            _index = index;
         }
-        return _index.TryGetValue(key, out int found) ? found : -1;
+        return index.TryGetValue(key, out int found) ? found : -1;
     }
 }

@@ -30,13 +30,13 @@ public sealed partial class JsonData
 
     public JsonKind Kind { get; }
 
-    private JsonData(JsonKind kind)
+    private JsonData(JsonKind kind, int capacity = 0)
     {
         Kind = kind;
         if (kind == JsonKind.Object)
-            _props = new List<KeyValuePair<string, JsonData>>();
+            _props = new List<KeyValuePair<string, JsonData>>(capacity);
         else if (kind == JsonKind.Array)
-            _items = new List<JsonData>();
+            _items = new List<JsonData>(capacity);
     }
 
     public JsonData(string value) : this(JsonKind.String) => _text = value ?? throw new ArgumentNullException(nameof(value));
@@ -112,13 +112,13 @@ public sealed partial class JsonData
         switch (Kind)
         {
             case JsonKind.Object:
-                var obj = NewObject();
-                foreach (var p in _props!)
+                var obj = new JsonData(JsonKind.Object, _props!.Count);
+                foreach (var p in _props)
                     obj._props!.Add(new KeyValuePair<string, JsonData>(p.Key, p.Value.Clone()));
                 return obj;
             case JsonKind.Array:
-                var arr = NewArray();
-                foreach (var item in _items!)
+                var arr = new JsonData(JsonKind.Array, _items!.Count);
+                foreach (var item in _items)
                     arr._items!.Add(item.Clone());
                 return arr;
             default:

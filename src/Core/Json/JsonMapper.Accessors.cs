@@ -9,7 +9,7 @@ public static partial class JsonMapper
     /// Member reads and writes compiled once per member. A write whose value is not of the member's type goes
     /// through reflection, which converts or rejects it as before; members of value types always do.
     /// </summary>
-    private static class Accessors
+    internal static class Accessors
     {
         public static Func<object, object?> Getter(Type owner, MemberInfo member)
         {
@@ -38,7 +38,7 @@ public static partial class JsonMapper
             return Expression.Lambda<Action<object, object?>>(body, target, value).Compile();
         }
 
-        private static (Func<object, object?> Get, Action<object, object?> Set) Reflected(MemberInfo member) => member switch
+        public static (Func<object, object?> Get, Action<object, object?> Set) Reflected(MemberInfo member) => member switch
         {
             FieldInfo f => (f.GetValue, f.SetValue),
             PropertyInfo p => (p.GetValue, p.SetValue),

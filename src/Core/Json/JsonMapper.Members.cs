@@ -6,15 +6,36 @@ namespace Core;
 
 public static partial class JsonMapper
 {
-    internal sealed class Member(string name, Type type, Func<object, object?> get, Action<object, object?>? set, MemberInfo? info = null)
+    /// <summary>
+    /// A member's read and write: through reflection at first, compiled once the member has been used often, so
+    /// members read only while loading the tables cost no compiling.
+    /// </summary>
+    internal sealed class Member(Type owner, MemberInfo info, Type type)
     {
-        public string Name { get; } = name;
-        /// <summary>The field or property read, for writers built once per member.</summary>
-        public MemberInfo? Info { get; } = info;
+        private const int CompileAfter = 32;
+
+        private Func<object, object?> _get = Accessors.Reflected(info).Get;
+        private Action<object, object?> _set = Accessors.Reflected(info).Set;
+        private int _gets, _sets;
+
+        public string Name { get; } = info.Name;
+        /// <summary>The field or property, for writers built once per member.</summary>
+        public MemberInfo Info { get; } = info;
         public Type Type { get; } = type;
-        public Func<object, object?> Get { get; } = get;
-        public Action<object, object?>? SetAction { get; } = set;
-        public void Set(object target, object? value) => SetAction!(target, value);
+
+        public object? Get(object target)
+        {
+            if (_gets < CompileAfter && ++_gets == CompileAfter)
+                _get = Accessors.Getter(owner, Info);
+            return _get(target);
+        }
+
+        public void Set(object target, object? value)
+        {
+            if (_sets < CompileAfter && ++_sets == CompileAfter)
+                _set = Accessors.Setter(owner, Info);
+            _set(target, value);
+        }
     }
 
     /// <summary>Public instance fields and read-write properties of a type, by name.</summary>
@@ -33,7 +54,7 @@ public static partial class JsonMapper
             {
                 if (f.IsInitOnly)
                     continue;
-                var m = new Member(f.Name, f.FieldType, Accessors.Getter(type, f), Accessors.Setter(type, f), f);
+                var m = new Member(type, f, f.FieldType);
                 Setters[f.Name] = m;
                 Written.Add(m);
             }
@@ -43,7 +64,7 @@ public static partial class JsonMapper
                     continue;
                 if (Setters.ContainsKey(p.Name))
                     continue;
-                var m = new Member(p.Name, p.PropertyType, Accessors.Getter(type, p), Accessors.Setter(type, p), p);
+                var m = new Member(type, p, p.PropertyType);
                 Setters[p.Name] = m;
                 Written.Add(m);
             }

@@ -22,7 +22,12 @@ public static partial class JsonMapper
             typeof(JsonMapper).GetMethod(nameof(WriteMember), BindingFlags.NonPublic | BindingFlags.Static)!;
 
         public readonly WriteKind Kind;
-        private readonly (string Key, Action<object, StringBuilder, int> Write)[] _members = [];
+        /// <summary>Objects written through reflection before the members' writers are compiled, as most types are written rarely.</summary>
+        private const int CompileAfter = 32;
+
+        private readonly Type? _type;
+        private (string Key, Action<object, StringBuilder, int> Write)[] _members = [];
+        private int _writes;
 
         /// <summary>For a list, an array or a dictionary: a writer of the whole value that boxes no item.</summary>
         public readonly Action<object, StringBuilder, int>? Whole;
@@ -35,7 +40,10 @@ public static partial class JsonMapper
                 : typeof(IEnumerable).IsAssignableFrom(type) ? WriteKind.Sequence
                 : WriteKind.Object;
             if (Kind == WriteKind.Object)
-                _members = MemberTable.For(type).Written.Select(m => (Key(m.Name), Writer(type, m))).ToArray();
+            {
+                _type = type;
+                _members = MemberTable.For(type).Written.Select(m => (Key(m.Name), Reflected(m))).ToArray();
+            }
             Whole = TypedWriter(type);
         }
 
@@ -65,13 +73,16 @@ public static partial class JsonMapper
         /// <summary>"{" and every member as "name":value, "}".</summary>
         public void WriteMembers(object value, StringBuilder sb, int depth)
         {
+            if (_writes < CompileAfter && ++_writes == CompileAfter)
+                _members = MemberTable.For(_type!).Written.Select(m => (Key(m.Name), Writer(_type!, m))).ToArray();
+            var members = _members;
             sb.Append('{');
-            for (int i = 0; i < _members.Length; i++)
+            for (int i = 0; i < members.Length; i++)
             {
                 if (i > 0)
                     sb.Append(',');
-                sb.Append(_members[i].Key);
-                _members[i].Write(value, sb, depth + 1);
+                sb.Append(members[i].Key);
+                members[i].Write(value, sb, depth + 1);
             }
             sb.Append('}');
         }
@@ -83,10 +94,10 @@ public static partial class JsonMapper
             return sb.Append(':').ToString();
         }
 
+        private static Action<object, StringBuilder, int> Reflected(Member m) => (o, sb, depth) => WriteValue(m.Get(o), sb, depth);
+
         private static Action<object, StringBuilder, int> Writer(Type owner, Member m)
         {
-            if (m.Info is not (FieldInfo or PropertyInfo))
-                return (o, sb, depth) => WriteValue(m.Get(o), sb, depth);
             var value = Expression.Parameter(typeof(object), "value");
             var sb = Expression.Parameter(typeof(StringBuilder), "sb");
             var depth = Expression.Parameter(typeof(int), "depth");

@@ -158,8 +158,8 @@ public static partial class JsonMapper
         var elemType = ListElementType(target)
             ?? throw new JsonMapperException($"Type {target.Name} can't act as an array");
         var list = (IList)CreateInstance(target);
-        foreach (var item in items)
-            list.Add(ReadValue(item, elemType, copyRaw));
+        for (int i = 0; i < items.Count; i++)
+            list.Add(ReadValue(items[i], elemType, copyRaw));
         return list;
     }
 
@@ -171,13 +171,16 @@ public static partial class JsonMapper
         if (instance is IDictionary dict)
         {
             var valueType = DictionaryValueType(target) ?? typeof(object);
-            foreach (var p in json.Properties)
-                dict[p.Key] = ReadValue(p.Value, valueType, copyRaw);
+            var entries = json.Properties;
+            for (int i = 0; i < entries.Count; i++)
+                dict[entries[i].Key] = ReadValue(entries[i].Value, valueType, copyRaw);
             return instance;
         }
         var members = MemberTable.For(target);
-        foreach (var p in json.Properties)
+        var properties = json.Properties;
+        for (int i = 0; i < properties.Count; i++)
         {
+            var p = properties[i];
             if (!members.Setters.TryGetValue(p.Key, out var member))
                 continue;
             object? value;

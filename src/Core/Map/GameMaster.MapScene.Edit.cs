@@ -95,7 +95,7 @@ public partial class GameMaster
             }
             return new GameMessage(GMEvent.MapNodeAdded)
             {
-                [MsgKey.Info] = JsonMapper.Read<MapToken>(JsonData.Parse(Util.SerializeJson(node))),
+                [MsgKey.Info] = node.Copy(),
                 [MsgKey.Row] = row,
                 [MsgKey.Column] = content[row].Count - 1,
             };

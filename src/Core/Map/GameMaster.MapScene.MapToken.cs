@@ -31,6 +31,27 @@ public partial class GameMaster
                 LinkTo = new List<int>();
             }
 
+            /// <summary>A copy with a list of links of its own.</summary>
+            public MapToken Copy() => new()
+            {
+                LinkTo = LinkTo == null ? null! : [.. LinkTo],
+                HardLink = HardLink,
+                Type = Type,
+                Visited = Visited,
+                Hidden = Hidden,
+                Cleared = Cleared,
+                Id = Id,
+                Image = Image,
+                Name = Name,
+                Desc = Desc,
+                MasterId = MasterId,
+                Element = Element,
+                Block = Block,
+                Theme = Theme,
+                IconDeco = IconDeco,
+                Background = Background,
+            };
+
             /// <summary>A node of the given type with the next run-wide id.</summary>
             public MapToken(GameMaster master, string? type) : this()
             {

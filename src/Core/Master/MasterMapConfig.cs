@@ -17,4 +17,6 @@ public class NodeInfo
     public string? NodeId;
     public string? SiblingsLink;
     public bool ChildLink;
+
+    public NodeInfo Copy() => new() { Type = Type, NodeId = NodeId, SiblingsLink = SiblingsLink, ChildLink = ChildLink };
 }

@@ -4,11 +4,11 @@ public partial class Monster
 {
     /// <summary>
     /// The monster exactly as reading its JSON form back would give it, made without the JSON where it can be:
-    /// buffs and intents as copies, passives read from their tree, every plain entry as the plain value it reads as.
+    /// buffs, intents and passives as copies, every plain entry as the plain value it reads as.
     /// </summary>
     public static Monster CopyOf(Monster live)
     {
-        var copy = new Monster();
+        var copy = new Monster(live.Count);
         foreach (var (key, value) in live)
             copy[key] = CopyEntry(key, value);
         return copy;
@@ -21,6 +21,7 @@ public partial class Monster
         KeyActions or KeyActionHistory when value.GetType() == typeof(List<MonsterAction>) =>
             ((List<MonsterAction>)value).ConvertAll(a => a == null ? null! : MonsterAction.CopyOf(a)),
         KeyAction when value.GetType() == typeof(MonsterAction) => MonsterAction.CopyOf((MonsterAction)value),
+        KeyPassives when value.GetType() == typeof(List<MonsterPassive>) => ((List<MonsterPassive>)value).ConvertAll(p => p?.Copy()!),
         KeyBuffs or KeyActions or KeyActionHistory or KeyAction or KeyPassives => ReadEntry(key, JsonMapper.ToTree(value)),
         _ => JsonMapper.PlainCopy(value),
     };

@@ -21,6 +21,11 @@ public partial class Monster : Dictionary<string, object?>
     {
     }
 
+    private Monster(int capacity)
+        : base(capacity, StringComparer.Ordinal)
+    {
+    }
+
     /// <summary>The same entries as the map (values shared), with nothing outside the map.</summary>
     public Monster(IDictionary<string, object?> map)
         : base(map, StringComparer.Ordinal)

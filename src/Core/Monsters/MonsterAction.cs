@@ -57,6 +57,10 @@ public class MonsterAction
         return _events[i] ??= Util.ToObject<MonsterActionEvent>(events[i]);
     }
 
+    /// <summary>The effect at the index as its object, made once like those <see cref="Do"/> carries out.</summary>
+    public MonsterActionEvent EventAt(int i) =>
+        Event(Events ?? throw new InvalidOperationException("A monster action has no events"), i);
+
     /// <summary>The written effects, conditions and next actions, which never change once the action is read.</summary>
     private string Signature() =>
         _signature ??= JsonMapper.Write(Events) + "\n" + JsonMapper.Write(Cndts) + "\n" + JsonMapper.Write(NextActions);

@@ -22,6 +22,20 @@ public class MonsterPassive
         Type = GetType().Name;
     }
 
+    /// <summary>A copy with lists and kept intents of its own; the intents' JSON, never changed, is shared.</summary>
+    public MonsterPassive Copy() => new()
+    {
+        Type = Type,
+        Fast = Fast,
+        Trigger = Trigger,
+        Actions = JsonMapper.RawCopy(Actions)!,
+        _actions = _actions?.ConvertAll(a => a == null ? null! : MonsterAction.CopyOf(a)),
+        AutoRemove = AutoRemove,
+        Icon = Icon,
+        IconString = IconString,
+        Desc = Desc,
+    };
+
     /// <summary>
     /// Runs each kept intent that is doable at its turn, recording it in the monster's history. When one ran and
     /// the passive is still the monster's, the answer announces the activation (and the removal, when automatic).

@@ -13,6 +13,9 @@ public class SimpleRNG
     public uint m_w;
     public uint m_z;
 
+    /// <summary>A generator of its own at the same point of the sequence.</summary>
+    public SimpleRNG Copy() => new() { m_w = m_w, m_z = m_z };
+
     public SimpleRNG()
     {
         m_w = StartW;

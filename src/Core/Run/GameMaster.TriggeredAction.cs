@@ -15,6 +15,9 @@ public partial class GameMaster
             Type = GetType().Name;
         }
 
+        /// <summary>A copy; the action's JSON, never changed, is shared.</summary>
+        public TriggeredAction Copy() => new() { Type = Type, Trigger = Trigger, EventAction = JsonMapper.RawCopy(EventAction) };
+
         public static TriggeredAction Create(JsonData json) => Util.ToObject<TriggeredAction>(json);
     }
 }

@@ -97,7 +97,13 @@ public partial class GameMaster
             yield return s;
     }
 
-    public Scene GetTopScene() => Chain().LastOrDefault() ?? throw new InvalidOperationException("The run has not started");
+    public Scene GetTopScene()
+    {
+        var top = scene ?? throw new InvalidOperationException("The run has not started");
+        while (top.Child != null)
+            top = top.Child;
+        return top;
+    }
 
     public GameMessage CloseTopScene() => GetTopScene().Close();
 
@@ -109,7 +115,13 @@ public partial class GameMaster
         return Chain().FirstOrDefault(s => s.SceneId == wanted) ?? throw new KeyNotFoundException("Not found");
     }
 
-    public T? GetSceneByType<T>() where T : Scene => Chain().OfType<T>().FirstOrDefault();
+    public T? GetSceneByType<T>() where T : Scene
+    {
+        for (var s = scene; s != null; s = s.Child)
+            if (s is T found)
+                return found;
+        return null;
+    }
 
     public GameMessage CloseAllChildScenes()
     {

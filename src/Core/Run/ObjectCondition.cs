@@ -2,30 +2,33 @@ using System.Globalization;
 
 namespace Core;
 
-/// <summary>Member tests on one object: member name to expected value.</summary>
+/// <summary>Member tests on one object: member name to expected value. A map is made when first asked for.</summary>
 public class ObjectCondition
 {
-    public Dictionary<string, object> eq = new();
-    public Dictionary<string, object> gte = new();
-    public Dictionary<string, object> lte = new();
+    private Dictionary<string, object>? _eq, _gte, _lte;
 
-    internal ObjectCondition Copy() => new()
-    {
-        eq = eq == null ? null! : new Dictionary<string, object>(eq),
-        gte = gte == null ? null! : new Dictionary<string, object>(gte),
-        lte = lte == null ? null! : new Dictionary<string, object>(lte),
-    };
+    public Dictionary<string, object> eq { get => _eq ??= new(); set => _eq = value; }
+    public Dictionary<string, object> gte { get => _gte ??= new(); set => _gte = value; }
+    public Dictionary<string, object> lte { get => _lte ??= new(); set => _lte = value; }
+
+    /// <summary>A copy with maps of its own, made only for the maps that hold tests; the expected values are shared.</summary>
+    internal ObjectCondition Copy() => new() { _eq = CopyOf(_eq), _gte = CopyOf(_gte), _lte = CopyOf(_lte) };
+
+    private static Dictionary<string, object>? CopyOf(Dictionary<string, object>? map) =>
+        map is { Count: > 0 } ? new Dictionary<string, object>(map) : null;
 
     /// <summary>True when no map holds a test.</summary>
-    public bool IsEmpty => eq.Count == 0 && gte.Count == 0 && lte.Count == 0;
+    public bool IsEmpty => Count(_eq) == 0 && Count(_gte) == 0 && Count(_lte) == 0;
+
+    private static int Count(Dictionary<string, object>? map) => map?.Count ?? 0;
 
     /// <summary>The expected values of <c>eq</c>, then <c>gte</c>, then <c>lte</c>, each in map order.</summary>
     public List<object> GetValues()
     {
-        var values = new List<object>(eq.Count + gte.Count + lte.Count);
-        values.AddRange(eq.Values);
-        values.AddRange(gte.Values);
-        values.AddRange(lte.Values);
+        var values = new List<object>(Count(_eq) + Count(_gte) + Count(_lte));
+        foreach (var map in new[] { _eq, _gte, _lte })
+            if (map != null)
+                values.AddRange(map.Values);
         return values;
     }
 
@@ -40,18 +43,22 @@ public class ObjectCondition
             return true;
         if (obj == null)
             throw new InvalidOperationException("Object condition tested on a missing object");
-        foreach (var (name, expected) in eq)
-        {
-            var value = MemberReader.Read(obj, name);
-            if (value == null || !string.Equals(TextOf(value), TextOf(expected), StringComparison.Ordinal))
-                return false;
-        }
-        foreach (var (name, expected) in gte)
-            if (!InBound(MemberReader.Read(obj, name), expected, lower: true))
-                return false;
-        foreach (var (name, expected) in lte)
-            if (!InBound(MemberReader.Read(obj, name), expected, lower: false))
-                return false;
+        if (_eq != null)
+            foreach (var (name, expected) in _eq)
+            {
+                var value = MemberReader.Read(obj, name);
+                if (value == null || !string.Equals(TextOf(value), TextOf(expected), StringComparison.Ordinal))
+                    return false;
+            }
+        return InBounds(obj, _gte, lower: true) && InBounds(obj, _lte, lower: false);
+    }
+
+    private static bool InBounds(object obj, Dictionary<string, object>? bounds, bool lower)
+    {
+        if (bounds != null)
+            foreach (var (name, expected) in bounds)
+                if (!InBound(MemberReader.Read(obj, name), expected, lower))
+                    return false;
         return true;
     }
 

@@ -14,6 +14,17 @@ public class CampSkill
     [IntendTo(typeof(GameMaster.EventAction))]
     public List<JsonData> Effects = new();
 
+    /// <summary>A copy with a list of effects of its own; the effects' JSON, never changed, is shared.</summary>
+    public CampSkill Copy() => new()
+    {
+        Name = Name,
+        Desc = Desc,
+        CSType = CSType,
+        Icon = Icon,
+        ReqFood = ReqFood,
+        Effects = JsonMapper.RawCopy(Effects)!,
+    };
+
     /// <summary>
     /// Runs the effects for the scene's user in order; a rest then raises the rest event so that whatever
     /// waits for one reacts.

@@ -15,6 +15,19 @@ public class UserSkill
     [IntendTo(typeof(GameMaster.EventAction))]
     public List<JsonData>? Effects;
 
+    /// <summary>A copy with a list of effects of its own; the effects' JSON, never changed, is shared.</summary>
+    public UserSkill Copy() => new()
+    {
+        Name = Name,
+        Desc = Desc,
+        Image = Image,
+        Particle = Particle,
+        ParticleTarget = ParticleTarget,
+        ReqMP = ReqMP,
+        OnlyOnceInTurn = OnlyOnceInTurn,
+        Effects = JsonMapper.RawCopy(Effects),
+    };
+
     /// <summary>Builds a skill from its master JSON by the "Type" rule.</summary>
     public static UserSkill Create(JsonData json) => Util.ToObject<UserSkill>(json);
 

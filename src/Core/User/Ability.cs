@@ -19,6 +19,18 @@ public class Ability
     /// <summary>A user member or battle value the value follows.</summary>
     public string? FromStat;
 
+    /// <summary>A copy of every written member; the chained action's JSON, never changed, is shared.</summary>
+    public Ability Copy() => new()
+    {
+        Life = Life,
+        LifeTrigger = LifeTrigger,
+        Stat = Stat,
+        Value = Value,
+        Ratio = Ratio,
+        Chain = JsonMapper.RawCopy(Chain),
+        FromStat = FromStat,
+    };
+
     public bool IsCombinationAbility() => Stat is User.UserAbilityType.Triple or User.UserAbilityType.Fire
         or User.UserAbilityType.Water or User.UserAbilityType.Earth or User.UserAbilityType.Three
         or User.UserAbilityType.AllCombo;

@@ -25,6 +25,17 @@ public class Artifact
             TriggeredActions.Add(GameMaster.TriggeredAction.Create(json));
     }
 
+    /// <summary>A copy as <see cref="Load"/> reads it back: triggered actions and abilities of its own.</summary>
+    public Artifact Copy() => new()
+    {
+        MasterID = MasterID,
+        Id = Id,
+        MaxAccum = MaxAccum,
+        Destroyed = Destroyed,
+        TriggeredActions = TriggeredActions?.ConvertAll(t => t?.Copy()!) ?? [],
+        Abilities = Abilities?.ConvertAll(a => a?.Copy()!) ?? [],
+    };
+
     /// <summary>Reads an artifact written with the user; triggered actions and abilities by their typed records.</summary>
     public static Artifact Load(JsonData json)
     {

@@ -16,6 +16,9 @@ public partial class GameMaster
         public JsonData? Effect;
 
         /// <summary>Values for the description: those of the effect and of each chained action, then the price and the uses left.</summary>
+        /// <summary>A copy; the effect's JSON, never changed, is shared.</summary>
+        public InnOption Copy() => new() { Cnt = Cnt, Price = Price, PriceInc = PriceInc, Desc = Desc, Effect = JsonMapper.RawCopy(Effect) };
+
         public List<object> GetTextValue()
         {
             var values = new List<object>();

@@ -38,7 +38,11 @@ public partial class User
 
     public void RecordGameStat(UserGameEvent ev, int n)
     {
-        var name = ev.ToString();
+        var name = StatNames.TryGetValue(ev, out var known) ? known : ev.ToString();
         GameStat[name] = GameStat.GetValueOrDefault(name) + n;
     }
+
+    /// <summary>The name each event is counted under, written once.</summary>
+    private static readonly System.Collections.Frozen.FrozenDictionary<UserGameEvent, string> StatNames =
+        System.Collections.Frozen.FrozenDictionary.ToFrozenDictionary(Enum.GetValues<UserGameEvent>().Distinct(), e => e, e => e.ToString());
 }

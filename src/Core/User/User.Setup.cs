@@ -29,20 +29,6 @@ public partial class User
     }
 
     /// <summary>
-    /// A copy through the user's JSON tree. The copy's deck and run cards share card objects, and its own
-    /// abilities are the same ability objects as this user's; members not written start fresh.
-    /// </summary>
-    public User Clone()
-    {
-        // One tree serves both: what the plain read made of the artifacts and skills is replaced by the restore.
-        var tree = JsonMapper.ToTree(this);
-        var copy = JsonMapper.Read<User>(tree);
-        copy.RestoreFromJson(tree);
-        copy._abilities = new List<Ability>(_abilities);
-        return copy;
-    }
-
-    /// <summary>
     /// Rebuilds what the plain mapping can't: artifacts, the sharing of deck cards with the run's cards,
     /// and the user skills when the tree has them.
     /// </summary>
@@ -52,14 +38,7 @@ public partial class User
         if (tree.TryGetValue(nameof(Artifacts), out var artifacts) && artifacts.IsArray)
             foreach (var json in artifacts.Items)
                 Artifacts.Add(Artifact.Load(json));
-        foreach (var card in Cards)
-        {
-            if (card == null)
-                continue;
-            int index = AllCards.FindIndex(c => c != null && c.Id == card.Id);
-            if (index >= 0)
-                AllCards[index] = card;
-        }
+        ShareDeckCards();
         if (tree.TryGetValue(nameof(Skills), out var skills) && skills.IsArray)
         {
             Skills.Clear();

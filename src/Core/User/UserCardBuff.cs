@@ -21,6 +21,16 @@ public class UserCardBuff : ICardBuffSource
 
     public Buff? CardBuff => _buff;
 
+    /// <summary>A copy with a built buff of its own; the written buff's JSON, never changed, is shared.</summary>
+    public UserCardBuff Copy() => new()
+    {
+        Type = Type,
+        Target = Target,
+        CheckValue = CheckValue,
+        Buff = JsonMapper.RawCopy(Buff),
+        _buff = _buff?.Clone(),
+    };
+
     public bool IsTarget(Card card) => Target switch
     {
         "All" => true,

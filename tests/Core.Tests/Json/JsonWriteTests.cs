@@ -64,9 +64,14 @@ public class JsonWriteTests
         },
     };
 
+    // Written often enough that the writer moves from reflection to its compiled member writers on the way.
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Writes_each_shape_exactly(object? value, string expected) => Assert.Equal(expected, Util.SerializeJson(value));
+    public void Writes_each_shape_exactly(object? value, string expected)
+    {
+        for (int i = 0; i < 40; i++)
+            Assert.Equal(expected, Util.SerializeJson(value));
+    }
 
     [Fact]
     public void A_chain_too_deep_is_refused()

@@ -147,6 +147,18 @@ public sealed class MonsterPlaybackTests : IDisposable
         Assert.Equal(0, struck.Image!.Color.A);
     }
 
+    // A killing blow past 0 shows 0, and the HP number fades away with the rest of the dead monster.
+    [Fact]
+    public void AKilledMonstersHpNumberStopsAtZeroAndFadesWithIt()
+    {
+        var view = f.Widget(f.Monster());
+        Assert.True(f.Run(() => view._HandleMessage(Damage(40, 0, -19, dead: true))));
+        Assert.Equal("0", view.HpText!.Text);
+        Assert.True(f.Run(() => view._HandleMessage(Msg(GMEvent.MonsterDie))));
+        f.Host.StepSeconds(1);
+        Assert.Equal(0f, view.HpText.Node.Alpha, 3);
+    }
+
     [Fact]
     public void AFastPassiveTakesNoTime()
     {

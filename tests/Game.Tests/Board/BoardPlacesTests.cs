@@ -83,6 +83,23 @@ public sealed class BoardPlacesTests
         Assert.True(last.Node.Active);
     }
 
+    // An attack clip cut short leaves the card's flying node out on its line to the monster; on the used pile
+    // the card lies straight on the stack again instead of askew beside it.
+    [Fact]
+    public void A_card_whose_attack_was_cut_short_lies_straight_on_the_used_pile()
+    {
+        using var f = new BoardFixture();
+        var card = f.Board.Fields[0].Card!;
+        var flying = card.animator!.Node;
+        flying.AnchoredPosition = new System.Numerics.Vector2(80, -40);
+        flying.Rotation = 20;
+        OnLoop(f, () => f.Board.MoveToUsed(card, 0.2f));
+        f.Run.App.Host.StepSeconds(0.5);
+        Assert.Equal(f.Board.usedCardPivot, card.Node.Parent);
+        Assert.Equal(System.Numerics.Vector2.Zero, flying.AnchoredPosition);
+        Assert.Equal(0f, flying.Rotation, 3);
+    }
+
     [Fact]
     public void Three_cards_sent_to_the_deck_at_once_take_the_next_three_places_of_the_stack()
     {

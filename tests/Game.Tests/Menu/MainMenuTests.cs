@@ -10,6 +10,14 @@ public sealed class MainMenuTests
 {
     private static MainMenu Menu(AppFixture app) => app.Root.Menu!.GetComponent<MainMenu>()!;
 
+    private static void Key(AppFixture app, Raylib_cs.KeyboardKey key)
+    {
+        app.Input.Press(key);
+        app.Host.Step(2);
+        app.Input.Release(key);
+        app.Host.Step(2);
+    }
+
     private static string StartLabel(MainMenu menu) => menu.continueBtn!.Node.Find("Label")!.GetComponent<LocalizedLabel>()!.Key;
 
     [Fact]
@@ -38,6 +46,28 @@ public sealed class MainMenuTests
         Assert.InRange(shown[main[1]] - shown[main[0]], 0.12, 0.19);
         Assert.InRange(shown[menu.BottomBtnList[0]] - shown[main[^1]], 0.42, 0.49);
         Assert.Equal("Music/Menu", root.bgmStack[menu].clip);
+    }
+
+    [Fact]
+    public void Once_revealed_the_arrow_keys_walk_the_main_buttons_and_reach_the_bottom_row()
+    {
+        using var app = new AppFixture();
+        app.Started();
+        var menu = Menu(app);
+        menu.Ready();
+        _ = app.Host.Loop.Run(menu.Play);
+        app.Host.StepSeconds(3);
+        var main = menu.MainBtnList.Where(b => b.Node.ActiveInHierarchy).ToList();
+        Assert.Same(main[0].Node, app.Services.EventSystem.CurrentSelected);
+        for (int i = 1; i < main.Count; i++)
+        {
+            Key(app, Raylib_cs.KeyboardKey.Down);
+            Assert.Same(main[i].Node, app.Services.EventSystem.CurrentSelected);
+        }
+        Key(app, Raylib_cs.KeyboardKey.Down);
+        Assert.Contains(menu.BottomBtnList, b => b.Node == app.Services.EventSystem.CurrentSelected);
+        Key(app, Raylib_cs.KeyboardKey.Up);
+        Assert.Same(main[^1].Node, app.Services.EventSystem.CurrentSelected);
     }
 
     [Theory]

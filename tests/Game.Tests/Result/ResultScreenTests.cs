@@ -53,6 +53,9 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal("SCENE_RESULT_PLAYTIME", screen.Rows[0].Title!.Node.GetComponent<View.Util.LocalizedLabel>()!.Key);
         var stats = f.Master.scene!.user!.GameStat;
         Assert.Equal(screen.displayGameStatList.Where(stats.ContainsKey), screen.Rows.Skip(1).Select(r => r.Title!.Node.GetComponent<View.Util.LocalizedLabel>()!.Key));
+        Assert.False(f.Game.timer!.Running);
+        Assert.False(f.Game.timer.Node.Active);
+        Assert.Equal(View.Game.Timer.Format(f.Game.timer.curTime), screen.Rows[0].Value!.Text);
         // Even a run given up in its first place has walked there.
         Assert.Equal("PlayerMoved", screen.Rows[1].Title!.Node.GetComponent<View.Util.LocalizedLabel>()!.Key);
         Assert.Equal("1", screen.Rows[1].Value!.Text);

@@ -12,39 +12,53 @@ public partial class GameMaster
         /// </summary>
         public override Scene Clone()
         {
-            var copy = (BattleScene)CloneLeaving(CardMembers);
-            copy.deck = Card.CopyList(deck)!;
-            copy.used = Card.CopyList(used)!;
-            copy.fields = Card.CopyList(fields)!;
-            copy.Hands = Card.CopyList(Hands)!;
-            copy.LastAttackCard = LastAttackCard == null ? null : Card.CopyOf(LastAttackCard);
-            copy.VanishedCards = Card.CopyList(VanishedCards)!;
-            copy.DestroyedCards = Card.CopyList(DestroyedCards)!;
-            copy.stages = stages?.ConvertAll(s => s == null ? null! : new Stage { Monsters = s.Monsters?.ConvertAll(m => m == null ? null! : Monster.CopyOf(m))! })!;
+            var copy = new BattleScene();
+            CopySceneTo(copy);
+            CopyBattleTo(copy);
             copy._user = CopyUser(BattleUser, copy);
-            copy.CurrentCombos = CopyCombos();
             copy.previewTable = Master?.MasterTable ?? previewTable;
             return copy;
         }
 
-        private static readonly string[] UserLeftOut = [nameof(User.Cards), nameof(User.AllCards), .. User.CountMembers];
-
-        private static readonly string[] CardMembers =
-            [nameof(deck), nameof(used), nameof(fields), nameof(Hands), nameof(LastAttackCard), nameof(VanishedCards), nameof(DestroyedCards),
-                nameof(stages)];
+        /// <summary>The written members of the battle, as reading them back would give them; action JSON is shared.</summary>
+        private void CopyBattleTo(BattleScene copy)
+        {
+            copy.BattleType = BattleType;
+            copy.WildElements = WildElements == null ? null! : [.. WildElements];
+            copy.DungeonId = DungeonId;
+            (copy.OnWin, copy.OnLose, copy.OnTimeOut, copy.OnStart) =
+                (JsonMapper.RawCopy(OnWin), JsonMapper.RawCopy(OnLose), JsonMapper.RawCopy(OnTimeOut), JsonMapper.RawCopy(OnStart));
+            copy.SkipAppear = SkipAppear;
+            copy.BlockGiveCardAtStart = BlockGiveCardAtStart;
+            copy.CurrentCombos = CopyCombos();
+            copy.deck = Card.CopyList(deck)!;
+            copy.used = Card.CopyList(used)!;
+            copy.fields = Card.CopyList(fields)!;
+            copy.Hands = Card.CopyList(Hands)!;
+            (copy.stageNum, copy.targetMonsterNum, copy.battleTurn) = (stageNum, targetMonsterNum, battleTurn);
+            copy.stages = stages?.ConvertAll(s => s == null ? null! : new Stage { Monsters = s.Monsters?.ConvertAll(m => m == null ? null! : Monster.CopyOf(m))! })!;
+            copy.state = state;
+            copy.DamageInThisTurn = DamageInThisTurn;
+            (copy.UsedBlockInThisTurn, copy.KillInThisTurn, copy.BattleWinHP, copy.CritThisTurn) =
+                (UsedBlockInThisTurn, KillInThisTurn, BattleWinHP, CritThisTurn);
+            copy.mapTheme = mapTheme;
+            copy.DroppedPotions = DroppedPotions == null ? null! : [.. DroppedPotions];
+            (copy.TurnLimit, copy.DeltaRatio) = (TurnLimit, DeltaRatio);
+            copy.LastAttackCard = LastAttackCard == null ? null : Card.CopyOf(LastAttackCard);
+            copy.VanishedCards = Card.CopyList(VanishedCards)!;
+            copy.DestroyedCards = Card.CopyList(DestroyedCards)!;
+        }
 
         /// <summary>
         /// The user as <see cref="User.Clone"/> copies it, made fit for playing on: abilities and achievements of
         /// its own (a preview ages abilities and counts achievements), and the copied battle's cards
         /// in place of copies of their own, so the user and the piles hold the same card objects as in the live
-        /// battle. Statistics and achievements are copied by hand; cards outside the piles through their JSON form.
+        /// battle.
         /// </summary>
         private static User CopyUser(User live, BattleScene copy)
         {
-            var tree = JsonMapper.ToTreeExcept(live, UserLeftOut);
-            var u = JsonMapper.Read<User>(tree);
-            u.RestoreFromJson(tree);
-            live.CopyCountsTo(u);
+            var u = live.CopyMembers();
+            u._abilities = live._abilities?.ConvertAll(a => a?.Copy()!)!;
             var known = new Dictionary<string, Card>(StringComparer.Ordinal);
             foreach (var card in copy.AllCards)
                 known.TryAdd(card.Id, card);
@@ -72,7 +86,7 @@ public partial class GameMaster
                     cards.Add(card);
                     continue;
                 }
-                card = JsonMapper.Read<Card>(JsonMapper.ToTree(live));
+                card = Card.CopyOf(live);
                 cards.Add(card);
                 if (id != null)
                     known.TryAdd(id, card);
@@ -80,7 +94,7 @@ public partial class GameMaster
             return cards;
         }
 
-        /// <summary>The card's id as its JSON form reads back: null without one, empty when it is null.</summary>
+        /// <summary>The card's id as its copy holds it: null without one, empty when it is null.</summary>
         private static string? WrittenId(Card card) => !card.TryGetValue(nameof(Card.Id), out var id) ? null : id switch
         {
             null => "",

@@ -101,13 +101,25 @@ public partial class GameMaster
         {
             var msg = new GameMessage();
             foreach (var card in AllCards)
-                foreach (var buff in (card.BaseBuffs ?? []).Where(b => b.Combo).ToList())
+                foreach (var buff in ComboBuffs(card.BaseBuffs))
                     msg.AddChild(card.RemoveBaseBuff(buff));
             foreach (var card in AllCards)
-                foreach (var buff in (card.Buffs ?? []).Where(b => b.Combo).ToList())
+                foreach (var buff in ComboBuffs(card.Buffs))
                     msg.AddChild(card.RemoveBuff(buff));
             return msg;
         }
+
+        /// <summary>The combination buffs of the list, taken apart from it; no list is made when there are none.</summary>
+        private static List<Buff> ComboBuffs(List<Buff>? buffs)
+        {
+            List<Buff>? combos = null;
+            foreach (var buff in buffs ?? NoBuffs)
+                if (buff.Combo)
+                    (combos ??= new()).Add(buff);
+            return combos ?? NoBuffs;
+        }
+
+        private static readonly List<Buff> NoBuffs = new();
 
         /// <summary>Gives each field card the combination's buff.</summary>
         public GameMessage OnCombination(CombinationInfo combination)

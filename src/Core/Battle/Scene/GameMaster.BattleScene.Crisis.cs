@@ -8,18 +8,20 @@ public partial class GameMaster
         public GameMessage CheckCrisis(bool countBlock)
         {
             var u = BattleUser;
-            int block = countBlock
-                ? fields.Where(c => c != null && !c.Paralyzed && c.Block > 0).Sum(c => (int)c!.Block)
-                : 0;
+            int block = 0;
+            if (countBlock)
+                foreach (var c in fields)
+                    if (c != null && !c.Paralyzed && c.Block is > 0 and var b)
+                        block += (int)b;
             int shield = u.Shield;
             int hp = u.HP;
             foreach (var monster in StageMonsters)
             {
                 if (monster.Dead || monster.StunCount > 0 || monster.Sleep > 0 || monster.Action is not { TTA: <= 1 } intent)
                     continue;
-                foreach (var json in intent.Events ?? [])
+                for (int i = 0; i < (intent.Events?.Count ?? 0); i++)
                 {
-                    if (Util.ToObject<MonsterActionEvent>(json) is not MonsterAttack hit)
+                    if (intent.EventAt(i) is not MonsterAttack hit)
                         continue;
                     int d = Math.Max(0, (int)(hit.DmgRatio * monster.Atk));
                     for (int r = 0; r < hit.Repeat; r++)

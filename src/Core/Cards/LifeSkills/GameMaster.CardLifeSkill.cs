@@ -14,6 +14,15 @@ public partial class GameMaster
         [IntendTo(typeof(ConditionChecker))]
         public List<JsonData> ConditionCheckers = new();
 
+        /// <summary>A copy with lists of its own; the JSON entries, never changed, are shared.</summary>
+        public CardLifeSkill Copy() => new()
+        {
+            Trigger = Trigger,
+            EventActions = JsonMapper.RawCopy(EventActions)!,
+            LifeSkillExts = JsonMapper.RawCopy(LifeSkillExts)!,
+            ConditionCheckers = JsonMapper.RawCopy(ConditionCheckers)!,
+        };
+
         /// <summary>
         /// On its trigger, when every condition holds (tested in order, stopping at the first false), runs the
         /// event actions for the scene's user and then the extensions on the card, appending each answer.

@@ -113,10 +113,7 @@ public partial class GameMaster
         }
 
         /// <summary>A deep copy through the JSON tree; the copy and its children have no master or parent.</summary>
-        public virtual Scene Clone() => CloneLeaving();
-
-        /// <summary>As <see cref="Clone"/>, with the named members left at their defaults for the caller to copy.</summary>
-        protected Scene CloneLeaving(params string[] left) => Util.ToObject<Scene>(JsonMapper.ToTreeExcept(this, left));
+        public virtual Scene Clone() => Util.ToObject<Scene>(JsonMapper.ToTree(this));
 
         /// <summary>Raises the user event named by the prefix and this class's name, when there is one.</summary>
         private void RaiseSceneEvent(GameMessage msg, string prefix)

@@ -11,7 +11,7 @@ public partial class GameScene
     public IReadOnlyDictionary<int, SceneView> OpenedViews => openedViews;
 
     /// <summary>
-    /// Writes the finished run when the result scene opens, then opens the view of a scene without parent behind
+    /// Stops the clock and writes the finished run when the result scene opens, then opens the view of a scene without parent behind
     /// a fade (none for a sub-scene). A scene whose parent is the scene of id 0 is opened by that scene's view, not here.
     /// </summary>
     public async Task OpenScene(GameMessage message)
@@ -19,7 +19,11 @@ public partial class GameScene
         var sceneType = message.GetValueOrDefault(MsgKey.SceneType) as string
             ?? throw new InvalidOperationException("an opening message names its scene under \"SceneType\"");
         if (sceneType == nameof(GameMaster.ResultScene))
+        {
+            // A run given up ends here, with no loss before it: the clock stops as it does at a death.
+            StopTimer();
             await SaveResult();
+        }
         if (Number(message, MsgKey.ParentId) != 0 || openedViews.ContainsKey(0))
             return;
         int id = Number(message, MsgKey.SceneId) ?? throw new InvalidOperationException("an opening message names its scene under \"SceneId\"");

@@ -27,6 +27,7 @@ public sealed partial class MainMenu
         foreach (var button in MainBtnList)
         {
             button.Node.Active = true;
+            LinkButtons();
             if (Services.EventSystem.CurrentSelected is not { ActiveInHierarchy: true })
                 SelectFirst();
             await Delay(150);
@@ -34,6 +35,17 @@ public sealed partial class MainMenu
         await Delay(300);
         foreach (var button in BottomBtnList)
             button.Node.Active = true;
+        LinkButtons();
+    }
+
+    /// <summary>Links the shown buttons by where they stand, so the arrow keys and the pad walk the menu.</summary>
+    private void LinkButtons()
+    {
+        var group = new NavigateGroup(Services);
+        foreach (var button in MainBtnList.Concat(BottomBtnList))
+            if (button.Node.ActiveInHierarchy)
+                group.Add(button);
+        group.BuildLinks(false, 0);
     }
 
     private async Task StartGame()

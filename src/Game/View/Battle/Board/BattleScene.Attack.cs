@@ -64,8 +64,8 @@ public sealed partial class BattleScene : IAttackPacing
         double until = Host.Time.UnscaledTime + ClipWaitLimit;
         while (animator.IsPlaying(true) && Host.Time.UnscaledTime < until)
             await DelaySecUnScaled(0.001f);
-        if (animator.body is { } body && animator.Node.Scene is not null)
-            SettleBody(body);
+        if (animator.Node.Scene is not null)
+            SettleClipPose(animator);
     }
 
     /// <summary>How hard the hit is against the card's base attack; a base of 0 gives NaN, which picks the first clip.</summary>

@@ -86,6 +86,8 @@ public sealed partial class BattleScene
         if (pile is null)
             return null;
         ForgetEverywhere(card);
+        if (card.animator is { } animator)
+            SettleClipPose(animator);
         var node = card.Node;
         node.Active = true;
         if (node.Parent != pile)

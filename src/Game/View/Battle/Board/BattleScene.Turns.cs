@@ -36,20 +36,28 @@ public sealed partial class BattleScene
             return;
         await FieldClipsEnded();
         foreach (var field in Fields)
-            if (field.Card?.animator?.body is { } body)
-                SettleBody(body);
+            if (field.Card?.animator is { } animator)
+                SettleClipPose(animator);
         await DelaySec(0.3f);
     }
 
-    // Where an attack clip left a card's body, it eases back to rest on its place.
-    private void SettleBody(Engine.Host.Node body)
+    // Where an attack clip left a card (the node it flies and the body under it), both ease back to rest on
+    // the card's place; a clip cut short mid-flight would otherwise leave the card askew wherever it goes next.
+    private void SettleClipPose(CardAnimator animator)
     {
-        Host.Tweens.Kill(body);
-        body.MoveTo(System.Numerics.Vector2.Zero, 0.15f).SetEase(Ease.OutQuad);
-        body.RotateTo(System.Numerics.Quaternion.Identity, 0.15f);
-        body.RotateTo(0f, 0.15f);
-        body.DepthTo(0f, 0.15f);
-        body.ScaleTo(System.Numerics.Vector2.One, 0.15f);
+        Rest(animator.Node);
+        if (animator.body is { } body)
+            Rest(body);
+
+        void Rest(Engine.Host.Node node)
+        {
+            Host.Tweens.Kill(node);
+            node.MoveTo(System.Numerics.Vector2.Zero, 0.15f).SetEase(Ease.OutQuad);
+            node.RotateTo(System.Numerics.Quaternion.Identity, 0.15f);
+            node.RotateTo(0f, 0.15f);
+            node.DepthTo(0f, 0.15f);
+            node.ScaleTo(System.Numerics.Vector2.One, 0.15f);
+        }
     }
 
     private async Task FieldClipsEnded()

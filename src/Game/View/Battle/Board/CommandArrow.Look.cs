@@ -61,9 +61,11 @@ public sealed partial class CommandArrow
         headNode = Empty(Node, "Head", Vector2.Zero, new Vector2(1));
         if (settings.Count > 0)
             return;
-        var arrowHead = Box(headNode, "Pointer", new Vector2(-4, 0), new Vector2(22), Swap, 4);
-        arrowHead.Node.Rotation = 45;
-        settings.Add(new CursorSetting { cursorObj = arrowHead.Node, color = Swap, width = 9, rotate = true });
+        var arrowHead = Empty(headNode, "Pointer", new Vector2(-6, 0), new Vector2(24, 22));
+        var triangle = arrowHead.AddComponent<ArrowHead>();
+        triangle.Color = Swap;
+        triangle.RaycastTarget = false;
+        settings.Add(new CursorSetting { cursorObj = arrowHead, color = Swap, width = 9, rotate = true });
         settings.Add(new CursorSetting { cursorObj = Ring(headNode, Swap), color = Swap, width = 9 });
         settings.Add(new CursorSetting { color = Attack, width = 10 });
         settings.Add(new CursorSetting { cursorObj = Ring(headNode, Discard), color = Discard, width = 8 });

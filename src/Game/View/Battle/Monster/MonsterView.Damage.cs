@@ -46,8 +46,9 @@ public sealed partial class MonsterView
         }
         ShowNumber(damage, element);
         int hp = Int(m, "HP");
+        // A killing blow takes the HP below 0 in the rules; the number stops at 0.
         if (HpText is not null)
-            HpText.Text = hp.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            HpText.Text = Math.Max(0, hp).ToString(System.Globalization.CultureInfo.InvariantCulture);
         hpGauge?.SetValueWithoutNotify(hp);
         if (hpDelayedGauge is { } trail)
         {

@@ -42,6 +42,9 @@ public sealed partial class MonsterView
         }
         foreach (var graphic in Node.GetComponentsInChildren<Graphic>(includeInactive: true).Where(g => !images.Contains(g)))
             graphic.FadeTo(0, 0.8f).SetEase(Ease.Linear);
+        // Texts are no graphics here: they fade with their nodes, so no HP number outlives the monster.
+        foreach (var label in Node.GetComponentsInChildren<Label>(includeInactive: true))
+            label.Node.FadeTo(0, 0.8f).SetEase(Ease.Linear);
         var at = Image?.Node.WorldPosition ?? Node.WorldPosition;
         var fx = Effect(poisoned ? poisonDeathParticle : deathParticle, at + new System.Numerics.Vector2(0, -80), Parent);
         if (!poisoned)
