@@ -10,7 +10,9 @@ public static partial class Policies
         ["Wrong Difficulty", "No card offer to refuse", "No card to exchange for",
          "No card selected", "The group cannot be confirmed", "The merge group is not full", "Already Claimed", "Already sold"];
 
-    public static bool IsRefusal(Exception e) => e is RuleRefusal || GameMaster.ReplaySkippedCodes.Contains(e.Message) || RuleRefusals.Contains(e.Message);
+    public static bool IsRefusal(Exception e) => e is RuleRefusal || IsRefusal(e.Message);
+
+    public static bool IsRefusal(string text) => GameMaster.ReplaySkippedCodes.Contains(text) || RuleRefusals.Contains(text);
 
     public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action) =>
         new() { [MsgKey.SceneId] = scene.SceneId, [MsgKey.Action] = action };

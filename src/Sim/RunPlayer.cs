@@ -103,14 +103,20 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
                 BattleWatch.PreviewBefore(gm, action, result);
             try
             {
-                var answer = gm.CustomSceneAction(action, true);
+                var answer = gm.TryCustomSceneAction(action, true, out var refused);
+                if (refused != null)
+                {
+                    if (!refused.IsCode && !Policies.IsRefusal(refused.Text))
+                        throw refused.ToSceneException();
+                    Refused(action, result);
+                    continue;
+                }
                 AnswerTally.Count(answer, result, skills);
                 _chooser.Answered(action, answer);
             }
             catch (SceneActionException e) when (Policies.IsRefusal(e.InnerException!))
             {
-                result.Refusals++;
-                _chooser.Answered(action, null);
+                Refused(action, result);
                 continue;
             }
             Watch(gm, result);
@@ -118,6 +124,12 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
                 SaveSession(gm, saves);
         }
         result.Ending = "TimeOut in " + gm.GetTopScene().GetType().Name;
+    }
+
+    private void Refused(Dictionary<string, object?> action, RunResult result)
+    {
+        result.Refusals++;
+        _chooser.Answered(action, null);
     }
 
     /// <summary>Notes the hero once chosen and the highest world level reached.</summary>

@@ -58,17 +58,24 @@ public partial class GameMaster
             try
             {
                 // No answer at all: the scene the action names has no action of that name (renamed or removed).
-                if (CustomSceneAction(map, false) == null)
+                if (TryCustomSceneAction(map, false, out var refused) == null && refused == null)
                     RuleLog.Warning($"Replay skipped action {index} ({ActionName(map)}): the scene has no such action");
+                else if (refused != null)
+                    SkipFailed(index, map, refused.Text, refused.ToSceneException().Message);
             }
             catch (Exception e)
             {
-                // The live game survived this action and kept its partial effects; so does the replay.
-                ReplayFailures.Add(e.InnerException?.Message ?? e.Message);
-                RuleLog.Error($"Replay skipped action {index} ({ActionName(map)}): {e.Message}");
+                SkipFailed(index, map, e.InnerException?.Message ?? e.Message, e.Message);
             }
         }
         return first.GameLoaded();
+    }
+
+    /// <summary>The live game survived a failed action and kept its partial effects; so does the replay.</summary>
+    private void SkipFailed(int index, Dictionary<string, object?> map, string failure, string error)
+    {
+        ReplayFailures.Add(failure);
+        RuleLog.Error($"Replay skipped action {index} ({ActionName(map)}): {error}");
     }
 
     private static string ActionName(Dictionary<string, object?> map) =>
@@ -77,14 +84,25 @@ public partial class GameMaster
     /// <summary>Runs one player action; recording appends it to the run record before it runs.</summary>
     public GameMessage? CustomSceneAction(Dictionary<string, object?> map, bool record)
     {
+        var answer = TryCustomSceneAction(map, record, out var refused);
+        return refused == null ? answer : throw refused.ToSceneException();
+    }
+
+    /// <summary>
+    /// Runs the action as <see cref="CustomSceneAction"/> does (recorded alike), but a refusal the scene answers
+    /// without throwing comes back through the out value, with a null answer.
+    /// </summary>
+    public GameMessage? TryCustomSceneAction(Dictionary<string, object?> map, bool record, out RefusedAnswer? refused)
+    {
         ArgumentNullException.ThrowIfNull(map);
+        refused = null;
         if (map.TryGetValue(MsgKey.SceneId, out var rawId)
             && ActionArgs.TryToInt(rawId, out var id) && closedSceneIds.Contains(id))
             return new GameMessage();
         if (record)
             (gameSeed.UserActions ??= new()).Add(map);
         var first = scene ?? throw new InvalidOperationException("The run has not started");
-        return first.Action(map);
+        return first.TryAction(map, out refused);
     }
 
     /// <summary>True when a failed action's error is one of the refusal codes a replay passes over.</summary>

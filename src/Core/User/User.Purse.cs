@@ -24,8 +24,7 @@ public partial class User
     /// </summary>
     public GameMessage SpendGold(GameMaster.Scene scene, int n)
     {
-        if (scene is IGoldTicket { _goldCouponUsed: false } shop
-            && scene.user?.Artifacts.FirstOrDefault(a => a.MasterID == GoldTicketId) is { } ticket)
+        if (TicketPays(scene, out var shop, out var ticket))
         {
             shop._goldCouponUsed = true;
             return new GameMessage(GMEvent.ArtifactActivated) { [MsgKey.ArtifactId] = ticket.Id, [MsgKey.Delay] = true };
@@ -39,6 +38,20 @@ public partial class User
         SpentGoldInLastScene = spent;
         OnEvent(scene, answer, UserGameEvent.SpendGold, n);
         return answer;
+    }
+
+    /// <summary>True when <see cref="SpendGold"/> would pay the amount rather than refuse it.</summary>
+    public bool CanSpendGold(GameMaster.Scene scene, int n) => Gold >= n || TicketPays(scene, out _, out _);
+
+    private static bool TicketPays(GameMaster.Scene scene, out IGoldTicket shop, out Artifact ticket)
+    {
+        shop = (scene as IGoldTicket)!;
+        ticket = null!;
+        if (shop is not { _goldCouponUsed: false }
+            || scene.user?.Artifacts.FirstOrDefault(a => a.MasterID == GoldTicketId) is not { } found)
+            return false;
+        ticket = found;
+        return true;
     }
 
     public GameMessage AddFood(int n, GameMaster.Scene scene)

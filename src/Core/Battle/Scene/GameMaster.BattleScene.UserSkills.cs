@@ -9,7 +9,9 @@ public partial class GameMaster
         /// every part of the price is checked before any is paid.
         /// </summary>
         [SceneAction]
-        public GameMessage UseUserSkill(Dictionary<string, object?> action)
+        public GameMessage UseUserSkill(Dictionary<string, object?> action) => RefusedAnswer.Checked(TryUseUserSkill(action));
+
+        private GameMessage TryUseUserSkill(Dictionary<string, object?> action)
         {
             int index = ActionArgs.GetInt(action, MsgKey.Index);
             var u = BattleUser;
@@ -26,7 +28,8 @@ public partial class GameMaster
                 [MsgKey.Particle] = skill.Particle,
                 [MsgKey.ParticleTarget] = skill.ParticleTarget,
             };
-            PaySkill(msg, u, skill.ReqMP);
+            if (PaySkill(msg, u, skill.ReqMP) is { } refusal)
+                return RefusedAnswer.Code(refusal);
             if (skill.OnlyOnceInTurn)
             {
                 u.BlockedSkills.Add(index);
@@ -41,23 +44,27 @@ public partial class GameMaster
             return msg;
         }
 
-        /// <summary>A gold price on top of the mana, or HP instead of mana; refused before anything is paid.</summary>
-        private void PaySkill(GameMessage msg, User u, int reqMP)
+        /// <summary>
+        /// A gold price on top of the mana, or HP instead of mana; refused before anything is paid, answering the
+        /// refusal code.
+        /// </summary>
+        private string? PaySkill(GameMessage msg, User u, int reqMP)
         {
             double goldRate = u.GetAbilityStat(User.UserAbilityType.GoldInsteadMP);
             double hpRate = u.GetAbilityStat(User.UserAbilityType.InsteadMP);
             int gold = goldRate > 0 ? (int)(goldRate * reqMP) : 0;
             bool paysMana = !(hpRate > 0) && reqMP > 0;
             if (goldRate > 0 && u.Gold < gold)
-                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+                return RuleRefusal.NotEnoughGold;
             if (paysMana && u.MP < reqMP)
-                throw new RuleRefusal(RuleRefusal.NotEnoughMP);
+                return RuleRefusal.NotEnoughMP;
             if (goldRate > 0)
                 msg.AddChild(u.SpendGold(this, gold));
             if (hpRate > 0)
                 msg.AddChild(u.DamageOnHP((int)(hpRate * -reqMP)));
             else if (paysMana)
                 msg.AddChild(u.SpendMana(reqMP, this));
+            return null;
         }
     }
 }

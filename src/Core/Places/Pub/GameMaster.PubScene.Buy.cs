@@ -8,7 +8,9 @@ public partial class GameMaster
     {
         /// <summary>Recruits the offered card "CardId"; an unknown or sold card answers empty.</summary>
         [SceneAction]
-        public GameMessage PressCard(Dictionary<string, object?> map)
+        public GameMessage PressCard(Dictionary<string, object?> map) => RefusedAnswer.Checked(TryPressCard(map));
+
+        private GameMessage TryPressCard(Dictionary<string, object?> map)
         {
             var id = ActionArgs.GetString(map, MsgKey.CardId);
             var card = newCards.FirstOrDefault(c => c.Id == id);
@@ -16,6 +18,8 @@ public partial class GameMaster
                 || SoldIds.Contains(numeric))
                 return new GameMessage();
             int price = MasterTableOf().MasterCards?.FirstOrDefault(m => m.Id == card.MasterGuid)?.Price ?? 0;
+            if (!RequiredUser.CanSpendGold(this, price))
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var answer = RequiredUser.SpendGold(this, price);
             answer.AddChild(RequiredUser.AddCard(this, card, false, false));
             answer.AddChild(new GameMessage(GMEvent.CardPurchased) { [MsgKey.CardId] = id });
@@ -25,18 +29,22 @@ public partial class GameMaster
 
         /// <summary>Buys the potion at "Index": sold, then gold (unless the ticket may pay), then a free slot.</summary>
         [SceneAction]
-        public GameMessage PressPotion(Dictionary<string, object?> map)
+        public GameMessage PressPotion(Dictionary<string, object?> map) => RefusedAnswer.Checked(TryPressPotion(map));
+
+        private GameMessage TryPressPotion(Dictionary<string, object?> map)
         {
             int index = ActionArgs.GetInt(map, MsgKey.Index);
             var potion = newPotions[index];
             if (SoldIds.Contains(potion.Id))
-                throw new InvalidOperationException("Already sold");
+                return RefusedAnswer.Invalid("Already sold");
             var master = MasterTableOf().MasterPotions?.FirstOrDefault(p => p.Id == potion.MasterID)
                 ?? throw new KeyNotFoundException($"No master potion {potion.MasterID}");
             if (RequiredUser.Gold < master.Price && !HoldsUnusedTicket)
-                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             if (RequiredUser.EmptyPotionSlot == 0)
-                throw new RuleRefusal(RuleRefusal.NoPotionSlot);
+                return RefusedAnswer.Code(RuleRefusal.NoPotionSlot);
+            if (!RequiredUser.CanSpendGold(this, master.Price))
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var answer = RequiredUser.SpendGold(this, master.Price);
             answer.AddChild(RequiredUser.AddPotion(master, this));
             answer.AddChild(new GameMessage(GMEvent.PotionPurchased) { [MsgKey.Index] = index });

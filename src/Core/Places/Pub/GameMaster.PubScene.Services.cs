@@ -11,8 +11,12 @@ public partial class GameMaster
         /// a card keeps its card. Potions, food and the sold list stay.
         /// </summary>
         [SceneAction]
-        public GameMessage ReRoll()
+        public GameMessage ReRoll() => RefusedAnswer.Checked(TryReRoll());
+
+        private GameMessage TryReRoll()
         {
+            if (!RequiredUser.CanSpendGold(this, ReRollPrice))
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var answer = RequiredUser.SpendGold(this, ReRollPrice);
             var master = Master!;
             var drawn = master.GetRandomCards(CardAmount, random, CardTierChances, CardGradeChances, false, EElement.Wild, false, null);

@@ -6,12 +6,14 @@ public partial class GameMaster
     {
         /// <summary>Takes the option at the index: the card option opens its offer, the others grant at once.</summary>
         [SceneAction]
-        public GameMessage OnOptionSelected(Dictionary<string, object?> map)
+        public GameMessage OnOptionSelected(Dictionary<string, object?> map) => RefusedAnswer.Checked(TryOnOptionSelected(map));
+
+        private GameMessage TryOnOptionSelected(Dictionary<string, object?> map)
         {
             int index = ActionArgs.GetInt(map, MsgKey.Index);
             var option = _generatedOptions[index];
             if (option.Claimed)
-                throw new InvalidOperationException("Already Claimed");
+                return RefusedAnswer.Invalid("Already Claimed");
             var u = RequiredUser;
             var table = Master!.MasterTable;
             GameMessage grant;
@@ -21,7 +23,7 @@ public partial class GameMaster
                     return OpenCardOffer(option, index);
                 case "Potion":
                     if (u.EmptyPotionSlot == 0)
-                        throw new RuleRefusal(RuleRefusal.NoPotionSlot);
+                        return RefusedAnswer.Code(RuleRefusal.NoPotionSlot);
                     grant = u.AddPotion((table.MasterPotions ?? []).First(p => p.Id == option.Ids[0]), this);
                     break;
                 case "Artifact":
@@ -29,7 +31,7 @@ public partial class GameMaster
                     break;
                 case "Rune":
                     if (u.EmptyRuneSlot == 0)
-                        throw new RuleRefusal(RuleRefusal.RuneInvenFull);
+                        return RefusedAnswer.Code(RuleRefusal.RuneInvenFull);
                     grant = u.AddRune(Master.CreateRune(option.Ids[0]));
                     break;
                 case "Food":

@@ -5,16 +5,20 @@ public partial class GameMaster
     public partial class StoreScene
     {
         [SceneAction]
-        public GameMessage PressRune(Dictionary<string, object?> map)
+        public GameMessage PressRune(Dictionary<string, object?> map) => RefusedAnswer.Checked(TryPressRune(map));
+
+        private GameMessage TryPressRune(Dictionary<string, object?> map)
         {
             var u = RequiredUser;
             if (u.EmptyRuneSlot == 0)
-                throw new RuleRefusal(RuleRefusal.RuneInvenFull);
+                return RefusedAnswer.Code(RuleRefusal.RuneInvenFull);
             int index = ActionArgs.GetInt(map, MsgKey.Index);
             var rune = newRunes[index];
             if (SoldIds.Contains(rune.Id))
-                throw new InvalidOperationException("Already sold");
+                return RefusedAnswer.Invalid("Already sold");
             int price = (Master!.MasterTable.MasterRunes ?? []).First(r => r.Id == rune.MasterID).Price;
+            if (!u.CanSpendGold(this, price))
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var answer = u.SpendGold(this, price);
             answer.AddChild(new GameMessage(GMEvent.RunePurchased) { [MsgKey.Index] = index });
             answer.AddChild(u.AddRune(rune));
@@ -23,14 +27,18 @@ public partial class GameMaster
         }
 
         [SceneAction]
-        public GameMessage PressArtifact(Dictionary<string, object?> map)
+        public GameMessage PressArtifact(Dictionary<string, object?> map) => RefusedAnswer.Checked(TryPressArtifact(map));
+
+        private GameMessage TryPressArtifact(Dictionary<string, object?> map)
         {
             var u = RequiredUser;
             int index = ActionArgs.GetInt(map, MsgKey.Index);
             var artifact = newArtifacts[index];
             if (SoldIds.Contains(artifact.Id))
-                throw new InvalidOperationException("Already sold");
+                return RefusedAnswer.Invalid("Already sold");
             int price = (Master!.MasterTable.MasterArtifacts ?? []).First(a => a.Id == artifact.MasterID).Price;
+            if (!u.CanSpendGold(this, price))
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var answer = u.SpendGold(this, price);
             answer.AddChild(new GameMessage(GMEvent.ArtifactShopPurchased) { [MsgKey.Index] = index });
             answer.AddChild(u.AddArtifact(this, artifact));

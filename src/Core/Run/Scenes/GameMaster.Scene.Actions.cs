@@ -16,13 +16,23 @@ public partial class GameMaster
         /// <summary>Routes a player action down the chain to the scene it names.</summary>
         public virtual GameMessage? Action(Dictionary<string, object?> map)
         {
+            var answer = TryAction(map, out var refused);
+            return refused == null ? answer : throw refused.ToSceneException();
+        }
+
+        /// <summary>Routes as <see cref="Action"/> does, but answers a refusal through the out value instead of throwing.</summary>
+        public GameMessage? TryAction(Dictionary<string, object?> map, out RefusedAnswer? refused)
+        {
             ArgumentNullException.ThrowIfNull(map);
+            refused = null;
             int id = ActionArgs.ToInt(ActionArgs.Get(map, MsgKey.SceneId), MsgKey.SceneId);
             if (id != SceneId)
             {
                 if (Child == null)
                     return new GameMessage();
-                var childAnswer = Child.Action(map);
+                var childAnswer = Child.TryAction(map, out refused);
+                if (refused != null)
+                    return null;
                 OnChildAction(childAnswer);
                 return childAnswer;
             }
@@ -39,6 +49,12 @@ public partial class GameMaster
             catch (Exception e)
             {
                 throw new SceneActionException(name, e);
+            }
+            if (result is RefusedAnswer refusal)
+            {
+                refusal.Action = name;
+                refused = refusal;
+                return null;
             }
             if (result != null)
                 answer.AddChild(result);
@@ -72,10 +88,21 @@ public partial class GameMaster
                 var ps = m.GetParameters();
                 bool takesMap = ps.Length == 1 && ps[0].ParameterType == typeof(Dictionary<string, object?>);
                 if (ps.Length == 0 || takesMap)
-                    table[m.Name] = Compile(t, m, takesMap);
+                    table[m.Name] = Compile(t, Refusing(m) ?? m, takesMap);
             }
             return table;
         });
+
+        /// <summary>
+        /// An operation may have a non-public twin named "Try" + its name that answers a refusal as a
+        /// <see cref="RefusedAnswer"/>; actions call the twin, so a refusal throws nothing.
+        /// </summary>
+        private static MethodInfo? Refusing(MethodInfo method)
+        {
+            var twin = method.DeclaringType!.GetMethod("Try" + method.Name, BindingFlags.NonPublic | BindingFlags.Instance,
+                method.GetParameters().Select(p => p.ParameterType).ToArray());
+            return twin != null && twin.ReturnType == method.ReturnType ? twin : null;
+        }
 
         private static ActionCall Compile(Type sceneType, MethodInfo method, bool takesMap)
         {
