@@ -16,15 +16,21 @@ public static partial class Policies
         if (s.state == GameMaster.BattleScene.GameState.GameOver)
             return [Act(s, "Close")];
         var actions = new List<Dictionary<string, object?>>();
-        var filled = Enumerable.Range(0, s.fields.Count).Where(i => s.fields[i] != null).ToList();
+        var buffers = BattleBuffers.Mine;
+        var filled = buffers.Filled;
+        filled.Clear();
+        for (int i = 0; i < s.fields.Count; i++)
+            if (s.fields[i] != null)
+                filled.Add(i);
         if (filled.Count > 0)
         {
             for (int n = 0; n < 4; n++)
                 actions.Add(With(Act(s, "AutoAttack"), "LeaderIndex", filled[rng.GetUniform(filled.Count)]));
         }
-        AddSwaps(s, rng, actions);
-        foreach (var i in filled.Where(i => s.IsDiscardable(s.fields[i]!.Id)))
-            actions.Add(With(Act(s, "Discard"), "Index", i));
+        AddSwaps(s, rng, actions, buffers.Slots);
+        foreach (var i in filled)
+            if (s.IsDiscardable(s.fields[i]!.Id))
+                actions.Add(With(Act(s, "Discard"), "Index", i));
         if (filled.Count > 0 && rng.GetUniform(4) == 0)
             actions.Add(With(Act(s, "ToDeck"), "Index", filled[rng.GetUniform(filled.Count)]));
         var user = s.user;
@@ -36,9 +42,12 @@ public static partial class Policies
             for (int i = 0; i < user.Skills.Count; i++)
                 actions.Add(With(Act(s, "UseUserSkill"), "Index", i));
         }
-        var living = s.stageNum >= 0 && s.stageNum < s.stages.Count
-            ? s.stages[s.stageNum].Monsters.Where(m => !m.Dead).ToList()
-            : [];
+        var living = buffers.Living;
+        living.Clear();
+        if (s.stageNum >= 0 && s.stageNum < s.stages.Count)
+            foreach (var m in s.stages[s.stageNum].Monsters)
+                if (!m.Dead)
+                    living.Add(m);
         if (living.Count > 0)
         {
             actions.Add(With(Act(s, "SelectTargetMonster"), "Id", living[rng.GetUniform(living.Count)].Id));
@@ -50,11 +59,15 @@ public static partial class Policies
     }
 
     /// <summary>Two swaps between random slots of the field and the hand.</summary>
-    private static void AddSwaps(GameMaster.BattleScene s, SimpleRNG rng, List<Dictionary<string, object?>> actions)
+    private static void AddSwaps(GameMaster.BattleScene s, SimpleRNG rng, List<Dictionary<string, object?>> actions, List<string> slots)
     {
-        var slots = Enumerable.Range(0, s.fields.Count).Where(i => s.fields[i] != null).Select(i => "Field" + i)
-            .Concat(Enumerable.Range(0, Math.Min(10, s.Hands.Count)).Where(i => s.Hands[i] != null).Select(i => "Hand" + i))
-            .ToList();
+        slots.Clear();
+        for (int i = 0; i < s.fields.Count; i++)
+            if (s.fields[i] != null)
+                slots.Add(SlotName(FieldSlots, "Field", i));
+        for (int i = 0; i < Math.Min(10, s.Hands.Count); i++)
+            if (s.Hands[i] != null)
+                slots.Add(SlotName(HandSlots, "Hand", i));
         if (slots.Count < 2)
             return;
         for (int n = 0; n < 2; n++)
@@ -68,6 +81,26 @@ public static partial class Policies
             swap[MsgKey.To] = to;
             actions.Add(swap);
         }
+    }
+
+    private static readonly string[] FieldSlots = SlotNames("Field"), HandSlots = SlotNames("Hand");
+
+    private static string[] SlotNames(string prefix) =>
+        Enumerable.Range(0, 16).Select(i => prefix + i).ToArray();
+
+    private static string SlotName(string[] names, string prefix, int i) => i < names.Length ? names[i] : prefix + i;
+
+    /// <summary>The lists one thread's battle enumeration fills anew on every call.</summary>
+    private sealed class BattleBuffers
+    {
+        [ThreadStatic]
+        private static BattleBuffers? _mine;
+
+        public static BattleBuffers Mine => _mine ??= new BattleBuffers();
+
+        public List<int> Filled { get; } = new();
+        public List<string> Slots { get; } = new();
+        public List<Monster> Living { get; } = new();
     }
 
     private static Dictionary<string, object?> With(Dictionary<string, object?> action, string key, object? value)
