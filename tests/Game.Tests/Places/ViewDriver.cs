@@ -7,6 +7,7 @@ using View.Altar;
 using View.ArtifactAdder;
 using View.Battle;
 using View.Camp;
+using View.Deck;
 using View.Map;
 using View.Scenes;
 using EngineNode = Engine.Host.Node;
@@ -81,6 +82,9 @@ internal sealed class ViewDriver(RunFixture f)
             (InnScene inn, "DoAction") => At(inn.optionViews, Index())?.Node,
             (ResultScene result, "ConfirmResult") => result.confirmBtn?.Node,
             (CardScreen, "PressCard") => Card(Text(MsgKey.CardId)),
+            (CardExchangeSceneView2, "ConfirmSelect") => Named(view, "ConfirmBtn"),
+            (CardExchangeSceneView2, "CancelTempSelect") => Named(view, "TakeBackBtn"),
+            (CardExchangeSceneView2, "RefuseOffer") => Named(view, "ContinueBtn"),
             (CardScreen, "Confirm") => Named(view, "ConfirmBtn"),
             (CardScreen, "CancelSelect") => Named(view, "TakeBackBtn"),
             (BattleScene board, "Close") => board.closeBtn,
