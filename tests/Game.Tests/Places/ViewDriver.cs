@@ -18,7 +18,7 @@ namespace Game.Tests.Places;
 /// Carries a chosen action out through the views with the pointer (a click or a drag on the widget the action
 /// belongs to); false when no view offers that action on screen.
 /// </summary>
-internal sealed class ViewDriver(RunFixture f)
+internal sealed partial class ViewDriver(RunFixture f)
 {
     private static readonly string[] LeaveNames = ["Leave", "LeaveBtn", "CloseBtn", "Skip"];
 
@@ -50,7 +50,7 @@ internal sealed class ViewDriver(RunFixture f)
     private void Submit(EngineNode node)
     {
         node.GetComponents<Foundation.Node>().FirstOrDefault()?.OnSubmit();
-        f.Settle();
+        Settle();
     }
 
     private sealed record Drag(Vector2 From, Vector2 To);
@@ -125,7 +125,7 @@ internal sealed class ViewDriver(RunFixture f)
         }
     }
 
-    private void Pointer(Vector2 from, Vector2 to)
+    private void Pointer(Vector2 from, Vector2 to, bool settle = true)
     {
         var input = f.App.Input;
         var host = f.App.Host;
@@ -141,6 +141,7 @@ internal sealed class ViewDriver(RunFixture f)
         host.Step(from == to ? 0 : 2);
         input.ReleaseMouse(Raylib_cs.MouseButton.Left);
         host.Step(2);
-        f.Settle();
+        if (settle)
+            Settle();
     }
 }
