@@ -8,7 +8,7 @@ namespace Sim;
 /// </summary>
 public static class BattleWatch
 {
-    private const int StateCheckPeriod = 4;
+    private const int StateCheckPeriod = 16;
 
     [ThreadStatic]
     private static StateDigest? _before, _after;
@@ -25,8 +25,8 @@ public static class BattleWatch
             || battle.state != GameMaster.BattleScene.GameState.Swapping)
             return;
         int leader = (int)action[MsgKey.LeaderIndex]!;
-        // Every attack is previewed; the whole state is compared around one preview in this many, as it costs more
-        // than the preview itself.
+        // Every attack is previewed; the whole state is compared around one preview in this many, as its two digests
+        // cost more than the preview itself.
         bool compare = result.Previews % StateCheckPeriod == 0;
         if (compare)
             Before.Take(gm);

@@ -31,8 +31,8 @@ public static class Program
         {
             // Each worker reads its own table, so no master record is shared between threads.
             var table = TableLoader.Load(options.TablePath);
-            var profile = StartingProfile(table, options.Difficulty, veteran: false);
-            var veteran = StartingProfile(table, options.Difficulty, veteran: true);
+            var profile = StartingProfiles.For(table, options.Difficulty, veteran: false);
+            var veteran = StartingProfiles.For(table, options.Difficulty, veteran: true);
             var mine = new SkillTally();
             for (int i = Interlocked.Increment(ref next); i < options.Runs; i = Interlocked.Increment(ref next))
             {
@@ -77,22 +77,5 @@ public static class Program
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"runs={options.Runs - options.Skip} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals} policy={options.Policy} difficulty={options.Difficulty} threads={options.Threads}"));
         return totals.Crashes == 0 && totals.ReplayMismatches == 0 && totals.PreviewFailures == 0 ? 0 : 1;
-    }
-
-    /// <summary>
-    /// A fresh profile, or one in which every hero has cleared each difficulty below the asked one; a veteran's
-    /// profile has also completed every achievement.
-    /// </summary>
-    private static UserInfo? StartingProfile(MasterTable table, int difficulty, bool veteran)
-    {
-        if (difficulty <= 2 && !veteran)
-            return null;
-        var profile = new UserInfo();
-        if (veteran)
-            profile.Achievements.AddRange((table.MasterAchievements ?? []).Select(a => a.Id!).Where(id => id != null));
-        if (difficulty > 2)
-            foreach (var _ in (table.MasterUsers ?? []).Where(u => u.Enabled))
-                profile.PlayerSetups.Add(new UserInfo.PlayerSetup { ArtifactIds = ["", "", ""], ClearedDifficulties = [.. Enumerable.Range(0, difficulty - 1)] });
-        return profile;
     }
 }

@@ -6,7 +6,7 @@ namespace Sim;
 /// Plays one run with random legal actions, then replays its saved record and compares the states; without
 /// <paramref name="checks"/> it only plays (no previews, saves or replays).
 /// </summary>
-public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, SkillTally? skills = null, IChooser? chooser = null,
+public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActions, SkillTally? skills = null, IChooser? chooser = null,
     UserInfo? profile = null, bool checks = true)
 {
     private readonly IChooser _chooser = chooser ?? new RandomChooser();
@@ -54,8 +54,9 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         if (!checks)
             return result;
         if (saves.Record != null && seed % SavedRunPeriod == 0)
-            CheckReplay(saves.Record, saves.State, result, "saved run");
-        CheckWholeRun(gm, result);
+            CheckSavedRun(gm, saves, result);
+        else
+            CheckWholeRun(gm, result);
         return result;
     }
 
@@ -63,6 +64,8 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
     private sealed class SaveSlot
     {
         public string? Record;
+        /// <summary>Actions the record held when it was written.</summary>
+        public int Actions;
         public StateDigest State => Digests.Saved;
     }
 
@@ -149,39 +152,8 @@ public sealed class RunPlayer(MasterTable table, uint seed, int maxActions, Skil
         if (gm.GetTopScene() is GameMaster.UserSelectScene || gm.GetSceneByType<GameMaster.ResultScene>() != null)
             return;
         saves.Record = Util.SerializeJson(gm.gameSeed);
+        saves.Actions = gm.gameSeed.UserActions?.Count ?? 0;
         saves.State.Take(gm);
-    }
-
-    /// <summary>Every recorded action replayed from the profile the run started with reaches the final state.</summary>
-    private void CheckWholeRun(GameMaster live, RunResult result)
-    {
-        // A restore ends by showing the first scene again, which reopens it once the run's chain has closed.
-        if (live.scene != null && live.closedSceneIds.Contains(live.scene.SceneId))
-            live.scene.GameLoaded();
-        CheckReplay(StartRecord(), Digests.Live.Take(live), result, "whole run");
-    }
-
-    /// <summary>Reads a saved record back and replays it in a fresh game master.</summary>
-    private void CheckReplay(string saved, StateDigest liveState, RunResult result, string what)
-    {
-        if (result.ReplayMismatch)
-            return;
-        using var muted = ActionTally.Mute();
-        try
-        {
-            var restored = new GameMaster();
-            restored.Init(table, Util.DeserializeJson<GameSeed>(saved));
-            if (StateDigest.Difference(liveState, Digests.Replay.Take(restored)) is { } difference)
-            {
-                result.ReplayMismatch = true;
-                result.MismatchDetail = what + " " + difference;
-            }
-        }
-        catch (Exception e)
-        {
-            result.ReplayMismatch = true;
-            result.MismatchDetail = what + " replay failed: " + Describe(e);
-        }
     }
 
     private static string Describe(Exception e)

@@ -19,9 +19,15 @@ public partial class Card
     public static List<T>? CopyList<T>(List<T>? cards) where T : Card? =>
         cards?.ConvertAll(c => c == null ? c : (T)CopyOf(c));
 
-    private static object? CopyEntry(string key, object? value) => key switch
+    private static object? CopyEntry(string key, object? value) => value switch
     {
-        _ when value == null => null,
+        null => null,
+        string or int or double or bool => value,
+        _ => CopyObjectEntry(key, value),
+    };
+
+    private static object? CopyObjectEntry(string key, object value) => key switch
+    {
         KeyBuffs or KeyBaseBuffs when value.GetType() == typeof(List<Buff>) => ((List<Buff>)value).ConvertAll(b => b?.Clone()!),
         PN_Skills when value.GetType() == typeof(List<GameMaster.BattleScene.CardSkill>) =>
             ((List<GameMaster.BattleScene.CardSkill>)value).ConvertAll(s => s?.Copy()!),

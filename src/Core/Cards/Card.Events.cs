@@ -31,11 +31,13 @@ public partial class Card
         if (AnyBuffActs(BaseBuffList, ev))
             foreach (var buff in BaseBuffList.ToList())
                 OfferToBuff(msg, battle, buff, ev, RemoveBaseBuff);
-        for (int i = 0; i < SlotList.Count; i++)
+        var slots = SlotList;
+        int runeCount = slots.Count == 0 ? 0 : RuneEffectCount;
+        for (int i = 0; i < slots.Count; i++)
         {
-            if (SlotList[i] is not { } rune)
+            if (slots[i] is not { } rune)
                 continue;
-            for (int n = 0; n < RuneEffectCount; n++)
+            for (int n = 0; n < runeCount; n++)
                 rune.SkillActivate(msg, battle, this, ev);
         }
         if (AnyBuffActs(BuffList, ev))

@@ -19,19 +19,21 @@ public static partial class JsonMapper
         private int _gets, _sets;
 
         public string Name { get; } = info.Name;
+        /// <summary>The field or property, for writers built once per member.</summary>
+        public MemberInfo Info { get; } = info;
         public Type Type { get; } = type;
 
         public object? Get(object target)
         {
             if (_gets < CompileAfter && ++_gets == CompileAfter)
-                _get = Accessors.Getter(owner, info);
+                _get = Accessors.Getter(owner, Info);
             return _get(target);
         }
 
         public void Set(object target, object? value)
         {
             if (_sets < CompileAfter && ++_sets == CompileAfter)
-                _set = Accessors.Setter(owner, info);
+                _set = Accessors.Setter(owner, Info);
             _set(target, value);
         }
     }

@@ -11,16 +11,6 @@ public static partial class JsonMapper
     /// </summary>
     public static JsonData ToTree(object? value) => TreeValue(value, 0);
 
-    /// <summary>As <see cref="ToTree"/> for an object's members, leaving out the named ones.</summary>
-    public static JsonData ToTreeExcept(object value, params string[] left)
-    {
-        var obj = JsonData.NewObject();
-        foreach (var m in MemberTable.For(value.GetType()).Written)
-            if (Array.IndexOf(left, m.Name) < 0)
-                obj[m.Name] = TreeValue(m.Get(value), 1);
-        return obj;
-    }
-
     private static JsonData TreeValue(object? value, int depth)
     {
         if (depth > MaxWriteDepth)

@@ -45,8 +45,14 @@ public static partial class JsonMapper
             case char c:
                 JsonText.WriteString(c.ToString(), sb);
                 return;
+            case int i:
+                sb.Append(CultureInfo.InvariantCulture, $"{i}");
+                return;
+            case long l:
+                sb.Append(CultureInfo.InvariantCulture, $"{l}");
+                return;
             case double d:
-                sb.Append(JsonText.FormatDouble(d));
+                JsonText.AppendDouble(d, sb);
                 return;
             case float f:
                 sb.Append(JsonText.FormatFloat(f));
@@ -58,57 +64,53 @@ public static partial class JsonMapper
             JsonText.Write(exporter(value), sb);
             return;
         }
-        var shape = Shape.Of(type);
-        if (shape.IsEnum)
+        var plan = WritePlan.Of(type);
+        if (plan.Whole != null)
         {
-            sb.Append(Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture));
+            plan.Whole(value, sb, depth);
             return;
         }
-        if (shape.IsPrimitive || value is decimal)
+        switch (plan.Kind)
         {
-            sb.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
-            return;
+            case WriteKind.Enum:
+                sb.Append(CultureInfo.InvariantCulture, $"{Convert.ToInt64(value, CultureInfo.InvariantCulture)}");
+                return;
+            case WriteKind.Primitive:
+                sb.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+                return;
+            case WriteKind.Dictionary:
+                WriteDictionary(value, sb, depth);
+                return;
+            case WriteKind.Sequence:
+                sb.Append('[');
+                bool first = true;
+                foreach (var item in (IEnumerable)value)
+                {
+                    if (!first)
+                        sb.Append(',');
+                    first = false;
+                    WriteValue(item, sb, depth + 1);
+                }
+                sb.Append(']');
+                return;
+            default:
+                plan.WriteMembers(value, sb, depth);
+                return;
         }
-        if (value is IDictionary dict)
-        {
-            sb.Append('{');
-            bool first = true;
-            foreach (DictionaryEntry e in dict)
-            {
-                if (!first)
-                    sb.Append(',');
-                first = false;
-                JsonText.WriteString(Convert.ToString(e.Key, CultureInfo.InvariantCulture) ?? "", sb);
-                sb.Append(':');
-                WriteValue(e.Value, sb, depth + 1);
-            }
-            sb.Append('}');
-            return;
-        }
-        if (value is IEnumerable seq)
-        {
-            sb.Append('[');
-            bool first = true;
-            foreach (var item in seq)
-            {
-                if (!first)
-                    sb.Append(',');
-                first = false;
-                WriteValue(item, sb, depth + 1);
-            }
-            sb.Append(']');
-            return;
-        }
+    }
+
+    private static void WriteDictionary(object value, StringBuilder sb, int depth)
+    {
         sb.Append('{');
-        bool firstMember = true;
-        foreach (var m in MemberTable.For(type).Written)
+        bool first = true;
+        foreach (DictionaryEntry e in (IDictionary)value)
         {
-            if (!firstMember)
+            if (!first)
                 sb.Append(',');
-            firstMember = false;
-            JsonText.WriteString(m.Name, sb);
+            first = false;
+            JsonText.WriteString(Convert.ToString(e.Key, CultureInfo.InvariantCulture) ?? "", sb);
             sb.Append(':');
-            WriteValue(m.Get(value), sb, depth + 1);
+            WriteValue(e.Value, sb, depth + 1);
         }
         sb.Append('}');
     }

@@ -33,7 +33,22 @@ internal static partial class JsonText
         if (value == Math.Floor(value) && Math.Abs(value) < 1e14 && !(value == 0 && double.IsNegative(value)))
             return WholeDouble((long)value);
         var s = value.ToString("R", CultureInfo.InvariantCulture);
-        return s.IndexOfAny(['.', 'E', 'e']) >= 0 ? s : s + ".0";
+        return s.AsSpan().IndexOfAny('.', 'E', 'e') >= 0 ? s : s + ".0";
+    }
+
+    /// <summary>Appends the text of <see cref="FormatDouble"/> without making it as a string.</summary>
+    public static void AppendDouble(double value, StringBuilder sb)
+    {
+        Span<char> digits = stackalloc char[32];
+        if (!double.IsFinite(value) || value == Math.Floor(value)
+            || !value.TryFormat(digits, out int n, "R", CultureInfo.InvariantCulture))
+        {
+            sb.Append(FormatDouble(value));
+            return;
+        }
+        sb.Append(digits[..n]);
+        if (digits[..n].IndexOfAny('.', 'E', 'e') < 0)
+            sb.Append(".0");
     }
 
     private static readonly string[] SmallWholes = Enumerable.Range(-16, 1041).Select(n => n.ToString(CultureInfo.InvariantCulture) + ".0").ToArray();
@@ -48,7 +63,7 @@ internal static partial class JsonText
         if (!float.IsFinite(value))
             return FormatDouble(value);
         var s = value.ToString("R", CultureInfo.InvariantCulture);
-        return s.IndexOfAny(['.', 'E', 'e']) >= 0 ? s : s + ".0";
+        return s.AsSpan().IndexOfAny('.', 'E', 'e') >= 0 ? s : s + ".0";
     }
 
     public static string Write(JsonData value)
@@ -92,6 +107,12 @@ internal static partial class JsonText
                 break;
             case JsonKind.Null:
                 sb.Append("null");
+                break;
+            case JsonKind.Double:
+                AppendDouble(value.GetDouble(), sb);
+                break;
+            case JsonKind.Int or JsonKind.Long:
+                sb.Append(CultureInfo.InvariantCulture, $"{value.GetLong()}");
                 break;
             default:
                 sb.Append(value.ToString());

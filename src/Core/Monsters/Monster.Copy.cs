@@ -14,9 +14,15 @@ public partial class Monster
         return copy;
     }
 
-    private static object? CopyEntry(string key, object? value) => key switch
+    private static object? CopyEntry(string key, object? value) => value switch
     {
-        _ when value == null => null,
+        null => null,
+        string or int or double or bool => value,
+        _ => CopyObjectEntry(key, value),
+    };
+
+    private static object? CopyObjectEntry(string key, object value) => key switch
+    {
         KeyBuffs when value.GetType() == typeof(List<MonsterBuff>) => ((List<MonsterBuff>)value).ConvertAll(b => b?.Clone()!),
         KeyActions or KeyActionHistory when value.GetType() == typeof(List<MonsterAction>) =>
             ((List<MonsterAction>)value).ConvertAll(a => a == null ? null! : MonsterAction.CopyOf(a)),

@@ -18,13 +18,14 @@ public class MonsterAction
 
     internal static MonsterAction FromJsonText(string text) => FromTree(JsonData.Parse(text));
 
-    /// <summary>A copy with lists of its own; the JSON entries, never changed, are shared.</summary>
+    /// <summary>A copy with lists of its own; the JSON entries, never changed, are shared, and so is their written form.</summary>
     public static MonsterAction CopyOf(MonsterAction live) => new()
     {
         TTA = live.TTA,
         Events = live.Events == null ? null : [.. live.Events],
         Cndts = live.Cndts == null ? null! : [.. live.Cndts],
         NextActions = live.NextActions == null ? null! : [.. live.NextActions],
+        _signature = live._signature,
     };
 
     /// <summary>A new action read from a tree; its JSON entries are copies, so one tree may make several.</summary>

@@ -19,7 +19,7 @@ public partial class GameMaster
             base.Init(master, parent, seed);
             var u = RequiredUser;
             _actionsLeft = (int)(u.GetAbilityStat(User.UserAbilityType.ExtraCampAction) + 1);
-            CampSkills = u.CampSkills.Select(s => Util.DeepCopy(s)).ToList();
+            CampSkills = u.CampSkills.ConvertAll(s => s?.Copy()!);
         }
 
         public override GameMessage GetSceneInfo()
@@ -27,7 +27,7 @@ public partial class GameMaster
             var msg = base.GetSceneInfo();
             msg[MsgKey.Background] = GetContext<string>("Background");
             msg[MsgKey.RestingCards] = RestingUserCards();
-            msg[MsgKey.CampSkills] = CampSkills.Select(s => Util.DeepCopy(s)).ToList();
+            msg[MsgKey.CampSkills] = CampSkills.ConvertAll(s => s?.Copy()!);
             msg[MsgKey.UsedSkillIndex] = UsedSkillIndex.ToList();
             msg[MsgKey.UnEquipPrice] = UnEquipPrice;
             return msg;

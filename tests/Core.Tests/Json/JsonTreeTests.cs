@@ -32,13 +32,9 @@ public class JsonTreeTests
     }
 
     [Fact]
-    public void Tree_has_nodes_of_its_own_and_can_leave_members_out()
+    public void Tree_has_nodes_of_its_own()
     {
         var sample = Sample();
-        var tree = JsonMapper.ToTreeExcept(sample, nameof(sample.Raw), nameof(sample.Ints));
-        Assert.False(tree.ContainsKey(nameof(sample.Raw)));
-        Assert.False(tree.ContainsKey(nameof(sample.Ints)));
-        Assert.Equal(JsonMapper.ToTree(sample.Bag).ToJson(), tree[nameof(sample.Bag)].ToJson());
         var whole = JsonMapper.ToTree(sample);
         whole[nameof(sample.Raw)]["list"].Add(new JsonData(1));
         Assert.Equal(5, sample.Raw!["list"].Count);

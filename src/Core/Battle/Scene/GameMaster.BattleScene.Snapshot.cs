@@ -91,14 +91,14 @@ public partial class GameMaster
             [MsgKey.MaxHP] = u.MaxHP,
             [MsgKey.Shield] = u.Shield,
             [MsgKey.InjuryCount] = u.InjuryCount,
-            [MsgKey.UserSkills] = Util.DeepCopy(u.Skills),
-            [MsgKey.Potions] = Util.DeepCopy(u.Potions),
+            [MsgKey.UserSkills] = u.Skills?.ConvertAll(s => s?.Copy()!),
+            [MsgKey.Potions] = u.Potions?.ConvertAll(p => p?.Copy()),
             [MsgKey.Poison] = u.Poison,
             [MsgKey.Bleed] = u.Bleed,
             [MsgKey.Combinations] = CopyCombos(),
             [MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills),
             [MsgKey.CurrentMul] = CurrentMultiplier,
-            [MsgKey.Abilities] = Util.DeepCopy(u.GetAbilities()),
+            [MsgKey.Abilities] = u.GetAbilities().ConvertAll(a => a?.Copy()!),
         };
 
         private List<CombinationInfo> CopyCombos() => CurrentCombos.Select(c => c.Copy()).ToList();

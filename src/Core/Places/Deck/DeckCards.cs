@@ -35,7 +35,7 @@ internal static class DeckCards
         if (copy.RuneSlots is { } slots)
             for (int i = 0; i < slots.Count; i++)
                 if (slots[i] is { } rune)
-                    slots[i] = Util.DeepCopy(rune);
+                    slots[i] = rune.Copy();
         return copy;
     }
 

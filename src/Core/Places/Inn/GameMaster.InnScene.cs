@@ -63,7 +63,7 @@ public partial class GameMaster
             return RestingCards.Select(id => id.Length == 0 ? null : cards.FirstOrDefault(c => c != null && c.Id == id)).ToList();
         }
 
-        private List<InnOption> CopyOptions() => Options.Select(o => Util.DeepCopy(o)).ToList();
+        private List<InnOption> CopyOptions() => Options.ConvertAll(o => o?.Copy()!);
 
         private static HashSet<string> FindRemovedCards(GameMessage answer)
         {

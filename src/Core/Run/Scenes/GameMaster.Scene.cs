@@ -118,10 +118,17 @@ public partial class GameMaster
         /// <summary>Raises the user event named by the prefix and this class's name, when there is one.</summary>
         private void RaiseSceneEvent(GameMessage msg, string prefix)
         {
-            if (!Enum.TryParse<User.UserGameEvent>(prefix + GetType().Name, ignoreCase: false, out var ev)
-                || !Enum.IsDefined(ev))
-                return;
-            user?.OnEvent(this, msg, ev, 1);
+            if (SceneEvent(prefix, GetType()) is { } ev)
+                user?.OnEvent(this, msg, ev, 1);
         }
+
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, Type), User.UserGameEvent?> SceneEvents = new();
+
+        /// <summary>The user event named by the prefix and the scene class's name, looked up once per pair.</summary>
+        private static User.UserGameEvent? SceneEvent(string prefix, Type type) =>
+            SceneEvents.GetOrAdd((prefix, type), key =>
+                Enum.TryParse<User.UserGameEvent>(key.Item1 + key.Item2.Name, ignoreCase: false, out var ev) && Enum.IsDefined(ev)
+                    ? ev
+                    : null);
     }
 }

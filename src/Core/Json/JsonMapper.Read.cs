@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Core;
+
+public static partial class JsonMapper
+{
+    private static object ReadArray(JsonData json, Type target, bool copyRaw)
+    {
+        var items = json.Items;
+        if (target.IsArray)
+        {
+            var elem = target.GetElementType()!;
+            var array = Array.CreateInstance(elem, items.Count);
+            for (int i = 0; i < items.Count; i++)
+                array.SetValue(ReadValue(items[i], elem, copyRaw), i);
+            return array;
+        }
+        var elemType = ListElementType(target)
+            ?? throw new JsonMapperException($"Type {target.Name} can't act as an array");
+        var list = (IList)CreateInstance(target);
+        for (int i = 0; i < items.Count; i++)
+            list.Add(ReadValue(items[i], elemType, copyRaw));
+        return list;
+    }
+
+    private static object ReadObject(JsonData json, Type target, bool copyRaw)
+    {
+        if (Shape.Of(target).NotAnObject)
+            throw new JsonMapperException($"Type {target.Name} can't act as an object");
+        var instance = CreateInstance(target);
+        if (instance is IDictionary dict)
+        {
+            var valueType = DictionaryValueType(target) ?? typeof(object);
+            var entries = json.Properties;
+            for (int i = 0; i < entries.Count; i++)
+                dict[entries[i].Key] = ReadValue(entries[i].Value, valueType, copyRaw);
+            return instance;
+        }
+        var members = MemberTable.For(target);
+        var properties = json.Properties;
+        for (int i = 0; i < properties.Count; i++)
+        {
+            var p = properties[i];
+            if (!members.Setters.TryGetValue(p.Key, out var member))
+                continue;
+            object? value;
+            try
+            {
+                value = ReadValue(p.Value, member.Type, copyRaw);
+            }
+            catch (JsonMapperException e)
+            {
+                throw new JsonMapperException($"{target.Name}.{p.Key}: {e.Message}", e);
+            }
+            member.Set(instance, value);
+        }
+        return instance;
+    }
+
+    private static object CreateInstance(Type type)
+    {
+        if (type.IsAbstract || type.IsInterface)
+            throw new JsonMapperException($"Can't create an instance of the abstract type {type.FullName}");
+        try
+        {
+            return Activator.CreateInstance(type, nonPublic: true)
+                ?? throw new JsonMapperException($"Can't create an instance of {type.FullName}");
+        }
+        catch (MissingMethodException e)
+        {
+            throw new JsonMapperException($"Type {type.FullName} has no parameterless constructor", e);
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            throw new JsonMapperException($"Constructor of {type.FullName} failed: {e.InnerException.Message}", e.InnerException);
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Text;
+
+namespace Core;
+
+public static partial class JsonMapper
+{
+    private enum WriteKind { Object, Enum, Primitive, Dictionary, Sequence }
+
+    /// <summary>
+    /// How values of one type are written, worked out once per type: the kind of JSON it makes and, for an object,
+    /// each member's name as written and a reader of the member that writes it without boxing common values.
+    /// </summary>
+    private sealed class WritePlan
+    {
+        private static readonly ConcurrentDictionary<Type, WritePlan> Cache = new();
+        private static readonly MethodInfo WriteMemberMethod =
+            typeof(JsonMapper).GetMethod(nameof(WriteMember), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+        public readonly WriteKind Kind;
+        /// <summary>Objects written through reflection before the members' writers are compiled, as most types are written rarely.</summary>
+        private const int CompileAfter = 32;
+
+        private readonly Type? _type;
+        private (string Key, Action<object, StringBuilder, int> Write)[] _members = [];
+        private int _writes;
+
+        /// <summary>For a list, an array or a dictionary: a writer of the whole value that boxes no item.</summary>
+        public readonly Action<object, StringBuilder, int>? Whole;
+
+        private WritePlan(Type type)
+        {
+            Kind = type.IsEnum ? WriteKind.Enum
+                : type.IsPrimitive || type == typeof(decimal) ? WriteKind.Primitive
+                : typeof(IDictionary).IsAssignableFrom(type) ? WriteKind.Dictionary
+                : typeof(IEnumerable).IsAssignableFrom(type) ? WriteKind.Sequence
+                : WriteKind.Object;
+            if (Kind == WriteKind.Object)
+            {
+                _type = type;
+                _members = MemberTable.For(type).Written.Select(m => (Key(m.Name), Reflected(m))).ToArray();
+            }
+            Whole = TypedWriter(type);
+        }
+
+        public static WritePlan Of(Type type) => Cache.GetOrAdd(type, t => new WritePlan(t));
+
+        private static Action<object, StringBuilder, int>? TypedWriter(Type type)
+        {
+            if (type.IsArray && type.GetArrayRank() == 1)
+                return Typed(nameof(WriteArray), type.GetElementType()!);
+            for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+            {
+                if (!t.IsGenericType)
+                    continue;
+                var definition = t.GetGenericTypeDefinition();
+                if (definition == typeof(List<>))
+                    return Typed(nameof(WriteList), t.GetGenericArguments());
+                if (definition == typeof(Dictionary<,>))
+                    return Typed(nameof(WriteEntries), t.GetGenericArguments());
+            }
+            return null;
+        }
+
+        private static Action<object, StringBuilder, int> Typed(string name, params Type[] items) =>
+            typeof(JsonMapper).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(items)
+                .CreateDelegate<Action<object, StringBuilder, int>>();
+
+        /// <summary>"{" and every member as "name":value, "}".</summary>
+        public void WriteMembers(object value, StringBuilder sb, int depth)
+        {
+            if (_writes < CompileAfter && ++_writes == CompileAfter)
+                _members = MemberTable.For(_type!).Written.Select(m => (Key(m.Name), Writer(_type!, m))).ToArray();
+            var members = _members;
+            sb.Append('{');
+            for (int i = 0; i < members.Length; i++)
+            {
+                if (i > 0)
+                    sb.Append(',');
+                sb.Append(members[i].Key);
+                members[i].Write(value, sb, depth + 1);
+            }
+            sb.Append('}');
+        }
+
+        private static string Key(string name)
+        {
+            var sb = new StringBuilder(name.Length + 3);
+            JsonText.WriteString(name, sb);
+            return sb.Append(':').ToString();
+        }
+
+        private static Action<object, StringBuilder, int> Reflected(Member m) => (o, sb, depth) => WriteValue(m.Get(o), sb, depth);
+
+        private static Action<object, StringBuilder, int> Writer(Type owner, Member m)
+        {
+            var value = Expression.Parameter(typeof(object), "value");
+            var sb = Expression.Parameter(typeof(StringBuilder), "sb");
+            var depth = Expression.Parameter(typeof(int), "depth");
+            var read = Expression.MakeMemberAccess(Expression.Convert(value, owner), m.Info);
+            var write = Expression.Call(WriteMemberMethod.MakeGenericMethod(m.Type), read, sb, depth);
+            return Expression.Lambda<Action<object, StringBuilder, int>>(write, value, sb, depth).Compile();
+        }
+    }
+
+    private static void WriteList<T>(object value, StringBuilder sb, int depth)
+    {
+        var list = (List<T>)value;
+        sb.Append('[');
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (i > 0)
+                sb.Append(',');
+            WriteMember(list[i], sb, depth + 1);
+        }
+        sb.Append(']');
+    }
+
+    private static void WriteArray<T>(object value, StringBuilder sb, int depth)
+    {
+        var array = (T[])value;
+        sb.Append('[');
+        for (int i = 0; i < array.Length; i++)
+        {
+            if (i > 0)
+                sb.Append(',');
+            WriteMember(array[i], sb, depth + 1);
+        }
+        sb.Append(']');
+    }
+
+    /// <summary>A dictionary as an object whose names are its keys as text, as the untyped writer names them.</summary>
+    private static void WriteEntries<TKey, T>(object value, StringBuilder sb, int depth) where TKey : notnull
+    {
+        sb.Append('{');
+        bool first = true;
+        foreach (var (key, item) in (Dictionary<TKey, T>)value)
+        {
+            if (!first)
+                sb.Append(',');
+            first = false;
+            JsonText.WriteString(key as string ?? Convert.ToString(key, CultureInfo.InvariantCulture) ?? "", sb);
+            sb.Append(':');
+            WriteMember(item, sb, depth + 1);
+        }
+        sb.Append('}');
+    }
+
+    /// <summary>A member's value; the common value types are written as they are, without a box.</summary>
+    private static void WriteMember<T>(T value, StringBuilder sb, int depth)
+    {
+        if (typeof(T) == typeof(int))
+            sb.Append(CultureInfo.InvariantCulture, $"{(int)(object)value!}");
+        else if (typeof(T) == typeof(long))
+            sb.Append(CultureInfo.InvariantCulture, $"{(long)(object)value!}");
+        else if (typeof(T) == typeof(double))
+            JsonText.AppendDouble((double)(object)value!, sb);
+        else if (typeof(T) == typeof(bool))
+            sb.Append((bool)(object)value! ? "true" : "false");
+        else
+            WriteValue(value, sb, depth);
+    }
+}

@@ -1,0 +1,84 @@
+using Core;
+
+namespace Core.Tests.Json;
+
+/// <summary>The exact text the writer makes for each shape of value, which saved runs and state digests depend on.</summary>
+public class JsonWriteTests
+{
+    public struct Point
+    {
+        public int X;
+        public double Y;
+        public Theme Theme;
+    }
+
+    public class Bag : Dictionary<string, object?>;
+
+    public class Node
+    {
+        public string? Name;
+        public Node? Next;
+        public Action? Callback;
+        public Point At;
+        public long Big { get; set; }
+    }
+
+    static JsonWriteTests() => Util.InitJsonMapper();
+
+    public static TheoryData<object?, string> Shapes => new()
+    {
+        { 0, "0" },
+        { -12, "-12" },
+        { 3000000000L, "3000000000" },
+        { 2.0, "2.0" },
+        { -0.0, "-0.0" },
+        { 0.1, "0.1" },
+        { 1e20, "1E+20" },
+        { 123456789012345.0, "123456789012345.0" },
+        { 2.5e-7, "2.5E-07" },
+        { double.NaN, "NaN" },
+        { 1.5f, "1.5" },
+        { true, "true" },
+        { 'q', "\"q\"" },
+        { (byte)7, "7" },
+        { 4000000000u, "4000000000" },
+        { 1.25m, "1.25" },
+        { "a\"b\n", "\"a\\\"b\\n\"" },
+        { EElement.Dark, "4" },
+        { Theme.Lava, "\"Lava\"" },
+        { new List<int> { 1, -2 }, "[1,-2]" },
+        { new[] { 0.5, 3.0 }, "[0.5,3.0]" },
+        { new List<Theme> { Theme.Tomb }, "[\"Tomb\"]" },
+        { new List<object?> { 1, "x", null, 2.0 }, "[1,\"x\",null,2.0]" },
+        { new HashSet<int> { 5 }, "[5]" },
+        { new Dictionary<EElement, int> { [EElement.Dark] = 2 }, "{\"Dark\":2}" },
+        { new Dictionary<int, bool> { [-3] = false }, "{\"-3\":false}" },
+        { new Dictionary<string, double> { ["a"] = 1.0, ["b"] = 0.25 }, "{\"a\":1.0,\"b\":0.25}" },
+        { new Bag { ["k"] = new List<string> { "v" }, ["n"] = null }, "{\"k\":[\"v\"],\"n\":null}" },
+        { new SortedList<string, int> { ["z"] = 1 }, "{\"z\":1}" },
+        { new Point { X = 3, Y = 0.5, Theme = Theme.Oasis }, "{\"X\":3,\"Y\":0.5,\"Theme\":\"Oasis\"}" },
+        {
+            new Node { Name = "a", Next = new Node(), Callback = () => { }, Big = 5 },
+            "{\"Name\":\"a\",\"Next\":{\"Name\":null,\"Next\":null,\"Callback\":null,\"At\":{\"X\":0,\"Y\":0.0,\"Theme\":\"None\"},\"Big\":0},"
+                + "\"Callback\":null,\"At\":{\"X\":0,\"Y\":0.0,\"Theme\":\"None\"},\"Big\":5}"
+        },
+    };
+
+    // Written often enough that the writer moves from reflection to its compiled member writers on the way.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Writes_each_shape_exactly(object? value, string expected)
+    {
+        for (int i = 0; i < 40; i++)
+            Assert.Equal(expected, Util.SerializeJson(value));
+    }
+
+    [Fact]
+    public void A_chain_too_deep_is_refused()
+    {
+        var head = new Node();
+        for (int i = 0; i < 300; i++)
+            head = new Node { Next = head };
+        Assert.Throws<JsonMapperException>(() => Util.SerializeJson(head));
+    }
+}

@@ -1,0 +1,53 @@
+using Core;
+using Sim;
+
+namespace Sim.Tests;
+
+/// <summary>A run whose live state is changed outside its actions no longer replays to it, and the check says where.</summary>
+public class ReplayCheckTests
+{
+    private static readonly MasterTable Table = TableLoader.Load(null);
+
+    /// <summary>Random play that, once, moves the run's id counter as no action does.</summary>
+    private sealed class Tampering(Func<GameMaster.Scene, int, bool> when) : IChooser
+    {
+        private int _chosen;
+        private bool _done;
+
+        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, List<Dictionary<string, object?>> candidates, SimpleRNG rng)
+        {
+            if (!_done && when(top, _chosen))
+            {
+                gm.nextObjectId += 7;
+                _done = true;
+            }
+            _chosen++;
+            return candidates[rng.GetUniform(candidates.Count)];
+        }
+    }
+
+    // Seeds that are a multiple of four check their last save, then the actions after it; the others replay the
+    // whole run from its start.
+    [Theory]
+    [InlineData(5u, false, "whole run at nextObjectId")]
+    [InlineData(8u, false, "saved run at nextObjectId")]
+    [InlineData(8u, true, "saved run, then the actions after it, at nextObjectId")]
+    public void A_change_outside_the_actions_is_a_mismatch(uint seed, bool afterLastSave, string detail)
+    {
+        var chooser = new Tampering((top, n) => afterLastSave ? top is GameMaster.ResultScene : n == 3);
+        var result = new RunPlayer(Table, seed, 5000, chooser: chooser).Play();
+        Assert.Null(result.Crash);
+        Assert.True(result.ReplayMismatch);
+        Assert.StartsWith(detail, result.MismatchDetail);
+    }
+
+    [Theory]
+    [InlineData(5u)]
+    [InlineData(8u)]
+    public void An_untouched_run_replays_to_its_state(uint seed)
+    {
+        var result = new RunPlayer(Table, seed, 5000).Play();
+        Assert.True(result.Finished);
+        Assert.False(result.ReplayMismatch, result.MismatchDetail);
+    }
+}
