@@ -38,6 +38,18 @@ public sealed partial class RootScene
         DestroyLater(view.Node, 2f);
     }
 
+    public void RemoveCard_Post(GameMessage message) => ReleaseDroppedView(message);
+
+    public void CardDestroyed_Post(GameMessage message) => ReleaseDroppedView(message);
+
+    /// <summary>A card that left the deck while its view lay on the pile (an artifact or an event took it) takes its view with it.</summary>
+    private void ReleaseDroppedView(GameMessage message)
+    {
+        if (message.GetValueOrDefault(MsgKey.CardId) is string id && !deckCardIds.Contains(id)
+            && CardViews.TryGetValue(id, out var view) && view.ParentNode == this)
+            ResetReturnedCardView(view);
+    }
+
     /// <summary>Shows the cards under "Cards" in a row over the child pivot, one every 0.2 s.</summary>
     public async Task AddCurseCards(GameMessage message)
     {

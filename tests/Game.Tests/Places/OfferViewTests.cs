@@ -71,6 +71,25 @@ public sealed class OfferViewTests
     }
 
     [Fact]
+    public void An_artifact_that_removes_the_curses_takes_their_views_off_the_deck_pile()
+    {
+        using var run = new DeckPlaceRun();
+        var before = run.User.Cards.Select(c => c?.Id).ToHashSet();
+        run.Play(new GameMaster.AddCurseCards { Amount = 2 }.Execute(run.User, run.Root));
+        var curses = run.User.Cards.Select(c => c?.Id).Where(id => id is not null && !before.Contains(id)).ToList();
+        Assert.Equal(2, curses.Count);
+        run.AssertCustody();
+
+        var offer = run.Open<NewArtifactAdderView>("""{"Type": "NewArtifactAdder", "FixedChance": true, "Amount": 1, "Candidates": ["PurifyingBell"]}""");
+        MouseRunTests.Click(run.F, offer.artifactViews[0]!.Node);
+        PlaceRun.Wait(run.F, 3);
+        Assert.Null(run.Master.GetSceneByType<GameMaster.NewArtifactAdder>());
+        Assert.DoesNotContain(run.User.Cards, c => c is not null && curses.Contains(c.Id));
+        run.AssertCustody();
+        Assert.Empty(run.F.Exceptions);
+    }
+
+    [Fact]
     public void A_reopened_offer_leaves_gaps_for_taken_and_unknown_candidates_and_the_shop_shows_its_own_prices()
     {
         using var f = new CardFixture();

@@ -7,6 +7,7 @@ using View.Altar;
 using View.ArtifactAdder;
 using View.Battle;
 using View.Camp;
+using View.Deck;
 using View.Map;
 using View.Scenes;
 using EngineNode = Engine.Host.Node;
@@ -17,7 +18,7 @@ namespace Game.Tests.Places;
 /// Carries a chosen action out through the views with the pointer (a click or a drag on the widget the action
 /// belongs to); false when no view offers that action on screen.
 /// </summary>
-internal sealed class ViewDriver(RunFixture f)
+internal sealed partial class ViewDriver(RunFixture f)
 {
     private static readonly string[] LeaveNames = ["Leave", "LeaveBtn", "CloseBtn", "Skip"];
 
@@ -49,7 +50,7 @@ internal sealed class ViewDriver(RunFixture f)
     private void Submit(EngineNode node)
     {
         node.GetComponents<Foundation.Node>().FirstOrDefault()?.OnSubmit();
-        f.Settle();
+        Settle();
     }
 
     private sealed record Drag(Vector2 From, Vector2 To);
@@ -81,6 +82,9 @@ internal sealed class ViewDriver(RunFixture f)
             (InnScene inn, "DoAction") => At(inn.optionViews, Index())?.Node,
             (ResultScene result, "ConfirmResult") => result.confirmBtn?.Node,
             (CardScreen, "PressCard") => Card(Text(MsgKey.CardId)),
+            (CardExchangeSceneView2, "ConfirmSelect") => Named(view, "ConfirmBtn"),
+            (CardExchangeSceneView2, "CancelTempSelect") => Named(view, "TakeBackBtn"),
+            (CardExchangeSceneView2, "RefuseOffer") => Named(view, "ContinueBtn"),
             (CardScreen, "Confirm") => Named(view, "ConfirmBtn"),
             (CardScreen, "CancelSelect") => Named(view, "TakeBackBtn"),
             (BattleScene board, "Close") => board.closeBtn,
@@ -121,7 +125,7 @@ internal sealed class ViewDriver(RunFixture f)
         }
     }
 
-    private void Pointer(Vector2 from, Vector2 to)
+    private void Pointer(Vector2 from, Vector2 to, bool settle = true)
     {
         var input = f.App.Input;
         var host = f.App.Host;
@@ -137,6 +141,7 @@ internal sealed class ViewDriver(RunFixture f)
         host.Step(from == to ? 0 : 2);
         input.ReleaseMouse(Raylib_cs.MouseButton.Left);
         host.Step(2);
-        f.Settle();
+        if (settle)
+            Settle();
     }
 }

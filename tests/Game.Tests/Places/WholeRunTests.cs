@@ -7,7 +7,8 @@ namespace Game.Tests.Places;
 
 /// <summary>
 /// A run of the shipped game played through the views with the pointer alone, the simulator's greedy player choosing
-/// what to do: from the hero choice across its battles, rewards and places to the result screen and its confirm.
+/// what to do: from the hero choice across its battles, rewards and places (an ending clicked through) to the result
+/// screen and its confirm.
 /// Every action the run records was sent by a view; the card views are where they belong whenever the map is on top.
 /// </summary>
 [Collection(SharedState.Name)]
@@ -18,6 +19,7 @@ public sealed class WholeRunTests
     [Theory]
     [InlineData(1u)]
     [InlineData(3u)]
+    [InlineData(4u)]
     public void A_run_is_played_from_the_hero_choice_to_its_result_by_the_views_alone(uint seed)
     {
         // A coarse frame step and the fastest game speed keep the run quick; the input is the same.
@@ -59,7 +61,7 @@ public sealed class WholeRunTests
                     .OrderBy(c => (string)c[MsgKey.Action]! is "Close" or "ReqClose" or "Cancel" ? 0 : 1).FirstOrDefault(driver.Drive);
                 Assert.True(fallback is not null, $"no view input for {choice[MsgKey.Action]} in {top.GetType().Name}, nor for any of {string.Join(", ", candidates.Select(c => c[MsgKey.Action]))}");
             }
-            f.Settle();
+            driver.Settle();
             last.Add($"{top.GetType().Name}.{choice[MsgKey.Action]}");
             idle = gm.gameSeed.UserActions!.Count > sent ? 0 : idle + 1;
             // A view that refuses a choice itself sends nothing: the chooser learns it was fruitless.
