@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Core;
 
@@ -104,16 +105,25 @@ public partial class Card : Dictionary<string, object?>
         var skills = new List<GameMaster.BattleScene.CardSkill>();
         if (master.LeaderSkill is { IsObject: true } leader)
         {
-            var skill = Util.ToObject<GameMaster.BattleScene.CardSkill>(leader);
+            var skill = SkillOf(leader);
             if (markLeader)
                 (skill.Cndts ??= []).Add(LeaderCondition());
             skills.Add(skill);
         }
         foreach (var passive in new[] { master.PassiveSkill1, master.PassiveSkill2 })
             if (passive is { IsObject: true })
-                skills.Add(Util.ToObject<GameMaster.BattleScene.CardSkill>(passive));
+                skills.Add(SkillOf(passive));
         return skills;
     }
+
+    /// <summary>
+    /// Skills read from each master skill entry once, kept apart from every card and never run; each card gets a
+    /// copy with lists of its own.
+    /// </summary>
+    private static readonly ConditionalWeakTable<JsonData, GameMaster.BattleScene.CardSkill> SkillPrototypes = new();
+
+    private static GameMaster.BattleScene.CardSkill SkillOf(JsonData master) =>
+        SkillPrototypes.GetValue(master, Util.ToObject<GameMaster.BattleScene.CardSkill>).Copy();
 
     private static JsonData LeaderCondition()
     {

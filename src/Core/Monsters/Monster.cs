@@ -63,10 +63,10 @@ public partial class Monster : Dictionary<string, object?>
         foreach (var (key, value) in master.Tags ?? [])
             m[key] = value;
         if (master.Actions != null)
-            m[KeyActions] = master.Actions.Select(Util.ToObject<MonsterAction>).ToList();
+            m[KeyActions] = master.Actions.Select(ActionOf).ToList();
         var variants = new[] { master.Passives, master.Passives2, master.Passives3 }.OfType<List<JsonData>>().ToList();
         if (variants.Count > 0)
-            m[KeyPassives] = variants[id % variants.Count].Select(Util.ToObject<MonsterPassive>).ToList();
+            m[KeyPassives] = variants[id % variants.Count].Select(PassiveOf).ToList();
         return m;
     }
 

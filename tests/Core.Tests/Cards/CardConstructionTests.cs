@@ -59,6 +59,23 @@ public class CardConstructionTests
     }
 
     [Fact]
+    public void Cards_of_one_master_get_skill_lists_of_their_own()
+    {
+        var master = SkilledMaster();
+        var marked = new Card(1, master);
+        marked.SetupFromMaster(master, [], -1);
+        var first = new Card(2, master);
+        first.Skills![0].Cndts.Clear();
+        first.Skills[1].Effects.Add(JsonData.NewObject());
+
+        var second = new Card(3, master);
+        Assert.Equal(2, marked.Skills![0].Cndts.Count);
+        Assert.Single(second.Skills![0].Cndts);
+        Assert.Single(second.Skills[1].Effects);
+        Assert.True(second.HasLeaderSkill());
+    }
+
+    [Fact]
     public void Copy_shares_runes_and_skills_but_deep_copies_buffs()
     {
         var card = Card();

@@ -36,6 +36,25 @@ public class MonsterModelTests
     }
 
     [Fact]
+    public void Monsters_of_one_record_get_intents_and_passives_of_their_own()
+    {
+        var record = Arena.Mon("M", actions: "[{\"TTA\": 2, \"Cndts\": [{\"Type\": \"A\"}]}]",
+            passives: "[{\"Icon\": \"p\", \"Actions\": [{\"TTA\": 3}]}]");
+        var first = Monster.Create(record, 1, 1, 1, 0, 0);
+        first.Actions![0].TTA = 0;
+        first.Actions[0].Cndts.Clear();
+        first.Passives![0].Actions.Clear();
+        first.Passives[0].Icon = "changed";
+
+        var second = Monster.Create(record, 1, 1, 2, 0, 0);
+        Assert.Equal(2, second.Actions![0].TTA);
+        Assert.Single(second.Actions[0].Cndts);
+        Assert.Single(second.Passives![0].Actions);
+        Assert.Equal("p", second.Passives[0].Icon);
+        Assert.Single(record.Actions![0]["Cndts"].Items);
+    }
+
+    [Fact]
     public void A_boss_tag_replaces_the_flag_from_the_type()
     {
         var m = Monster.Create(Arena.Mon("B", "Boss", tags: "{\"Boss\": false}"), 1, 1, 1, 0, 0);
