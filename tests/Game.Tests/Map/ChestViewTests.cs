@@ -13,14 +13,7 @@ public sealed class ChestViewTests
     public void A_guarded_chest_opens_on_a_click_offers_two_to_choose_and_a_pad_submit_takes_one()
     {
         using var f = new RunFixture();
-        var map = MapScreenTests.OpenMap(f);
-        var next = map.Created.Values.First(n => n.Reachable);
-        var token = MapScreenTests.Model(f).content.SelectMany(r => r).Single(t => t.Id == next.data!.Id);
-        (token.MasterId, token.Type) = ("Node_Chest_Guarded", "Chest");
-        next.OnSubmit();
-        f.App.Host.StepSeconds(3);
-        f.Settle();
-        var chest = f.Game.Node.GetComponentsInChildren<ChestScene>().Single();
+        var (map, chest) = OpenGuardedChest(f);
         Assert.Empty(chest.created);
         Assert.Equal("SCENE_CHEST_GUIDE_OPEN", chest.guide!.Node.GetComponent<LocalizedLabel>()!.Key);
 
@@ -64,10 +57,23 @@ public sealed class ChestViewTests
         if (guide is not null)
             Assert.Equal(guide, chest.guide!.Node.GetComponent<LocalizedLabel>()!.Key);
     }
+
     [Fact]
     public void The_guide_the_chest_button_and_leave_lie_apart_between_the_hud_bands()
     {
         using var f = new RunFixture();
+        var (_, chest) = OpenGuardedChest(f);
+        // The top band with the world's title ends at 115, the bottom band starts at 640.
+        var boxes = new[] { chest.guide!.Node, chest.rewardNoti!.Node, chest.chestBtn!.Node, chest.leaveBtn!.Node }.Select(n => (n.Name, n.WorldBounds)).ToList();
+        foreach (var (name, box) in boxes)
+            Assert.True(box.Y >= 115 && box.Y + box.Height <= 640, $"{name} at {box} reaches under a band");
+        var (open, leave) = (boxes[2].WorldBounds, boxes[3].WorldBounds);
+        Assert.True(open.Y + open.Height <= leave.Y, $"the chest button {open} overlaps leave {leave}");
+    }
+
+    // The first reachable node of a fixed map made a guarded chest and entered.
+    private static (MapScene Map, ChestScene Chest) OpenGuardedChest(RunFixture f)
+    {
         var map = MapScreenTests.OpenMap(f);
         var next = map.Created.Values.First(n => n.Reachable);
         var token = MapScreenTests.Model(f).content.SelectMany(r => r).Single(t => t.Id == next.data!.Id);
@@ -75,12 +81,6 @@ public sealed class ChestViewTests
         next.OnSubmit();
         f.App.Host.StepSeconds(3);
         f.Settle();
-        var chest = f.Game.Node.GetComponentsInChildren<ChestScene>().Single();
-        // The top band with the world's title ends at 115, the bottom band starts at 640.
-        var boxes = new[] { chest.guide!.Node, chest.rewardNoti!.Node, chest.chestBtn!.Node, chest.leaveBtn!.Node }.Select(n => (n.Name, n.WorldBounds)).ToList();
-        foreach (var (name, box) in boxes)
-            Assert.True(box.Y >= 115 && box.Y + box.Height <= 640, $"{name} at {box} reaches under a band");
-        var (open, leave) = (boxes[2].WorldBounds, boxes[3].WorldBounds);
-        Assert.True(open.Y + open.Height <= leave.Y, $"the chest button {open} overlaps leave {leave}");
+        return (map, f.Game.Node.GetComponentsInChildren<ChestScene>().Single());
     }
 }
