@@ -18,6 +18,24 @@ public class RandomOfferTests
             r.GetUint();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void The_first_of_drawn_keys_is_the_first_of_the_sorted_draw_and_draws_alike(int count)
+    {
+        var items = Enumerable.Range(0, count).Select(i => $"item{i}").ToList();
+        for (uint seed = 1; seed <= 40; seed++)
+        {
+            var sorting = new SimpleRNG(seed);
+            var picking = new SimpleRNG(seed);
+            var sorted = GameMaster.SortByDrawnKeys(items, sorting, highestFirst: false);
+            Assert.Equal(sorted.FirstOrDefault(), GameMaster.FirstOfDrawnKeys(items, picking));
+            Assert.Equal((sorting.m_w, sorting.m_z), (picking.m_w, picking.m_z));
+        }
+    }
+
     [Fact]
     public void Passes_that_find_nothing_yield_nothing_but_still_draw_tier_and_grade()
     {
