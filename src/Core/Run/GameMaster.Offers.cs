@@ -150,10 +150,22 @@ public partial class GameMaster
     /// <summary>One key per item in list order, then a stable sort on the keys.</summary>
     public static List<T> SortByDrawnKeys<T>(IReadOnlyList<T> items, SimpleRNG rng, bool highestFirst)
     {
-        var keyed = items.Select(item => (item, key: rng.GetUniform())).ToList();
-        var sorted = highestFirst ? keyed.OrderByDescending(k => k.key) : keyed.OrderBy(k => k.key);
-        return sorted.Select(k => k.item).ToList();
+        var keyed = new (double Key, int Index)[items.Count];
+        for (int i = 0; i < keyed.Length; i++)
+            keyed[i] = (rng.GetUniform(), i);
+        Array.Sort(keyed, highestFirst ? HighestKeyFirst : LowestKeyFirst);
+        var sorted = new List<T>(keyed.Length);
+        foreach (var (_, index) in keyed)
+            sorted.Add(items[index]);
+        return sorted;
     }
+
+    // Equal keys keep list order, as a stable sort leaves them.
+    private static readonly Comparison<(double Key, int Index)> LowestKeyFirst =
+        (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Index.CompareTo(b.Index);
+
+    private static readonly Comparison<(double Key, int Index)> HighestKeyFirst =
+        (a, b) => a.Key != b.Key ? b.Key.CompareTo(a.Key) : a.Index.CompareTo(b.Index);
 
     /// <summary>
     /// The item with the lowest drawn key, the first one on a tie; none for an empty list. Draws as

@@ -23,7 +23,7 @@ public class RandomOfferTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(7)]
-    public void The_first_of_drawn_keys_is_the_first_of_the_sorted_draw_and_draws_alike(int count)
+    public void Drawn_keys_order_as_a_stable_sort_and_the_first_is_found_with_the_same_draws(int count)
     {
         var items = Enumerable.Range(0, count).Select(i => $"item{i}").ToList();
         for (uint seed = 1; seed <= 40; seed++)
@@ -33,6 +33,13 @@ public class RandomOfferTests
             var sorted = GameMaster.SortByDrawnKeys(items, sorting, highestFirst: false);
             Assert.Equal(sorted.FirstOrDefault(), GameMaster.FirstOfDrawnKeys(items, picking));
             Assert.Equal((sorting.m_w, sorting.m_z), (picking.m_w, picking.m_z));
+            foreach (bool highest in new[] { false, true })
+            {
+                var reference = new SimpleRNG(seed);
+                var keyed = items.Select(item => (item, key: reference.GetUniform())).ToList();
+                var expected = (highest ? keyed.OrderByDescending(k => k.key) : keyed.OrderBy(k => k.key)).Select(k => k.item);
+                Assert.Equal(expected, GameMaster.SortByDrawnKeys(items, new SimpleRNG(seed), highest));
+            }
         }
     }
 
