@@ -27,13 +27,16 @@ public partial class GameMessage
     private InlineStore _inline;
     private Slot[]? _more;
 
+    /// <summary>Most entries a message holds; the counts are kept small to keep the message small.</summary>
+    internal const int MaxEntries = ushort.MaxValue;
+
     /// <summary>Slots ever filled, the freed ones among them.</summary>
-    private int _used;
-    private int _freeCount;
+    private ushort _used;
+    private ushort _freeCount;
     /// <summary>The last freed slot plus one; 0 when none is free.</summary>
-    private int _freeHead;
+    private ushort _freeHead;
     /// <summary>Changed by whatever adds or clears, so an open enumeration can tell.</summary>
-    private int _version;
+    private ushort _version;
 
     public int Count => _used - _freeCount;
 
@@ -95,7 +98,7 @@ public partial class GameMessage
         value = slot.Value;
         slot.Key = null;
         slot.Value = Boxed.Int(_freeHead);
-        _freeHead = i + 1;
+        _freeHead = (ushort)(i + 1);
         _freeCount++;
         return true;
     }
@@ -115,7 +118,7 @@ public partial class GameMessage
     private int IndexOf(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        var inline = Math.Min(_used, InlineSlots);
+        var inline = Math.Min((int)_used, InlineSlots);
         var found = Find(((Span<Slot>)_inline)[..inline], key);
         if (found >= 0 || _used <= InlineSlots)
             return found;
@@ -144,11 +147,13 @@ public partial class GameMessage
         if (_freeCount > 0)
         {
             i = _freeHead - 1;
-            _freeHead = (int)SlotAt(i).Value!;
+            _freeHead = (ushort)(int)SlotAt(i).Value!;
             _freeCount--;
         }
         else
         {
+            if (_used == MaxEntries)
+                throw new InvalidOperationException($"A message holds at most {MaxEntries} entries.");
             i = _used++;
             if (i >= InlineSlots)
                 GrowFor(i - InlineSlots);
