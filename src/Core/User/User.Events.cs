@@ -49,7 +49,7 @@ public partial class User
 
     private void AgeOwnAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
-        if (!_abilities.Exists(a => a.LifeTrigger == ev))
+        if (!AnyAbilityAges(_abilities, ev))
             return;
         foreach (var ability in _abilities.ToList())
         {
@@ -85,12 +85,19 @@ public partial class User
         }
     }
 
+    private static bool AnyAbilityAges(List<Ability> abilities, UserGameEvent ev)
+    {
+        foreach (var ability in abilities)
+            if (ability.LifeTrigger == ev)
+                return true;
+        return false;
+    }
+
     private bool AnyArtifactAbilityAges(UserGameEvent ev)
     {
         foreach (var artifact in Artifacts)
-            foreach (var ability in artifact.Abilities)
-                if (ability.LifeTrigger == ev)
-                    return true;
+            if (AnyAbilityAges(artifact.Abilities, ev))
+                return true;
         return false;
     }
 
