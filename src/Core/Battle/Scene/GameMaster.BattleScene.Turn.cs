@@ -64,12 +64,12 @@ public partial class GameMaster
             }
             if (state == GameState.GameOver)
                 return msg;
-            if (fields.Any(c => c == null))
+            if (fields.Contains(null))
             {
                 msg.AddChild(GiveField());
                 msg.AddChild(CalcCombination(false));
             }
-            if (Hands.Any(c => c == null) || Hands.Count(c => c != null) < u.HandCount)
+            if (Hands.Contains(null) || Hands.Count < u.HandCount)
                 msg.AddChild(GiveHand());
             msg.AddChild(GiveHand());
             if (DroppedPotions.Count > 0)
