@@ -56,7 +56,7 @@ public partial class GameMaster
                 {
                     [MsgKey.CardId] = card.Id,
                     [MsgKey.Trigger] = BoxedTrigger(Trigger),
-                    [MsgKey.Leader] = IsLeaderSkill() ? BoxedTrue : BoxedFalse,
+                    [MsgKey.Leader] = Boxed.Bool(IsLeaderSkill()),
                 };
                 var built = Built();
                 for (int i = 0; i < built.EffectCount; i++)
@@ -64,7 +64,6 @@ public partial class GameMaster
                 return msg;
             }
 
-            private static readonly object BoxedTrue = true, BoxedFalse = false;
             private static readonly object[] BoxedTriggers = BoxTriggers();
 
             private static object[] BoxTriggers()
