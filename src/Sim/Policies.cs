@@ -14,8 +14,14 @@ public static partial class Policies
 
     public static bool IsRefusal(string text) => GameMaster.ReplaySkippedCodes.Contains(text) || RuleRefusals.Contains(text);
 
-    public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action) =>
-        new() { [MsgKey.SceneId] = scene.SceneId, [MsgKey.Action] = action };
+    public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action)
+    {
+        var pool = ActionPool.Mine;
+        var map = pool.Take();
+        map[MsgKey.SceneId] = pool.SceneId(scene.SceneId);
+        map[MsgKey.Action] = action;
+        return map;
+    }
 
     /// <summary>The run is over once its chain has closed: the result was confirmed.</summary>
     public static bool IsFinished(GameMaster gm, GameMaster.Scene top, out string ending)
