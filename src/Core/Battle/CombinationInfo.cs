@@ -27,9 +27,29 @@ public struct CombinationInfo : IEquatable<CombinationInfo>
     {
         if (Type != other.Type || Multiplier != other.Multiplier)
             return false;
-        var mine = (cardIds ?? new List<string>()).OrderBy(s => s, StringComparer.Ordinal);
-        var theirs = (other.cardIds ?? new List<string>()).OrderBy(s => s, StringComparer.Ordinal);
-        return mine.SequenceEqual(theirs, StringComparer.Ordinal);
+        return SameIds(cardIds ?? NoIds, other.cardIds ?? NoIds);
+    }
+
+    private static readonly List<string> NoIds = new();
+
+    /// <summary>Each id occurs as often in one list as in the other.</summary>
+    private static bool SameIds(List<string> a, List<string> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        foreach (var id in a)
+            if (Occurrences(a, id) != Occurrences(b, id))
+                return false;
+        return true;
+    }
+
+    private static int Occurrences(List<string> ids, string id)
+    {
+        int n = 0;
+        foreach (var each in ids)
+            if (string.Equals(each, id, StringComparison.Ordinal))
+                n++;
+        return n;
     }
 
     public override readonly bool Equals(object? obj) => obj is CombinationInfo other && Equals(other);

@@ -115,5 +115,5 @@ public partial class Monster
         return answer;
     }
 
-    private GameMessage Answer(GMEvent type) => new(type) { [MsgKey.MonsterId] = Id };
+    private GameMessage Answer(GMEvent type) => new(type) { [MsgKey.MonsterId] = Boxed.Int(Id) };
 }

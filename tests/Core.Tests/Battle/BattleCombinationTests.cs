@@ -22,6 +22,8 @@ public class BattleCombinationTests
     [InlineData(EElement.Fire, EElement.Fire, EElement.Water, null)]
     [InlineData(EElement.Wild, EElement.Wild, EElement.Wild, null)]
     [InlineData(EElement.Dark, EElement.Dark, EElement.Dark, null)]
+    [InlineData(EElement.Fire, EElement.Water, EElement.Wild, null)]
+    [InlineData(EElement.Dark, EElement.Water, EElement.Earth, null)]
     public void Field_forms_a_combination_of_one_element_or_all_three(EElement a, EElement b, EElement c, Combination? expected)
     {
         var (_, battle) = Field(a, b, c);
@@ -29,6 +31,24 @@ public class BattleCombinationTests
         Assert.Equal(expected, found.Select(f => (Combination?)f.Type).SingleOrDefault());
         if (expected != null)
             Assert.Equal(battle.fields.Select(f => f!.Id), found[0].cardIds);
+    }
+
+    [Theory]
+    [InlineData("a b c", "c a b", true)]
+    [InlineData("a a b", "a b a", true)]
+    [InlineData("a a b", "a b b", false)]
+    [InlineData("a b", "a b c", false)]
+    [InlineData("", "", true)]
+    public void Combinations_match_on_the_same_card_ids_in_any_order(string mine, string theirs, bool same)
+    {
+        static CombinationInfo Of(string ids) => new()
+        {
+            cardIds = ids.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList(),
+            Multiplier = 1.5,
+            Type = Combination.Three,
+        };
+        Assert.Equal(same, Of(mine).Equals(Of(theirs)));
+        Assert.False(Of(mine).Equals(Of(mine) with { Multiplier = 2 }));
     }
 
     [Fact]

@@ -66,9 +66,9 @@ public partial class GameMaster
             var pass = new GameMessage(GMEvent.CardAttack)
             {
                 [MsgKey.CardId] = card.Id,
-                [MsgKey.MonsterId] = 0,
-                [MsgKey.AttackElement] = card.HasTag("Poison") ? (int)EElement.Dark : card.Element,
-                [MsgKey.Damage] = Util.DoubleToInt(card.Attack * multiplier),
+                [MsgKey.MonsterId] = Boxed.Int(0),
+                [MsgKey.AttackElement] = Boxed.Int(card.HasTag("Poison") ? (int)EElement.Dark : card.Element),
+                [MsgKey.Damage] = Boxed.Int(Util.DoubleToInt(card.Attack * multiplier)),
                 [MsgKey.BaseAtk] = card.CalcStat(Card.PN_Attack),
             };
             foreach (var key in AttackViewKeys)
@@ -87,18 +87,20 @@ public partial class GameMaster
             int hits = card.HitCount;
             var damaged = new List<int>();
             bool all = card.HasTag("AttackAll") || card.HasTag("MassAttack");
+            object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)
             {
                 var hit = Note(GMEvent.CardAttackHit);
                 pass.AddChild(hit);
                 if (all)
                 {
-                    foreach (var monster in StageMonsters.ToList())
+                    using var row = new Snapshot<Monster>(StageMonsters);
+                    foreach (var monster in row.Items)
                     {
                         if (monster.Dead || monster.Fly)
                             continue;
                         hit.AddChild(HitMonster(monster, card, multiplier));
-                        damaged.Add(monster.Id);
+                        AddOnce(damaged, monster.Id);
                     }
                 }
                 else
@@ -106,14 +108,20 @@ public partial class GameMaster
                     if (card.MissChance <= random.GetUniform())
                         hit.AddChild(HitMonster(target, card, multiplier));
                     else
-                        hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = target.Id });
-                    damaged.Add(target.Id);
+                        hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = targetId });
+                    AddOnce(damaged, target.Id);
                 }
-                pass[MsgKey.DamagedMonsters] = damaged.Distinct().ToList();
-                pass[MsgKey.TargetMonId] = target.Id;
-                hit[MsgKey.TargetMonId] = target.Id;
+                pass[MsgKey.DamagedMonsters] = new List<int>(damaged);
+                pass[MsgKey.TargetMonId] = targetId;
+                hit[MsgKey.TargetMonId] = targetId;
                 Splash(hit, card, target, multiplier);
             }
+        }
+
+        private static void AddOnce(List<int> ids, int id)
+        {
+            if (!ids.Contains(id))
+                ids.Add(id);
         }
 
         /// <summary>Neighbours of the target take a weaker hit; a living flyer on the left shields both sides.</summary>
@@ -122,16 +130,19 @@ public partial class GameMaster
             double splash = card.GetStat("Splash");
             if (splash <= 0)
                 return;
-            var row = StageMonsters.ToList();
+            // Both neighbours are those of the row before the first splash hit lands.
+            var row = StageMonsters;
             int k = row.IndexOf(target);
-            if (k > 0 && !row[k - 1].Dead)
+            var left = k > 0 ? row[k - 1] : null;
+            var right = k < row.Count - 1 ? row[k + 1] : null;
+            if (left is { Dead: false })
             {
-                if (row[k - 1].Fly)
+                if (left.Fly)
                     return;
-                hit.AddChild(HitMonster(row[k - 1], card, splash * multiplier));
+                hit.AddChild(HitMonster(left, card, splash * multiplier));
             }
-            if (k < row.Count - 1 && !row[k + 1].Dead && !row[k + 1].Fly)
-                hit.AddChild(HitMonster(row[k + 1], card, splash * multiplier));
+            if (right is { Dead: false, Fly: false })
+                hit.AddChild(HitMonster(right, card, splash * multiplier));
         }
     }
 }

@@ -13,7 +13,7 @@ public partial class GameMaster
             ArgumentNullException.ThrowIfNull(card);
             var answer = new GameMessage(GMEvent.MonsterAttacked)
             {
-                [MsgKey.MonsterId] = monster.Id,
+                [MsgKey.MonsterId] = Boxed.Int(monster.Id),
                 [MsgKey.AttackerCardId] = card.Id,
             };
             monster.OnEvent(this, answer, MonsterEvent.BeforeAttacked);

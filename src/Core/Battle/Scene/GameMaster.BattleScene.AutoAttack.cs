@@ -99,8 +99,9 @@ public partial class GameMaster
         /// <summary>Field cards leave after attacking, except Stay cards and cards still defending or countering.</summary>
         private void ClearFieldAfterAttack(GameMessage msg)
         {
-            bool monstersLive = StageMonsters.Any(m => !m.Dead);
-            foreach (var card in fields.ToList())
+            bool monstersLive = AnyLiving();
+            using var slots = new Snapshot<Card?>(fields);
+            foreach (var card in slots.Items)
             {
                 if (card == null || card.HasTag("Stay"))
                     continue;
@@ -122,10 +123,8 @@ public partial class GameMaster
             foreach (var card in fields)
                 if (card != null && (allLead || card.HasTag("AlwaysLeader")))
                     msg.AddChild(SetLeader(card));
-            foreach (var card in fields.ToList())
-                card?.OnBattleEvent(msg, this, CardEvent.Attack);
-            foreach (var card in Hands.ToList())
-                card?.OnBattleEvent(msg, this, CardEvent.ConfirmedInHand);
+            TellEach(fields, msg, CardEvent.Attack);
+            TellEach(Hands, msg, CardEvent.ConfirmedInHand);
             u.BlockedSkills.Clear();
             msg.AddChild(new GameMessage(GMEvent.UserSkillBlocked) { [MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills) });
             return msg;

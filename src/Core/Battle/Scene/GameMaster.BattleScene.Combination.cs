@@ -5,20 +5,27 @@ public partial class GameMaster
     public partial class BattleScene
     {
         /// <summary>Sum of the user's multipliers over the current combinations; 0 without one.</summary>
-        public double CurrentMultiplier => CurrentCombos.Sum(c => BattleUser.GetMultiplierMul(c.Type));
+        public double CurrentMultiplier
+        {
+            get
+            {
+                double sum = 0;
+                foreach (var combo in CurrentCombos)
+                    sum += BattleUser.GetMultiplierMul(combo.Type);
+                return sum;
+            }
+        }
 
         /// <summary>The combinations the three field cards form now.</summary>
         public List<CombinationInfo> GetCombinations()
         {
-            var cards = fields.Where(c => c != null).Select(c => c!).ToList();
-            if (cards.Count != 3)
+            if (ThreeFieldCards() is not var (a, b, c))
                 return [];
-            var elements = cards.Select(c => c.Element).Distinct().ToList();
+            int ea = a.Element, eb = b.Element, ec = c.Element;
             Combination type;
-            if (elements.Count == 1 && fields[0] is { } first && first.Element < (int)EElement.Wild)
+            if (ea == eb && eb == ec && fields[0] is { } first && first.Element < (int)EElement.Wild)
                 type = (Combination)first.Element;
-            else if (elements.Count == 3 && elements.Contains((int)EElement.Fire) && elements.Contains((int)EElement.Water)
-                     && elements.Contains((int)EElement.Earth))
+            else if (IsTriad(ea, eb, ec))
                 type = Combination.Three;
             else
                 return [];
@@ -26,24 +33,51 @@ public partial class GameMaster
             [
                 new CombinationInfo
                 {
-                    cardIds = cards.Select(c => c.Id).ToList(),
+                    cardIds = [a.Id, b.Id, c.Id],
                     Multiplier = BattleUser.GetMultiplierMul(type),
                     Type = type,
                 },
             ];
         }
 
+        /// <summary>The field's cards in slot order when exactly three slots hold one.</summary>
+        private (Card, Card, Card)? ThreeFieldCards()
+        {
+            Card? a = null, b = null, c = null;
+            int count = 0;
+            foreach (var card in fields)
+            {
+                if (card == null)
+                    continue;
+                switch (count++)
+                {
+                    case 0: a = card; break;
+                    case 1: b = card; break;
+                    case 2: c = card; break;
+                    default: return null;
+                }
+            }
+            return count == 3 ? (a!, b!, c!) : null;
+        }
+
+        /// <summary>Fire, water and earth, one each, in any order.</summary>
+        private static bool IsTriad(int a, int b, int c) =>
+            a != b && b != c && a != c && IsBasic(a) && IsBasic(b) && IsBasic(c);
+
+        private static bool IsBasic(int element) =>
+            element == (int)EElement.Fire || element == (int)EElement.Water || element == (int)EElement.Earth;
+
         /// <summary>Recomputes the field's combinations and swaps their buffs; a field with a gap keeps the old ones.</summary>
         public GameMessage CalcCombination(bool force)
         {
-            if (fields.Any(c => c == null))
+            if (fields.Contains(null))
                 return new GameMessage();
             var msg = Msg(GMEvent.CalcCombination);
             AdoptSuperWild(msg);
             var found = GetCombinations();
             if (!force && found.SequenceEqual(CurrentCombos))
             {
-                msg[MsgKey.Changed] = false;
+                msg[MsgKey.Changed] = Boxed.False;
                 msg[MsgKey.Multiplier] = CurrentMultiplier;
                 return msg;
             }
@@ -59,7 +93,7 @@ public partial class GameMaster
             foreach (var combo in found)
                 msg.AddChild(OnCombination(combo));
             CurrentCombos = found;
-            msg[MsgKey.Changed] = true;
+            msg[MsgKey.Changed] = Boxed.True;
             msg[MsgKey.Multiplier] = CurrentMultiplier;
             return msg;
         }
@@ -67,10 +101,16 @@ public partial class GameMaster
         /// <summary>"SuperWild" field cards take the element that completes a combination.</summary>
         private void AdoptSuperWild(GameMessage msg)
         {
-            var wilds = fields.Where(c => c!.HasTag("SuperWild")).Select(c => c!).ToList();
-            if (wilds.Count == 0 || GetCombinations().Count > 0)
+            List<Card>? wilds = null;
+            foreach (var card in fields)
+                if (card!.HasTag("SuperWild"))
+                    (wilds ??= new()).Add(card);
+            if (wilds == null || GetCombinations().Count > 0)
                 return;
-            var others = fields.Where(c => !c!.HasTag("SuperWild")).Select(c => c!.Element).Distinct().ToList();
+            var others = new List<int>(3);
+            foreach (var card in fields)
+                if (!card!.HasTag("SuperWild") && !others.Contains(card.Element))
+                    others.Add(card.Element);
             if (others.Count == 1)
             {
                 foreach (var card in wilds)
@@ -78,7 +118,7 @@ public partial class GameMaster
             }
             else if (others.Count == 2)
             {
-                int missing = new[] { EElement.Fire, EElement.Water, EElement.Earth }.Select(e => (int)e).First(e => !others.Contains(e));
+                int missing = Array.Find(Basics, e => !others.Contains(e));
                 foreach (var card in wilds)
                     msg.AddChild(GiveElement(card, missing));
             }
@@ -88,6 +128,8 @@ public partial class GameMaster
                     msg.AddChild(GiveElement(fields[i]!, i));
             }
         }
+
+        private static readonly int[] Basics = [(int)EElement.Fire, (int)EElement.Water, (int)EElement.Earth];
 
         private static GameMessage GiveElement(Card card, int element) => card.AddBuff(new Buff
         {

@@ -30,10 +30,8 @@ public partial class GameMaster
                         continue;
                     card.OnBattleEvent(msg, this, CardEvent.Draw);
                     card.OnBattleEvent(msg, this, CardEvent.HiddenDraw);
-                    foreach (var other in fields.ToList())
-                        other?.OnBattleEvent(msg, this, CardEvent.OtherCardDraw);
-                    foreach (var other in Hands.ToList())
-                        other?.OnBattleEvent(msg, this, CardEvent.OtherCardDraw);
+                    TellEach(fields, msg, CardEvent.OtherCardDraw);
+                    TellEach(Hands, msg, CardEvent.OtherCardDraw);
                 }
                 if (!IsOut(card) && !used.Contains(card))
                     return card;

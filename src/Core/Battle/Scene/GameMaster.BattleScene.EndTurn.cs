@@ -32,8 +32,7 @@ public partial class GameMaster
                 return msg;
             foreach (var card in AllCards)
                 card.OnBattleEvent(msg, this, CardEvent.TurnPassedEarly);
-            foreach (var card in Hands.ToList())
-                card?.OnBattleEvent(msg, this, CardEvent.TurnPassedInHand);
+            TellEach(Hands, msg, CardEvent.TurnPassedInHand);
             if (state != GameState.GameOver)
             {
                 if (returnFieldCards)
