@@ -90,7 +90,7 @@ public static partial class Policies
 
     private static string SlotName(string[] names, string prefix, int i) => i < names.Length ? names[i] : prefix + i;
 
-    /// <summary>The lists one thread's battle enumeration fills anew on every call.</summary>
+    /// <summary>The lists one thread's enumerations fill anew on every call.</summary>
     private sealed class BattleBuffers
     {
         [ThreadStatic]

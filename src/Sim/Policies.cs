@@ -64,7 +64,7 @@ public static partial class Policies
         GameMaster.CardMergeScene s => CardMerge(s, rng),
         GameMaster.BattleRewardScene s => Reward(gm, s),
         GameMaster.StoreScene s => Store(s),
-        GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
-        _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
+        GameMaster.MapScene m => AddRootActions(gm, rng, Map(m)),
+        _ => AddRootActions(gm, rng, LeavePlace(top)),
     };
 }
