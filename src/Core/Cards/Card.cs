@@ -44,28 +44,9 @@ public partial class Card : Dictionary<string, object?>
     /// Skills, life skills, records and the generator are shared; the fields outside the map are not copied.
     /// </summary>
     public Card(Card other)
-        : this(other, frozenBuffs: false)
+        : this(other, frozen: false)
     {
     }
-
-    private Card(Card other, bool frozenBuffs)
-        : base(other.Count, StringComparer.Ordinal)
-    {
-        foreach (var (key, value) in other)
-            Add(key, value);
-        if (other.RuneSlots is { } slots)
-            this[PN_RuneSlots] = new List<Rune?>(slots);
-        if (other.Buffs is { } buffs)
-            this[KeyBuffs] = CopyBuffs(buffs, frozenBuffs);
-        if (other.BaseBuffs is { } baseBuffs)
-            this[KeyBaseBuffs] = CopyBuffs(baseBuffs, frozenBuffs);
-    }
-
-    /// <summary>
-    /// A copy for an answer to show, never changed after: as the copy constructor, but buffs that read as they did
-    /// at the last snapshot share that snapshot's copy.
-    /// </summary>
-    internal Card Snapshot() => new(this, frozenBuffs: true);
 
     public Card(IDictionary<string, object?> map)
         : base(map, StringComparer.Ordinal)
@@ -73,14 +54,6 @@ public partial class Card : Dictionary<string, object?>
     }
 
     public void ClearHandler() => OnFieldEvent = null;
-
-    private static List<Buff> CopyBuffs(List<Buff> buffs, bool frozen)
-    {
-        var copies = new List<Buff>(buffs.Count);
-        foreach (var buff in buffs)
-            copies.Add(frozen ? buff?.Frozen()! : buff?.Clone()!);
-        return copies;
-    }
 
     private void FillFromMaster(MasterCard master, List<Buff> buffs, Dictionary<string, int> records, int element, bool markLeader)
     {

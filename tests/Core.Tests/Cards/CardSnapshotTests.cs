@@ -4,9 +4,9 @@ using CardEvent = Core.GameMaster.CardEvent;
 
 namespace Core.Tests.Cards;
 
-public class CardSnapshotBuffTests
+public class CardSnapshotTests
 {
-    static CardSnapshotBuffTests() => Util.InitJsonMapper();
+    static CardSnapshotTests() => Util.InitJsonMapper();
 
     private static Card Info(GameMessage answer) => Assert.IsType<Card>(answer[MsgKey.Info]);
 
@@ -62,6 +62,26 @@ public class CardSnapshotBuffTests
         Assert.NotSame(second.Buffs[1], copy.Buffs![1]);
         copy.Buffs[1].Life = 9;
         Assert.Equal(1, Unrelated(card).Buffs![1].Life);
+    }
+
+    [Fact]
+    public void Snapshots_share_a_slot_list_only_while_every_slot_holds_the_same_rune()
+    {
+        var card = Card(runeCount: 2);
+        var first = Unrelated(card);
+        Assert.Same(first.RuneSlots, Unrelated(card).RuneSlots);
+
+        var rune = Rune("{\"Atk\": 1}");
+        card.RuneSlots![1] = rune;
+        var second = Unrelated(card);
+
+        Assert.Equal([null, null], first.RuneSlots!);
+        Assert.Equal([null, rune], second.RuneSlots!);
+        Assert.NotSame(card.RuneSlots, second.RuneSlots);
+        Assert.NotSame(second.RuneSlots, new Card(card).RuneSlots);
+        card.RuneSlots.Add(null);
+        Assert.Equal(3, Unrelated(card).RuneSlots!.Count);
+        Assert.Equal(2, second.RuneSlots!.Count);
     }
 
     [Fact]
