@@ -78,7 +78,7 @@ public partial class Monster
         ArgumentNullException.ThrowIfNull(action);
         Action = action;
         var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.CopyOf(action));
-        answer[MsgKey.NoDelay] = true;
+        answer[MsgKey.NoDelay] = BattleBoxes.Flag(true);
         return answer;
     }
 
@@ -93,7 +93,7 @@ public partial class Monster
         var answer = Answer(type);
         answer[MsgKey.Info] = info;
         answer[MsgKey.MonsterAttack] = Atk;
-        answer[MsgKey.MonsterMaxHp] = MaxHP;
+        answer[MsgKey.MonsterMaxHp] = Boxed.Int(MaxHP);
         answer[MsgKey.MonsterLifeTime] = LifeTime;
         return answer;
     }

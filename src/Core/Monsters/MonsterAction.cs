@@ -70,7 +70,7 @@ public class MonsterAction
     public GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
         ArgumentNullException.ThrowIfNull(monster);
-        var answer = new GameMessage(GMEvent.MonsterAction) { [MsgKey.MonsterId] = monster.Id };
+        var answer = new GameMessage(GMEvent.MonsterAction) { [MsgKey.MonsterId] = Boxed.Int(monster.Id) };
         if (Events == null)
             throw new InvalidOperationException("A monster action has no events");
         var events = Events;

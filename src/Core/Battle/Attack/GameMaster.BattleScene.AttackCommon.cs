@@ -24,6 +24,6 @@ public partial class GameMaster
         private static GameMessage CardNote(GMEvent type, Card card) => new(type) { [MsgKey.CardId] = card.Id };
 
         private static GameMessage MonsterNote(GMEvent type, Monster monster) =>
-            new(type) { [MsgKey.MonsterId] = monster.Id };
+            new(type) { [MsgKey.MonsterId] = Boxed.Int(monster.Id) };
     }
 }

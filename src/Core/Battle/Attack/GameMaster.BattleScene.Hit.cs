@@ -13,7 +13,7 @@ public partial class GameMaster
             ArgumentNullException.ThrowIfNull(card);
             var answer = new GameMessage(GMEvent.MonsterAttacked)
             {
-                [MsgKey.MonsterId] = monster.Id,
+                [MsgKey.MonsterId] = Boxed.Int(monster.Id),
                 [MsgKey.AttackerCardId] = card.Id,
             };
             monster.OnEvent(this, answer, MonsterEvent.BeforeAttacked);
@@ -57,7 +57,7 @@ public partial class GameMaster
             RecordDamage(damage, card, d);
             if (critical)
             {
-                damage[MsgKey.Critical] = true;
+                damage[MsgKey.Critical] = BattleBoxes.Flag(true);
                 CritThisTurn++;
                 FireUserEvent(damage, UserGameEvent.CardHitCritical);
             }

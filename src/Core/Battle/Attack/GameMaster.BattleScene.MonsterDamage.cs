@@ -12,20 +12,20 @@ public partial class GameMaster
             ArgumentNullException.ThrowIfNull(monster);
             lastDamageMonster = monster;
             var answer = MonsterNote(GMEvent.MonsterDamaged, monster);
-            answer[MsgKey.Element] = element;
+            answer[MsgKey.Element] = Boxed.Int(element);
             if (monster.Sleep > 0)
                 answer.AddChild(monster.WakeUp());
             if (ignoreSuperArmor || monster.SuperArmor <= 0)
             {
                 monster.HP -= damage;
-                answer[MsgKey.Damage] = damage;
-                answer[MsgKey.HP] = monster.HP;
-                answer[MsgKey.MaxHP] = monster.MaxHP;
+                answer[MsgKey.Damage] = Boxed.Int(damage);
+                answer[MsgKey.HP] = Boxed.Int(monster.HP);
+                answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
                 int thorn = monster.GetStat("Thorn");
                 if (thorn > 0)
                     answer.AddChild(DamageUser(-thorn, monster, out _));
                 AfterMonsterDamaged(element, damage, monster, answer, out killed);
-                answer[MsgKey.Dead] = killed;
+                answer[MsgKey.Dead] = BattleBoxes.Flag(killed);
                 return answer;
             }
             monster.SuperArmor -= 1;
@@ -37,9 +37,9 @@ public partial class GameMaster
             if (monster.SuperArmor == 0)
                 monster.OnEvent(this, answer, MonsterEvent.SuperArmorBroken);
             killed = false;
-            answer[MsgKey.Dead] = false;
-            answer[MsgKey.HP] = monster.HP;
-            answer[MsgKey.MaxHP] = monster.MaxHP;
+            answer[MsgKey.Dead] = BattleBoxes.Flag(false);
+            answer[MsgKey.HP] = Boxed.Int(monster.HP);
+            answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
             return answer;
         }
 

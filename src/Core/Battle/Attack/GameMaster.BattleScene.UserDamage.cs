@@ -38,7 +38,7 @@ public partial class GameMaster
                             [MsgKey.Damage] = amount,
                             [MsgKey.BlockSum] = k,
                             [MsgKey.Element] = monster.Element,
-                            [MsgKey.MonsterId] = monster.Id,
+                            [MsgKey.MonsterId] = Boxed.Int(monster.Id),
                         });
                         UsedBlockInThisTurn += k;
                     }
@@ -50,7 +50,7 @@ public partial class GameMaster
                 if (counterCards.Contains(card))
                 {
                     var hit = CardNote(GMEvent.CardCounterGetHit, card);
-                    hit[MsgKey.MonsterId] = monster.Id;
+                    hit[MsgKey.MonsterId] = Boxed.Int(monster.Id);
                     answer.AddChild(hit);
                 }
             }
@@ -58,7 +58,7 @@ public partial class GameMaster
             int hp0 = user.HP;
             var damaged = user.Damaged(r, this);
             damaged[MsgKey.Element] = monster.Element;
-            damaged[MsgKey.MonsterId] = monster.Id;
+            damaged[MsgKey.MonsterId] = Boxed.Int(monster.Id);
             damaged[MsgKey.Blocked] = k > 0;
             answer.AddChild(damaged);
             DamageInThisTurn += r;

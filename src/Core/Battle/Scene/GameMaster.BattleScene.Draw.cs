@@ -86,7 +86,7 @@ public partial class GameMaster
             foreach (var card in cards)
             {
                 var added = BattleUser.AddCard(this, card, false, false);
-                added[MsgKey.FromDeck] = true;
+                added[MsgKey.FromDeck] = BattleBoxes.Flag(true);
                 msg.AddChild(added);
             }
             foreach (var card in cards)
@@ -121,11 +121,11 @@ public partial class GameMaster
         public GameMessage AddExtraHand()
         {
             int index = Hands.Count;
-            var msg = new GameMessage(GMEvent.AddExtraHand) { [MsgKey.Index] = index };
+            var msg = new GameMessage(GMEvent.AddExtraHand) { [MsgKey.Index] = Boxed.Int(index) };
             ExtraHand += 1;
             var card = DrawCard(msg, false);
             Hands.Add(card);
-            msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = index });
+            msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(index) });
             return msg;
         }
     }

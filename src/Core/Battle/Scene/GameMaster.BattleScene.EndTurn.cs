@@ -114,7 +114,7 @@ public partial class GameMaster
             for (int i = Hands.Count - 1; i >= 0; i--)
             {
                 Hands.RemoveAt(i);
-                msg.AddChild(new GameMessage(GMEvent.RemoveExtraHand) { [MsgKey.Index] = i });
+                msg.AddChild(new GameMessage(GMEvent.RemoveExtraHand) { [MsgKey.Index] = Boxed.Int(i) });
             }
         }
 

@@ -112,7 +112,7 @@ public partial class GameMaster
         public GameMessage ChangeState(GameState next)
         {
             state = next;
-            var msg = new GameMessage(GMEvent.ChangeState) { [MsgKey.State] = next };
+            var msg = new GameMessage(GMEvent.ChangeState) { [MsgKey.State] = BattleBoxes.State(next) };
             if (next == GameState.GameOver && _user is { Dead: true })
                 msg.AddChild(new GameMessage(GMEvent.BattleLose));
             return msg;
@@ -122,7 +122,7 @@ public partial class GameMaster
         public GameMessage PushToDeck(Card card, bool noDelay)
         {
             deck.Add(card);
-            return new GameMessage(GMEvent.CardToDeck) { [MsgKey.CardId] = card.Id, [MsgKey.NoDelay] = noDelay };
+            return new GameMessage(GMEvent.CardToDeck) { [MsgKey.CardId] = card.Id, [MsgKey.NoDelay] = BattleBoxes.Flag(noDelay) };
         }
 
         private static GameMessage Msg(GMEvent type) => new(type);

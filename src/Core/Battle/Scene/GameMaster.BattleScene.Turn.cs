@@ -91,7 +91,7 @@ public partial class GameMaster
                     continue;
                 var card = DrawCard(msg, false);
                 fields[i] = card;
-                msg.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = i });
+                msg.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(i) });
             }
             msg.AddChild(Msg(GMEvent.AllFieldFilled));
             msg.AddChild(CalcCombination(false));
@@ -113,7 +113,7 @@ public partial class GameMaster
                 if (before == null)
                     Hands[i] = DrawCard(msg, false);
                 if (Hands[i] is { } card && !ReferenceEquals(card, before))
-                    msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = i });
+                    msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(i) });
             }
             return msg;
         }

@@ -23,7 +23,7 @@ public partial class GameMaster
                     return new GameMessage();
             var msg = new GameMessage(GMEvent.UserSkillUsed)
             {
-                [MsgKey.Index] = index,
+                [MsgKey.Index] = Boxed.Int(index),
                 [MsgKey.Name] = skill.Name,
                 [MsgKey.Particle] = skill.Particle,
                 [MsgKey.ParticleTarget] = skill.ParticleTarget,
@@ -35,7 +35,7 @@ public partial class GameMaster
                 u.BlockedSkills.Add(index);
                 msg.AddChild(new GameMessage(GMEvent.UserSkillBlocked)
                 {
-                    [MsgKey.Index] = index,
+                    [MsgKey.Index] = Boxed.Int(index),
                     [MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills),
                 });
             }
