@@ -14,6 +14,14 @@ public class Buff
     public string? Particle;
     public string? Desc;
 
+    /// <summary>Buffs read from each JSON entry once, kept apart from every card and never changed.</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<JsonData, Buff> Prototypes = new();
+
+    /// <summary>
+    /// The buff the JSON entry describes, as a new copy each time; the entry is read once and must not change after.
+    /// </summary>
+    public static Buff FromJson(JsonData json) => Prototypes.GetValue(json, Util.ToObject<Buff>).Clone();
+
     /// <summary>A copy with stats, properties and skill of its own.</summary>
     public Buff Clone()
     {

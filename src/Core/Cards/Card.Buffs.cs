@@ -59,10 +59,27 @@ public partial class Card
         return created;
     }
 
-    private GameMessage BuffAnswer(GMEvent type, Buff buff) => new(type)
+    /// <summary>
+    /// The answer carries a snapshot of the card and a frozen copy of the buff; while the card still holds the buff,
+    /// that copy is the snapshot's own.
+    /// </summary>
+    private GameMessage BuffAnswer(GMEvent type, Buff buff)
     {
-        [MsgKey.CardId] = Id,
-        [MsgKey.Info] = new Card(this),
-        [MsgKey.Buff] = buff.Clone(),
-    };
+        var snapshot = new Card(this);
+        return new GameMessage(type)
+        {
+            [MsgKey.CardId] = Id,
+            [MsgKey.Info] = snapshot,
+            [MsgKey.Buff] = CopyIn(Buffs, snapshot.Buffs, buff) ?? CopyIn(BaseBuffs, snapshot.BaseBuffs, buff) ?? buff.Clone(),
+        };
+    }
+
+    /// <summary>The copy the snapshot holds of the buff, at the place the live list holds it; none when not held.</summary>
+    private static Buff? CopyIn(List<Buff>? live, List<Buff>? copies, Buff buff)
+    {
+        if (live == null || copies == null)
+            return null;
+        int i = live.IndexOf(buff);
+        return i >= 0 && i < copies.Count ? copies[i] : null;
+    }
 }

@@ -29,8 +29,7 @@ public partial class Card
         for (int i = 0; i < skills.Count; i++)
             RunSkill(msg, battle, skills[i], ev);
         if (AnyBuffActs(BaseBuffList, ev))
-            foreach (var buff in BaseBuffList.ToList())
-                OfferToBuff(msg, battle, buff, ev, RemoveBaseBuff);
+            OfferToBuffs(msg, battle, BaseBuffList, ev, baseBuffs: true);
         var slots = SlotList;
         int runeCount = slots.Count == 0 ? 0 : RuneEffectCount;
         for (int i = 0; i < slots.Count; i++)
@@ -41,8 +40,7 @@ public partial class Card
                 rune.SkillActivate(msg, battle, this, ev);
         }
         if (AnyBuffActs(BuffList, ev))
-            foreach (var buff in BuffList.ToList())
-                OfferToBuff(msg, battle, buff, ev, RemoveBuff);
+            OfferToBuffs(msg, battle, BuffList, ev, baseBuffs: false);
         OnFieldEvent?.Invoke(msg, battle, ev, this);
     }
 
@@ -66,12 +64,18 @@ public partial class Card
     public void OnBattleEnd(GameMessage msg, GameMaster.BattleScene battle)
     {
         OnBattleEvent(msg, battle, GameMaster.CardEvent.BattleEnd);
-        foreach (var buff in BuffList.ToList())
+        var buffs = BuffList;
+        for (int i = 0; i < buffs.Count; i++)
         {
+            var buff = buffs[i];
             if (buff.Combo
                 || buff.LifeTrigger == GameMaster.CardEvent.TurnPassed
                 || buff.LifeTrigger == GameMaster.CardEvent.TurnPassedInHand)
+            {
+                // The buff sits first at i: any earlier copy of it has gone already.
                 msg.AddChild(RemoveBuff(buff));
+                i--;
+            }
         }
     }
 
@@ -84,15 +88,36 @@ public partial class Card
         return false;
     }
 
-    private void OfferToBuff(GameMessage msg, GameMaster.BattleScene battle, Buff buff, GameMaster.CardEvent ev,
-        Func<Buff, GameMessage> remove)
+    /// <summary>
+    /// Offers the event to the buffs the list holds now, in order: a buff added meanwhile waits for the next event,
+    /// one removed meanwhile is still offered.
+    /// </summary>
+    private void OfferToBuffs(GameMessage msg, GameMaster.BattleScene battle, List<Buff> buffs, GameMaster.CardEvent ev,
+        bool baseBuffs)
+    {
+        int count = buffs.Count;
+        var held = System.Buffers.ArrayPool<Buff>.Shared.Rent(count);
+        buffs.CopyTo(held);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                OfferToBuff(msg, battle, held[i], ev, baseBuffs);
+        }
+        finally
+        {
+            Array.Clear(held, 0, count);
+            System.Buffers.ArrayPool<Buff>.Shared.Return(held);
+        }
+    }
+
+    private void OfferToBuff(GameMessage msg, GameMaster.BattleScene battle, Buff buff, GameMaster.CardEvent ev, bool baseBuff)
     {
         if (buff.Skill != null)
             RunSkill(msg, battle, buff.Skill, ev);
         if (buff.LifeTrigger == ev)
             msg.AddChild(DecreaseBuffLife(buff));
         if (buff.Life <= 0)
-            msg.AddChild(remove(buff));
+            msg.AddChild(baseBuff ? RemoveBaseBuff(buff) : RemoveBuff(buff));
     }
 
     private void RunSkill(GameMessage msg, GameMaster.BattleScene battle, GameMaster.BattleScene.CardSkill skill,

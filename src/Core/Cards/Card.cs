@@ -44,8 +44,10 @@ public partial class Card : Dictionary<string, object?>
     /// Skills, life skills, records and the generator are shared; the fields outside the map are not copied.
     /// </summary>
     public Card(Card other)
-        : base(other, StringComparer.Ordinal)
+        : base(other.Count, StringComparer.Ordinal)
     {
+        foreach (var (key, value) in other)
+            Add(key, value);
         if (other.RuneSlots is { } slots)
             this[PN_RuneSlots] = new List<Rune?>(slots);
         if (other.Buffs is { } buffs)
@@ -61,7 +63,13 @@ public partial class Card : Dictionary<string, object?>
 
     public void ClearHandler() => OnFieldEvent = null;
 
-    private static List<Buff> CopyBuffs(List<Buff> buffs) => buffs.ConvertAll(b => b?.Clone()!);
+    private static List<Buff> CopyBuffs(List<Buff> buffs)
+    {
+        var copies = new List<Buff>(buffs.Count);
+        foreach (var buff in buffs)
+            copies.Add(buff?.Clone()!);
+        return copies;
+    }
 
     private void FillFromMaster(MasterCard master, List<Buff> buffs, Dictionary<string, int> records, int element, bool markLeader)
     {

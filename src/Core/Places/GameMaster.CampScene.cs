@@ -73,10 +73,12 @@ public partial class GameMaster
         }
 
         [SceneAction]
-        public GameMessage PressUnEquip()
+        public GameMessage PressUnEquip() => RefusedAnswer.Checked(TryPressUnEquip());
+
+        private GameMessage TryPressUnEquip()
         {
             if (RequiredUser.Gold < UnEquipPrice)
-                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var removal = new UnEquipScene { Price = UnEquipPrice };
             removal.Init(Master!, this, random.GetUint());
             var answer = new GameMessage();

@@ -124,6 +124,49 @@ public class CardEventTests
         Assert.Empty(card.BaseBuffs!);
     }
 
+    private static Buff SkilledBuff(string effect, int life = 5) => new()
+    {
+        Life = life,
+        LifeTrigger = CardEvent.Kill,
+        Skill = new() { Trigger = CardEvent.TurnPassed, Effects = [JsonData.Parse(effect)] },
+    };
+
+    [Fact]
+    public void A_buff_removed_during_the_walk_is_still_offered_the_event()
+    {
+        var card = Card();
+        _battle.fields.Add(card);
+        var clearer = SkilledBuff("{\"Type\": \"Skill_ClearCardDebuff\", \"Target\": \"Fields\"}");
+        var debuff = Buff("{\"Atk\": -1}", life: 3, debuff: true);
+        card.AddBuff(clearer);
+        card.AddBuff(debuff);
+
+        var msg = Raise(card, CardEvent.TurnPassed);
+
+        Assert.Same(clearer, Assert.Single(card.Buffs!));
+        Assert.Equal(2, debuff.Life);
+        Assert.Equal([GMEvent.CardRecordChanged, GMEvent.CardSkillActivated, GMEvent.CardBuffLifeDecreased],
+            msg.GetChildren().Select(c => (GMEvent)c.Type));
+    }
+
+    [Fact]
+    public void A_buff_added_during_the_walk_waits_for_the_next_event()
+    {
+        var card = Card();
+        _battle.fields.Add(card);
+        card.AddBuff(SkilledBuff("{\"Type\": \"Skill_CardBuff\", \"Target\": \"Me\", \"Buff\": {\"Stat\": {\"Atk\": 1}, \"Life\": 2}}"));
+
+        Raise(card, CardEvent.TurnPassed);
+        var added = card.Buffs![1];
+        Assert.Equal(2, added.Life);
+
+        Raise(card, CardEvent.TurnPassed);
+        Assert.Equal(1, added.Life);
+        Assert.Equal(3, card.Buffs.Count);
+        Assert.NotSame(added, card.Buffs[2]);
+        Assert.NotSame(added.Stat, card.Buffs[2].Stat);
+    }
+
     [Fact]
     public void Battle_end_removes_combination_and_turn_timed_buffs()
     {

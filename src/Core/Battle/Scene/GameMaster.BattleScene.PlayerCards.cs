@@ -81,12 +81,16 @@ public partial class GameMaster
 
         /// <summary>Pays 2 MP to put a field card back into the deck; an empty slot answers empty and costs nothing.</summary>
         [SceneAction]
-        public GameMessage ToDeck(Dictionary<string, object?> action)
+        public GameMessage ToDeck(Dictionary<string, object?> action) => RefusedAnswer.Checked(TryToDeck(action));
+
+        private GameMessage TryToDeck(Dictionary<string, object?> action)
         {
             int index = ActionArgs.GetInt(action, MsgKey.Index);
             var card = fields[index];
             if (card == null)
                 return new GameMessage();
+            if (BattleUser.MP < 2)
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughMP);
             var msg = BattleUser.SpendMana(2, this);
             if (!used.Contains(card))
                 msg.AddChild(ToDeckRandomIndex(card));

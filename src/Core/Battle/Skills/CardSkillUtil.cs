@@ -15,40 +15,79 @@ public static class CardSkillUtil
         ArgumentNullException.ThrowIfNull(cards);
         int n = cards.Count;
         int i = cards.IndexOf(caster);
-        IEnumerable<Card?> picked = word switch
+        var picked = new List<Card>();
+        switch (word)
         {
-            "Me" or "Self" => [caster],
-            "All" or "Fields" => cards,
-            "Others" => cards.Where(c => !ReferenceEquals(c, caster)),
-            "Left" => i > 0 ? [cards[i - 1]] : [],
-            "Right" => i < n - 1 ? [cards[i + 1]] : [],
-            "LeftAll" => i > 0 ? cards.Take(i) : [],
-            "RightAll" => cards.Skip(i + 1),
-            "Adjacent" or "Adj" => Adjacent(cards, i, null),
-            "AdjacentAndSelf" or "AdjAndSelf" => Adjacent(cards, i, caster),
-            "Fire" => cards.Where(c => c?.Element == (int)EElement.Fire),
-            "Water" => cards.Where(c => c?.Element == (int)EElement.Water),
-            "Earth" => cards.Where(c => c?.Element == (int)EElement.Earth),
-            "SameElement" => cards.Where(c => c != null && !ReferenceEquals(c, caster) && c.Element == caster.Element),
-            "Block" or "Blocker" => cards.Where(c => c?.Block > 0),
-            "Shield" or "Shielder" => cards.Where(c => c?.Shield > 0),
-            _ when word.StartsWith('!') => cards.Where(c => c?.GetRawStat(word[1..]) == 0),
-            _ => cards.Where(c => c?.GetRawStat(word) > 0),
-        };
-        return picked.Where(c => c != null).Select(c => c!).ToList();
+            case "Me" or "Self":
+                Pick(picked, caster);
+                break;
+            case "All" or "Fields":
+                PickRange(picked, cards, 0, n);
+                break;
+            case "Left":
+                if (i > 0)
+                    Pick(picked, cards[i - 1]);
+                break;
+            case "Right":
+                if (i < n - 1)
+                    Pick(picked, cards[i + 1]);
+                break;
+            case "LeftAll":
+                PickRange(picked, cards, 0, i);
+                break;
+            case "RightAll":
+                PickRange(picked, cards, i + 1, n);
+                break;
+            case "Adjacent" or "Adj" or "AdjacentAndSelf" or "AdjAndSelf":
+                if (i > 0)
+                    Pick(picked, cards[i - 1]);
+                if (word.EndsWith("Self", StringComparison.Ordinal))
+                    Pick(picked, caster);
+                if (i < n - 1)
+                    Pick(picked, cards[i + 1]);
+                break;
+            default:
+                PickMatching(picked, cards, caster, word);
+                break;
+        }
+        return picked;
     }
 
-    /// <summary>The left neighbour, then the caster when given, then the right neighbour.</summary>
-    private static List<Card?> Adjacent(List<Card?> cards, int i, Card? self)
+    private static void Pick(List<Card> picked, Card? card)
     {
-        var picked = new List<Card?>();
-        if (i > 0)
-            picked.Add(cards[i - 1]);
-        if (self != null)
-            picked.Add(self);
-        if (i < cards.Count - 1)
-            picked.Add(cards[i + 1]);
-        return picked;
+        if (card != null)
+            picked.Add(card);
+    }
+
+    private static void PickRange(List<Card> picked, List<Card?> cards, int from, int to)
+    {
+        for (int k = from; k < to; k++)
+            Pick(picked, cards[k]);
+    }
+
+    /// <summary>The cards, in order, that pass the test the word names.</summary>
+    private static void PickMatching(List<Card> picked, List<Card?> cards, Card caster, string word)
+    {
+        string? notKey = word.StartsWith('!') ? word[1..] : null;
+        foreach (var c in cards)
+        {
+            if (c == null)
+                continue;
+            bool match = word switch
+            {
+                "Others" => !ReferenceEquals(c, caster),
+                "Fire" => c.Element == (int)EElement.Fire,
+                "Water" => c.Element == (int)EElement.Water,
+                "Earth" => c.Element == (int)EElement.Earth,
+                "SameElement" => !ReferenceEquals(c, caster) && c.Element == caster.Element,
+                "Block" or "Blocker" => c.Block > 0,
+                "Shield" or "Shielder" => c.Shield > 0,
+                _ when notKey != null => c.GetRawStat(notKey) == 0,
+                _ => c.GetRawStat(word) > 0,
+            };
+            if (match)
+                picked.Add(c);
+        }
     }
 
     /// <summary>

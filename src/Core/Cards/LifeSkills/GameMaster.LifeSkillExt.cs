@@ -41,6 +41,6 @@ public partial class GameMaster
         [IntendTo(typeof(Core.Buff))]
         public JsonData? Buff;
 
-        public override GameMessage Activate(Card card, Scene scene) => card.AddBuff(Util.ToObject<Core.Buff>(Buff!));
+        public override GameMessage Activate(Card card, Scene scene) => card.AddBuff(Core.Buff.FromJson(Buff!));
     }
 }

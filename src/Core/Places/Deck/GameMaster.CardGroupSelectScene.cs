@@ -84,12 +84,10 @@ public partial class GameMaster
 
         /// <summary>Runs the group action on a group it accepts, then closes the scene.</summary>
         [SceneAction]
-        public GameMessage Confirm()
-        {
-            if (!Confirmable)
-                throw new InvalidOperationException("The group cannot be confirmed");
-            return RunGroupAction();
-        }
+        public GameMessage Confirm() => RefusedAnswer.Checked(TryConfirm());
+
+        private GameMessage TryConfirm() =>
+            Confirmable ? RunGroupAction() : RefusedAnswer.Invalid("The group cannot be confirmed");
 
         private GameMessage RunGroupAction()
         {

@@ -9,12 +9,14 @@ public partial class GameMaster
         /// nothing and raises no upgrade event.
         /// </summary>
         [SceneAction]
-        public GameMessage Confirm()
+        public GameMessage Confirm() => RefusedAnswer.Checked(TryConfirm());
+
+        private GameMessage TryConfirm()
         {
             if (SelectedIds.Count == 0)
-                throw new InvalidOperationException("No card selected");
+                return RefusedAnswer.Invalid("No card selected");
             if (!Full)
-                throw new InvalidOperationException("The merge group is not full");
+                return RefusedAnswer.Invalid("The merge group is not full");
             var runUser = RequiredUser;
             var cards = DeckCards.FindAll(runUser, SelectedIds);
             var merged = BuildMergedCard(cards, runUser);

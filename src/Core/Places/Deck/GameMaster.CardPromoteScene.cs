@@ -67,12 +67,14 @@ public partial class GameMaster
         /// is told to everything that listens to it. The scene then waits for "Close".
         /// </summary>
         [SceneAction]
-        public GameMessage Confirm()
+        public GameMessage Confirm() => RefusedAnswer.Checked(TryConfirm());
+
+        private GameMessage TryConfirm()
         {
             if (Confirmed)
                 return new GameMessage();
             if (Selected.Length == 0)
-                throw new InvalidOperationException("No card selected");
+                return RefusedAnswer.Invalid("No card selected");
             var runUser = RequiredUser;
             var card = DeckCards.Find(runUser, Selected);
             var target = UpgradeCard.PromotedForm(card, this);

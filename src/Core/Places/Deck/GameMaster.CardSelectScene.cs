@@ -78,12 +78,14 @@ public partial class GameMaster
 
         /// <summary>Runs the action on the selected card; once it has run, the scene only waits for "Close".</summary>
         [SceneAction]
-        public GameMessage Confirm()
+        public GameMessage Confirm() => RefusedAnswer.Checked(TryConfirm());
+
+        private GameMessage TryConfirm()
         {
             if (_applied)
                 return new GameMessage();
             if (Selected.Length == 0)
-                throw new InvalidOperationException("No card selected");
+                return RefusedAnswer.Invalid("No card selected");
             var card = DeckCards.Find(RequiredUser, Selected);
             Confirmed = true;
             var answer = new GameMessage(GMEvent.CardSelectSceneConfirmed) { [MsgKey.CardId] = Selected };

@@ -62,10 +62,12 @@ public partial class GameMaster
 
         /// <summary>Drops the standing offer (the price stays paid) and the pick. Refusing before any offer is an error.</summary>
         [SceneAction]
-        public GameMessage RefuseOffer()
+        public GameMessage RefuseOffer() => RefusedAnswer.Checked(TryRefuseOffer());
+
+        private GameMessage TryRefuseOffer()
         {
             if (NewCards == null)
-                throw new InvalidOperationException("No card offer to refuse");
+                return RefusedAnswer.Invalid("No card offer to refuse");
             if (state != State.OfferNewCard)
                 return new GameMessage();
             var msg = new GameMessage(GMEvent.ExchangeScene2OfferRefused)

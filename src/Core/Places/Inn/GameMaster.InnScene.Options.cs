@@ -6,15 +6,17 @@ public partial class GameMaster
     {
         /// <summary>Uses the option at "Index": its effect pays and acts; the use counts now or when the scene it opened closes.</summary>
         [SceneAction]
-        public GameMessage DoAction(Dictionary<string, object?> map)
+        public GameMessage DoAction(Dictionary<string, object?> map) => RefusedAnswer.Checked(TryDoAction(map));
+
+        private GameMessage TryDoAction(Dictionary<string, object?> map)
         {
             int index = ActionArgs.GetInt(map, MsgKey.Index);
             var option = Options[index];
             var runUser = RequiredUser;
             if (runUser.Gold < option.Price)
-                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             if (option.Cnt == 0)
-                throw new InvalidOperationException("SoldOut Inn Option");
+                return RefusedAnswer.Invalid("SoldOut Inn Option");
             runUser.ActiveInnOption = option;
             var answer = new GameMessage(GMEvent.InnAction) { [MsgKey.Index] = index };
             if (option.Effect is { IsNull: false } effect)

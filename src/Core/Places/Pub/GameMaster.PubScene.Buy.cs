@@ -54,16 +54,24 @@ public partial class GameMaster
 
         /// <summary>Restores HPPotionPoint HP; the gold is tested first, so the ticket does not lift a shortage.</summary>
         [SceneAction]
-        public GameMessage PressHPPotion()
+        public GameMessage PressHPPotion() => RefusedAnswer.Checked(TryPressHPPotion());
+
+        private GameMessage TryPressHPPotion()
         {
+            if (RequiredUser.Gold < HPPotionPrice)
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var answer = PayPoint(GMEvent.PubHPPotionPurchased, HPPotionPrice);
             answer.AddChild(RequiredUser.RecoverHP(HPPotionPoint));
             return answer;
         }
 
         [SceneAction]
-        public GameMessage PressMPPotion()
+        public GameMessage PressMPPotion() => RefusedAnswer.Checked(TryPressMPPotion());
+
+        private GameMessage TryPressMPPotion()
         {
+            if (RequiredUser.Gold < MPPotionPrice)
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var answer = PayPoint(GMEvent.PubMPPotionPurchased, MPPotionPrice);
             answer.AddChild(RequiredUser.RecoverMP(MPPotionPoint));
             return answer;
@@ -71,10 +79,12 @@ public partial class GameMaster
 
         /// <summary>Buys FoodAmount food; with full food it answers empty and takes nothing.</summary>
         [SceneAction]
-        public GameMessage PressFood()
+        public GameMessage PressFood() => RefusedAnswer.Checked(TryPressFood());
+
+        private GameMessage TryPressFood()
         {
             if (RequiredUser.Gold < FoodPrice)
-                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             if (RequiredUser.Food >= RequiredUser.MaxFood)
                 return new GameMessage();
             var answer = PayPoint(GMEvent.PubSceneFoodPurchased, FoodPrice);
@@ -83,10 +93,9 @@ public partial class GameMaster
             return answer;
         }
 
+        /// <summary>Pays a price whose gold the caller has tested.</summary>
         private GameMessage PayPoint(GMEvent kind, int price)
         {
-            if (RequiredUser.Gold < price)
-                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
             var answer = new GameMessage(kind);
             answer.AddChild(RequiredUser.SpendGold(this, price));
             return answer;

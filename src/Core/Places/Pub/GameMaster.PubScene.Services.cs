@@ -41,12 +41,14 @@ public partial class GameMaster
         /// uncancelled, and only when the gold covers it then.
         /// </summary>
         [SceneAction]
-        public GameMessage PressDismiss()
+        public GameMessage PressDismiss() => RefusedAnswer.Checked(TryPressDismiss());
+
+        private GameMessage TryPressDismiss()
         {
             if (RequiredUser.Gold < DismissPrice && !HoldsUnusedTicket)
-                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             if (Child != null)
-                throw new InvalidOperationException("Child kill");
+                return RefusedAnswer.Invalid("Child kill");
             var select = new CardSelectScene
             {
                 OnConfirmInstance = new DismissCard(),

@@ -44,14 +44,18 @@ public partial class GameMaster
         /// chosen, or once done, nothing happens.
         /// </summary>
         [SceneAction]
-        public GameMessage Confirm()
+        public GameMessage Confirm() => RefusedAnswer.Checked(TryConfirm());
+
+        private GameMessage TryConfirm()
         {
             var runes = SelectedRunes;
             if (state == State.MyCards || runes.Count == 0)
                 return new GameMessage();
             var u = RequiredUser;
             if (u.EmptyRuneSlot < runes.Count)
-                throw new RuleRefusal(RuleRefusal.RuneInvenFull);
+                return RefusedAnswer.Code(RuleRefusal.RuneInvenFull);
+            if (!u.CanSpendGold(this, Price))
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var answer = new GameMessage(GMEvent.RuneUnEquipConfirmed);
             answer.AddChild(u.SpendGold(this, Price));
             foreach (var card in selectedCardIds.Select(DeckCard).OfType<Card>())

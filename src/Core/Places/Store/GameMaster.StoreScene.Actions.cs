@@ -48,8 +48,12 @@ public partial class GameMaster
 
         /// <summary>Pays, then draws a whole new offer with the chances as they are; sold ids stay.</summary>
         [SceneAction]
-        public GameMessage PressReRoll()
+        public GameMessage PressReRoll() => RefusedAnswer.Checked(TryPressReRoll());
+
+        private GameMessage TryPressReRoll()
         {
+            if (!RequiredUser.CanSpendGold(this, ReRollPrice))
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             var answer = RequiredUser.SpendGold(this, ReRollPrice);
             DrawOffer();
             answer.AddChild(new GameMessage(GMEvent.StoreSceneReRolled)
@@ -62,12 +66,14 @@ public partial class GameMaster
 
         /// <summary>Opens the rune removal, which charges its own price when confirmed.</summary>
         [SceneAction]
-        public GameMessage PressUnEquip()
+        public GameMessage PressUnEquip() => RefusedAnswer.Checked(TryPressUnEquip());
+
+        private GameMessage TryPressUnEquip()
         {
             if (RequiredUser.Gold < UnEquipPrice)
-                throw new RuleRefusal(RuleRefusal.NotEnoughGold);
+                return RefusedAnswer.Code(RuleRefusal.NotEnoughGold);
             if (Child != null)
-                throw new InvalidOperationException("Child kill");
+                return RefusedAnswer.Invalid("Child kill");
             var removal = new UnEquipScene { Price = UnEquipPrice };
             removal.Init(Master!, this, random.GetUint());
             var answer = new GameMessage();

@@ -50,13 +50,15 @@ public partial class GameMaster
         }
 
         [SceneAction]
-        public GameMessage SelectDifficulty(Dictionary<string, object?> map)
+        public GameMessage SelectDifficulty(Dictionary<string, object?> map) => RefusedAnswer.Checked(TrySelectDifficulty(map));
+
+        private GameMessage TrySelectDifficulty(Dictionary<string, object?> map)
         {
             int difficulty = ActionArgs.GetInt(map, MsgKey.Difficulty);
             var cleared = Profile.PlayerSetups[Selected].ClearedDifficulties;
             int limit = cleared.Count == 0 ? 2 : cleared.Max() + 2;
             if (difficulty > limit)
-                throw new InvalidOperationException("Wrong Difficulty");
+                return RefusedAnswer.Invalid("Wrong Difficulty");
             selectedDifficulties[Selected] = difficulty;
             return new DifficultyChanged { Difficulty = difficulty, ClearedDifficulties = cleared.ToList() };
         }

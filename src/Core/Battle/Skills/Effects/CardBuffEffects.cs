@@ -17,14 +17,14 @@ public partial class GameMaster
                 var msg = new GameMessage();
                 if (Buff == null)
                     return msg;
-                var buff = Util.ToObject<Core.Buff>(Buff);
+                var buff = Core.Buff.FromJson(Buff);
                 foreach (var target in FieldTargets(scene, card, Target))
                     msg.AddChild(target.AddBuff(buff));
                 return msg;
             }
 
             public override List<object> GetValueString() =>
-                Buff == null ? [] : Util.ToObject<Core.Buff>(Buff).Stat.Values.Cast<object>().ToList();
+                Buff == null ? [] : Core.Buff.FromJson(Buff).Stat.Values.Cast<object>().ToList();
         }
 
         /// <summary>A shared counter buff; targets not yet counting join the counter cards.</summary>
