@@ -102,11 +102,20 @@ public partial class GameMaster
             var cards = deck.Concat(used).ToList();
             used.Clear();
             deck.Clear();
-            var keys = cards.Select(_ => random.GetZeroToMann()).ToList();
+            var keys = DrawKeys(cards.Count);
             foreach (var card in SortByKeys(cards, keys))
                 msg.AddChild(PushToDeck(card, false));
             RaiseUser(msg, User.UserGameEvent.CardShuffled);
             return msg;
+        }
+
+        /// <summary>One sort key per card, drawn in order.</summary>
+        private List<int> DrawKeys(int count)
+        {
+            var keys = new List<int>(count);
+            for (int i = 0; i < count; i++)
+                keys.Add(random.GetZeroToMann());
+            return keys;
         }
 
         /// <summary>Reveals the top n cards of the deck.</summary>
