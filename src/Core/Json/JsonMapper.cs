@@ -147,8 +147,8 @@ public static partial class JsonMapper
     /// <summary>Plain values: maps, lists, texts, int, long, double, bool or null.</summary>
     public static object? ToPlain(JsonData json) => json.Kind switch
     {
-        JsonKind.Object => json.Properties.ToDictionary(p => p.Key, p => ToPlain(p.Value), StringComparer.Ordinal),
-        JsonKind.Array => json.Items.Select(ToPlain).ToList(),
+        JsonKind.Object => PlainMap(json.Properties),
+        JsonKind.Array => PlainList(json.Items),
         JsonKind.String => json.GetString(),
         JsonKind.Int => json.GetInt(),
         JsonKind.Long => json.GetLong(),
@@ -156,4 +156,20 @@ public static partial class JsonMapper
         JsonKind.Boolean => json.GetBool(),
         _ => null,
     };
+
+    private static Dictionary<string, object?> PlainMap(IReadOnlyList<KeyValuePair<string, JsonData>> entries)
+    {
+        var map = new Dictionary<string, object?>(entries.Count, StringComparer.Ordinal);
+        for (int i = 0; i < entries.Count; i++)
+            map.Add(entries[i].Key, ToPlain(entries[i].Value));
+        return map;
+    }
+
+    private static List<object?> PlainList(IReadOnlyList<JsonData> items)
+    {
+        var list = new List<object?>(items.Count);
+        for (int i = 0; i < items.Count; i++)
+            list.Add(ToPlain(items[i]));
+        return list;
+    }
 }

@@ -7,6 +7,10 @@ internal static partial class JsonText
 {
     private sealed class Reader(string text)
     {
+        /// <summary>Keys and names are few and repeat in every entry of a long list, so each short text is made once per text.</summary>
+        private const int KeptLength = 32;
+
+        private Dictionary<string, string>? _kept;
         private int _pos;
 
         public bool AtEnd => _pos >= text.Length;
@@ -120,7 +124,7 @@ internal static partial class JsonText
             while (_pos < text.Length && text[_pos] != '"' && text[_pos] != '\\')
                 _pos++;
             if (_pos < text.Length && text[_pos] == '"')
-                return text.Substring(start, _pos++ - start);
+                return Kept(text.AsSpan(start, _pos++ - start));
             var sb = new StringBuilder(text, start, _pos - start, _pos - start + 16);
             while (true)
             {
@@ -157,6 +161,19 @@ internal static partial class JsonText
                         throw Error($"bad escape '\\{e}'");
                 }
             }
+        }
+
+        private string Kept(ReadOnlySpan<char> span)
+        {
+            if (span.Length > KeptLength)
+                return span.ToString();
+            var lookup = (_kept ??= new(StringComparer.Ordinal)).GetAlternateLookup<ReadOnlySpan<char>>();
+            if (!lookup.TryGetValue(span, out var kept))
+            {
+                kept = span.ToString();
+                lookup[span] = kept;
+            }
+            return kept;
         }
 
         private JsonData ReadNumber()

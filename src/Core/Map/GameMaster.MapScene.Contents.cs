@@ -25,14 +25,31 @@ public partial class GameMaster
             /// <summary>Records of the type for this world, else for no world, else for any; each list drawn only when needed.</summary>
             private List<MasterMapNode> Candidates(List<MasterMapNode> records, string? type)
             {
-                var ofType = records.Where(r => r.Type == type && r.Enabled).ToList();
-                var sorted = SortByDrawnKeys(ofType.Where(r => r.World == config.World).ToList(), map.random, highestFirst: false);
+                var (world, noWorld, ofType) = RecordsOfType(records, type);
+                var sorted = SortByDrawnKeys(world, map.random, highestFirst: false);
                 if (sorted.Count == 0)
-                    sorted = SortByDrawnKeys(ofType.Where(r => string.IsNullOrEmpty(r.World)).ToList(), map.random, highestFirst: false);
+                    sorted = SortByDrawnKeys(noWorld, map.random, highestFirst: false);
                 if (sorted.Count == 0)
                     sorted = SortByDrawnKeys(ofType, map.random, highestFirst: false);
                 return sorted;
             }
+
+            private readonly List<(string? Type, TypeRecords Records)> _byType = new();
+
+            /// <summary>The enabled records of a type for this world, for no world and for any, in table order; found once per map.</summary>
+            private TypeRecords RecordsOfType(List<MasterMapNode> records, string? type)
+            {
+                foreach (var (known, found) in _byType)
+                    if (known == type)
+                        return found;
+                var ofType = records.FindAll(r => r.Type == type && r.Enabled);
+                var world = config.World;
+                var typed = new TypeRecords(ofType.FindAll(r => r.World == world), ofType.FindAll(r => string.IsNullOrEmpty(r.World)), ofType);
+                _byType.Add((type, typed));
+                return typed;
+            }
+
+            private readonly record struct TypeRecords(List<MasterMapNode> World, List<MasterMapNode> NoWorld, List<MasterMapNode> Any);
 
             private void Fill(MapToken node, MasterMapNode record)
             {

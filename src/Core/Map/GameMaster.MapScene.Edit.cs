@@ -109,6 +109,6 @@ public partial class GameMaster
 
         /// <summary>Whether the record may fill the node: it has no generation condition, or the condition holds.</summary>
         internal bool GenerateConditionHolds(MasterMapNode record, int nodeId) =>
-            !Present(record.GenerateCndt) || Util.ToObject<MapNodeGenConditionChecker>(record.GenerateCndt!).Check(this, nodeId);
+            !Present(record.GenerateCndt) || MapNodeGenConditionChecker.OfMaster(record.GenerateCndt!).Check(this, nodeId);
     }
 }

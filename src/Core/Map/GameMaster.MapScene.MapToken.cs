@@ -88,7 +88,7 @@ public partial class GameMaster
                 user.OnEvent(scene, msg, User.UserGameEvent.PlayerMoved, 1);
                 var record = scene.NodeRecord(MasterId);
                 if (Present(record.OnSelect))
-                    msg.AddChild(Util.ToObject<EventAction>(record.OnSelect!).Do(user, scene));
+                    msg.AddChild(EventAction.Of(record.OnSelect!).Do(user, scene));
                 if (scene.Child == null)
                     msg.AddChild(scene.ClearCurrentNode());
                 return msg;

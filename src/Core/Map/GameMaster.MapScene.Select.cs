@@ -38,7 +38,7 @@ public partial class GameMaster
             var node = CurrentNode;
             var record = NodeRecord(node.MasterId);
             if (Present(record.OnClear))
-                msg.AddChild(Util.ToObject<EventAction>(record.OnClear!).Do(RequiredUser, this));
+                msg.AddChild(EventAction.Of(record.OnClear!).Do(RequiredUser, this));
             if (Child != null)
                 return msg;
             node.Cleared = true;

@@ -4,7 +4,7 @@ namespace Core;
 /// One step of what an operation did: a map of values keyed by <see cref="MsgKey"/> names, a kind and an
 /// ordered list of child messages. The views walk the tree in order and show each message by its kind.
 /// </summary>
-public class GameMessage : Dictionary<string, object?>
+public partial class GameMessage
 {
     private static readonly List<GameMessage> NoChildren = new();
 
@@ -12,7 +12,6 @@ public class GameMessage : Dictionary<string, object?>
     private List<GameMessage>? children;
 
     public GameMessage()
-        : base(StringComparer.Ordinal)
     {
     }
 
@@ -25,8 +24,10 @@ public class GameMessage : Dictionary<string, object?>
 
     /// <summary>A message holding the same entries as <paramref name="entries"/>; the values are shared.</summary>
     public GameMessage(IEnumerable<KeyValuePair<string, object?>> entries)
-        : base(entries, StringComparer.Ordinal)
     {
+        ArgumentNullException.ThrowIfNull(entries);
+        foreach (var (key, value) in entries)
+            Add(key, value);
     }
 
     /// <summary>The message kind, a <see cref="GMEvent"/> value kept as its number; 0 only groups children.</summary>

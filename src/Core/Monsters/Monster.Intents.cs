@@ -48,7 +48,7 @@ public partial class Monster
         if (StunResistExtra > 0)
             StunResistExtra = Math.Max(0, StunResistExtra - StunResistDecay);
         scene.currentMonster = this;
-        var answer = new GameMessage(GMEvent.MonsterAct) { [MsgKey.MonsterId] = Id, [MsgKey.StunResist] = StunResist };
+        var answer = new GameMessage(GMEvent.MonsterAct) { [MsgKey.MonsterId] = Boxed.Int(Id), [MsgKey.StunResist] = StunResist };
         if (Action is { } intent)
         {
             if (intent.TTA < 2)
@@ -78,7 +78,7 @@ public partial class Monster
         ArgumentNullException.ThrowIfNull(action);
         Action = action;
         var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.CopyOf(action));
-        answer[MsgKey.NoDelay] = BattleBoxes.Flag(true);
+        answer[MsgKey.NoDelay] = Boxed.True;
         return answer;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 /// <summary>
@@ -10,6 +12,13 @@ public class AchievementCondition
     public User.UserGameEvent Trigger;
     /// <summary>Tested on the run's user.</summary>
     public ObjectCondition UserCondition = new();
+
+    // Read from each master entry once and never tested; runs get copies.
+    private static readonly ConditionalWeakTable<JsonData, AchievementCondition> Prototypes = new();
+
+    /// <summary>A copy of the condition read from the master entry the first time.</summary>
+    public static AchievementCondition OfMaster(JsonData json) =>
+        Prototypes.GetValue(json, Util.ToObject<AchievementCondition>).Copy();
 
     /// <summary>A copy with maps and lists of its own; the expected values are shared, as nothing changes them.</summary>
     internal virtual AchievementCondition Copy()

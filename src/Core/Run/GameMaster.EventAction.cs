@@ -4,9 +4,9 @@ public partial class GameMaster
 {
     /// <summary>
     /// Base of the behaviour that master data attaches to nodes, artifacts, potions and events.
-    /// Built fresh from its JSON each time it is used.
+    /// Read once per JSON tree and copied for each use (see <see cref="Of"/>).
     /// </summary>
-    public class EventAction
+    public partial class EventAction
     {
         /// <summary>Class name under which the JSON form is read back.</summary>
         public string Type;
@@ -35,7 +35,7 @@ public partial class GameMaster
             OnRan();
             var answer = Execute(user, scene);
             if (Chain != null && KeepsChain)
-                answer.AddChild(Util.ToObject<EventAction>(Chain).Do(user, scene));
+                answer.AddChild(Of(Chain).Do(user, scene));
             return answer;
         }
 
@@ -55,6 +55,13 @@ public partial class GameMaster
         /// <summary>Tests the conditions in order, stopping at the first that fails.</summary>
         protected bool ConditionsHold(Scene scene)
         {
+            if (_checkers != null)
+            {
+                foreach (var checker in _checkers)
+                    if (!checker.Check(scene))
+                        return false;
+                return true;
+            }
             foreach (var json in Cndts)
                 if (!Util.ToObject<ConditionChecker>(json).Check(scene))
                     return false;

@@ -18,7 +18,7 @@ public partial class GameMaster
         {
             int tier = Util.CalcChance(rand.GetUniform(), tierChances);
             int grade = Util.CalcChance(rand.GetUniform(), gradeChances);
-            TakeHighest(pool.Where(c => c.Tier == tier && c.Grade == grade).ToList(), rand, pool, result);
+            TakeHighest(pool, tier, grade, rand, result);
         }
         return result;
     }
@@ -38,7 +38,7 @@ public partial class GameMaster
         for (int pass = 0; pass < count; pass++)
         {
             int grade = Util.CalcChance(rand.GetUniform(), gradeChances);
-            TakeHighest(pool.Where(c => c.Grade == grade).ToList(), rand, pool, result);
+            TakeHighest(pool, null, grade, rand, result);
         }
         return result;
     }
@@ -49,12 +49,26 @@ public partial class GameMaster
             pool.RemoveAll(c => c.Element != eElement && c.Element != EElement.Wild);
     }
 
-    private void TakeHighest(List<MasterCard> candidates, SimpleRNG rand, List<MasterCard> pool, List<Card> result)
+    /// <summary>
+    /// The pool card of the tier (any tier when none is given) and grade with the highest drawn key, one key per
+    /// such card in pool order; its origin type leaves the pool.
+    /// </summary>
+    private void TakeHighest(List<MasterCard> pool, int? tier, int grade, SimpleRNG rand, List<Card> result)
     {
-        if (candidates.Count == 0)
+        MasterCard? first = null;
+        double best = 0;
+        foreach (var c in pool)
+        {
+            if ((tier is { } t && c.Tier != t) || c.Grade != grade)
+                continue;
+            double key = rand.GetUniform();
+            if (first == null || key > best)
+                (first, best) = (c, key);
+        }
+        if (first == null)
             return;
-        var first = SortByDrawnKeys(candidates, rand, highestFirst: true)[0];
-        pool.RemoveAll(c => c.OriginType == first.OriginType);
+        var origin = first.OriginType;
+        pool.RemoveAll(c => c.OriginType == origin);
         result.Add(CreateCard(first));
     }
 
@@ -72,7 +86,7 @@ public partial class GameMaster
             var candidates = fresh.Count > 0 ? fresh : pool.Where(r => r.Tier == tier).ToList();
             if (candidates.Count == 0)
                 continue;
-            var pick = SortByDrawnKeys(candidates, rng, highestFirst: false)[0];
+            var pick = FirstOfDrawnKeys(candidates, rng)!;
             chosen.Add(pick);
             result.Add(pick.Id!);
         }
@@ -88,8 +102,8 @@ public partial class GameMaster
         for (int pass = 0; pass < count; pass++)
         {
             int tier = Util.CalcChance(rng.GetUniform(), tierChances);
-            var pick = PickLowest(pool.Where(p => p.Tier == tier).ToList(), rng)
-                       ?? PickLowest(pool.Where(p => p.Tier < tier).ToList(), rng);
+            var pick = FirstOfDrawnKeys(pool.Where(p => p.Tier == tier).ToList(), rng)
+                       ?? FirstOfDrawnKeys(pool.Where(p => p.Tier < tier).ToList(), rng);
             if (pick == null)
                 continue;
             pool.Remove(pick);
@@ -103,12 +117,12 @@ public partial class GameMaster
     {
         var rng = new SimpleRNG(seed);
         var pool = (MasterTable.MasterArtifacts ?? []).Where(a => !except.Contains(a.Id)).ToList();
-        var pick = PickLowest(pool.Where(a => a.Tier == tier).ToList(), rng);
+        var pick = FirstOfDrawnKeys(pool.Where(a => a.Tier == tier).ToList(), rng);
         if (pick != null || !fallBack)
             return pick;
         for (int t = tier - 1; t >= 0; t--)
         {
-            pick = PickLowest(pool.Where(a => a.Tier == t).ToList(), rng);
+            pick = FirstOfDrawnKeys(pool.Where(a => a.Tier == t).ToList(), rng);
             if (pick != null)
                 return pick;
         }
@@ -136,12 +150,37 @@ public partial class GameMaster
     /// <summary>One key per item in list order, then a stable sort on the keys.</summary>
     public static List<T> SortByDrawnKeys<T>(IReadOnlyList<T> items, SimpleRNG rng, bool highestFirst)
     {
-        var keyed = items.Select(item => (item, key: rng.GetUniform())).ToList();
-        var sorted = highestFirst ? keyed.OrderByDescending(k => k.key) : keyed.OrderBy(k => k.key);
-        return sorted.Select(k => k.item).ToList();
+        var keyed = new (double Key, int Index)[items.Count];
+        for (int i = 0; i < keyed.Length; i++)
+            keyed[i] = (rng.GetUniform(), i);
+        Array.Sort(keyed, highestFirst ? HighestKeyFirst : LowestKeyFirst);
+        var sorted = new List<T>(keyed.Length);
+        foreach (var (_, index) in keyed)
+            sorted.Add(items[index]);
+        return sorted;
     }
 
-    /// <summary>The item with the lowest drawn key, the first one on a tie; none for an empty list.</summary>
-    private static T? PickLowest<T>(IReadOnlyList<T> items, SimpleRNG rng) where T : class =>
-        items.Count == 0 ? null : SortByDrawnKeys(items, rng, highestFirst: false)[0];
+    // Equal keys keep list order, as a stable sort leaves them.
+    private static readonly Comparison<(double Key, int Index)> LowestKeyFirst =
+        (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Index.CompareTo(b.Index);
+
+    private static readonly Comparison<(double Key, int Index)> HighestKeyFirst =
+        (a, b) => a.Key != b.Key ? b.Key.CompareTo(a.Key) : a.Index.CompareTo(b.Index);
+
+    /// <summary>
+    /// The item with the lowest drawn key, the first one on a tie; none for an empty list. Draws as
+    /// <see cref="SortByDrawnKeys"/> does and gives its first item, without sorting.
+    /// </summary>
+    public static T? FirstOfDrawnKeys<T>(IReadOnlyList<T> items, SimpleRNG rng) where T : class
+    {
+        T? first = null;
+        double best = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            double key = rng.GetUniform();
+            if (i == 0 || key < best)
+                (first, best) = (items[i], key);
+        }
+        return first;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -19,5 +21,11 @@ public partial class GameMaster
         public TriggeredAction Copy() => new() { Type = Type, Trigger = Trigger, EventAction = JsonMapper.RawCopy(EventAction) };
 
         public static TriggeredAction Create(JsonData json) => Util.ToObject<TriggeredAction>(json);
+
+        // Read from each master entry once and never run; artifacts get copies sharing the action's JSON.
+        private static readonly ConditionalWeakTable<JsonData, TriggeredAction> Prototypes = new();
+
+        /// <summary>A copy of the triggered action read from the master entry the first time.</summary>
+        public static TriggeredAction OfMaster(JsonData json) => Prototypes.GetValue(json, Create).Copy();
     }
 }

@@ -22,7 +22,7 @@ public class Artifact
     {
         MasterID = master.Id;
         foreach (var json in master.TriggeredActions ?? [])
-            TriggeredActions.Add(GameMaster.TriggeredAction.Create(json));
+            TriggeredActions.Add(GameMaster.TriggeredAction.OfMaster(json));
     }
 
     /// <summary>A copy as <see cref="Load"/> reads it back: triggered actions and abilities of its own.</summary>
@@ -67,7 +67,7 @@ public class Artifact
             var triggered = TriggeredActions[i];
             if (triggered.Trigger != ev || triggered.EventAction is not { IsNull: false } json)
                 continue;
-            var action = Util.ToObject<GameMaster.EventAction>(json);
+            var action = GameMaster.EventAction.Of(json);
             if (!announced && action.IsMeaningful(user, scene))
             {
                 announced = true;

@@ -24,7 +24,7 @@ public partial class GameMaster
             var values = new List<object>();
             for (var json = Effect; json is { IsNull: false }; )
             {
-                var action = Util.ToObject<EventAction>(json);
+                var action = EventAction.Of(json);
                 values.AddRange(action.GetValues());
                 json = action.Chain;
             }

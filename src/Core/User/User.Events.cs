@@ -97,7 +97,7 @@ public partial class User
     private void RunChain(GameMaster.Scene scene, GameMessage msg, Ability ability)
     {
         if (ability.Chain is { IsNull: false } chain)
-            msg.AddChild(Util.ToObject<GameMaster.EventAction>(chain).Do(this, scene));
+            msg.AddChild(GameMaster.EventAction.Of(chain).Do(this, scene));
     }
 
     /// <summary>

@@ -11,9 +11,4 @@ public class BattleBoxesTests
             Assert.Equal(state, Assert.IsType<GameMaster.BattleScene.GameState>(BattleBoxes.State(state)));
         Assert.Equal((GameMaster.BattleScene.GameState)99, BattleBoxes.State((GameMaster.BattleScene.GameState)99));
     }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Flags_box_to_their_value(bool value) => Assert.Equal(value, Assert.IsType<bool>(BattleBoxes.Flag(value)));
 }

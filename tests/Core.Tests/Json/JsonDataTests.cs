@@ -97,4 +97,21 @@ public class JsonDataTests
         var text = new string('[', 100000);
         Assert.Throws<FormatException>(() => JsonData.Parse(text));
     }
+
+    /// <summary>Texts that repeat, differ only in length or in an escape each read as they are written.</summary>
+    [Theory]
+    [InlineData("ab", "a")]
+    [InlineData("a", "ab")]
+    [InlineData("SceneId", "Scene\\u0049x")]
+    [InlineData("exactly-thirty-two-characters-xx", "exactly-thirty-two-characters-xy")]
+    [InlineData("thirty-three-characters-long-text", "thirty-three-characters-long-texT")]
+    [InlineData("", " ")]
+    public void Repeated_short_texts_read_back_as_written(string first, string second)
+    {
+        var text = $"[{{\"{first}\":\"{second}\",\"{second}\":\"{first}\"}},{{\"{first}\":\"{first}\",\"{second}\":\"{second}\"}}]";
+        var items = JsonData.Parse(text).Items;
+        string a = System.Text.RegularExpressions.Regex.Unescape(first), b = System.Text.RegularExpressions.Regex.Unescape(second);
+        Assert.Equal([(a, b), (b, a)], items[0].Properties.Select(p => (p.Key, p.Value.GetString())));
+        Assert.Equal([(a, a), (b, b)], items[1].Properties.Select(p => (p.Key, p.Value.GetString())));
+    }
 }

@@ -56,6 +56,8 @@ public class JsonWriteTests
         { new Dictionary<string, double> { ["a"] = 1.0, ["b"] = 0.25 }, "{\"a\":1.0,\"b\":0.25}" },
         { new Bag { ["k"] = new List<string> { "v" }, ["n"] = null }, "{\"k\":[\"v\"],\"n\":null}" },
         { new SortedList<string, int> { ["z"] = 1 }, "{\"z\":1}" },
+        { Message(), MessageText },
+        { new User.AchievementMessage { AchievementId = "a", Progress = 2 }, "{\"AchievementId\":\"a\",\"Progress\":2}" },
         { new Point { X = 3, Y = 0.5, Theme = Theme.Oasis }, "{\"X\":3,\"Y\":0.5,\"Theme\":\"Oasis\"}" },
         {
             new Node { Name = "a", Next = new Node(), Callback = () => { }, Big = 5 },
@@ -63,6 +65,26 @@ public class JsonWriteTests
                 + "\"Callback\":null,\"At\":{\"X\":0,\"Y\":0.0,\"Theme\":\"None\"},\"Big\":5}"
         },
     };
+
+    private const string MessageText = "{\"CardId\":\"c1\",\"Info\":null,\"Amount\":3,\"Next\":{\"Value\":1}}";
+
+    /// <summary>Only the entries are written, in order: a refilled slot keeps the place of the entry removed from it.</summary>
+    private static GameMessage Message()
+    {
+        var message = new GameMessage(GMEvent.AddGold) { [MsgKey.CardId] = "c1", [MsgKey.Key] = "k", [MsgKey.Amount] = 3 };
+        message.Remove(MsgKey.Key);
+        message[MsgKey.Info] = null;
+        message["Next"] = new GameMessage { [MsgKey.Value] = 1 };
+        message.AddChild(new GameMessage(GMEvent.Win) { [MsgKey.Value] = 2 });
+        return message;
+    }
+
+    [Fact]
+    public void A_message_reads_into_a_tree_and_a_plain_copy_as_it_writes()
+    {
+        Assert.Equal(MessageText, JsonMapper.ToTree(Message()).ToJson());
+        Assert.Equal(MessageText, Util.SerializeJson(JsonMapper.PlainCopy(Message())));
+    }
 
     // Written often enough that the writer moves from reflection to its compiled member writers on the way.
     [Theory]

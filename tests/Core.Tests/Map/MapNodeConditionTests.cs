@@ -30,6 +30,20 @@ public class MapNodeConditionTests
         Assert.Equal(rows, result);
     }
 
+    [Fact]
+    public void A_master_checker_serves_maps_of_any_height_alike()
+    {
+        // Up to the last row: only the taller map has an A three or more rows below its top.
+        var json = JsonData.Parse("""{"Type": "ExistTypeInStep", "MapTypes": ["A"], "MinStep": 3, "MaxStep": 0}""");
+        var shared = GameMaster.MapNodeGenConditionChecker.OfMaster(json);
+        var low = Generate(Table(), Config(start: "B|B|B"));
+        var tall = Generate(Table(), Config(start: "B|B|B|B|B|A"));
+
+        Assert.False(shared.Check(low, IdAt(low, 0)));
+        Assert.True(shared.Check(tall, IdAt(tall, 0)));
+        Assert.Same(shared, GameMaster.MapNodeGenConditionChecker.OfMaster(json));
+    }
+
     [Theory]
     [InlineData("GT", 2, 2, false)]
     [InlineData("GT", 1, 2, true)]

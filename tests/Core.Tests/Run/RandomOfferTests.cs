@@ -18,6 +18,31 @@ public class RandomOfferTests
             r.GetUint();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void Drawn_keys_order_as_a_stable_sort_and_the_first_is_found_with_the_same_draws(int count)
+    {
+        var items = Enumerable.Range(0, count).Select(i => $"item{i}").ToList();
+        for (uint seed = 1; seed <= 40; seed++)
+        {
+            var sorting = new SimpleRNG(seed);
+            var picking = new SimpleRNG(seed);
+            var sorted = GameMaster.SortByDrawnKeys(items, sorting, highestFirst: false);
+            Assert.Equal(sorted.FirstOrDefault(), GameMaster.FirstOfDrawnKeys(items, picking));
+            Assert.Equal((sorting.m_w, sorting.m_z), (picking.m_w, picking.m_z));
+            foreach (bool highest in new[] { false, true })
+            {
+                var reference = new SimpleRNG(seed);
+                var keyed = items.Select(item => (item, key: reference.GetUniform())).ToList();
+                var expected = (highest ? keyed.OrderByDescending(k => k.key) : keyed.OrderBy(k => k.key)).Select(k => k.item);
+                Assert.Equal(expected, GameMaster.SortByDrawnKeys(items, new SimpleRNG(seed), highest));
+            }
+        }
+    }
+
     [Fact]
     public void Passes_that_find_nothing_yield_nothing_but_still_draw_tier_and_grade()
     {

@@ -66,9 +66,9 @@ public partial class GameMaster
             var pass = new GameMessage(GMEvent.CardAttack)
             {
                 [MsgKey.CardId] = card.Id,
-                [MsgKey.MonsterId] = 0,
-                [MsgKey.AttackElement] = card.HasTag("Poison") ? (int)EElement.Dark : card.Element,
-                [MsgKey.Damage] = Util.DoubleToInt(card.Attack * multiplier),
+                [MsgKey.MonsterId] = Boxed.Int(0),
+                [MsgKey.AttackElement] = Boxed.Int(card.HasTag("Poison") ? (int)EElement.Dark : card.Element),
+                [MsgKey.Damage] = Boxed.Int(Util.DoubleToInt(card.Attack * multiplier)),
                 [MsgKey.BaseAtk] = card.CalcStat(Card.PN_Attack),
             };
             foreach (var key in AttackViewKeys)

@@ -25,7 +25,7 @@ public partial class GameMaster
                 if (thorn > 0)
                     answer.AddChild(DamageUser(-thorn, monster, out _));
                 AfterMonsterDamaged(element, damage, monster, answer, out killed);
-                answer[MsgKey.Dead] = BattleBoxes.Flag(killed);
+                answer[MsgKey.Dead] = Boxed.Bool(killed);
                 return answer;
             }
             monster.SuperArmor -= 1;
@@ -37,7 +37,7 @@ public partial class GameMaster
             if (monster.SuperArmor == 0)
                 monster.OnEvent(this, answer, MonsterEvent.SuperArmorBroken);
             killed = false;
-            answer[MsgKey.Dead] = BattleBoxes.Flag(false);
+            answer[MsgKey.Dead] = Boxed.False;
             answer[MsgKey.HP] = Boxed.Int(monster.HP);
             answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
             return answer;

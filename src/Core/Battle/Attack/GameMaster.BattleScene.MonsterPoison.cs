@@ -42,7 +42,7 @@ public partial class GameMaster
             AfterMonsterDamaged((int)EElement.Dark, amount, monster, answer, out killed);
             if (!killed)
                 answer.AddChild(DecayMonsterPoison(monster));
-            answer[MsgKey.Dead] = BattleBoxes.Flag(killed);
+            answer[MsgKey.Dead] = Boxed.Bool(killed);
             return answer;
         }
 

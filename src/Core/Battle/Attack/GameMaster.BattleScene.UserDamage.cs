@@ -78,7 +78,7 @@ public partial class GameMaster
             var damaged = user.Damaged(r, this);
             damaged[MsgKey.Element] = Boxed.Int(monster.Element);
             damaged[MsgKey.MonsterId] = Boxed.Int(monster.Id);
-            damaged[MsgKey.Blocked] = BattleBoxes.Flag(k > 0);
+            damaged[MsgKey.Blocked] = Boxed.Bool(k > 0);
             answer.AddChild(damaged);
             DamageInThisTurn += r;
             lost = hp0 - user.HP;

@@ -77,7 +77,7 @@ public partial class GameMaster
             var found = GetCombinations();
             if (!force && found.SequenceEqual(CurrentCombos))
             {
-                msg[MsgKey.Changed] = BattleBoxes.Flag(false);
+                msg[MsgKey.Changed] = Boxed.False;
                 msg[MsgKey.Multiplier] = CurrentMultiplier;
                 return msg;
             }
@@ -93,7 +93,7 @@ public partial class GameMaster
             foreach (var combo in found)
                 msg.AddChild(OnCombination(combo));
             CurrentCombos = found;
-            msg[MsgKey.Changed] = BattleBoxes.Flag(true);
+            msg[MsgKey.Changed] = Boxed.True;
             msg[MsgKey.Multiplier] = CurrentMultiplier;
             return msg;
         }

@@ -37,7 +37,7 @@ public partial class GameMaster
                     }
                 }
             }
-            return new GameMessage(GMEvent.CrisisChecked) { [MsgKey.Crisis] = hp - u.Poison <= 0 };
+            return new GameMessage(GMEvent.CrisisChecked) { [MsgKey.Crisis] = Boxed.Bool(hp - u.Poison <= 0) };
         }
 
         /// <summary>Plays the confirmation and the field's recover steps on a copy so the screen can show the outcome.</summary>

@@ -86,7 +86,7 @@ public partial class GameMaster
             foreach (var card in cards)
             {
                 var added = BattleUser.AddCard(this, card, false, false);
-                added[MsgKey.FromDeck] = BattleBoxes.Flag(true);
+                added[MsgKey.FromDeck] = Boxed.True;
                 msg.AddChild(added);
             }
             foreach (var card in cards)

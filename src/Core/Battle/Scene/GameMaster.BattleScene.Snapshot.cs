@@ -135,7 +135,7 @@ public partial class GameMaster
         public GameMessage PushToDeck(Card card, bool noDelay)
         {
             deck.Add(card);
-            return new GameMessage(GMEvent.CardToDeck) { [MsgKey.CardId] = card.Id, [MsgKey.NoDelay] = BattleBoxes.Flag(noDelay) };
+            return new GameMessage(GMEvent.CardToDeck) { [MsgKey.CardId] = card.Id, [MsgKey.NoDelay] = Boxed.Bool(noDelay) };
         }
 
         private static GameMessage Msg(GMEvent type) => new(type);

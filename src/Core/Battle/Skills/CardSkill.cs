@@ -56,7 +56,7 @@ public partial class GameMaster
                 {
                     [MsgKey.CardId] = card.Id,
                     [MsgKey.Trigger] = Trigger,
-                    [MsgKey.Leader] = IsLeaderSkill(),
+                    [MsgKey.Leader] = Boxed.Bool(IsLeaderSkill()),
                 };
                 var built = Built();
                 for (int i = 0; i < built.EffectCount; i++)

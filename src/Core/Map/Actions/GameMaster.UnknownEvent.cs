@@ -22,7 +22,7 @@ public partial class GameMaster
             if (!MapScene.Present(chosen.Event))
                 throw new InvalidOperationException($"Unknown event '{id}' has no action");
             var sceneUser = scene.RequiredUser;
-            return Util.ToObject<EventAction>(chosen.Event!).Do(sceneUser, scene);
+            return EventAction.Of(chosen.Event!).Do(sceneUser, scene);
         }
 
         /// <summary>Whether the event may happen now for this user in this scene.</summary>

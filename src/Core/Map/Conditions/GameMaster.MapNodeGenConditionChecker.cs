@@ -1,10 +1,21 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 public partial class GameMaster
 {
-    /// <summary>Decides whether a node record may fill a node while the map is generated or a hidden node revealed.</summary>
+    /// <summary>
+    /// Decides whether a node record may fill a node while the map is generated or a hidden node revealed.
+    /// A checker keeps no state of its own, so the one read from a master entry serves every map.
+    /// </summary>
     public abstract class MapNodeGenConditionChecker
     {
+        private static readonly ConditionalWeakTable<JsonData, MapNodeGenConditionChecker> Read = new();
+
+        /// <summary>The checker of the master entry, read the first time it is asked for.</summary>
+        public static MapNodeGenConditionChecker OfMaster(JsonData json) =>
+            Read.GetValue(json, Util.ToObject<MapNodeGenConditionChecker>);
+
         public abstract bool Check(MapScene scene, int nodeId);
     }
 
@@ -64,9 +75,8 @@ public partial class GameMaster
         {
             ArgumentNullException.ThrowIfNull(scene);
             int a = scene.GetStep(nodeId);
-            if (MaxStep <= 0)
-                MaxStep = scene.content.Count;
-            int last = Math.Min(a + MaxStep, scene.content.Count - 1);
+            int maxStep = MaxStep <= 0 ? scene.content.Count : MaxStep;
+            int last = Math.Min(a + maxStep, scene.content.Count - 1);
             for (int row = Math.Max(0, a + MinStep); row <= last; row++)
                 if (scene.content[row].Exists(t => MapTypes.Contains(t.Type!)))
                     return true;

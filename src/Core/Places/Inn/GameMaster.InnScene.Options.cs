@@ -20,7 +20,7 @@ public partial class GameMaster
             runUser.ActiveInnOption = option;
             var answer = new GameMessage(GMEvent.InnAction) { [MsgKey.Index] = index };
             if (option.Effect is { IsNull: false } effect)
-                answer.AddChild(Util.ToObject<EventAction>(effect).Do(runUser, this));
+                answer.AddChild(EventAction.Of(effect).Do(runUser, this));
             var used = new InnOptionUsed { Index = index };
             if (Child == null)
                 answer.AddChild(used.Do(runUser, this));

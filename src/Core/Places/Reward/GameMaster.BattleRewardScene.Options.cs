@@ -8,8 +8,7 @@ public partial class GameMaster
         private const float StagePotionChance = 0.7f;
         private const float ArtifactChancePerStage = 0.2f;
 
-        public void AddCardOption() =>
-            Options.Add(JsonData.Parse(Util.SerializeJson(new RewardOption { RewardType = "Card", RewardCount = 3 })));
+        public void AddCardOption() => AddOption(new RewardOption { RewardType = "Card", RewardCount = 3 });
 
         /// <summary>The card offer, then one more option drawn by the master config or, without one, by the stages.</summary>
         public void BuildDefaultOptions()
@@ -48,7 +47,8 @@ public partial class GameMaster
         /// <summary>The tier is the whole part of a uniform draw: always 0, but the draw is made.</summary>
         private RewardOption PotionOption() => new() { RewardType = "Potion", Tier = (int)random.GetUniform() };
 
-        private void AddOption(RewardOption option) => Options.Add(JsonData.Parse(Util.SerializeJson(option)));
+        /// <summary>Keeps the option as the tree its written text would read back as.</summary>
+        private void AddOption(RewardOption option) => Options.Add(JsonMapper.ToTree(option));
 
         /// <summary>Draws each option of the data in order, then adds the potions dropped in battle.</summary>
         public void GenerateOptions()

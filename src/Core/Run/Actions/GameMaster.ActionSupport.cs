@@ -26,13 +26,13 @@ public partial class GameMaster
     /// one uniform key each and the first is taken. None of that tier is an error.
     /// </summary>
     private static T PickOfDrawnTier<T>(IEnumerable<T> records, Func<T, int> tierOf, IReadOnlyList<double> weights,
-        SimpleRNG rng, string what)
+        SimpleRNG rng, string what) where T : class
     {
         int tier = Util.CalcChance(rng.GetUniform(), weights);
         var candidates = records.Where(r => tierOf(r) == tier).ToList();
         if (candidates.Count == 0)
             throw new InvalidOperationException($"No {what} of tier {tier}");
-        return SortByDrawnKeys(candidates, rng, highestFirst: false)[0];
+        return FirstOfDrawnKeys(candidates, rng)!;
     }
 
     /// <summary>The first record of the id; a missing one is an error of the master data.</summary>

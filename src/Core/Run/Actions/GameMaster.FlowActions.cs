@@ -33,7 +33,7 @@ public partial class GameMaster
                     return;
                 // Off the list first, so an action raising the same event doesn't run it again.
                 user.OnUserEvent -= handler;
-                msg.AddChild(Util.ToObject<EventAction>(json).Do(user, eventScene));
+                msg.AddChild(EventAction.Of(json).Do(user, eventScene));
             };
             user.OnUserEvent += handler;
             return new GameMessage();
@@ -58,7 +58,7 @@ public partial class GameMaster
             int index = Util.CalcChance(scene.random.GetUniform(), Options.Select(o => o.Chance).ToList());
             if (index >= Options.Count || Options[index].Event is not { IsNull: false } json)
                 return new GameMessage();
-            return Util.ToObject<EventAction>(json).Do(user, scene);
+            return EventAction.Of(json).Do(user, scene);
         }
     }
 }

@@ -26,7 +26,7 @@ public partial class GameMaster
             var opened = Util.ToObject<Scene>(Scene ?? throw new InvalidOperationException("OpenScene has no scene"));
             opened.Init(top.Master ?? throw new InvalidOperationException("Scene has no game master"), top, top.random.GetUint());
             if (Chain != null)
-                opened.Chain = Util.ToObject<EventAction>(Chain);
+                opened.Chain = EventAction.Of(Chain);
             var answer = top.PushChild(opened);
             answer.AddChild(opened.GetSceneInfo());
             answer.AddChild(opened.Enter());

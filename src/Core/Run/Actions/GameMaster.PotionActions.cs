@@ -19,7 +19,7 @@ public partial class GameMaster
                 var enabled = potions.Where(p => p.Enabled).ToList();
                 if (enabled.Count == 0)
                     throw new InvalidOperationException("No potion to draw");
-                master = SortByDrawnKeys(enabled, scene.random, highestFirst: false)[0];
+                master = FirstOfDrawnKeys(enabled, scene.random)!;
             }
             else
             {

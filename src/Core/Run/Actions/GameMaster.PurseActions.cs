@@ -41,7 +41,7 @@ public partial class GameMaster
             if (NotEnoughAction is not { IsNull: false } fallback)
                 return new GameMessage();
             ranFallback = true;
-            return Util.ToObject<EventAction>(fallback).Do(user, scene);
+            return EventAction.Of(fallback).Do(user, scene);
         }
 
         public override List<object> GetValues() => [Fixed];

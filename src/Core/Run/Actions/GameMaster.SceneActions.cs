@@ -16,7 +16,7 @@ public partial class GameMaster
 
         public override GameMessage Execute(User user, Scene scene)
         {
-            scene.Chain = EventData is { IsNull: false } json ? Util.ToObject<EventAction>(json) : null;
+            scene.Chain = EventData is { IsNull: false } json ? EventAction.Of(json) : null;
             return new GameMessage();
         }
     }

@@ -36,7 +36,7 @@ public partial class GameMaster
             var json = (Options ?? []).FirstOrDefault(o => o.IsObject && o.TryGetValue("Name", out var n) && n.ToString() == name)
                 ?? throw new InvalidOperationException($"No option named '{name}'");
             var option = Util.ToObject<CutSceneOption>(json);
-            var action = Util.ToObject<EventAction>(option.Event ?? throw new InvalidOperationException($"Option '{name}' has no event"));
+            var action = EventAction.Of(option.Event ?? throw new InvalidOperationException($"Option '{name}' has no event"));
             return action.Do(RequiredUser, this);
         }
 

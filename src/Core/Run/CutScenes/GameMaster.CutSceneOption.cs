@@ -28,7 +28,7 @@ public partial class GameMaster
             var values = new List<object>();
             for (var json = Event; json != null && !json.IsNull;)
             {
-                var action = Util.ToObject<EventAction>(json);
+                var action = EventAction.Of(json);
                 values.AddRange(action.GetValues());
                 json = action.Chain;
             }

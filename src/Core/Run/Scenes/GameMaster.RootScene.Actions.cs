@@ -36,7 +36,7 @@ public partial class GameMaster
                     [MsgKey.MaxUseCount] = potion.MaxUseCount,
                 };
                 foreach (var json in master.Skills ?? [])
-                    answer.AddChild(Util.ToObject<EventAction>(json).Do(u, target));
+                    answer.AddChild(EventAction.Of(json).Do(u, target));
                 u.OnEvent(target, answer, User.UserGameEvent.UsePotion, 1);
                 if (potion.RemainUseCount <= 0)
                 {

@@ -33,7 +33,7 @@ public partial class GameMaster
             if (!Expired)
             {
                 if (OnClose != null)
-                    answer.AddChild(Util.ToObject<EventAction>(OnClose).Do(user!, this));
+                    answer.AddChild(EventAction.Of(OnClose).Do(user!, this));
                 if (Chain != null && !Canceled && Parent != null)
                 {
                     var key = SceneId.ToString(CultureInfo.InvariantCulture);

@@ -69,7 +69,7 @@ public partial class GameMaster
                     Repeat = m.Repeat,
                     Accum = m.Accum,
                     IncValue = m.IncValue,
-                    Condition = Util.ToObject<AchievementCondition>(m.Condition),
+                    Condition = AchievementCondition.OfMaster(m.Condition),
                 };
                 if (m.Accum && profile.AccumAchievements.TryGetValue(m.Id!, out var count))
                     a.curRepeat = count;

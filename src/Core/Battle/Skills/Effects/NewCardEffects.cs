@@ -53,7 +53,7 @@ public partial class GameMaster
                     added[MsgKey.TotalCount] = count;
                     added[MsgKey.Index] = Boxed.Int(i);
                     if (NoEffect)
-                        added[MsgKey.NoEffect] = BattleBoxes.Flag(true);
+                        added[MsgKey.NoEffect] = Boxed.True;
                     if (!string.IsNullOrEmpty(StatOverride))
                         made["StatOverride"] = card.GetStat(StatOverride);
                     msg.AddChild(added);
