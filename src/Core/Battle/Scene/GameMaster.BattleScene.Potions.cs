@@ -25,7 +25,7 @@ public partial class GameMaster
             };
             var top = Master?.GetTopScene() ?? this;
             foreach (var json in master.Skills ?? [])
-                msg.AddChild(Util.ToObject<EventAction>(json).Do(u, top));
+                msg.AddChild(EventAction.Of(json).Do(u, top));
             u.OnEvent(top, msg, User.UserGameEvent.UsePotion, 1);
             if (u.Potions[index] is { RemainUseCount: <= 0 })
             {

@@ -15,7 +15,7 @@ public partial class GameMaster
                 msg.AddChild(PushToDeck(card, true));
             msg.AddChild(EnterFirstStage());
             if (OnStart != null)
-                msg.AddChild(Util.ToObject<EventAction>(OnStart).Do(u, this));
+                msg.AddChild(EventAction.Of(OnStart).Do(u, this));
             RaiseUser(msg, User.UserGameEvent.BattleStarted);
             u.BattleStartMP = u.MP;
             u.ContinuousTriple = 0;

@@ -19,7 +19,7 @@ public partial class GameMaster
             if ((skill.OnlyOnceInTurn && u.BlockedSkills.Contains(index)) || skill.Effects == null)
                 return new GameMessage();
             foreach (var json in skill.Effects)
-                if (!Util.ToObject<EventAction>(json).IsMeaningful(u, this))
+                if (!EventAction.Of(json).IsMeaningful(u, this))
                     return new GameMessage();
             var msg = new GameMessage(GMEvent.UserSkillUsed)
             {
@@ -40,7 +40,7 @@ public partial class GameMaster
                 });
             }
             foreach (var json in skill.Effects)
-                msg.AddChild(Util.ToObject<EventAction>(json).Do(u, this));
+                msg.AddChild(EventAction.Of(json).Do(u, this));
             return msg;
         }
 
