@@ -4,7 +4,7 @@ using Sim;
 
 namespace Bench;
 
-/// <summary>The simulator's state check on a run in the third turn of its first battle: the digest of its whole state.</summary>
+/// <summary>The simulator's state check on a run in the third turn of its first battle: its whole state written.</summary>
 [MemoryDiagnoser]
 public class SimCheckBench
 {
@@ -27,5 +27,5 @@ public class SimCheckBench
     }
 
     [Benchmark]
-    public UInt128 DigestMidBattle() => _digest.Take(_gm).Hash;
+    public int DigestMidBattle() => _digest.Take(_gm).Length;
 }

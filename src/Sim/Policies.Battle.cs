@@ -15,7 +15,7 @@ public static partial class Policies
     {
         if (s.state == GameMaster.BattleScene.GameState.GameOver)
             return [Act(s, "Close")];
-        var actions = new List<Dictionary<string, object?>>();
+        var actions = ActionPool.Mine.List();
         var buffers = BattleBuffers.Mine;
         var filled = buffers.Filled;
         filled.Clear();
@@ -90,7 +90,7 @@ public static partial class Policies
 
     private static string SlotName(string[] names, string prefix, int i) => i < names.Length ? names[i] : prefix + i;
 
-    /// <summary>The lists one thread's battle enumeration fills anew on every call.</summary>
+    /// <summary>The lists one thread's enumerations fill anew on every call.</summary>
     private sealed class BattleBuffers
     {
         [ThreadStatic]
@@ -108,4 +108,7 @@ public static partial class Policies
         action[key] = value;
         return action;
     }
+
+    private static Dictionary<string, object?> With(Dictionary<string, object?> action, string key, int value) =>
+        With(action, key, Boxed(value));
 }

@@ -14,8 +14,14 @@ public static partial class Policies
 
     public static bool IsRefusal(string text) => GameMaster.ReplaySkippedCodes.Contains(text) || RuleRefusals.Contains(text);
 
-    public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action) =>
-        new() { [MsgKey.SceneId] = scene.SceneId, [MsgKey.Action] = action };
+    public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action)
+    {
+        var pool = ActionPool.Mine;
+        var map = pool.Take();
+        map[MsgKey.SceneId] = pool.SceneId(scene.SceneId);
+        map[MsgKey.Action] = action;
+        return map;
+    }
 
     /// <summary>The run is over once its chain has closed: the result was confirmed.</summary>
     public static bool IsFinished(GameMaster gm, GameMaster.Scene top, out string ending)
@@ -58,7 +64,7 @@ public static partial class Policies
         GameMaster.CardMergeScene s => CardMerge(s, rng),
         GameMaster.BattleRewardScene s => Reward(gm, s),
         GameMaster.StoreScene s => Store(s),
-        GameMaster.MapScene m => [.. Map(m), .. RootActions(gm, rng)],
-        _ => [.. LeavePlace(top), .. RootActions(gm, rng)],
+        GameMaster.MapScene m => AddRootActions(gm, rng, Map(m)),
+        _ => AddRootActions(gm, rng, LeavePlace(top)),
     };
 }

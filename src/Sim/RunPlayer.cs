@@ -98,6 +98,7 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
             if (candidates.Count == 0)
                 throw new InvalidOperationException($"No legal action in {top.GetType().Name}");
             var action = _chooser.Choose(gm, top, candidates, _choices);
+            Policies.Recycle(candidates, action);
             result.Actions++;
             if (checks)
                 BattleWatch.PreviewBefore(gm, action, result);

@@ -1,34 +1,60 @@
-using System.IO.Hashing;
-using System.Runtime.InteropServices;
 using System.Text;
 using Core;
 
 namespace Sim;
 
 /// <summary>
-/// The written state of a run as a 128-bit hash. The text is written into a builder this digest keeps and
-/// reuses, so no state text is made as a string; it stays on hand to name the first differing path.
+/// The written state of a run, kept in a builder this digest reuses, so no state text is made as a string.
+/// Two digests are compared text to text, and the first differing path is named from the same texts.
 /// </summary>
 public sealed class StateDigest
 {
     private readonly StringBuilder _text = new(1 << 16);
-    private readonly XxHash128 _hasher = new();
 
-    public UInt128 Hash { get; private set; }
+    /// <summary>Characters of the state's text.</summary>
+    public int Length => _text.Length;
 
-    /// <summary>Writes the game master's state and hashes it.</summary>
+    /// <summary>Writes the game master's state.</summary>
     public StateDigest Take(GameMaster gm)
     {
         _text.Clear();
         gm.WriteState(_text);
-        _hasher.Reset();
-        foreach (var chunk in _text.GetChunks())
-            _hasher.Append(MemoryMarshal.AsBytes(chunk.Span));
-        Hash = _hasher.GetCurrentHashAsUInt128();
         return this;
     }
 
-    /// <summary>Null when both states hash the same; otherwise where they first differ, with both texts around it.</summary>
+    /// <summary>Null when both states are written the same; otherwise where they first differ, with both texts around it.</summary>
     public static string? Difference(StateDigest a, StateDigest b, string aName = "live", string bName = "replay") =>
-        a.Hash == b.Hash ? null : StateText.FirstDifference(a._text.ToString(), b._text.ToString(), aName, bName);
+        SameText(a._text, b._text) ? null : StateText.FirstDifference(a._text.ToString(), b._text.ToString(), aName, bName);
+
+    /// <summary>Chunk by chunk, as the two builders may hold their texts in chunks of different lengths.</summary>
+    internal static bool SameText(StringBuilder a, StringBuilder b)
+    {
+        if (a.Length != b.Length)
+            return false;
+        var left = a.GetChunks();
+        var right = b.GetChunks();
+        ReadOnlySpan<char> x = default, y = default;
+        while (true)
+        {
+            if (x.IsEmpty)
+            {
+                if (!left.MoveNext())
+                    return true;
+                x = left.Current.Span;
+                continue;
+            }
+            if (y.IsEmpty)
+            {
+                if (!right.MoveNext())
+                    return true;
+                y = right.Current.Span;
+                continue;
+            }
+            int n = Math.Min(x.Length, y.Length);
+            if (!x[..n].SequenceEqual(y[..n]))
+                return false;
+            x = x[n..];
+            y = y[n..];
+        }
+    }
 }

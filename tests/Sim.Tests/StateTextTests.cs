@@ -18,8 +18,32 @@ public sealed class StateTextTests
         Assert.StartsWith($"at {path} (", text);
     }
 
+    // Texts split into chunks differently: equal ones are the same, a difference anywhere, even at a chunk's edge, is found.
+    [Theory]
+    [InlineData(new[] { "abc", "defgh" }, new[] { "abcdefgh" }, true)]
+    [InlineData(new[] { "a", "bcdefg", "h" }, new[] { "abcd", "efgh" }, true)]
+    [InlineData(new[] { "abc", "defgh" }, new[] { "abcdefgX" }, false)]
+    [InlineData(new[] { "abc", "Xefgh" }, new[] { "ab", "cdefgh" }, false)]
+    [InlineData(new[] { "Xbc", "defgh" }, new[] { "abcdefgh" }, false)]
+    [InlineData(new[] { "abc", "defg" }, new[] { "abcdefgh" }, false)]
+    [InlineData(new string[0], new[] { "" }, true)]
+    public void Texts_are_compared_across_their_chunks(string[] left, string[] right, bool same)
+    {
+        Assert.Equal(same, StateDigest.SameText(Chunked(left), Chunked(right)));
+        Assert.Equal(same, StateDigest.SameText(Chunked(right), Chunked(left)));
+    }
+
+    /// <summary>A builder whose first chunk holds just the first piece, so the rest lands in later chunks.</summary>
+    private static System.Text.StringBuilder Chunked(string[] pieces)
+    {
+        var sb = new System.Text.StringBuilder(pieces.Length > 0 ? Math.Max(1, pieces[0].Length) : 1);
+        foreach (var piece in pieces)
+            sb.Append(piece);
+        return sb;
+    }
+
     [Fact]
-    public void Equal_states_of_two_runs_hash_the_same_and_a_changed_one_differs()
+    public void Equal_states_of_two_runs_are_written_the_same_and_a_changed_one_differs()
     {
         Core.RuleLog.SetSink((_, _) => { });
         var table = TableLoader.Load(null);

@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>A timed change of a card's stats and properties, possibly carrying a skill.</summary>
-public class Buff
+public partial class Buff
 {
     public int Id = -1;
     public int Life = 1;
@@ -26,6 +26,7 @@ public class Buff
     public Buff Clone()
     {
         var copy = (Buff)MemberwiseClone();
+        copy._frozen = null;
         copy.Stat = Stat == null ? null! : new Dictionary<string, double>(Stat);
         copy.Property = Property == null ? null! : new Dictionary<string, string>(Property);
         copy.Skill = Skill?.Copy();

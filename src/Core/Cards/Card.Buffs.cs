@@ -65,7 +65,7 @@ public partial class Card
     /// </summary>
     private GameMessage BuffAnswer(GMEvent type, Buff buff)
     {
-        var snapshot = new Card(this);
+        var snapshot = Snapshot();
         return new GameMessage(type)
         {
             [MsgKey.CardId] = Id,

@@ -44,6 +44,11 @@ public partial class Card : Dictionary<string, object?>
     /// Skills, life skills, records and the generator are shared; the fields outside the map are not copied.
     /// </summary>
     public Card(Card other)
+        : this(other, frozenBuffs: false)
+    {
+    }
+
+    private Card(Card other, bool frozenBuffs)
         : base(other.Count, StringComparer.Ordinal)
     {
         foreach (var (key, value) in other)
@@ -51,10 +56,16 @@ public partial class Card : Dictionary<string, object?>
         if (other.RuneSlots is { } slots)
             this[PN_RuneSlots] = new List<Rune?>(slots);
         if (other.Buffs is { } buffs)
-            this[KeyBuffs] = CopyBuffs(buffs);
+            this[KeyBuffs] = CopyBuffs(buffs, frozenBuffs);
         if (other.BaseBuffs is { } baseBuffs)
-            this[KeyBaseBuffs] = CopyBuffs(baseBuffs);
+            this[KeyBaseBuffs] = CopyBuffs(baseBuffs, frozenBuffs);
     }
+
+    /// <summary>
+    /// A copy for an answer to show, never changed after: as the copy constructor, but buffs that read as they did
+    /// at the last snapshot share that snapshot's copy.
+    /// </summary>
+    internal Card Snapshot() => new(this, frozenBuffs: true);
 
     public Card(IDictionary<string, object?> map)
         : base(map, StringComparer.Ordinal)
@@ -63,11 +74,11 @@ public partial class Card : Dictionary<string, object?>
 
     public void ClearHandler() => OnFieldEvent = null;
 
-    private static List<Buff> CopyBuffs(List<Buff> buffs)
+    private static List<Buff> CopyBuffs(List<Buff> buffs, bool frozen)
     {
         var copies = new List<Buff>(buffs.Count);
         foreach (var buff in buffs)
-            copies.Add(buff?.Clone()!);
+            copies.Add(frozen ? buff?.Frozen()! : buff?.Clone()!);
         return copies;
     }
 
@@ -96,7 +107,7 @@ public partial class Card : Dictionary<string, object?>
         this[PN_Skills] = SkillsOf(master, markLeader);
         var lifeSkills = new List<GameMaster.CardLifeSkill>();
         if (master.LifeSkill is { IsObject: true } life)
-            lifeSkills.Add(Util.ToObject<GameMaster.CardLifeSkill>(life));
+            lifeSkills.Add(LifeSkillPrototypes.GetValue(life, Util.ToObject<GameMaster.CardLifeSkill>).Copy());
         this[PN_LifeSkills] = lifeSkills;
         this[PN_MaxRuneCount] = master.RuneCount;
         this[PN_RuneSlots] = Enumerable.Repeat<Rune?>(null, Math.Max(0, master.RuneCount)).ToList();
@@ -125,10 +136,12 @@ public partial class Card : Dictionary<string, object?>
     }
 
     /// <summary>
-    /// Skills read from each master skill entry once, kept apart from every card and never run; each card gets a
-    /// copy with lists of its own.
+    /// Skills and life skills read from each master entry once, kept apart from every card and never run; each card
+    /// gets a copy with lists of its own.
     /// </summary>
     private static readonly ConditionalWeakTable<JsonData, GameMaster.BattleScene.CardSkill> SkillPrototypes = new();
+
+    private static readonly ConditionalWeakTable<JsonData, GameMaster.CardLifeSkill> LifeSkillPrototypes = new();
 
     private static GameMaster.BattleScene.CardSkill SkillOf(JsonData master) =>
         SkillPrototypes.GetValue(master, Util.ToObject<GameMaster.BattleScene.CardSkill>).Copy();

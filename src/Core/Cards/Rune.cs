@@ -11,7 +11,6 @@ public class Rune
     /// <summary>A counter that rune skill conditions read and effects raise.</summary>
     public int ExtraValue;
 
-    /// <summary>Runs the skills triggered by the event, each with the card's active rune set to this one.</summary>
     /// <summary>A copy with stats and skills of its own.</summary>
     public Rune Copy() => new()
     {
@@ -23,6 +22,7 @@ public class Rune
         ExtraValue = ExtraValue,
     };
 
+    /// <summary>Runs the skills triggered by the event, each with the card's active rune set to this one.</summary>
     public void SkillActivate(GameMessage msg, GameMaster.BattleScene battle, Card card, GameMaster.CardEvent ev)
     {
         var skills = RuneSkills ?? [];

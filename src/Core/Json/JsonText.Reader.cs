@@ -10,7 +10,9 @@ internal static partial class JsonText
         /// <summary>Keys and names are few and repeat in every entry of a long list, so each short text is made once per text.</summary>
         private const int KeptLength = 32;
 
-        private Dictionary<string, string>? _kept;
+        private const int KeptSlots = 256;
+
+        private string[]? _kept;
         private int _pos;
 
         public bool AtEnd => _pos >= text.Length;
@@ -163,17 +165,21 @@ internal static partial class JsonText
             }
         }
 
+        /// <summary>
+        /// The kept string equal to the span, or a new one that then takes its slot: a slot is found from the
+        /// length and three characters, so a repeat costs one comparison and no search.
+        /// </summary>
         private string Kept(ReadOnlySpan<char> span)
         {
+            if (span.Length == 0)
+                return "";
             if (span.Length > KeptLength)
                 return span.ToString();
-            var lookup = (_kept ??= new(StringComparer.Ordinal)).GetAlternateLookup<ReadOnlySpan<char>>();
-            if (!lookup.TryGetValue(span, out var kept))
-            {
-                kept = span.ToString();
-                lookup[span] = kept;
-            }
-            return kept;
+            var kept = _kept ??= new string[KeptSlots];
+            int slot = (span.Length * 31 + span[0] * 7 + span[^1] * 3 + span[span.Length >> 1]) & (KeptSlots - 1);
+            if (kept[slot] is { } known && span.SequenceEqual(known))
+                return known;
+            return kept[slot] = span.ToString();
         }
 
         private JsonData ReadNumber()

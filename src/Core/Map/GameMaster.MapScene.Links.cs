@@ -34,10 +34,9 @@ public partial class GameMaster
 
             private static void Repair(List<MapToken> cur, List<MapToken> next)
             {
-                var linked = cur.SelectMany(t => t.LinkTo).ToHashSet();
                 for (int q = 0; q < next.Count; q++)
                 {
-                    if (linked.Contains(next[q].Id))
+                    if (AnyLinksTo(cur, next[q].Id))
                         continue;
                     foreach (int p in NearestIndices(q, next.Count, cur.Count))
                     {
@@ -47,6 +46,15 @@ public partial class GameMaster
                         break;
                     }
                 }
+            }
+
+            /// <summary>Whether a node of the row links to the id; a repair adds links only to the node it repairs.</summary>
+            private static bool AnyLinksTo(List<MapToken> row, int id)
+            {
+                foreach (var token in row)
+                    if (token.LinkTo.Contains(id))
+                        return true;
+                return false;
             }
 
             private void Cross(List<MapToken> cur, List<MapToken> next, double chance)
@@ -65,8 +73,24 @@ public partial class GameMaster
         }
 
         /// <summary>The indices 0 … bCount − 1, nearest first by relative position to a; ties keep the lower index.</summary>
-        internal static List<int> NearestIndices(int a, int aCount, int bCount) =>
-            Enumerable.Range(0, bCount).OrderBy(b => RelativeDistance(a, aCount, b, bCount)).ToList();
+        internal static List<int> NearestIndices(int a, int aCount, int bCount)
+        {
+            var order = new List<int>(bCount);
+            Span<float> distances = bCount <= 64 ? stackalloc float[bCount] : new float[bCount];
+            for (int b = 0; b < bCount; b++)
+            {
+                float d = RelativeDistance(a, aCount, b, bCount);
+                int at = order.Count;
+                while (at > 0 && distances[at - 1] > d)
+                {
+                    distances[at] = distances[at - 1];
+                    at--;
+                }
+                distances[at] = d;
+                order.Insert(at, b);
+            }
+            return order;
+        }
 
         /// <summary>The distance of two relative row positions, in single precision.</summary>
         internal static float RelativeDistance(int a, int aCount, int b, int bCount)

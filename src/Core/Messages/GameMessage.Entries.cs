@@ -25,7 +25,6 @@ public partial class GameMessage
     }
 
     private InlineStore _inline;
-    private Slot[]? _more;
 
     /// <summary>Most entries a message holds; the counts are kept small to keep the message small.</summary>
     internal const int MaxEntries = ushort.MaxValue;
@@ -106,14 +105,14 @@ public partial class GameMessage
     public void Clear()
     {
         _inline = default;
-        _more = null;
+        SetMore(null);
         _used = 0;
         _freeCount = 0;
         _freeHead = 0;
         _version++;
     }
 
-    private ref Slot SlotAt(int i) => ref i < InlineSlots ? ref _inline[i] : ref _more![i - InlineSlots];
+    private ref Slot SlotAt(int i) => ref i < InlineSlots ? ref _inline[i] : ref More![i - InlineSlots];
 
     private int IndexOf(string key)
     {
@@ -122,7 +121,7 @@ public partial class GameMessage
         var found = Find(((Span<Slot>)_inline)[..inline], key);
         if (found >= 0 || _used <= InlineSlots)
             return found;
-        found = Find(_more.AsSpan(0, _used - InlineSlots), key);
+        found = Find(More.AsSpan(0, _used - InlineSlots), key);
         return found >= 0 ? InlineSlots + found : -1;
     }
 
@@ -166,9 +165,13 @@ public partial class GameMessage
 
     private void GrowFor(int index)
     {
-        if (_more == null)
-            _more = new Slot[InlineSlots];
-        else if (index >= _more.Length)
-            Array.Resize(ref _more, _more.Length * 2);
+        var more = More;
+        if (more == null)
+            SetMore(new Slot[InlineSlots]);
+        else if (index >= more.Length)
+        {
+            Array.Resize(ref more, more.Length * 2);
+            SetMore(more);
+        }
     }
 }

@@ -8,9 +8,6 @@ public partial class GameMessage
 {
     private static readonly List<GameMessage> NoChildren = new();
 
-    /// <summary>Made on the first child: most messages never get one.</summary>
-    private List<GameMessage>? children;
-
     public GameMessage()
     {
     }
@@ -37,19 +34,19 @@ public partial class GameMessage
     internal GameMessage? Parent { get; private set; }
 
     /// <summary>The child list itself, in the order of adding and inserting.</summary>
-    public List<GameMessage> GetChildren() => children ??= new();
+    public List<GameMessage> GetChildren() => OwnChildren();
 
     /// <summary>The children in order, for reading: no list is made for a message without any.</summary>
     public IReadOnlyList<GameMessage> Children => Kids;
 
     /// <summary>A shared empty list when there are no children, never to be changed.</summary>
-    private List<GameMessage> Kids => children ?? NoChildren;
+    private List<GameMessage> Kids => ChildList ?? NoChildren;
 
     public void AddChild(GameMessage child)
     {
         ArgumentNullException.ThrowIfNull(child);
         child.Parent = this;
-        (children ??= new()).Add(child);
+        OwnChildren().Add(child);
     }
 
     /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
@@ -59,12 +56,12 @@ public partial class GameMessage
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(index, Kids.Count);
         child.Parent = this;
-        (children ??= new()).Insert(index, child);
+        OwnChildren().Insert(index, child);
     }
 
     public GameMessage GetLastChild()
     {
-        if (children is not { Count: > 0 } kids)
+        if (ChildList is not { Count: > 0 } kids)
             throw new InvalidOperationException("The message has no children.");
         return kids[^1];
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -56,11 +58,17 @@ public partial class GameMaster
             ?? throw new KeyNotFoundException($"No master rune {mrId}");
         var rune = new Rune { MasterID = m.Id, Tier = m.Tier, Id = NextObjectId() };
         foreach (var json in m.Skills ?? [])
-            rune.RuneSkills.Add(Util.ToObject<BattleScene.CardSkill>(json));
+            rune.RuneSkills.Add(RuneSkillOf(json));
         if (m.Skill != null)
-            rune.RuneSkills.Add(Util.ToObject<BattleScene.CardSkill>(m.Skill));
+            rune.RuneSkills.Add(RuneSkillOf(m.Skill));
         if (m.Stats != null)
             rune.RuneStat = m.Stats.ToDictionary(kv => kv.Key, kv => (object?)kv.Value);
         return rune;
     }
+
+    // Rune skills read from each master entry once, kept apart from every rune and never run; runes get copies.
+    private static readonly ConditionalWeakTable<JsonData, BattleScene.CardSkill> RuneSkillPrototypes = new();
+
+    private static BattleScene.CardSkill RuneSkillOf(JsonData master) =>
+        RuneSkillPrototypes.GetValue(master, Util.ToObject<BattleScene.CardSkill>).Copy();
 }

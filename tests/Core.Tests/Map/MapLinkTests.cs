@@ -33,6 +33,16 @@ public class MapLinkTests
     }
 
     [Theory]
+    [InlineData(1, 2, 4, "2,1,3,0")]
+    [InlineData(0, 1, 3, "0,1,2")]
+    [InlineData(2, 3, 5, "3,4,2,1,0")]
+    [InlineData(0, 2, 1, "0")]
+    public void Nearest_indices_come_nearest_first_and_equal_distances_keep_the_lower_index(int a, int aCount, int bCount, string expected)
+    {
+        Assert.Equal(expected, string.Join(",", GameMaster.MapScene.NearestIndices(a, aCount, bCount)));
+    }
+
+    [Theory]
     [InlineData(0.0, "0;1;2")]
     [InlineData(1.0, "0,1;1,0,2;2,1")]
     public void Block_rows_get_cross_links_within_half_the_row(double cross, string expected)

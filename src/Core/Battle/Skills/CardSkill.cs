@@ -55,7 +55,7 @@ public partial class GameMaster
                 var msg = new GameMessage(GMEvent.CardSkillActivated)
                 {
                     [MsgKey.CardId] = card.Id,
-                    [MsgKey.Trigger] = Trigger,
+                    [MsgKey.Trigger] = BoxedTrigger(Trigger),
                     [MsgKey.Leader] = Boxed.Bool(IsLeaderSkill()),
                 };
                 var built = Built();
@@ -63,6 +63,21 @@ public partial class GameMaster
                     msg.AddChild(built.Effect(i).Activate(card, scene));
                 return msg;
             }
+
+            private static readonly object[] BoxedTriggers = BoxTriggers();
+
+            private static object[] BoxTriggers()
+            {
+                var events = Enum.GetValues<CardEvent>();
+                var boxes = new object[(int)events.Max() + 1];
+                foreach (var e in events)
+                    boxes[(int)e] = e;
+                return boxes;
+            }
+
+            /// <summary>One shared box per named event, so answers do not box the trigger each time.</summary>
+            private static object BoxedTrigger(CardEvent ev) =>
+                (uint)ev < (uint)BoxedTriggers.Length && BoxedTriggers[(int)ev] is { } box ? box : ev;
 
             /// <summary>True when a condition is a <see cref="CheckLeader"/>; conditions are made until one is.</summary>
             internal bool IsLeaderSkill()

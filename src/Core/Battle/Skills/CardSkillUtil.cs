@@ -97,7 +97,10 @@ public static class CardSkillUtil
     public static List<Monster> GetTargetEnemies(GameMaster.BattleScene scene, string word)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var candidates = scene.StageMonsters.Where(m => !m.Dead && !m.Fly).ToList();
+        var candidates = new List<Monster>();
+        foreach (var m in scene.StageMonsters)
+            if (!m.Dead && !m.Fly)
+                candidates.Add(m);
         if (candidates.Count == 0)
             return [];
         switch (word)

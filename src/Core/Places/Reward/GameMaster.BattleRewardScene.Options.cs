@@ -47,8 +47,16 @@ public partial class GameMaster
         /// <summary>The tier is the whole part of a uniform draw: always 0, but the draw is made.</summary>
         private RewardOption PotionOption() => new() { RewardType = "Potion", Tier = (int)random.GetUniform() };
 
+        // Options added by the scene itself, by their trees: drawing takes the option as it is instead of reading it back.
+        private readonly Dictionary<JsonData, RewardOption> _added = new(ReferenceEqualityComparer.Instance);
+
         /// <summary>Keeps the option as the tree its written text would read back as.</summary>
-        private void AddOption(RewardOption option) => Options.Add(JsonMapper.ToTree(option));
+        private void AddOption(RewardOption option)
+        {
+            var tree = JsonMapper.ToTree(option);
+            Options.Add(tree);
+            _added[tree] = option;
+        }
 
         /// <summary>Draws each option of the data in order, then adds the potions dropped in battle.</summary>
         public void GenerateOptions()
@@ -57,7 +65,7 @@ public partial class GameMaster
             var chosenArtifacts = new List<string>();
             foreach (var json in Options)
             {
-                var option = Util.ToObject<RewardOption>(json);
+                var option = _added.Remove(json, out var added) ? added : Util.ToObject<RewardOption>(json);
                 if (option.Ids.Count > 0 || random.GetUniform() > option.Chance)
                     continue;
                 if (Fill(master, option, chosenArtifacts))

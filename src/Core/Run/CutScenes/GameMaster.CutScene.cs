@@ -35,7 +35,7 @@ public partial class GameMaster
             var name = Convert.ToString(ActionArgs.Get(map, MsgKey.Name), System.Globalization.CultureInfo.InvariantCulture);
             var json = (Options ?? []).FirstOrDefault(o => o.IsObject && o.TryGetValue("Name", out var n) && n.ToString() == name)
                 ?? throw new InvalidOperationException($"No option named '{name}'");
-            var option = Util.ToObject<CutSceneOption>(json);
+            var option = CutSceneOption.Of(json);
             var action = EventAction.Of(option.Event ?? throw new InvalidOperationException($"Option '{name}' has no event"));
             return action.Do(RequiredUser, this);
         }
@@ -70,7 +70,7 @@ public partial class GameMaster
             Blocked.Clear();
             foreach (var json in Options ?? [])
             {
-                var option = Util.ToObject<CutSceneOption>(json);
+                var option = CutSceneOption.Of(json);
                 if (!option.Check(user))
                     Blocked.Add(option.Name ?? "");
             }

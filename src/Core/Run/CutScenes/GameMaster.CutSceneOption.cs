@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -13,12 +15,26 @@ public partial class GameMaster
         [IntendTo(typeof(EventAction))]
         public JsonData? Event;
 
+        // Options and checks keep no state, so the one read from a tree serves every scene that shows it.
+        private static readonly ConditionalWeakTable<JsonData, CutSceneOption> Read = new();
+
+        private CutSceneOptionChecker? _checker;
+
+        /// <summary>The option of the JSON, read with its check the first time it is asked for; never to be changed.</summary>
+        public static CutSceneOption Of(JsonData json) => Read.GetValue(json, j =>
+        {
+            var option = Util.ToObject<CutSceneOption>(j);
+            if (option.Cndt is { IsNull: false } cndt)
+                option._checker = Util.ToObject<CutSceneOptionChecker>(cndt);
+            return option;
+        });
+
         /// <summary>True without a check; a check needs the user.</summary>
         public bool Check(User? user)
         {
             if (Cndt == null || Cndt.IsNull)
                 return true;
-            return Util.ToObject<CutSceneOptionChecker>(Cndt)
+            return (_checker ?? Util.ToObject<CutSceneOptionChecker>(Cndt))
                 .Check(user ?? throw new InvalidOperationException("Option check without a user"));
         }
 
