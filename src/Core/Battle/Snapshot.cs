@@ -10,7 +10,7 @@ namespace Core;
 internal ref struct Snapshot<T>
 {
     private T[]? rented;
-    private readonly int count;
+    private int count;
 
     public Snapshot(List<T> list)
     {
@@ -20,6 +20,16 @@ internal ref struct Snapshot<T>
         rented = ArrayPool<T>.Shared.Rent(count);
         CollectionsMarshal.AsSpan(list).CopyTo(rented);
     }
+
+    /// <summary>An empty snapshot with room for <paramref name="capacity"/> items, filled by <see cref="Add"/>.</summary>
+    public Snapshot(int capacity)
+    {
+        count = 0;
+        if (capacity > 0)
+            rented = ArrayPool<T>.Shared.Rent(capacity);
+    }
+
+    public void Add(T item) => rented![count++] = item;
 
     public readonly ReadOnlySpan<T> Items => rented is null ? default : new ReadOnlySpan<T>(rented, 0, count);
 

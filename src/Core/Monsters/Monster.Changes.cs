@@ -10,7 +10,7 @@ public partial class Monster
         Buffs.Add(buff);
         int after = GetStat(stat);
         var answer = new GameMessage(GMEvent.MonsterBuffAdded) { [MsgKey.Info] = buff.Clone() };
-        answer[MsgKey.MonsterId] = Id;
+        answer[MsgKey.MonsterId] = Boxed.Int(Id);
         answer[stat] = after;
         answer[MsgKey.Stat] = buff.Stat;
         answer[MsgKey.Ratio] = buff.Ratio;
@@ -34,7 +34,7 @@ public partial class Monster
         string stat = buff.Stat ?? "";
         Buffs.Remove(buff);
         var answer = new GameMessage(GMEvent.MonsterBuffRemoved) { [MsgKey.Info] = buff.Clone() };
-        answer[MsgKey.MonsterId] = Id;
+        answer[MsgKey.MonsterId] = Boxed.Int(Id);
         answer[stat] = GetStat(stat);
         answer[MsgKey.FinalRatio] = GetStatRatio(stat);
         return answer;

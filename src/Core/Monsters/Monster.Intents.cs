@@ -15,19 +15,25 @@ public partial class Monster
         ArgumentNullException.ThrowIfNull(scene);
         var last = ActionHistory.Count > 0 ? ActionHistory[^1] : null;
         List<MonsterAction>? candidates = last is { NextActions.Count: > 0 }
-            ? last.NextActions.Select(Util.ToObject<MonsterAction>).ToList()
+            ? last.NextActions.ConvertAll(ActionOf)
             : Actions;
         if (candidates == null)
             return new GameMessage();
-        var doable = candidates.Where(a => a.IsDoable(scene, this)).ToList();
+        var doable = candidates.FindAll(a => a.IsDoable(scene, this));
         if (doable.Count == 0)
         {
             RuleLog.Warning($"Monster {Id} has no doable intent; it shows none");
             Remove(KeyAction);
             return new GameMessage();
         }
-        var keyed = doable.Select(a => (Action: a, Key: scene.random.GetUniform())).ToList();
-        var chosen = keyed.OrderBy(k => k.Key).First().Action;
+        var chosen = doable[0];
+        double best = double.PositiveInfinity;
+        foreach (var action in doable)
+        {
+            double key = scene.random.GetUniform();
+            if (key < best)
+                (chosen, best) = (action, key);
+        }
         Action = MonsterAction.CopyOf(chosen);
         return IntentAnswer(GMEvent.MonsterActionChose, MonsterAction.CopyOf(chosen));
     }
@@ -72,7 +78,7 @@ public partial class Monster
         ArgumentNullException.ThrowIfNull(action);
         Action = action;
         var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.CopyOf(action));
-        answer[MsgKey.NoDelay] = true;
+        answer[MsgKey.NoDelay] = Boxed.True;
         return answer;
     }
 
@@ -87,7 +93,7 @@ public partial class Monster
         var answer = Answer(type);
         answer[MsgKey.Info] = info;
         answer[MsgKey.MonsterAttack] = Atk;
-        answer[MsgKey.MonsterMaxHp] = MaxHP;
+        answer[MsgKey.MonsterMaxHp] = Boxed.Int(MaxHP);
         answer[MsgKey.MonsterLifeTime] = LifeTime;
         return answer;
     }

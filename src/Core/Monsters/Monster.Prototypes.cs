@@ -9,7 +9,15 @@ public partial class Monster
     private static readonly ConditionalWeakTable<JsonData, MonsterPassive> PassivePrototypes = new();
 
     private static MonsterAction ActionOf(JsonData master) =>
-        MonsterAction.CopyOf(ActionPrototypes.GetValue(master, Util.ToObject<MonsterAction>));
+        MonsterAction.CopyOf(ActionPrototypes.GetValue(master, ReadPrototype));
+
+    /// <summary>The prototype is written out once, so its copies compare without writing themselves.</summary>
+    private static MonsterAction ReadPrototype(JsonData master)
+    {
+        var prototype = Util.ToObject<MonsterAction>(master);
+        prototype.Signature();
+        return prototype;
+    }
 
     private static MonsterPassive PassiveOf(JsonData master) =>
         PassivePrototypes.GetValue(master, Util.ToObject<MonsterPassive>).Copy();

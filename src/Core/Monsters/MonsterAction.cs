@@ -63,7 +63,7 @@ public class MonsterAction
         Event(Events ?? throw new InvalidOperationException("A monster action has no events"), i);
 
     /// <summary>The written effects, conditions and next actions, which never change once the action is read.</summary>
-    private string Signature() =>
+    internal string Signature() =>
         _signature ??= JsonMapper.Write(Events) + "\n" + JsonMapper.Write(Cndts) + "\n" + JsonMapper.Write(NextActions);
 
     /// <summary>Carries out every effect in order; their answers are the children.</summary>

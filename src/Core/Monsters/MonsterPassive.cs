@@ -60,14 +60,14 @@ public class MonsterPassive
             return answer;
         answer.Type = (int)GMEvent.MonsterPassiveActivated;
         answer[MsgKey.Fast] = Fast;
-        answer[MsgKey.Index] = index;
-        answer[MsgKey.MonsterId] = monster.Id;
+        answer[MsgKey.Index] = Boxed.Int(index);
+        answer[MsgKey.MonsterId] = Boxed.Int(monster.Id);
         if (AutoRemove)
         {
             passives.Remove(this);
             answer.AddChild(new GameMessage(GMEvent.MonsterPassiveRemoved)
             {
-                [MsgKey.MonsterId] = monster.Id,
+                [MsgKey.MonsterId] = Boxed.Int(monster.Id),
                 [MsgKey.Info] = this,
                 [MsgKey.Passives] = passives.ToList(),
             });

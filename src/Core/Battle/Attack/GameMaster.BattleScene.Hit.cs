@@ -57,7 +57,7 @@ public partial class GameMaster
             RecordDamage(damage, card, d);
             if (critical)
             {
-                damage[MsgKey.Critical] = true;
+                damage[MsgKey.Critical] = Boxed.True;
                 CritThisTurn++;
                 FireUserEvent(damage, UserGameEvent.CardHitCritical);
             }

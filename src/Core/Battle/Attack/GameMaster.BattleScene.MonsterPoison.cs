@@ -37,12 +37,12 @@ public partial class GameMaster
             var answer = MonsterNote(GMEvent.MonsterDamaged, monster);
             answer[MsgKey.Element] = (int)EElement.Dark;
             answer[MsgKey.Damage] = amount;
-            answer[MsgKey.HP] = monster.HP;
-            answer[MsgKey.MaxHP] = monster.MaxHP;
+            answer[MsgKey.HP] = Boxed.Int(monster.HP);
+            answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
             AfterMonsterDamaged((int)EElement.Dark, amount, monster, answer, out killed);
             if (!killed)
                 answer.AddChild(DecayMonsterPoison(monster));
-            answer[MsgKey.Dead] = killed;
+            answer[MsgKey.Dead] = Boxed.Bool(killed);
             return answer;
         }
 

@@ -42,7 +42,7 @@ public partial class GameMaster
                 int defence = Util.DoubleToInt(card.Block);
                 var activated = CardNote(GMEvent.CardDefenceActivated, card);
                 activated[MsgKey.Defence] = defence;
-                activated[MsgKey.DefenceSum] = defencingCards.Sum(c => Util.DoubleToInt(c.Block));
+                activated[MsgKey.DefenceSum] = BlockOfDefenders();
                 answer.AddChild(activated);
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);
@@ -74,18 +74,31 @@ public partial class GameMaster
         public GameMessage CheckCounterAttack(int monsterId)
         {
             var answer = new GameMessage();
-            var fieldCounters = fields
-                .Where(c => c != null && !c.Paralyzed && counterCards.Contains(c) && !DestroyedCards.Contains(c))
-                .Select(c => c!).ToList();
-            foreach (var card in fieldCounters)
+            // Each group is chosen before any of its cards attacks.
+            List<Card>? fieldCounters = null;
+            foreach (var c in fields)
+                if (c != null && !c.Paralyzed && counterCards.Contains(c) && !DestroyedCards.Contains(c))
+                    (fieldCounters ??= new()).Add(c);
+            foreach (var card in fieldCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);
-            var handCounters = Hands
-                .Where(c => c != null && !c.Paralyzed
-                    && (c.HasTag("CounterInHand") || (c.HasTag("CounterInHandWithBlock") && fields.Any(f => f != null && f.Block > 0))))
-                .Select(c => c!).ToList();
-            foreach (var card in handCounters)
+            List<Card>? handCounters = null;
+            foreach (var c in Hands)
+                if (c != null && !c.Paralyzed
+                    && (c.HasTag("CounterInHand") || (c.HasTag("CounterInHandWithBlock") && AnyFieldBlock())))
+                    (handCounters ??= new()).Add(c);
+            foreach (var card in handCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);
             return answer;
+        }
+
+        private static readonly List<Card> NoCards = new();
+
+        private bool AnyFieldBlock()
+        {
+            foreach (var f in fields)
+                if (f != null && f.Block > 0)
+                    return true;
+            return false;
         }
 
         private void CounterAttack(GameMessage answer, Card card, int monsterId)

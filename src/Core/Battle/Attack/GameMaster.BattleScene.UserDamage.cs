@@ -9,7 +9,23 @@ public partial class GameMaster
         /// <summary>Total block of the defending cards that are not paralysed; a card entered twice counts twice.</summary>
         public int BlockSum => SumDefence();
 
-        public int SumDefence() => defencingCards.Where(c => c != null && !c.Paralyzed).Sum(c => Util.DoubleToInt(c.Block));
+        public int SumDefence()
+        {
+            int sum = 0;
+            foreach (var card in defencingCards)
+                if (card != null && !card.Paralyzed)
+                    sum = checked(sum + Util.DoubleToInt(card.Block));
+            return sum;
+        }
+
+        /// <summary>Total block of every defending card, paralysed or not.</summary>
+        private int BlockOfDefenders()
+        {
+            int sum = 0;
+            foreach (var card in defencingCards)
+                sum = checked(sum + Util.DoubleToInt(card.Block));
+            return sum;
+        }
 
         /// <summary>
         /// A monster's hit on the user (amount negative for damage): invincibility ignores it, a dodge draw avoids
@@ -26,8 +42,11 @@ public partial class GameMaster
                 return Note(GMEvent.UserDodged);
             var answer = new GameMessage();
             int k = SumDefence();
-            foreach (var card in ActiveFieldCards())
+            // Only messages are made here: the field stays as it is during the walk.
+            foreach (var card in fields)
             {
+                if (card == null || card.Paralyzed)
+                    continue;
                 if (amount < 0)
                 {
                     if (defencingCards.Contains(card))
@@ -37,8 +56,8 @@ public partial class GameMaster
                             [MsgKey.CardId] = card.Id,
                             [MsgKey.Damage] = amount,
                             [MsgKey.BlockSum] = k,
-                            [MsgKey.Element] = monster.Element,
-                            [MsgKey.MonsterId] = monster.Id,
+                            [MsgKey.Element] = Boxed.Int(monster.Element),
+                            [MsgKey.MonsterId] = Boxed.Int(monster.Id),
                         });
                         UsedBlockInThisTurn += k;
                     }
@@ -50,16 +69,16 @@ public partial class GameMaster
                 if (counterCards.Contains(card))
                 {
                     var hit = CardNote(GMEvent.CardCounterGetHit, card);
-                    hit[MsgKey.MonsterId] = monster.Id;
+                    hit[MsgKey.MonsterId] = Boxed.Int(monster.Id);
                     answer.AddChild(hit);
                 }
             }
             int r = Math.Min(0, amount + k);
             int hp0 = user.HP;
             var damaged = user.Damaged(r, this);
-            damaged[MsgKey.Element] = monster.Element;
-            damaged[MsgKey.MonsterId] = monster.Id;
-            damaged[MsgKey.Blocked] = k > 0;
+            damaged[MsgKey.Element] = Boxed.Int(monster.Element);
+            damaged[MsgKey.MonsterId] = Boxed.Int(monster.Id);
+            damaged[MsgKey.Blocked] = Boxed.Bool(k > 0);
             answer.AddChild(damaged);
             DamageInThisTurn += r;
             lost = hp0 - user.HP;
@@ -119,7 +138,14 @@ public partial class GameMaster
         }
 
         /// <summary>The cards in the field slots that are present and not paralysed, in slot order.</summary>
-        private List<Card> ActiveFieldCards() => fields.Where(c => c != null && !c.Paralyzed).Select(c => c!).ToList();
+        private List<Card> ActiveFieldCards()
+        {
+            var active = new List<Card>(fields.Count);
+            foreach (var card in fields)
+                if (card != null && !card.Paralyzed)
+                    active.Add(card);
+            return active;
+        }
 
         /// <summary>The user's shield grows; the forecast is updated.</summary>
         public GameMessage AddUserShield(int amount)

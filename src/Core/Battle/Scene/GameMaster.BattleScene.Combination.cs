@@ -142,12 +142,14 @@ public partial class GameMaster
         public GameMessage ClearComboBuffs()
         {
             var msg = new GameMessage();
-            foreach (var card in AllCards)
-                foreach (var buff in ComboBuffs(card.BaseBuffs))
-                    msg.AddChild(card.RemoveBaseBuff(buff));
-            foreach (var card in AllCards)
-                foreach (var buff in ComboBuffs(card.Buffs))
-                    msg.AddChild(card.RemoveBuff(buff));
+            using (var cards = AllCardsSnapshot())
+                foreach (var card in cards.Items)
+                    foreach (var buff in ComboBuffs(card.BaseBuffs))
+                        msg.AddChild(card.RemoveBaseBuff(buff));
+            using (var cards = AllCardsSnapshot())
+                foreach (var card in cards.Items)
+                    foreach (var buff in ComboBuffs(card.Buffs))
+                        msg.AddChild(card.RemoveBuff(buff));
             return msg;
         }
 

@@ -86,7 +86,7 @@ public partial class GameMaster
             foreach (var card in cards)
             {
                 var added = BattleUser.AddCard(this, card, false, false);
-                added[MsgKey.FromDeck] = true;
+                added[MsgKey.FromDeck] = Boxed.True;
                 msg.AddChild(added);
             }
             foreach (var card in cards)
@@ -102,11 +102,20 @@ public partial class GameMaster
             var cards = deck.Concat(used).ToList();
             used.Clear();
             deck.Clear();
-            var keys = cards.Select(_ => random.GetZeroToMann()).ToList();
+            var keys = DrawKeys(cards.Count);
             foreach (var card in SortByKeys(cards, keys))
                 msg.AddChild(PushToDeck(card, false));
             RaiseUser(msg, User.UserGameEvent.CardShuffled);
             return msg;
+        }
+
+        /// <summary>One sort key per card, drawn in order.</summary>
+        private List<int> DrawKeys(int count)
+        {
+            var keys = new List<int>(count);
+            for (int i = 0; i < count; i++)
+                keys.Add(random.GetZeroToMann());
+            return keys;
         }
 
         /// <summary>Reveals the top n cards of the deck.</summary>
@@ -121,11 +130,11 @@ public partial class GameMaster
         public GameMessage AddExtraHand()
         {
             int index = Hands.Count;
-            var msg = new GameMessage(GMEvent.AddExtraHand) { [MsgKey.Index] = index };
+            var msg = new GameMessage(GMEvent.AddExtraHand) { [MsgKey.Index] = Boxed.Int(index) };
             ExtraHand += 1;
             var card = DrawCard(msg, false);
             Hands.Add(card);
-            msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = index });
+            msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(index) });
             return msg;
         }
     }

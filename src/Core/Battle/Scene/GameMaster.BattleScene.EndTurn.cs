@@ -30,8 +30,7 @@ public partial class GameMaster
                 PreserveShield(msg, u);
             if (state == GameState.GameOver)
                 return msg;
-            foreach (var card in AllCards)
-                card.OnBattleEvent(msg, this, CardEvent.TurnPassedEarly);
+            TellAll(msg, CardEvent.TurnPassedEarly);
             TellEach(Hands, msg, CardEvent.TurnPassedInHand);
             if (state != GameState.GameOver)
             {
@@ -44,8 +43,7 @@ public partial class GameMaster
                 msg.AddChild(u.RecoverMP(u.ManaRegen));
             if (state == GameState.GameOver)
                 return msg;
-            foreach (var card in AllCards)
-                card.OnBattleEvent(msg, this, CardEvent.TurnPassed);
+            TellAll(msg, CardEvent.TurnPassed);
             RaiseUser(msg, User.UserGameEvent.TurnPassed);
             if (state == GameState.GameOver)
                 return msg;
@@ -114,7 +112,7 @@ public partial class GameMaster
             for (int i = Hands.Count - 1; i >= 0; i--)
             {
                 Hands.RemoveAt(i);
-                msg.AddChild(new GameMessage(GMEvent.RemoveExtraHand) { [MsgKey.Index] = i });
+                msg.AddChild(new GameMessage(GMEvent.RemoveExtraHand) { [MsgKey.Index] = Boxed.Int(i) });
             }
         }
 

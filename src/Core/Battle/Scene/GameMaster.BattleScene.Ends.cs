@@ -76,7 +76,7 @@ public partial class GameMaster
         private GameMessage RunOnTop(JsonData action, User u)
         {
             var top = Master?.GetTopScene() ?? this;
-            return Util.ToObject<EventAction>(action).Do(u, top);
+            return EventAction.Of(action).Do(u, top);
         }
 
         /// <summary>The run's result step of the root scene.</summary>

@@ -40,7 +40,7 @@ public partial class GameMaster
 
         private bool PoisonTurn(GameMessage msg, Monster monster)
         {
-            var turn = new GameMessage(GMEvent.MonsterPoisonTurn) { [MsgKey.MonsterId] = monster.Id };
+            var turn = new GameMessage(GMEvent.MonsterPoisonTurn) { [MsgKey.MonsterId] = Boxed.Int(monster.Id) };
             turn.AddChild(PoisonTick(monster, monster.Poison, out bool killed));
             msg.AddChild(turn);
             return killed;

@@ -40,7 +40,7 @@ public partial class GameMaster
             msg.AddChild(new GameMessage(GMEvent.CardToDeckRandomIndex)
             {
                 [MsgKey.CardId] = card.Id,
-                [MsgKey.Index] = index,
+                [MsgKey.Index] = Boxed.Int(index),
                 [MsgKey.SneakPeekedCards] = SneakPeekedCards.Select(c => c.Id).ToList(),
                 [MsgKey.AfterCardList] = deck.Skip(index + 1).Select(c => c.Id).ToList(),
                 [MsgKey.Atk] = card.Attack,

@@ -115,6 +115,6 @@ public partial class GameMaster
 
         public bool CanFreeDiscard(Card card) => IsFreeDiscard(card) && !discarded.Contains(card);
 
-        public bool IsDiscardable(string cardId) => AllCards.FirstOrDefault(c => c.Id == cardId) is { } card && CanFreeDiscard(card);
+        public bool IsDiscardable(string cardId) => FindCard(cardId) is { } card && CanFreeDiscard(card);
     }
 }

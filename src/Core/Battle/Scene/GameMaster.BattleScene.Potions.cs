@@ -19,18 +19,18 @@ public partial class GameMaster
             var msg = new GameMessage(GMEvent.PotionUsed)
             {
                 [MsgKey.MasterId] = master.Id,
-                [MsgKey.Index] = index,
+                [MsgKey.Index] = Boxed.Int(index),
                 [MsgKey.RemainUseCount] = potion.RemainUseCount,
                 [MsgKey.MaxUseCount] = potion.MaxUseCount,
             };
             var top = Master?.GetTopScene() ?? this;
             foreach (var json in master.Skills ?? [])
-                msg.AddChild(Util.ToObject<EventAction>(json).Do(u, top));
+                msg.AddChild(EventAction.Of(json).Do(u, top));
             u.OnEvent(top, msg, User.UserGameEvent.UsePotion, 1);
             if (u.Potions[index] is { RemainUseCount: <= 0 })
             {
                 u.Potions[index] = null;
-                msg.AddChild(new GameMessage(GMEvent.PotionRemoved) { [MsgKey.MasterId] = master.Id, [MsgKey.Index] = index });
+                msg.AddChild(new GameMessage(GMEvent.PotionRemoved) { [MsgKey.MasterId] = master.Id, [MsgKey.Index] = Boxed.Int(index) });
             }
             u.ActivePotion = null;
             msg.AddChild(top.OnAfterAction());
@@ -45,7 +45,7 @@ public partial class GameMaster
             if (u.Potions[index] == null)
                 return new GameMessage();
             u.Potions[index] = null;
-            var msg = new GameMessage(GMEvent.PotionDiscarded) { [MsgKey.Index] = index };
+            var msg = new GameMessage(GMEvent.PotionDiscarded) { [MsgKey.Index] = Boxed.Int(index) };
             RaiseUser(msg, User.UserGameEvent.PotionDiscarded);
             return msg;
         }
@@ -91,7 +91,7 @@ public partial class GameMaster
                 if (potions[i] is not { } potion || potion.RemainUseCount >= potion.MaxUseCount)
                     continue;
                 potions[i] = null;
-                msg.AddChild(new GameMessage(GMEvent.PotionRemoved) { [MsgKey.MasterId] = potion.MasterID, [MsgKey.Index] = i });
+                msg.AddChild(new GameMessage(GMEvent.PotionRemoved) { [MsgKey.MasterId] = potion.MasterID, [MsgKey.Index] = Boxed.Int(i) });
             }
             return msg;
         }

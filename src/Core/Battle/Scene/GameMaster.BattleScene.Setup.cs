@@ -46,10 +46,17 @@ public partial class GameMaster
         }
 
         /// <summary>Whether a dungeon in the user's battle history had this boss.</summary>
-        private static bool BossMet(List<MasterDungeon> dungeons, User u, string bossId) =>
-            u.BattleHistory.Any(guid =>
-                (dungeons.FirstOrDefault(d => d.guid == guid) ?? throw new InvalidOperationException($"No dungeon \"{guid}\" in the battle history"))
-                .BossId == bossId);
+        private static bool BossMet(List<MasterDungeon> dungeons, User u, string bossId)
+        {
+            foreach (var guid in u.BattleHistory)
+            {
+                var met = dungeons.Find(d => d.guid == guid)
+                    ?? throw new InvalidOperationException($"No dungeon \"{guid}\" in the battle history");
+                if (met.BossId == bossId)
+                    return true;
+            }
+            return false;
+        }
 
         /// <summary>The Wild elements of the map's first battle node for this theme and world, when it opens a battle.</summary>
         private List<EElement>? WildElementsOfNode(MasterTable table, MapConfig? config)

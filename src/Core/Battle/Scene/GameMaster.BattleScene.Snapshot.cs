@@ -20,6 +20,19 @@ public partial class GameMaster
             }
         }
 
+        /// <summary>The first card with the id, searching the piles in the order of <see cref="AllCards"/>.</summary>
+        private Card? FindCard(string cardId) =>
+            FindIn(deck, cardId) ?? FindIn(used, cardId) ?? FindIn(fields, cardId)
+            ?? FindIn(VanishedCards, cardId) ?? FindIn(DestroyedCards, cardId) ?? FindIn(Hands, cardId);
+
+        private static Card? FindIn(IReadOnlyList<Card?> pile, string cardId)
+        {
+            for (int i = 0; i < pile.Count; i++)
+                if (pile[i] is { } card && card.Id == cardId)
+                    return card;
+            return null;
+        }
+
         private static void AddPresent(List<Card> all, IReadOnlyList<Card?> pile)
         {
             for (int i = 0; i < pile.Count; i++)
@@ -112,7 +125,7 @@ public partial class GameMaster
         public GameMessage ChangeState(GameState next)
         {
             state = next;
-            var msg = new GameMessage(GMEvent.ChangeState) { [MsgKey.State] = next };
+            var msg = new GameMessage(GMEvent.ChangeState) { [MsgKey.State] = BattleBoxes.State(next) };
             if (next == GameState.GameOver && _user is { Dead: true })
                 msg.AddChild(new GameMessage(GMEvent.BattleLose));
             return msg;

@@ -101,7 +101,7 @@ public partial class GameMaster
                 if (fields[i] is not { } card)
                     continue;
                 if (card.HasTag("Stay"))
-                    message.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = i });
+                    message.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(i) });
                 else if (ReturnsToDeck(card))
                     message.AddChild(ToDeckRandomIndex(card));
                 else

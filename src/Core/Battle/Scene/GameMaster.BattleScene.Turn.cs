@@ -9,13 +9,13 @@ public partial class GameMaster
         {
             var u = BattleUser;
             var msg = base.Enter();
-            var cards = u.Cards.Where(c => c != null).ToList();
-            var keys = cards.Select(_ => random.GetZeroToMann()).ToList();
+            var cards = u.Cards.FindAll(c => c != null);
+            var keys = DrawKeys(cards.Count);
             foreach (var card in SortByKeys(cards, keys))
                 msg.AddChild(PushToDeck(card, true));
             msg.AddChild(EnterFirstStage());
             if (OnStart != null)
-                msg.AddChild(Util.ToObject<EventAction>(OnStart).Do(u, this));
+                msg.AddChild(EventAction.Of(OnStart).Do(u, this));
             RaiseUser(msg, User.UserGameEvent.BattleStarted);
             u.BattleStartMP = u.MP;
             u.ContinuousTriple = 0;
@@ -39,8 +39,19 @@ public partial class GameMaster
         }
 
         /// <summary>A stable ascending sort of the items by their drawn keys.</summary>
-        private static List<T> SortByKeys<T, TKey>(List<T> items, List<TKey> keys) =>
-            items.Select((item, i) => (item, key: keys[i], i)).OrderBy(p => p.key).ThenBy(p => p.i).Select(p => p.item).ToList();
+        internal static List<T> SortByKeys<T, TKey>(List<T> items, List<TKey> keys)
+        {
+            var order = new int[items.Count];
+            for (int i = 0; i < order.Length; i++)
+                order[i] = i;
+            // Ties fall back to the position, so any sort gives the one stable order.
+            var byKey = Comparer<TKey>.Default;
+            Array.Sort(order, (a, b) => byKey.Compare(keys[a], keys[b]) is var c && c != 0 ? c : a.CompareTo(b));
+            var sorted = new List<T>(order.Length);
+            foreach (int i in order)
+                sorted.Add(items[i]);
+            return sorted;
+        }
 
         public override GameMessage OnBeforeAction()
         {

@@ -19,11 +19,11 @@ public partial class GameMaster
             if ((skill.OnlyOnceInTurn && u.BlockedSkills.Contains(index)) || skill.Effects == null)
                 return new GameMessage();
             foreach (var json in skill.Effects)
-                if (!Util.ToObject<EventAction>(json).IsMeaningful(u, this))
+                if (!EventAction.Of(json).IsMeaningful(u, this))
                     return new GameMessage();
             var msg = new GameMessage(GMEvent.UserSkillUsed)
             {
-                [MsgKey.Index] = index,
+                [MsgKey.Index] = Boxed.Int(index),
                 [MsgKey.Name] = skill.Name,
                 [MsgKey.Particle] = skill.Particle,
                 [MsgKey.ParticleTarget] = skill.ParticleTarget,
@@ -35,12 +35,12 @@ public partial class GameMaster
                 u.BlockedSkills.Add(index);
                 msg.AddChild(new GameMessage(GMEvent.UserSkillBlocked)
                 {
-                    [MsgKey.Index] = index,
+                    [MsgKey.Index] = Boxed.Int(index),
                     [MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills),
                 });
             }
             foreach (var json in skill.Effects)
-                msg.AddChild(Util.ToObject<EventAction>(json).Do(u, this));
+                msg.AddChild(EventAction.Of(json).Do(u, this));
             return msg;
         }
 

@@ -15,6 +15,36 @@ public partial class GameMaster
                 card?.OnBattleEvent(msg, this, ev);
         }
 
+        /// <summary>
+        /// Every card of the battle, as <see cref="AllCards"/> lists them when the walk begins, hears the event.
+        /// </summary>
+        private void TellAll(GameMessage msg, CardEvent ev)
+        {
+            using var cards = AllCardsSnapshot();
+            foreach (var card in cards.Items)
+                card.OnBattleEvent(msg, this, ev);
+        }
+
+        /// <summary>The cards <see cref="AllCards"/> lists, in a pooled copy.</summary>
+        private Snapshot<Card> AllCardsSnapshot()
+        {
+            var all = new Snapshot<Card>(deck.Count + used.Count + fields.Count + VanishedCards.Count + DestroyedCards.Count + Hands.Count);
+            AddPresent(ref all, deck);
+            AddPresent(ref all, used);
+            AddPresent(ref all, fields);
+            AddPresent(ref all, VanishedCards);
+            AddPresent(ref all, DestroyedCards);
+            AddPresent(ref all, Hands);
+            return all;
+        }
+
+        private static void AddPresent(ref Snapshot<Card> all, IReadOnlyList<Card?> pile)
+        {
+            for (int i = 0; i < pile.Count; i++)
+                if (pile[i] is { } card)
+                    all.Add(card);
+        }
+
         /// <summary>True while a monster of the current stage is alive.</summary>
         private bool AnyLiving()
         {

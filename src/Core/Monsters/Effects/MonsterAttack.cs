@@ -50,7 +50,7 @@ public class MonsterAttack : MonsterActionEvent
             var reflect = new GameMessage(GMEvent.CardBlockReflect)
             {
                 [MsgKey.CardId] = info.Card?.Id,
-                [MsgKey.MonsterId] = monster.Id,
+                [MsgKey.MonsterId] = Boxed.Int(monster.Id),
                 [MsgKey.Damage] = info.Damage,
             };
             reflect.AddChild(scene.DamageMonster(monster, info.Damage, monster.Element, out _, false));
@@ -76,7 +76,7 @@ public class MonsterSuicideAttack : MonsterAttack
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
-        var answer = new GameMessage(GMEvent.MonsterSuicide) { [MsgKey.MonsterId] = monster.Id };
+        var answer = new GameMessage(GMEvent.MonsterSuicide) { [MsgKey.MonsterId] = Boxed.Int(monster.Id) };
         if (monster.Boss)
             foreach (var other in scene.StageMonsters.ToList())
                 if (!ReferenceEquals(other, monster) && !other.Dead)

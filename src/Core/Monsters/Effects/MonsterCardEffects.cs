@@ -24,7 +24,7 @@ public class MonsterTerrify : MonsterActionEvent
             var terrified = new GameMessage(GMEvent.CardTerrified)
             {
                 [MsgKey.CardId] = card.Id,
-                [MsgKey.MonsterId] = monster.Id,
+                [MsgKey.MonsterId] = Boxed.Int(monster.Id),
             };
             terrified.AddChild(scene.ToUsed(card, true));
             answer.AddChild(terrified);

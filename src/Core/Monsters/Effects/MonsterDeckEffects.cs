@@ -51,7 +51,7 @@ public class MonsterSkillAddCard : MonsterActionEvent
             if (chosen.Element == EElement.Wild)
                 card.Element = scene.random.GetUniform(3);
             var added = AddToUser(scene, monster, card);
-            added[MsgKey.Index] = i;
+            added[MsgKey.Index] = Boxed.Int(i);
             added[MsgKey.TotalCount] = Amount;
             MarkParticle(added, Particle);
             answer.AddChild(added);
@@ -67,7 +67,7 @@ public class MonsterSkillAddCard : MonsterActionEvent
     {
         var user = scene.RequiredUser;
         var added = user.AddCard(scene, card, true, false);
-        added[MsgKey.FromMonster] = monster.Id;
+        added[MsgKey.FromMonster] = Boxed.Int(monster.Id);
         return added;
     }
 

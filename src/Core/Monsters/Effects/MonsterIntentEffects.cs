@@ -87,7 +87,7 @@ public class MonsterAddPassive : MonsterActionEvent
         passives.Add(passive);
         return new GameMessage(GMEvent.MonsterPassiveAdded)
         {
-            [MsgKey.MonsterId] = monster.Id,
+            [MsgKey.MonsterId] = Boxed.Int(monster.Id),
             [MsgKey.Info] = passive,
             [MsgKey.Passives] = passives.ToList(),
         };

@@ -42,7 +42,7 @@ public class MonsterSkillEscape : MonsterActionEvent
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
         monster.Dead = true;
-        return new GameMessage(GMEvent.MonsterEscape) { [MsgKey.MonsterId] = monster.Id };
+        return new GameMessage(GMEvent.MonsterEscape) { [MsgKey.MonsterId] = Boxed.Int(monster.Id) };
     }
 }
 

@@ -51,9 +51,9 @@ public partial class GameMaster
                     var added = user.AddCard(scene, made, false, false);
                     added[MsgKey.FromCard] = card.Id;
                     added[MsgKey.TotalCount] = count;
-                    added[MsgKey.Index] = i;
+                    added[MsgKey.Index] = Boxed.Int(i);
                     if (NoEffect)
-                        added[MsgKey.NoEffect] = true;
+                        added[MsgKey.NoEffect] = Boxed.True;
                     if (!string.IsNullOrEmpty(StatOverride))
                         made["StatOverride"] = card.GetStat(StatOverride);
                     msg.AddChild(added);

@@ -17,7 +17,7 @@ public partial class GameMaster
                 if (user.MP < n)
                     return msg;
                 var spent = user.SpendMana(n, scene);
-                spent[MsgKey.Delay] = true;
+                spent[MsgKey.Delay] = Boxed.True;
                 msg.AddChild(spent);
                 return msg;
             }
@@ -38,7 +38,7 @@ public partial class GameMaster
                 if (user.Gold < n)
                     return msg;
                 var spent = user.SpendGold(scene, n);
-                spent[MsgKey.Delay] = true;
+                spent[MsgKey.Delay] = Boxed.True;
                 msg.AddChild(spent);
                 return msg;
             }
@@ -53,8 +53,8 @@ public partial class GameMaster
             {
                 var msg = Activated();
                 var damaged = UserOf(scene).DamageOnHP(-Util.DoubleToInt(Value));
-                damaged[MsgKey.Delay] = true;
-                damaged[MsgKey.SelfDamage] = true;
+                damaged[MsgKey.Delay] = Boxed.True;
+                damaged[MsgKey.SelfDamage] = Boxed.True;
                 msg.AddChild(damaged);
                 return msg;
             }
