@@ -26,25 +26,15 @@ public partial class Buff
         && string.Equals(Desc, copy.Desc, StringComparison.Ordinal)
         && SameStats(Stat, copy.Stat) && SameProperties(Property, copy.Property);
 
-    /// <summary>The same entries in the same order, numbers equal to the bit.</summary>
-    private static bool SameStats(Dictionary<string, double>? a, Dictionary<string, double>? b)
-    {
-        if (a == null || b == null)
-            return a == b;
-        if (a.Count != b.Count)
-            return false;
-        using var other = b.GetEnumerator();
-        foreach (var (key, value) in a)
-        {
-            other.MoveNext();
-            if (!string.Equals(key, other.Current.Key, StringComparison.Ordinal)
-                || BitConverter.DoubleToInt64Bits(value) != BitConverter.DoubleToInt64Bits(other.Current.Value))
-                return false;
-        }
-        return true;
-    }
+    /// <summary>Numbers equal to the bit.</summary>
+    private static bool SameStats(Dictionary<string, double>? a, Dictionary<string, double>? b) =>
+        SameEntries(a, b, static (x, y) => BitConverter.DoubleToInt64Bits(x) == BitConverter.DoubleToInt64Bits(y));
 
-    private static bool SameProperties(Dictionary<string, string>? a, Dictionary<string, string>? b)
+    private static bool SameProperties(Dictionary<string, string>? a, Dictionary<string, string>? b) =>
+        SameEntries(a, b, static (x, y) => string.Equals(x, y, StringComparison.Ordinal));
+
+    /// <summary>The same entries in the same order.</summary>
+    private static bool SameEntries<T>(Dictionary<string, T>? a, Dictionary<string, T>? b, Func<T, T, bool> same)
     {
         if (a == null || b == null)
             return a == b;
@@ -54,8 +44,7 @@ public partial class Buff
         foreach (var (key, value) in a)
         {
             other.MoveNext();
-            if (!string.Equals(key, other.Current.Key, StringComparison.Ordinal)
-                || !string.Equals(value, other.Current.Value, StringComparison.Ordinal))
+            if (!string.Equals(key, other.Current.Key, StringComparison.Ordinal) || !same(value, other.Current.Value))
                 return false;
         }
         return true;
