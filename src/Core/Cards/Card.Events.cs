@@ -95,19 +95,9 @@ public partial class Card
     private void OfferToBuffs(GameMessage msg, GameMaster.BattleScene battle, List<Buff> buffs, GameMaster.CardEvent ev,
         bool baseBuffs)
     {
-        int count = buffs.Count;
-        var held = System.Buffers.ArrayPool<Buff>.Shared.Rent(count);
-        buffs.CopyTo(held);
-        try
-        {
-            for (int i = 0; i < count; i++)
-                OfferToBuff(msg, battle, held[i], ev, baseBuffs);
-        }
-        finally
-        {
-            Array.Clear(held, 0, count);
-            System.Buffers.ArrayPool<Buff>.Shared.Return(held);
-        }
+        using var held = new Snapshot<Buff>(buffs);
+        foreach (var buff in held.Items)
+            OfferToBuff(msg, battle, buff, ev, baseBuffs);
     }
 
     private void OfferToBuff(GameMessage msg, GameMaster.BattleScene battle, Buff buff, GameMaster.CardEvent ev, bool baseBuff)

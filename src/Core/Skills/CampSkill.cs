@@ -15,15 +15,12 @@ public class CampSkill
     public List<JsonData> Effects = new();
 
     /// <summary>A copy with a list of effects of its own; the effects' JSON, never changed, is shared.</summary>
-    public CampSkill Copy() => new()
+    public CampSkill Copy()
     {
-        Name = Name,
-        Desc = Desc,
-        CSType = CSType,
-        Icon = Icon,
-        ReqFood = ReqFood,
-        Effects = JsonMapper.RawCopy(Effects)!,
-    };
+        var copy = (CampSkill)MemberwiseClone();
+        copy.Effects = JsonMapper.RawCopy(Effects)!;
+        return copy;
+    }
 
     /// <summary>
     /// Runs the effects for the scene's user in order; a rest then raises the rest event so that whatever

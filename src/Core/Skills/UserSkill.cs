@@ -16,17 +16,12 @@ public class UserSkill
     public List<JsonData>? Effects;
 
     /// <summary>A copy with a list of effects of its own; the effects' JSON, never changed, is shared.</summary>
-    public UserSkill Copy() => new()
+    public UserSkill Copy()
     {
-        Name = Name,
-        Desc = Desc,
-        Image = Image,
-        Particle = Particle,
-        ParticleTarget = ParticleTarget,
-        ReqMP = ReqMP,
-        OnlyOnceInTurn = OnlyOnceInTurn,
-        Effects = JsonMapper.RawCopy(Effects),
-    };
+        var copy = (UserSkill)MemberwiseClone();
+        copy.Effects = JsonMapper.RawCopy(Effects);
+        return copy;
+    }
 
     /// <summary>Builds a skill from its master JSON by the "Type" rule.</summary>
     public static UserSkill Create(JsonData json) => Util.ToObject<UserSkill>(json);

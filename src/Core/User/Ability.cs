@@ -20,16 +20,12 @@ public class Ability
     public string? FromStat;
 
     /// <summary>A copy of every written member; the chained action's JSON, never changed, is shared.</summary>
-    public Ability Copy() => new()
+    public Ability Copy()
     {
-        Life = Life,
-        LifeTrigger = LifeTrigger,
-        Stat = Stat,
-        Value = Value,
-        Ratio = Ratio,
-        Chain = JsonMapper.RawCopy(Chain),
-        FromStat = FromStat,
-    };
+        var copy = (Ability)MemberwiseClone();
+        copy.Chain = JsonMapper.RawCopy(Chain);
+        return copy;
+    }
 
     public bool IsCombinationAbility() => Stat is User.UserAbilityType.Triple or User.UserAbilityType.Fire
         or User.UserAbilityType.Water or User.UserAbilityType.Earth or User.UserAbilityType.Three
