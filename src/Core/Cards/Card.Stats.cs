@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Core;
 
@@ -52,7 +53,8 @@ public partial class Card
     /// </summary>
     public double CalcStat(string key)
     {
-        var (ratio, last) = RatioKeys(key);
+        var names = RatioKeys(key);
+        string ratio = names.Ratio, last = names.Last;
         var baseBuffs = BaseBuffList;
         var slots = SlotList;
         var buffs = BuffList;
@@ -136,11 +138,25 @@ public partial class Card
         return (key == PN_Block && type == 0) || (key == PN_Shield && type == 1) || (key == PN_Heal && type == 2);
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (string, string)> RatioNames = new(StringComparer.Ordinal);
+    private sealed record RatioNames(string Ratio, string Last);
+
+    /// <summary>The names of a stat, held for one instance of the stat's text.</summary>
+    private sealed record RatioSlot(string Key, RatioNames Names);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, RatioNames> RatioTable = new(StringComparer.Ordinal);
+
+    /// <summary>Names last found, by the identity of the key text; a slot holds one whole entry, so threads may race on it.</summary>
+    private static readonly RatioSlot?[] RatioSlots = new RatioSlot?[256];
 
     /// <summary>The "Ratio" and "RatioLast" keys of a stat, built once per stat name.</summary>
-    private static (string Ratio, string Last) RatioKeys(string key) =>
-        RatioNames.TryGetValue(key, out var names) ? names : RatioNames.GetOrAdd(key, k => (k + Ratio, k + RatioLast));
+    private static RatioNames RatioKeys(string key)
+    {
+        int index = RuntimeHelpers.GetHashCode(key) & (RatioSlots.Length - 1);
+        var slot = RatioSlots[index];
+        if (slot == null || !ReferenceEquals(slot.Key, key))
+            RatioSlots[index] = slot = new RatioSlot(key, RatioTable.GetOrAdd(key, static k => new RatioNames(k + Ratio, k + RatioLast)));
+        return slot.Names;
+    }
 
     /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>
     private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio)
