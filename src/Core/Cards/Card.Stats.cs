@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 namespace Core;
 
@@ -132,30 +131,17 @@ public partial class Card
 
     public string? PropertyAttackMotion => GetProperty(PN_AttackMotion);
 
+    /// <summary>True for the defence stat of the card's own defence type; other keys never read the type.</summary>
     private bool IsOwnDefence(string key)
     {
-        int type = Util.DoubleToInt(GetRawStat(KeyDefenceType));
-        return (key == PN_Block && type == 0) || (key == PN_Shield && type == 1) || (key == PN_Heal && type == 2);
-    }
-
-    private sealed record RatioNames(string Ratio, string Last);
-
-    /// <summary>The names of a stat, held for one instance of the stat's text.</summary>
-    private sealed record RatioSlot(string Key, RatioNames Names);
-
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, RatioNames> RatioTable = new(StringComparer.Ordinal);
-
-    /// <summary>Names last found, by the identity of the key text; a slot holds one whole entry, so threads may race on it.</summary>
-    private static readonly RatioSlot?[] RatioSlots = new RatioSlot?[256];
-
-    /// <summary>The "Ratio" and "RatioLast" keys of a stat, built once per stat name.</summary>
-    private static RatioNames RatioKeys(string key)
-    {
-        int index = RuntimeHelpers.GetHashCode(key) & (RatioSlots.Length - 1);
-        var slot = RatioSlots[index];
-        if (slot == null || !ReferenceEquals(slot.Key, key))
-            RatioSlots[index] = slot = new RatioSlot(key, RatioTable.GetOrAdd(key, static k => new RatioNames(k + Ratio, k + RatioLast)));
-        return slot.Names;
+        int wanted = key switch
+        {
+            PN_Block => 0,
+            PN_Shield => 1,
+            PN_Heal => 2,
+            _ => -1,
+        };
+        return wanted >= 0 && Util.DoubleToInt(GetRawStat(KeyDefenceType)) == wanted;
     }
 
     /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>

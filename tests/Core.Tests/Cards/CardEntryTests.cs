@@ -146,6 +146,33 @@ public class CardEntryTests
     }
 
     [Fact]
+    public void Stat_reads_see_own_entries_whichever_way_they_are_written_or_dropped()
+    {
+        foreach (var (name, set) in Writes())
+        {
+            var card = Card();
+            Assert.False(card.HasTag("Thorn"), name);
+            Assert.Equal(0, card.GetStat("Thorn"));
+            set(card, "Thorn", 2);
+            Assert.True(card.HasTag("Thorn"), name);
+            Assert.Equal(2, card.GetRawStat("Thorn"));
+            Assert.Equal(2, card.GetStat("Thorn"));
+            Assert.Equal(2, new Card(card).GetStat("Thorn"));
+        }
+        foreach (var (name, drop) in Drops())
+        {
+            var card = Card();
+            card["Thorn"] = 2;
+            Assert.True(card.HasTag("Thorn"));
+            drop(card, "Thorn");
+            Assert.False(card.HasTag("Thorn"), name);
+            Assert.Equal(0, card.GetStat("Thorn"));
+            card.Add("Thorn", 3);
+            Assert.Equal(3, card.GetStat("Thorn"));
+        }
+    }
+
+    [Fact]
     public void The_untyped_view_lists_entries_as_the_json_writer_reads_them()
     {
         var card = Card();
