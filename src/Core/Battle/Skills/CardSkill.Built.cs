@@ -63,11 +63,11 @@ public partial class GameMaster
 
                 /// <summary>Made when first asked for, so a condition after one that fails is never made.</summary>
                 public CardSkillConditionChecker Condition(int i) =>
-                    _conditions[i] ??= Util.ToObject<CardSkillConditionChecker>(_conditionJson[i]);
+                    _conditions[i] ??= SkillParts.Condition(_conditionJson[i]);
 
-                public SkillExtension Effect(int i) => _effectObjects[i] ??= Util.ToObject<SkillExtension>(_effectJson[i]);
+                public SkillExtension Effect(int i) => _effectObjects[i] ??= SkillParts.Effect(_effectJson[i]);
 
-                public SkillExtension? ManaCost => _manaJson == null ? null : _mana ??= Util.ToObject<SkillExtension>(_manaJson);
+                public SkillExtension? ManaCost => _manaJson == null ? null : _mana ??= SkillParts.Effect(_manaJson);
 
                 private static int Count(List<JsonData>? list) => list?.Count ?? -1;
 

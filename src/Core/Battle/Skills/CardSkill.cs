@@ -6,7 +6,7 @@ public partial class GameMaster
     {
         /// <summary>
         /// A card's data-driven reaction to one card event. Conditions and effects stay JSON, as saved; each is
-        /// made into its object once, on first use, and kept by this skill alone (the objects keep no state).
+        /// looked up as its object on first use (see <see cref="SkillParts"/>) and kept by this skill.
         /// </summary>
         public partial class CardSkill
         {
