@@ -80,14 +80,7 @@ public partial class GameMaster
                 (uint)ev < (uint)BoxedTriggers.Length && BoxedTriggers[(int)ev] is { } box ? box : ev;
 
             /// <summary>True when a condition is a <see cref="CheckLeader"/>; conditions are made until one is.</summary>
-            internal bool IsLeaderSkill()
-            {
-                var built = Built();
-                for (int i = 0; i < built.ConditionCount; i++)
-                    if (built.Condition(i) is CheckLeader)
-                        return true;
-                return false;
-            }
+            internal bool IsLeaderSkill() => Built().IsLeader;
         }
     }
 }
