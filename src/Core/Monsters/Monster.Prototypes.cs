@@ -8,8 +8,10 @@ public partial class Monster
     private static readonly ConditionalWeakTable<JsonData, MonsterAction> ActionPrototypes = new();
     private static readonly ConditionalWeakTable<JsonData, MonsterPassive> PassivePrototypes = new();
 
-    private static MonsterAction ActionOf(JsonData master) =>
-        MonsterAction.CopyOf(ActionPrototypes.GetValue(master, ReadPrototype));
+    internal static MonsterAction ActionOf(JsonData master) => MonsterAction.CopyOf(PrototypeOf(master));
+
+    /// <summary>The action read from the entry, shared: only read it (testing it is a read), never run or change it.</summary>
+    private static MonsterAction PrototypeOf(JsonData master) => ActionPrototypes.GetValue(master, ReadPrototype);
 
     /// <summary>The prototype is written out once, so its copies compare without writing themselves.</summary>
     private static MonsterAction ReadPrototype(JsonData master)
@@ -19,6 +21,6 @@ public partial class Monster
         return prototype;
     }
 
-    private static MonsterPassive PassiveOf(JsonData master) =>
+    internal static MonsterPassive PassiveOf(JsonData master) =>
         PassivePrototypes.GetValue(master, Util.ToObject<MonsterPassive>).Copy();
 }

@@ -125,6 +125,30 @@ public class IntentTests
     }
 
     [Fact]
+    public void Monsters_of_one_record_replace_their_intents_with_intents_of_their_own()
+    {
+        var arena = Arena.Create();
+        var record = Arena.Mon("M", actions: """
+            [{"Events": [{"Type": "MonsterChangeAction", "Action": {"TTA": 3, "Events": [{"Type": "MonsterAnimation", "Anim": "B"}]}}]}]
+            """);
+        var first = arena.Add(record);
+        var second = arena.Add(record);
+        foreach (var m in new[] { first, second })
+        {
+            m.ChooseNextAction(arena.Battle);
+            m.Act(arena.Battle);
+        }
+
+        var (mine, theirs) = (Assert.Single(first.ActionHistory), Assert.Single(second.ActionHistory));
+        mine.TTA = 0;
+        mine.Events!.Clear();
+
+        Assert.NotSame(mine, theirs);
+        Assert.Equal(3, theirs.TTA);
+        Assert.Equal("B", theirs.Events![0]["Anim"].GetString());
+    }
+
+    [Fact]
     public void An_intent_cleared_by_its_own_effect_is_not_recorded()
     {
         var arena = Arena.Create();
