@@ -13,11 +13,10 @@ public partial class Monster
     /// <summary>The action read from the entry, shared: only read it (testing it is a read), never run or change it.</summary>
     private static MonsterAction PrototypeOf(JsonData master) => ActionPrototypes.GetValue(master, ReadPrototype);
 
-    /// <summary>The prototype is written out once, so its copies compare without writing themselves.</summary>
     private static MonsterAction ReadPrototype(JsonData master)
     {
         var prototype = Util.ToObject<MonsterAction>(master);
-        prototype.Signature();
+        prototype.Prepare();
         return prototype;
     }
 

@@ -3,7 +3,7 @@ namespace Core;
 /// <summary>
 /// One intent of a monster: its effects, the conditions under which it may be chosen, the intents that may
 /// follow it, and its countdown in turns. Each JSON entry is made into its object once for every action holding
-/// the entry (the objects keep no state); this action keeps the effects it used at hand.
+/// the entry (the objects keep no state).
 /// </summary>
 public partial class MonsterAction
 {
@@ -26,6 +26,8 @@ public partial class MonsterAction
         Cndts = live.Cndts == null ? null! : [.. live.Cndts],
         NextActions = live.NextActions == null ? null! : [.. live.NextActions],
         _signature = live._signature,
+        _madeEvents = live._madeEvents,
+        _madeConditions = live._madeConditions,
     };
 
     /// <summary>A new action read from a tree; its JSON entries are copies, so one tree may make several.</summary>
@@ -36,24 +38,23 @@ public partial class MonsterAction
     {
         var conditions = Cndts;
         for (int i = 0; i < conditions.Count; i++)
-            if (!ConditionOf(conditions[i]).Check(monster, scene, this))
+            if (!Condition(conditions, i).Check(monster, scene, this))
                 return false;
         return true;
     }
 
-    private MonsterActionEvent?[]? _events;
     private string? _signature;
 
-    private MonsterActionEvent Event(List<JsonData> events, int i)
-    {
-        if (_events == null || _events.Length != events.Count)
-            _events = new MonsterActionEvent?[events.Count];
-        return _events[i] ??= EventOf(events[i]);
-    }
-
-    /// <summary>The effect at the index as its object, made once like those <see cref="Do"/> carries out.</summary>
+    /// <summary>The effect at the index as its object, the one <see cref="Do"/> carries out.</summary>
     public MonsterActionEvent EventAt(int i) =>
         Event(Events ?? throw new InvalidOperationException("A monster action has no events"), i);
+
+    /// <summary>Written out and given shared slots once, so its copies compare and find their objects without that work.</summary>
+    internal void Prepare()
+    {
+        Signature();
+        PrepareSlots();
+    }
 
     /// <summary>The written effects, conditions and next actions, which never change once the action is read.</summary>
     internal string Signature() =>
