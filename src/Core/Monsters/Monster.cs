@@ -8,6 +8,9 @@ public partial class Monster : Dictionary<string, object?>
 {
     private static readonly int[] AllowedDefences = [0, 1, 2, 4, 5, 10, 20, 25, 50, 100];
 
+    /// <summary>The entries a new monster gets and those a battle adds to it, so its map never grows.</summary>
+    private const int EntriesAtCreation = 26;
+
     /// <summary>The card whose hit is being resolved; stays set only when that hit killed the monster.</summary>
     public Card? KillerCard;
     public int LastTakenDamage;
@@ -36,7 +39,7 @@ public partial class Monster : Dictionary<string, object?>
         double poisonResistDelta, double stunResistDelta)
     {
         ArgumentNullException.ThrowIfNull(master);
-        var m = new Monster
+        var m = new Monster(EntriesAtCreation + (master.Tags?.Count ?? 0))
         {
             [KeyId] = id,
             [KeyMasterId] = master.Id,
@@ -63,11 +66,27 @@ public partial class Monster : Dictionary<string, object?>
         foreach (var (key, value) in master.Tags ?? [])
             m[key] = value;
         if (master.Actions != null)
-            m[KeyActions] = master.Actions.Select(ActionOf).ToList();
-        var variants = new[] { master.Passives, master.Passives2, master.Passives3 }.OfType<List<JsonData>>().ToList();
-        if (variants.Count > 0)
-            m[KeyPassives] = variants[id % variants.Count].Select(PassiveOf).ToList();
+            m[KeyActions] = master.Actions.ConvertAll(ActionOf);
+        if (PassiveVariant(master, id) is { } passives)
+            m[KeyPassives] = passives.ConvertAll(PassiveOf);
         return m;
+    }
+
+    /// <summary>Among the record's passive lists that are present, the one at the id modulo their number.</summary>
+    private static List<JsonData>? PassiveVariant(MasterMonster master, int id)
+    {
+        ReadOnlySpan<List<JsonData>?> variants = [master.Passives, master.Passives2, master.Passives3];
+        int present = 0;
+        foreach (var v in variants)
+            if (v != null)
+                present++;
+        if (present == 0)
+            return null;
+        int pick = id % present;
+        foreach (var v in variants)
+            if (v != null && pick-- == 0)
+                return v;
+        throw new ArgumentOutOfRangeException(nameof(id), id, "A monster id is never negative");
     }
 
     /// <summary>The allowed defence nearest to the record's defence times the HP ratio; the smaller one on a tie.</summary>
