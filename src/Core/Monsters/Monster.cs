@@ -41,25 +41,26 @@ public partial class Monster : Dictionary<string, object?>
         ArgumentNullException.ThrowIfNull(master);
         var m = new Monster(EntriesAtCreation + (master.Tags?.Count ?? 0))
         {
-            [KeyId] = id,
+            [KeyId] = Boxed.Int(id),
             [KeyMasterId] = master.Id,
             [KeyName] = master.Name,
         };
         int hp = Util.DoubleToInt(master.HP * hpRatio);
-        m[KeyHP] = hp;
-        m[KeyMaxHP] = hp;
-        m[KeyDef] = SnapDefence(master, hpRatio);
+        object boxedHp = Boxed.Int(hp);
+        m[KeyHP] = boxedHp;
+        m[KeyMaxHP] = boxedHp;
+        m[KeyDef] = Boxed.Int(SnapDefence(master, hpRatio));
         m[KeyPoisonResist] = master.PoisonResist + poisonResistDelta;
         m[KeyStunResist] = master.StunResist + stunResistDelta;
         m[KeyStunResistInc] = master.StunResistInc;
         m[KeyStunResistExtra] = 0.0;
-        m[KeyAtk] = Util.DoubleToInt(master.Atk * atkRatio);
+        m[KeyAtk] = Boxed.Int(Util.DoubleToInt(master.Atk * atkRatio));
         m[KeyElement] = master.Element;
         m[KeyImage] = master.Image;
-        m[KeyGold] = master.Gold;
-        m[KeyLifeTime] = 0;
+        m[KeyGold] = Boxed.Int(master.Gold);
+        m[KeyLifeTime] = Boxed.Int(0);
         m[KeyMonsterType] = master.Type;
-        m[KeyBoss] = master.Type == "Boss";
+        m[KeyBoss] = Boxed.Bool(master.Type == "Boss");
         m.MyVanishedCards = new List<Card>();
         m[KeyBuffs] = new List<MonsterBuff>();
         m[KeyActionHistory] = new List<MonsterAction>();
