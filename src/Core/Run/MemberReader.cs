@@ -17,12 +17,15 @@ internal static class MemberReader
         return reader(obj);
     }
 
+    /// <summary>A read compiled once for the member; a property without a public getter is read by reflection.</summary>
     private static Func<object, object?>? Find(Type type, string name)
     {
         if (type.GetField(name, BindingFlags.Public | BindingFlags.Instance) is { } field)
-            return field.GetValue;
+            return JsonMapper.Accessors.Getter(type, field);
         var property = type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .FirstOrDefault(p => p.Name == name && p.GetIndexParameters().Length == 0 && p.GetMethod != null);
-        return property == null ? null : property.GetValue;
+        if (property == null)
+            return null;
+        return property.GetMethod!.IsPublic ? JsonMapper.Accessors.Getter(type, property) : property.GetValue;
     }
 }
