@@ -27,13 +27,18 @@ public static class Program
         int next = options.Skip - 1;
         int done = 0;
         var progress = BatchProgress.ForConsole(Math.Max(0, options.Runs - options.Skip));
-        var workers = Enumerable.Range(0, Math.Min(options.Threads, Math.Max(1, options.Runs))).Select(_ => new Thread(() =>
+        int workerCount = Math.Min(options.Threads, Math.Max(1, options.Runs));
+        // The runs' own time starts once every worker has read its table, and ends with the last run.
+        var runsClock = new Stopwatch();
+        using var loaded = new Barrier(workerCount, _ => runsClock.Start());
+        var workers = Enumerable.Range(0, workerCount).Select(_ => new Thread(() =>
         {
             // Each worker reads its own table, so no master record is shared between threads.
             var table = TableLoader.Load(options.TablePath);
             var profile = StartingProfiles.For(table, options.Difficulty, veteran: false);
             var veteran = StartingProfiles.For(table, options.Difficulty, veteran: true);
             var mine = new SkillTally();
+            loaded.SignalAndWait();
             for (int i = Interlocked.Increment(ref next); i < options.Runs; i = Interlocked.Increment(ref next))
             {
                 uint seed = unchecked(options.Seed + (uint)i);
@@ -61,6 +66,7 @@ public static class Program
                 lock (output)
                     progress.Report(Volatile.Read(ref done));
         }
+        runsClock.Stop();
         progress.Finish();
         var totals = new SimTotals();
         foreach (var r in results.Skip(options.Skip))
@@ -75,7 +81,9 @@ public static class Program
         Console.WriteLine(ContentNames.Unseen("event_actions_never_run", ContentNames.Named<GameMaster.EventAction>(tree), tally.Ran));
         Console.WriteLine(skills.Describe());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"runs={options.Runs - options.Skip} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} refusals={totals.Refusals} policy={options.Policy} difficulty={options.Difficulty} threads={options.Threads}"));
+            $"runs={options.Runs - options.Skip} finished={totals.Finished} crashes={totals.Crashes} replay_mismatches={totals.ReplayMismatches} actions={totals.Actions} elapsed_ms={clock.ElapsedMilliseconds} runs_ms={runsClock.ElapsedMilliseconds} runs_per_s={RunsPerSecond(options.Runs - options.Skip, runsClock.Elapsed):F1} refusals={totals.Refusals} policy={options.Policy} difficulty={options.Difficulty} threads={options.Threads}"));
         return totals.Crashes == 0 && totals.ReplayMismatches == 0 && totals.PreviewFailures == 0 ? 0 : 1;
     }
+
+    private static double RunsPerSecond(int runs, TimeSpan time) => time > TimeSpan.Zero ? runs / time.TotalSeconds : 0;
 }

@@ -30,7 +30,6 @@ public static partial class JsonMapper
         switch (value)
         {
             case null:
-            case Delegate:
                 sb.Append("null");
                 return;
             case JsonData json:
@@ -58,13 +57,19 @@ public static partial class JsonMapper
                 sb.Append(JsonText.FormatFloat(f));
                 return;
         }
-        var type = value.GetType();
-        if (TryExporter(type, out var exporter))
+        WriteObject(value, WritePlan.Of(value.GetType()), sb, depth);
+    }
+
+    /// <summary>A value that is none of the plain kinds, by the plan of its type.</summary>
+    private static void WriteObject(object value, WritePlan plan, StringBuilder sb, int depth)
+    {
+        if (depth > MaxWriteDepth)
+            throw new JsonMapperException($"Max allowed object depth reached while writing {value.GetType().Name}");
+        if (plan.Exporter is { } exporter)
         {
             JsonText.Write(exporter(value), sb);
             return;
         }
-        var plan = WritePlan.Of(type);
         if (plan.Whole != null)
         {
             plan.Whole(value, sb, depth);
@@ -72,6 +77,9 @@ public static partial class JsonMapper
         }
         switch (plan.Kind)
         {
+            case WriteKind.Delegate:
+                sb.Append("null");
+                return;
             case WriteKind.Enum:
                 sb.Append(CultureInfo.InvariantCulture, $"{Convert.ToInt64(value, CultureInfo.InvariantCulture)}");
                 return;

@@ -9,7 +9,7 @@ namespace Core;
 
 public static partial class JsonMapper
 {
-    private enum WriteKind { Object, Enum, Primitive, Dictionary, Sequence }
+    private enum WriteKind { Object, Delegate, Enum, Primitive, Dictionary, Sequence }
 
     /// <summary>
     /// How values of one type are written, worked out once per type: the kind of JSON it makes and, for an object,
@@ -29,12 +29,17 @@ public static partial class JsonMapper
         private (string Key, Action<object, StringBuilder, int> Write)[] _members = [];
         private int _writes;
 
+        /// <summary>Values of this type are written by this plan alone: it is none of the kinds written as plain JSON.</summary>
+        public readonly bool Direct;
+
         /// <summary>For a list, an array or a dictionary: a writer of the whole value that boxes no item.</summary>
         public readonly Action<object, StringBuilder, int>? Whole;
 
         private WritePlan(Type type)
         {
-            Kind = type.IsEnum ? WriteKind.Enum
+            _self = type;
+            Kind = typeof(Delegate).IsAssignableFrom(type) ? WriteKind.Delegate
+                : type.IsEnum ? WriteKind.Enum
                 : type.IsPrimitive || type == typeof(decimal) ? WriteKind.Primitive
                 : typeof(IDictionary).IsAssignableFrom(type) ? WriteKind.Dictionary
                 : typeof(IEnumerable).IsAssignableFrom(type) ? WriteKind.Sequence
@@ -45,9 +50,28 @@ public static partial class JsonMapper
                 _members = MemberTable.For(type).Written.Select(m => (Key(m.Name), Reflected(m))).ToArray();
             }
             Whole = TypedWriter(type);
+            Direct = !type.IsValueType && type != typeof(string) && type != typeof(JsonData) && type != typeof(object);
         }
 
         public static WritePlan Of(Type type) => Cache.GetOrAdd(type, t => new WritePlan(t));
+
+        /// <summary>The installed configuration's writer of this exact type, looked up again only when another one is installed.</summary>
+        public Exporter? Exporter
+        {
+            get
+            {
+                var config = Current;
+                var known = _exporter;
+                if (known?.Config != config)
+                    _exporter = known = new ExporterOf(config, config.Exporters.GetValueOrDefault(_self));
+                return known.Write;
+            }
+        }
+
+        private readonly Type _self;
+        private ExporterOf? _exporter;
+
+        private sealed record ExporterOf(Config Config, Exporter? Write);
 
         private static Action<object, StringBuilder, int>? TypedWriter(Type type)
         {
@@ -105,63 +129,5 @@ public static partial class JsonMapper
             var write = Expression.Call(WriteMemberMethod.MakeGenericMethod(m.Type), read, sb, depth);
             return Expression.Lambda<Action<object, StringBuilder, int>>(write, value, sb, depth).Compile();
         }
-    }
-
-    private static void WriteList<T>(object value, StringBuilder sb, int depth)
-    {
-        var list = (List<T>)value;
-        sb.Append('[');
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (i > 0)
-                sb.Append(',');
-            WriteMember(list[i], sb, depth + 1);
-        }
-        sb.Append(']');
-    }
-
-    private static void WriteArray<T>(object value, StringBuilder sb, int depth)
-    {
-        var array = (T[])value;
-        sb.Append('[');
-        for (int i = 0; i < array.Length; i++)
-        {
-            if (i > 0)
-                sb.Append(',');
-            WriteMember(array[i], sb, depth + 1);
-        }
-        sb.Append(']');
-    }
-
-    /// <summary>A dictionary as an object whose names are its keys as text, as the untyped writer names them.</summary>
-    private static void WriteEntries<TKey, T>(object value, StringBuilder sb, int depth) where TKey : notnull
-    {
-        sb.Append('{');
-        bool first = true;
-        foreach (var (key, item) in (Dictionary<TKey, T>)value)
-        {
-            if (!first)
-                sb.Append(',');
-            first = false;
-            JsonText.WriteString(key as string ?? Convert.ToString(key, CultureInfo.InvariantCulture) ?? "", sb);
-            sb.Append(':');
-            WriteMember(item, sb, depth + 1);
-        }
-        sb.Append('}');
-    }
-
-    /// <summary>A member's value; the common value types are written as they are, without a box.</summary>
-    private static void WriteMember<T>(T value, StringBuilder sb, int depth)
-    {
-        if (typeof(T) == typeof(int))
-            sb.Append(CultureInfo.InvariantCulture, $"{(int)(object)value!}");
-        else if (typeof(T) == typeof(long))
-            sb.Append(CultureInfo.InvariantCulture, $"{(long)(object)value!}");
-        else if (typeof(T) == typeof(double))
-            JsonText.AppendDouble((double)(object)value!, sb);
-        else if (typeof(T) == typeof(bool))
-            sb.Append((bool)(object)value! ? "true" : "false");
-        else
-            WriteValue(value, sb, depth);
     }
 }

@@ -14,6 +14,25 @@ public class JsonWriteTests
 
     public class Bag : Dictionary<string, object?>;
 
+    public enum Wide : uint { Top = 4000000000 }
+
+    public enum Small : byte { One = 1 }
+
+    public sealed class Tagged : Node
+    {
+        public int Tag;
+    }
+
+    public sealed class Enums
+    {
+        public EElement Element = EElement.Dark;
+        public Wide Wide = Wide.Top;
+        public Small Small = Small.One;
+        public List<EElement> Elements = [EElement.Dark];
+        public List<Wide> Wides = [Wide.Top];
+        public List<Theme> Themes = [Theme.Tomb];
+    }
+
     public class Node
     {
         public string? Name;
@@ -64,7 +83,16 @@ public class JsonWriteTests
             "{\"Name\":\"a\",\"Next\":{\"Name\":null,\"Next\":null,\"Callback\":null,\"At\":{\"X\":0,\"Y\":0.0,\"Theme\":\"None\"},\"Big\":0},"
                 + "\"Callback\":null,\"At\":{\"X\":0,\"Y\":0.0,\"Theme\":\"None\"},\"Big\":5}"
         },
+        {
+            new Enums(),
+            "{\"Element\":4,\"Wide\":4000000000,\"Small\":1,\"Elements\":[4],\"Wides\":[4000000000],\"Themes\":[\"Tomb\"]}"
+        },
+        { new List<Node> { new Tagged { Tag = 1 } }, "[" + TaggedText + "]" },
+        { new Node { Next = new Tagged { Tag = 1 } }, "{\"Name\":null,\"Next\":" + TaggedText + ",\"Callback\":null,\"At\":" + PointText + ",\"Big\":0}" },
     };
+
+    private const string PointText = "{\"X\":0,\"Y\":0.0,\"Theme\":\"None\"}";
+    private const string TaggedText = "{\"Tag\":1,\"Name\":null,\"Next\":null,\"Callback\":null,\"At\":" + PointText + ",\"Big\":0}";
 
     private const string MessageText = "{\"CardId\":\"c1\",\"Info\":null,\"Amount\":3,\"Next\":{\"Value\":1}}";
 
