@@ -24,9 +24,8 @@ public static class AnswerTally
         {
             var msg = pending.Pop();
             Count(msg, result, skills, ref entered);
-            var children = msg.Children;
-            for (int i = children.Count - 1; i >= 0; i--)
-                pending.Push(children[i]);
+            for (int i = msg.ChildCount - 1; i >= 0; i--)
+                pending.Push(msg.ChildAt(i));
         }
     }
 

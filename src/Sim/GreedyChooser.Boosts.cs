@@ -65,7 +65,7 @@ public sealed partial class GreedyChooser
         try
         {
             var answer = use(copy, action);
-            if (answer.Type == 0 && answer.GetChildren().Count == 0)
+            if (answer.Type == 0 && answer.ChildCount == 0)
                 return double.MinValue;
         }
         catch (Exception)

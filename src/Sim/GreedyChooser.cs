@@ -47,7 +47,7 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
     public void Answered(Dictionary<string, object?> action, GameMessage? answer)
     {
         var key = Key(action);
-        if (answer == null || (answer.Type == 0 && answer.GetChildren().Count == 0))
+        if (answer == null || (answer.Type == 0 && answer.ChildCount == 0))
             _fruitless.Add(key);
         _done.Add(key);
         if (action[MsgKey.Action] as string == "AutoAttack")

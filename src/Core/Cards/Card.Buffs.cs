@@ -52,7 +52,7 @@ public partial class Card
 
     private List<Buff> EnsureList(string key)
     {
-        if (ListOf<Buff>(key) is { } list)
+        if ((key == KeyBuffs ? Buffs : BaseBuffs) is { } list)
             return list;
         var created = new List<Buff>();
         this[key] = created;

@@ -4,7 +4,7 @@ public partial class Card
 {
     public string Id
     {
-        get => (string)this[KeyId]!;
+        get => ReferenceEquals(_id, Absent) ? (string)base[KeyId]! : (string)_id!;
         set => this[KeyId] = value;
     }
 
@@ -88,41 +88,41 @@ public partial class Card
 
     public List<GameMaster.BattleScene.CardSkill>? Skills
     {
-        get => ListOf<GameMaster.BattleScene.CardSkill>(PN_Skills);
+        get => ReferenceEquals(_skills, Absent) ? null : (List<GameMaster.BattleScene.CardSkill>?)_skills;
         set => this[PN_Skills] = value;
     }
 
     public List<GameMaster.CardLifeSkill>? LifeSkills
     {
-        get => ListOf<GameMaster.CardLifeSkill>(PN_LifeSkills);
+        get => ReferenceEquals(_lifeSkills, Absent) ? null : (List<GameMaster.CardLifeSkill>?)_lifeSkills;
         set => this[PN_LifeSkills] = value;
     }
 
     public List<Buff>? Buffs
     {
-        get => ListOf<Buff>(KeyBuffs);
+        get => ReferenceEquals(_buffs, Absent) ? null : (List<Buff>?)_buffs;
         set => this[KeyBuffs] = value;
     }
 
     public List<Buff>? BaseBuffs
     {
-        get => ListOf<Buff>(KeyBaseBuffs);
+        get => ReferenceEquals(_baseBuffs, Absent) ? null : (List<Buff>?)_baseBuffs;
         set => this[KeyBaseBuffs] = value;
     }
 
     public List<Rune?>? RuneSlots
     {
-        get => ListOf<Rune?>(PN_RuneSlots);
+        get => ReferenceEquals(_runeSlots, Absent) ? null : (List<Rune?>?)_runeSlots;
         set => this[PN_RuneSlots] = value;
     }
 
     public Dictionary<string, int>? RecordData =>
-        TryGetValue(KeyRecordData, out var v) ? (Dictionary<string, int>?)v : null;
+        ReferenceEquals(_records, Absent) ? null : (Dictionary<string, int>?)_records;
 
     public int Tier3RuneCount => SlotList.Count(r => r != null && r.Tier == 3);
 
     /// <summary>How many times each rune counts; 1 when the card doesn't say.</summary>
-    public int RuneEffectCount => TryGetValue(PN_RuneEffectCount, out var v) ? (int)v! : 1;
+    public int RuneEffectCount => ReferenceEquals(_runeEffectCount, Absent) ? 1 : (int)_runeEffectCount!;
 
     public int GetMaxRuneCount() => IntOf(PN_MaxRuneCount);
 
@@ -133,6 +133,4 @@ public partial class Card
     private int IntOf(string key) => TryGetValue(key, out var v) ? (int)v! : 0;
 
     private int CountOf(string key) => ContainsKey(key) ? Util.DoubleToInt(GetStat(key)) : 0;
-
-    private List<T>? ListOf<T>(string key) => TryGetValue(key, out var v) ? (List<T>?)v : null;
 }

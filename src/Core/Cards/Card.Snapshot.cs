@@ -9,7 +9,15 @@ public partial class Card
         : base(other.Count, StringComparer.Ordinal)
     {
         foreach (var (key, value) in other)
-            Add(key, value);
+            base.Add(key, value);
+        _id = other._id;
+        _skills = other._skills;
+        _lifeSkills = other._lifeSkills;
+        _records = other._records;
+        _runeEffectCount = other._runeEffectCount;
+        _runeSlots = other._runeSlots;
+        _buffs = other._buffs;
+        _baseBuffs = other._baseBuffs;
         if (other.RuneSlots is { } slots)
             this[PN_RuneSlots] = frozen ? other.FrozenSlots(slots) : new List<Rune?>(slots);
         if (other.Buffs is { } buffs)

@@ -51,6 +51,7 @@ public partial class Card : Dictionary<string, object?>
     public Card(IDictionary<string, object?> map)
         : base(map, StringComparer.Ordinal)
     {
+        TrackAll();
     }
 
     public void ClearHandler() => OnFieldEvent = null;

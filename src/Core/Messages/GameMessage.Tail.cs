@@ -2,7 +2,7 @@ namespace Core;
 
 /// <summary>
 /// What a message holds beyond its first entries, in one field as few messages need it: the entries past the
-/// inline slots, the child list, or a pair of both.
+/// inline slots, the children, or a pair of both.
 /// </summary>
 public partial class GameMessage
 {
@@ -11,41 +11,36 @@ public partial class GameMessage
     private sealed class Both
     {
         public Slot[]? More;
-        public List<GameMessage>? Children;
+        /// <summary>The children as <see cref="KidPart"/> holds them.</summary>
+        public object? Kids;
     }
 
     /// <summary>The entries past the inline slots, or null.</summary>
     private Slot[]? More => _tail is Both both ? both.More : _tail as Slot[];
 
-    /// <summary>The child list, made on the first child.</summary>
-    private List<GameMessage>? ChildList => _tail is Both both ? both.Children : _tail as List<GameMessage>;
+    /// <summary>
+    /// The children: null, the one child itself, an array of which <see cref="_childCount"/> are used, or the list
+    /// handed out once a caller asked for it.
+    /// </summary>
+    private object? KidPart => _tail is Both both ? both.Kids : _tail is Slot[] ? null : _tail;
 
-    private List<GameMessage> OwnChildren()
+    private void SetKidPart(object? kids)
     {
-        switch (_tail)
-        {
-            case null:
-                var made = new List<GameMessage>();
-                _tail = made;
-                return made;
-            case Both both:
-                return both.Children ??= new();
-            case Slot[] more:
-                var list = new List<GameMessage>();
-                _tail = new Both { More = more, Children = list };
-                return list;
-            default:
-                return (List<GameMessage>)_tail;
-        }
+        if (_tail is Both both)
+            both.Kids = kids;
+        else if (_tail is Slot[] more)
+            _tail = kids == null ? more : new Both { More = more, Kids = kids };
+        else
+            _tail = kids;
     }
 
     private void SetMore(Slot[]? more)
     {
         if (_tail is Both both)
             both.More = more;
-        else if (_tail is List<GameMessage> kids)
-            _tail = more == null ? kids : new Both { More = more, Children = kids };
-        else
+        else if (_tail is Slot[] || _tail == null)
             _tail = more;
+        else if (more != null)
+            _tail = new Both { More = more, Kids = _tail };
     }
 }

@@ -6,8 +6,6 @@ namespace Core;
 /// </summary>
 public partial class GameMessage
 {
-    private static readonly List<GameMessage> NoChildren = new();
-
     public GameMessage()
     {
     }
@@ -32,39 +30,6 @@ public partial class GameMessage
 
     /// <summary>The message this one was last added to; followed only to find the root.</summary>
     internal GameMessage? Parent { get; private set; }
-
-    /// <summary>The child list itself, in the order of adding and inserting.</summary>
-    public List<GameMessage> GetChildren() => OwnChildren();
-
-    /// <summary>The children in order, for reading: no list is made for a message without any.</summary>
-    public IReadOnlyList<GameMessage> Children => Kids;
-
-    /// <summary>A shared empty list when there are no children, never to be changed.</summary>
-    private List<GameMessage> Kids => ChildList ?? NoChildren;
-
-    public void AddChild(GameMessage child)
-    {
-        ArgumentNullException.ThrowIfNull(child);
-        child.Parent = this;
-        OwnChildren().Add(child);
-    }
-
-    /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
-    public void InsertChild(int index, GameMessage child)
-    {
-        ArgumentNullException.ThrowIfNull(child);
-        ArgumentOutOfRangeException.ThrowIfNegative(index);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, Kids.Count);
-        child.Parent = this;
-        OwnChildren().Insert(index, child);
-    }
-
-    public GameMessage GetLastChild()
-    {
-        if (ChildList is not { Count: > 0 } kids)
-            throw new InvalidOperationException("The message has no children.");
-        return kids[^1];
-    }
 
     /// <summary>True when <paramref name="message"/> is this very message or lies anywhere below it.</summary>
     public bool Contains(GameMessage message)
@@ -95,10 +60,10 @@ public partial class GameMessage
             return this;
         if (depth >= RecursiveDepth)
             return FindIteratively(kind);
-        var kids = Kids;
-        for (var i = 0; i < kids.Count; i++)
+        var count = ChildCount;
+        for (var i = 0; i < count; i++)
         {
-            var found = kids[i].Find(kind, depth + 1);
+            var found = ChildAt(i).Find(kind, depth + 1);
             if (found != null)
                 return found;
         }
@@ -128,10 +93,9 @@ public partial class GameMessage
     {
         if (Type == kind)
             return this;
-        var kids = Kids;
-        for (var i = kids.Count - 1; i >= 0; i--)
+        for (var i = ChildCount - 1; i >= 0; i--)
         {
-            var found = kids[i].GetEventTypeMsg(kind);
+            var found = ChildAt(i).GetEventTypeMsg(kind);
             if (found != null)
                 return found;
         }
@@ -149,9 +113,8 @@ public partial class GameMessage
 
     private static void PushChildrenInOrder(Stack<GameMessage> pending, GameMessage message)
     {
-        var kids = message.Kids;
-        for (var i = kids.Count - 1; i >= 0; i--)
-            pending.Push(kids[i]);
+        for (var i = message.ChildCount - 1; i >= 0; i--)
+            pending.Push(message.ChildAt(i));
     }
 
     /// <summary>Reads an entry for a typed property of a message subclass; the type's default when absent.</summary>

@@ -14,29 +14,37 @@ public partial class Monster
     {
         ArgumentNullException.ThrowIfNull(scene);
         var last = ActionHistory.Count > 0 ? ActionHistory[^1] : null;
-        List<MonsterAction>? candidates = last is { NextActions.Count: > 0 }
-            ? last.NextActions.ConvertAll(ActionOf)
-            : Actions;
-        if (candidates == null)
+        var next = last is { NextActions.Count: > 0 } ? last.NextActions : null;
+        var own = Actions;
+        if (next == null && own == null)
             return new GameMessage();
-        var doable = candidates.FindAll(a => a.IsDoable(scene, this));
-        if (doable.Count == 0)
+        int count = next?.Count ?? own!.Count;
+        Span<bool> doable = count <= 64 ? stackalloc bool[count] : new bool[count];
+        bool any = false;
+        for (int i = 0; i < count; i++)
+            any |= doable[i] = Candidate(next, own, i).IsDoable(scene, this);
+        if (!any)
         {
             RuleLog.Warning($"Monster {Id} has no doable intent; it shows none");
             Remove(KeyAction);
             return new GameMessage();
         }
-        var chosen = doable[0];
+        MonsterAction? chosen = null;
         double best = double.PositiveInfinity;
-        foreach (var action in doable)
+        for (int i = 0; i < count; i++)
         {
+            if (!doable[i])
+                continue;
             double key = scene.random.GetUniform();
-            if (key < best)
-                (chosen, best) = (action, key);
+            if (chosen == null || key < best)
+                (chosen, best) = (Candidate(next, own, i), key);
         }
-        Action = MonsterAction.CopyOf(chosen);
-        return IntentAnswer(GMEvent.MonsterActionChose, MonsterAction.CopyOf(chosen));
+        Action = MonsterAction.CopyOf(chosen!);
+        return IntentAnswer(GMEvent.MonsterActionChose, MonsterAction.CopyOf(chosen!));
     }
+
+    private static MonsterAction Candidate(List<JsonData>? next, List<MonsterAction>? own, int i) =>
+        next != null ? PrototypeOf(next[i]) : own![i];
 
     /// <summary>
     /// The monster's turn: the extra stun resistance decays, then the intent is carried out when it is due

@@ -149,9 +149,9 @@ public partial class Monster
         set => this[KeyDead] = value;
     }
 
-    public bool Fly => GetStat(KeyFly) > 0 || BoolOrFalse(KeyFly);
+    public bool Fly => StatOrFlag(KeyFly);
 
-    public bool Taunt => GetStat(KeyTaunt) > 0 || BoolOrFalse(KeyTaunt);
+    public bool Taunt => StatOrFlag(KeyTaunt);
 
     public int Exp
     {

@@ -8,17 +8,18 @@ public partial class Monster
     private static readonly ConditionalWeakTable<JsonData, MonsterAction> ActionPrototypes = new();
     private static readonly ConditionalWeakTable<JsonData, MonsterPassive> PassivePrototypes = new();
 
-    private static MonsterAction ActionOf(JsonData master) =>
-        MonsterAction.CopyOf(ActionPrototypes.GetValue(master, ReadPrototype));
+    internal static MonsterAction ActionOf(JsonData master) => MonsterAction.CopyOf(PrototypeOf(master));
 
-    /// <summary>The prototype is written out once, so its copies compare without writing themselves.</summary>
+    /// <summary>The action read from the entry, shared: only read it (testing it is a read), never run or change it.</summary>
+    private static MonsterAction PrototypeOf(JsonData master) => ActionPrototypes.GetValue(master, ReadPrototype);
+
     private static MonsterAction ReadPrototype(JsonData master)
     {
         var prototype = Util.ToObject<MonsterAction>(master);
-        prototype.Signature();
+        prototype.Prepare();
         return prototype;
     }
 
-    private static MonsterPassive PassiveOf(JsonData master) =>
+    internal static MonsterPassive PassiveOf(JsonData master) =>
         PassivePrototypes.GetValue(master, Util.ToObject<MonsterPassive>).Copy();
 }

@@ -8,14 +8,7 @@ public partial class Monster
     /// The stored value as an integer (booleans 1 or 0, floating values rounded half to even; 0 when absent),
     /// plus every buff value on the key, times the buffs' ratio, truncated.
     /// </summary>
-    public int GetStat(string key)
-    {
-        int sum = TryGetValue(key, out var stored) ? Convert.ToInt32(stored, CultureInfo.InvariantCulture) : 0;
-        foreach (var buff in Buffs)
-            if (buff.Stat == key)
-                sum = unchecked(sum + buff.Value);
-        return Util.DoubleToInt(sum * GetStatRatio(key));
-    }
+    public int GetStat(string key) => WithBuffs(key, TryGetValue(key, out var stored) ? AsInt(stored) : 0);
 
     /// <summary>One times one plus each non-zero buff ratio on the key.</summary>
     public double GetStatRatio(string key)
@@ -37,4 +30,28 @@ public partial class Monster
                 return true;
         return false;
     }
+
+    /// <summary>The stat above zero, or a stored flag that is set; read with one lookup of the key.</summary>
+    private bool StatOrFlag(string key)
+    {
+        bool held = TryGetValue(key, out var stored);
+        return WithBuffs(key, held ? AsInt(stored) : 0) > 0 || (held && (bool)stored!);
+    }
+
+    /// <summary>The base plus the buff values on the key, times their ratio, in one walk of the buffs.</summary>
+    private int WithBuffs(string key, int sum)
+    {
+        double r = 1.0;
+        foreach (var buff in Buffs)
+        {
+            if (buff.Stat != key)
+                continue;
+            sum = unchecked(sum + buff.Value);
+            if (buff.Ratio != 0)
+                r *= 1 + buff.Ratio;
+        }
+        return Util.DoubleToInt(sum * r);
+    }
+
+    private static int AsInt(object? stored) => stored is int i ? i : Convert.ToInt32(stored, CultureInfo.InvariantCulture);
 }

@@ -2,10 +2,10 @@ namespace Core;
 
 /// <summary>
 /// One intent of a monster: its effects, the conditions under which it may be chosen, the intents that may
-/// follow it, and its countdown in turns. Each JSON entry is made into its object on first use and kept by this
-/// action alone (the objects keep no state); a copy builds its own.
+/// follow it, and its countdown in turns. Each JSON entry is made into its object once for every action holding
+/// the entry (the objects keep no state).
 /// </summary>
-public class MonsterAction
+public partial class MonsterAction
 {
     /// <summary>Turns to act: carried out when below 2, else counted down by one per turn.</summary>
     public int TTA = 1;
@@ -26,41 +26,35 @@ public class MonsterAction
         Cndts = live.Cndts == null ? null! : [.. live.Cndts],
         NextActions = live.NextActions == null ? null! : [.. live.NextActions],
         _signature = live._signature,
+        _madeEvents = live._madeEvents,
+        _madeConditions = live._madeConditions,
     };
 
     /// <summary>A new action read from a tree; its JSON entries are copies, so one tree may make several.</summary>
     internal static MonsterAction FromTree(JsonData tree) => Util.ToObject<MonsterAction>(tree);
 
-    /// <summary>True when every condition holds; testing stops at the first that fails.</summary>
+    /// <summary>True when every condition holds; testing stops at the first that fails. The action is not changed.</summary>
     public bool IsDoable(GameMaster.BattleScene scene, Monster monster)
     {
-        for (int i = 0; i < Cndts.Count; i++)
-            if (!Condition(i).Check(monster, scene, this))
+        var conditions = Cndts;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Condition(conditions, i).Check(monster, scene, this))
                 return false;
         return true;
     }
 
-    private MonsterActionConditionChecker?[]? _conditions;
-    private MonsterActionEvent?[]? _events;
     private string? _signature;
 
-    private MonsterActionConditionChecker Condition(int i)
-    {
-        if (_conditions == null || _conditions.Length != Cndts.Count)
-            _conditions = new MonsterActionConditionChecker?[Cndts.Count];
-        return _conditions[i] ??= Util.ToObject<MonsterActionConditionChecker>(Cndts[i]);
-    }
-
-    private MonsterActionEvent Event(List<JsonData> events, int i)
-    {
-        if (_events == null || _events.Length != events.Count)
-            _events = new MonsterActionEvent?[events.Count];
-        return _events[i] ??= Util.ToObject<MonsterActionEvent>(events[i]);
-    }
-
-    /// <summary>The effect at the index as its object, made once like those <see cref="Do"/> carries out.</summary>
+    /// <summary>The effect at the index as its object, the one <see cref="Do"/> carries out.</summary>
     public MonsterActionEvent EventAt(int i) =>
         Event(Events ?? throw new InvalidOperationException("A monster action has no events"), i);
+
+    /// <summary>Written out and given shared slots once, so its copies compare and find their objects without that work.</summary>
+    internal void Prepare()
+    {
+        Signature();
+        PrepareSlots();
+    }
 
     /// <summary>The written effects, conditions and next actions, which never change once the action is read.</summary>
     internal string Signature() =>
@@ -81,7 +75,7 @@ public class MonsterAction
 
     /// <summary>The placeholder values of the conditions, in order.</summary>
     public List<object> GetTextValue() =>
-        Enumerable.Range(0, Cndts.Count).SelectMany(i => Condition(i).GetTextValue()).ToList();
+        Cndts.SelectMany(c => ConditionOf(c).GetTextValue()).ToList();
 
     public virtual List<Monster> GetTarget(GameMaster.BattleScene scene, Monster monster) => [monster];
 

@@ -43,7 +43,7 @@ public class MonsterPassive
     public virtual GameMessage Activate(GameMaster.BattleScene scene, Monster monster)
     {
         ArgumentNullException.ThrowIfNull(monster);
-        _actions ??= Actions.Select(Util.ToObject<MonsterAction>).ToList();
+        _actions ??= Actions.ConvertAll(Monster.ActionOf);
         var answer = new GameMessage();
         bool ran = false;
         foreach (var action in _actions)
@@ -77,5 +77,5 @@ public class MonsterPassive
 
     /// <summary>The placeholder values of the kept intents, in order.</summary>
     public List<object> GetTextValue() =>
-        (_actions ?? Actions.Select(Util.ToObject<MonsterAction>).ToList()).SelectMany(a => a.GetTextValue()).ToList();
+        (_actions ?? Actions.ConvertAll(Monster.ActionOf)).SelectMany(a => a.GetTextValue()).ToList();
 }

@@ -10,14 +10,12 @@ public static partial class Util
     public static List<Card?> GetTargetCards(GameMaster.BattleScene battle, string? word)
     {
         ArgumentNullException.ThrowIfNull(battle);
-        var deck = battle.deck.Cast<Card?>().ToList();
         var hand = battle.Hands;
         var field = battle.fields;
-        var used = battle.used.Cast<Card?>().ToList();
         return word switch
         {
-            "DeckTop" => deck.Count > 0 ? [deck[^1]] : [],
-            "Deck" => deck,
+            "DeckTop" => battle.deck.Count > 0 ? [battle.deck[^1]] : [],
+            "Deck" => Slots(battle.deck),
             "Hand0" => [hand[0]],
             "Hands" => [.. hand],
             "Field0" => [field[0]],
@@ -25,17 +23,20 @@ public static partial class Util
             "Field2" => [field[2]],
             "Fields" => [.. field],
             "FieldHand" => [.. field, .. hand],
-            "Used" => used,
+            "Used" => Slots(battle.used),
             "LastDraw" => [battle.LastDraw],
             "RandomHand" => RandomCardOf(battle, hand),
             "RandomField" => RandomCardOf(battle, field),
-            "RandomDeck" => RandomCardOf(battle, deck),
-            "RandomDeckHandField" => RandomCardOf(battle, deck, hand, field),
-            "RandomHandDeckUsed" => RandomCardOf(battle, hand, deck, used),
-            "All" => [.. hand.Concat(field).Concat(deck).Concat(used).Where(c => c != null)],
+            "RandomDeck" => RandomCardOf(battle, Slots(battle.deck)),
+            "RandomDeckHandField" => RandomCardOf(battle, Slots(battle.deck), hand, field),
+            "RandomHandDeckUsed" => RandomCardOf(battle, hand, Slots(battle.deck), Slots(battle.used)),
+            "All" => [.. hand.Concat(field).Concat(battle.deck).Concat(battle.used).Where(c => c != null)],
             _ => [],
         };
     }
+
+    /// <summary>A pile's cards as a list of its own, made only for the words that name the pile.</summary>
+    private static List<Card?> Slots(List<Card> pile) => new(pile);
 
     private static List<Card?> RandomCardOf(GameMaster.BattleScene battle, params List<Card?>[] piles)
     {

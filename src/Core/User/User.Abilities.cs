@@ -27,16 +27,37 @@ public partial class User
     public double GetAbilityStat(UserAbilityType type)
     {
         // Summed in the order of GetAbilities, without building the list.
-        double sum = UserUtil.GetAbilityStat(_abilities, type);
+        double sum = SumOf(_abilities, type);
         foreach (var artifact in Artifacts)
-            foreach (var a in artifact.Abilities)
-                if (a.Stat == type)
-                    sum += a.Value;
+            sum += SumOf(artifact.Abilities, type);
         return sum;
     }
 
-    public List<double> GetAbilityStats(UserAbilityType type) =>
-        GetAbilities().Where(a => a.Stat == type).Select(a => a.Value).ToList();
+    private static double SumOf(List<Ability> abilities, UserAbilityType type)
+    {
+        double sum = 0;
+        foreach (var a in abilities)
+            if (a.Stat == type)
+                sum += a.Value;
+        return sum;
+    }
+
+    /// <summary>The values of the abilities of the type, in the order of GetAbilities.</summary>
+    public List<double> GetAbilityStats(UserAbilityType type)
+    {
+        var values = new List<double>();
+        AddValuesOf(values, _abilities, type);
+        foreach (var artifact in Artifacts)
+            AddValuesOf(values, artifact.Abilities, type);
+        return values;
+    }
+
+    private static void AddValuesOf(List<double> values, List<Ability> abilities, UserAbilityType type)
+    {
+        foreach (var a in abilities)
+            if (a.Stat == type)
+                values.Add(a.Value);
+    }
 
     /// <summary>
     /// Damage multiplier of a combination: one plus the AllCombo sum, the Triple sum for an element combination,
@@ -47,10 +68,20 @@ public partial class User
         double mul = 1 + GetAbilityStat(UserAbilityType.AllCombo);
         if (c is Combination.Fire or Combination.Water or Combination.Earth)
             mul += GetAbilityStat(UserAbilityType.Triple);
-        if (Enum.TryParse<UserAbilityType>(c.ToString(), out var namesake))
+        if (NamesakeOf(c) is { } namesake)
             mul += GetAbilityStat(namesake);
         return mul;
     }
+
+    // What NamesakeLookup gives for each combination value up to the largest defined, found once.
+    private static readonly UserAbilityType?[] Namesakes = Enumerable.Range(0, (int)Enum.GetValues<Combination>().Max() + 1)
+        .Select(i => NamesakeLookup((Combination)i)).ToArray();
+
+    private static UserAbilityType? NamesakeOf(Combination c) =>
+        (uint)c < (uint)Namesakes.Length ? Namesakes[(int)c] : NamesakeLookup(c);
+
+    private static UserAbilityType? NamesakeLookup(Combination c) =>
+        Enum.TryParse<UserAbilityType>(c.ToString(), out var namesake) ? namesake : null;
 
     private GameMessage AbilityAnswer(GMEvent type, Ability a) => new(type)
     {

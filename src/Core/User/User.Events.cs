@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Core;
 
 public partial class User
@@ -143,41 +141,4 @@ public partial class User
                 card.OnEvent(scene, msg, ev);
         }
     }
-
-    private void AdvanceAchievements(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
-    {
-        for (int i = 0; i < OnGoingAchievements.Count; i++)
-        {
-            var achievement = OnGoingAchievements[i];
-            if (achievement.Complete || achievement.Condition?.Check(scene, ev, msg) != true)
-                continue;
-            achievement.curRepeat += StepOf(achievement, msg);
-            if (achievement.curRepeat < achievement.Repeat)
-            {
-                msg.AddChild(AchievementAnswer(GMEvent.AchievementProgressed, achievement));
-                continue;
-            }
-            achievement.Complete = true;
-            var owner = scene.user ?? this;
-            owner.AchievedAchievements.Add(achievement.MasterId!);
-            owner.JustAchieved.Add(achievement.MasterId!);
-            msg.AddChild(AchievementAnswer(GMEvent.AchievementCompleted, achievement));
-            OnEvent(scene, msg, UserGameEvent.AchievementCompleted, 1);
-        }
-    }
-
-    /// <summary>1, or the message's value under the achievement's IncValue key read as an integer.</summary>
-    private static int StepOf(Achievement achievement, GameMessage msg)
-    {
-        if (string.IsNullOrEmpty(achievement.IncValue) || msg.GetValueOrDefault(achievement.IncValue) is not { } value)
-            return 1;
-        return int.Parse(Convert.ToString(value, CultureInfo.InvariantCulture)!, CultureInfo.InvariantCulture);
-    }
-
-    private static AchievementMessage AchievementAnswer(GMEvent type, Achievement achievement) => new(type)
-    {
-        AchievementId = achievement.MasterId,
-        MaxProgress = achievement.Repeat,
-        Progress = achievement.curRepeat,
-    };
 }

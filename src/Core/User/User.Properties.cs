@@ -38,11 +38,11 @@ public partial class User
 
     public void RecordGameStat(UserGameEvent ev, int n)
     {
-        var name = StatNames.TryGetValue(ev, out var known) ? known : ev.ToString();
-        GameStat[name] = GameStat.GetValueOrDefault(name) + n;
+        var name = (uint)ev < (uint)StatNames.Length ? StatNames[(int)ev] : ev.ToString();
+        System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(GameStat, name, out _) += n;
     }
 
-    /// <summary>The name each event is counted under, written once.</summary>
-    private static readonly System.Collections.Frozen.FrozenDictionary<UserGameEvent, string> StatNames =
-        System.Collections.Frozen.FrozenDictionary.ToFrozenDictionary(Enum.GetValues<UserGameEvent>().Distinct(), e => e, e => e.ToString());
+    /// <summary>The name each event value up to the largest defined is counted under, written once.</summary>
+    private static readonly string[] StatNames =
+        Enumerable.Range(0, (int)Enum.GetValues<UserGameEvent>().Max() + 1).Select(i => ((UserGameEvent)i).ToString()).ToArray();
 }

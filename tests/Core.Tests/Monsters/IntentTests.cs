@@ -125,6 +125,48 @@ public class IntentTests
     }
 
     [Fact]
+    public void Monsters_of_one_record_replace_their_intents_with_intents_of_their_own()
+    {
+        var arena = Arena.Create();
+        var record = Arena.Mon("M", actions: """
+            [{"Events": [{"Type": "MonsterChangeAction", "Action": {"TTA": 3, "Events": [{"Type": "MonsterAnimation", "Anim": "B"}]}}]}]
+            """);
+        var first = arena.Add(record);
+        var second = arena.Add(record);
+        foreach (var m in new[] { first, second })
+        {
+            m.ChooseNextAction(arena.Battle);
+            m.Act(arena.Battle);
+        }
+
+        var (mine, theirs) = (Assert.Single(first.ActionHistory), Assert.Single(second.ActionHistory));
+        mine.TTA = 0;
+        mine.Events!.Clear();
+
+        Assert.NotSame(mine, theirs);
+        Assert.Equal(3, theirs.TTA);
+        Assert.Equal("B", theirs.Events![0]["Anim"].GetString());
+    }
+
+    [Fact]
+    public void An_intent_whose_effects_were_replaced_carries_out_its_own_and_the_others_keep_theirs()
+    {
+        var arena = Arena.Create();
+        var record = Arena.Mon("M", actions: $"[{A}]");
+        var first = arena.Add(record);
+        var second = arena.Add(record);
+        first.Actions![0].Do(arena.Battle, first);
+        second.Actions![0].Events![0] = JsonData.Parse("""{"Type": "MonsterAnimation", "Anim": "B"}""");
+
+        var theirs = second.Actions[0].Do(arena.Battle, second);
+        var mine = first.Actions[0].Do(arena.Battle, first);
+
+        Assert.Equal("B", theirs.GetEventTypeMsg(GMEvent.MonsterAnimation)![MsgKey.Anim]);
+        Assert.Equal("A", mine.GetEventTypeMsg(GMEvent.MonsterAnimation)![MsgKey.Anim]);
+        Assert.Equal("B", ((MonsterAnimation)second.Actions[0].EventAt(0)).Anim);
+    }
+
+    [Fact]
     public void An_intent_cleared_by_its_own_effect_is_not_recorded()
     {
         var arena = Arena.Create();

@@ -96,6 +96,24 @@ public class MonsterModelTests
         Assert.False(m.GetTag("Thorn"));
     }
 
+    [Theory]
+    [InlineData("{\"X\": 7}", 7)]
+    [InlineData("{\"X\": 2.5}", 2)]
+    [InlineData("{\"X\": 3.5}", 4)]
+    [InlineData("{\"X\": true}", 1)]
+    [InlineData("{\"X\": false}", 0)]
+    [InlineData("{}", 0)]
+    public void A_stored_stat_reads_as_an_integer_before_its_buffs(string tags, int stored)
+    {
+        var m = Monster.Create(Arena.Mon("M", tags: tags), 1, 1, 1, 0, 0);
+        Assert.Equal(stored, m.GetStat("X"));
+
+        m.AddBuff(new MonsterBuff { Stat = "X", Value = 3, Ratio = 1 });
+        m.AddBuff(new MonsterBuff { Stat = "Y", Value = 100, Ratio = 5 });
+
+        Assert.Equal((stored + 3) * 2, m.GetStat("X"));
+    }
+
     [Fact]
     public void A_stored_fly_flag_outlasts_a_negative_buff_which_alone_does_nothing()
     {

@@ -93,6 +93,31 @@ public class PassiveTests
     }
 
     [Fact]
+    public void Monsters_of_one_record_add_passives_of_their_own()
+    {
+        var arena = Arena.Create();
+        var record = Arena.Mon("M", passives: """
+            [{"Trigger": "Attacked", "AutoRemove": true, "Actions": [{"Events": [{"Type": "MonsterAddPassive",
+                "Passive": {"Trigger": "Damaged", "Icon": "New", "Actions": [{"Events": [{"Type": "MonsterSleep"}]}]}}]}]}]
+            """);
+        var first = arena.Add(record);
+        var second = arena.Add(record);
+        Fire(arena, first, MonsterEvent.Attacked);
+        Fire(arena, second, MonsterEvent.Attacked);
+
+        var mine = Assert.Single(first.Passives!);
+        Fire(arena, first, MonsterEvent.Damaged);
+        mine.Icon = "changed";
+        mine.Actions.Clear();
+
+        var theirs = Assert.Single(second.Passives!);
+        Assert.NotSame(mine, theirs);
+        Assert.Null(theirs._actions);
+        Assert.Equal("New", theirs.Icon);
+        Assert.Single(theirs.Actions);
+    }
+
+    [Fact]
     public void Revenge_follows_the_death_passives_and_passive_text_values_come_from_their_intents()
     {
         var arena = Arena.Create();

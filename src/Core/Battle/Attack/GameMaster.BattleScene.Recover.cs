@@ -36,10 +36,11 @@ public partial class GameMaster
         private void RecoverPass(GameMessage answer, Card card, int heal)
         {
             var user = BattleUser;
-            if (card.Block > 0)
+            double block = card.Block, shield;
+            if (block > 0)
             {
                 defencingCards.Add(card);
-                int defence = Util.DoubleToInt(card.Block);
+                int defence = Util.DoubleToInt(block);
                 var activated = CardNote(GMEvent.CardDefenceActivated, card);
                 activated[MsgKey.Defence] = defence;
                 activated[MsgKey.DefenceSum] = BlockOfDefenders();
@@ -47,9 +48,9 @@ public partial class GameMaster
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);
             }
-            else if (card.Shield > 0)
+            else if ((shield = card.Shield) > 0)
             {
-                int s = Util.DoubleToInt(card.Shield);
+                int s = Util.DoubleToInt(shield);
                 var make = CardNote(GMEvent.CardMakeShield, card);
                 make[MsgKey.Amount] = s;
                 answer.AddChild(make);

@@ -12,13 +12,14 @@ public partial class GameMaster
         public virtual Monster? GetAttackTargetMonster(Card? card)
         {
             bool range = card == null || card.HasTag("Range");
-            var living = new List<Monster>(StageMonsters.Count);
+            var row = StageMonsters;
+            int living = 0;
             Monster? firstFoe = null, weakestFoe = null, selected = null, taunting = null;
-            foreach (var m in StageMonsters)
+            foreach (var m in row)
             {
-                if (m.Dead || (!range && m.Fly))
+                if (!CanStrike(m, range))
                     continue;
-                living.Add(m);
+                living++;
                 if (selected == null && m.Id == targetMonsterNum)
                     selected = m;
                 if (!m.ContainsKey(Monster.KeyFriend))
@@ -31,11 +32,11 @@ public partial class GameMaster
             if (firstFoe == null)
                 return null;
             if (card != null && card.GetRawStat("RandomTarget") > 0)
-                return living[random.GetUniform(living.Count)];
+                return NthStrikable(row, range, random.GetUniform(living));
             if (card != null && selected == null && card.GetRawStat("KillerSense") > 0)
                 return weakestFoe;
-            foreach (var m in living)
-                if (m.GetStat(Monster.KeyTaunt) > 0)
+            foreach (var m in row)
+                if (CanStrike(m, range) && m.GetStat(Monster.KeyTaunt) > 0)
                 {
                     taunting = m;
                     break;
@@ -46,6 +47,16 @@ public partial class GameMaster
                     selected = taunting;
             }
             return selected ?? firstFoe;
+        }
+
+        private static bool CanStrike(Monster m, bool range) => !m.Dead && (range || !m.Fly);
+
+        private static Monster NthStrikable(List<Monster> row, bool range, int n)
+        {
+            foreach (var m in row)
+                if (CanStrike(m, range) && n-- == 0)
+                    return m;
+            throw new ArgumentOutOfRangeException(nameof(n));
         }
     }
 }

@@ -31,6 +31,19 @@ public partial class GameMaster
             return msg;
         }
 
+        /// <summary>The user event named "ComboUsed" and the combination's name, by combination; null where none is.</summary>
+        private static readonly User.UserGameEvent?[] ComboUsedEvents = NameComboEvents();
+
+        private static User.UserGameEvent?[] NameComboEvents()
+        {
+            var combos = Enum.GetValues<Combination>();
+            var events = new User.UserGameEvent?[(int)combos.Max() + 1];
+            foreach (var c in combos)
+                if (Enum.TryParse<User.UserGameEvent>("ComboUsed" + c, ignoreCase: false, out var ev) && Enum.IsDefined(ev))
+                    events[(int)c] = ev;
+            return events;
+        }
+
         private void CountCombo(GameMessage msg, User u, Combination type)
         {
             switch (type)
@@ -48,7 +61,7 @@ public partial class GameMaster
                     u.ContinuousTriple = 0;
                     break;
             }
-            if (Enum.TryParse<User.UserGameEvent>("ComboUsed" + type, ignoreCase: false, out var ev) && Enum.IsDefined(ev))
+            if ((uint)type < (uint)ComboUsedEvents.Length && ComboUsedEvents[(int)type] is { } ev)
                 RaiseUser(msg, ev);
             if (type is Combination.Fire or Combination.Water or Combination.Earth)
                 RaiseUser(msg, User.UserGameEvent.ComboUsedTriple);

@@ -8,11 +8,8 @@ public partial class GameMaster
         public GameMessage CheckCrisis(bool countBlock)
         {
             var u = BattleUser;
-            int block = 0;
-            if (countBlock)
-                foreach (var c in fields)
-                    if (c != null && !c.Paralyzed && c.Block is > 0 and var b)
-                        block += (int)b;
+            // The field's block is summed when the first attack is met: without one it changes nothing.
+            int block = -1;
             int shield = u.Shield;
             int hp = u.HP;
             foreach (var monster in StageMonsters)
@@ -23,6 +20,8 @@ public partial class GameMaster
                 {
                     if (intent.EventAt(i) is not MonsterAttack hit)
                         continue;
+                    if (block < 0)
+                        block = countBlock ? FieldBlock() : 0;
                     int d = Math.Max(0, (int)(hit.DmgRatio * monster.Atk));
                     for (int r = 0; r < hit.Repeat; r++)
                     {
@@ -38,6 +37,15 @@ public partial class GameMaster
                 }
             }
             return new GameMessage(GMEvent.CrisisChecked) { [MsgKey.Crisis] = Boxed.Bool(hp - u.Poison <= 0) };
+        }
+
+        private int FieldBlock()
+        {
+            int block = 0;
+            foreach (var c in fields)
+                if (c != null && !c.Paralyzed && c.Block is > 0 and var b)
+                    block += (int)b;
+            return block;
         }
 
         /// <summary>Plays the confirmation and the field's recover steps on a copy so the screen can show the outcome.</summary>

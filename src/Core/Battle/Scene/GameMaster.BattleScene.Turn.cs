@@ -139,7 +139,7 @@ public partial class GameMaster
                 msg.AddChild(new GameMessage(GMEvent.SetFreeDiscardCard)
                 {
                     [MsgKey.CardId] = card.Id,
-                    [MsgKey.Discardable] = CanFreeDiscard(card),
+                    [MsgKey.Discardable] = Boxed.Bool(!discarded.Contains(card)),
                 });
             }
         }

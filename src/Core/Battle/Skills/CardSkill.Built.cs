@@ -49,12 +49,29 @@ public partial class GameMaster
                     (_cndtCount, _preCount, _effectCount, _postCount) = (Count(_cndts), Count(_pre), Count(_effects), Count(_post));
                     _conditionJson = skill.Cndts ?? [];
                     _conditions = new CardSkillConditionChecker?[_conditionJson.Count];
-                    foreach (var list in new[] { skill.Pre, skill.Effects, skill.Post })
-                        _effectJson.AddRange(list ?? []);
+                    _effectJson.AddRange(skill.Pre ?? []);
+                    _effectJson.AddRange(skill.Effects ?? []);
+                    _effectJson.AddRange(skill.Post ?? []);
                     _effectObjects = new SkillExtension?[_effectJson.Count];
-                    var effects = skill.Effects ?? [];
-                    _manaJson = effects.FirstOrDefault(e => HasType(e, SpendManaType));
-                    SpendsGold = effects.Any(e => HasType(e, SpendGoldType));
+                    foreach (var effect in skill.Effects ?? [])
+                    {
+                        if (_manaJson == null && HasType(effect, SpendManaType))
+                            _manaJson = effect;
+                        SpendsGold |= HasType(effect, SpendGoldType);
+                    }
+                }
+
+                /// <summary>True when a condition is a <see cref="CheckLeader"/>; conditions are made until one is.</summary>
+                public bool IsLeader => _isLeader ??= FindLeader();
+
+                private bool? _isLeader;
+
+                private bool FindLeader()
+                {
+                    for (int i = 0; i < _conditions.Length; i++)
+                        if (Condition(i) is CheckLeader)
+                            return true;
+                    return false;
                 }
 
                 public int ConditionCount => _conditions.Length;
@@ -63,11 +80,11 @@ public partial class GameMaster
 
                 /// <summary>Made when first asked for, so a condition after one that fails is never made.</summary>
                 public CardSkillConditionChecker Condition(int i) =>
-                    _conditions[i] ??= Util.ToObject<CardSkillConditionChecker>(_conditionJson[i]);
+                    _conditions[i] ??= SkillParts.Condition(_conditionJson[i]);
 
-                public SkillExtension Effect(int i) => _effectObjects[i] ??= Util.ToObject<SkillExtension>(_effectJson[i]);
+                public SkillExtension Effect(int i) => _effectObjects[i] ??= SkillParts.Effect(_effectJson[i]);
 
-                public SkillExtension? ManaCost => _manaJson == null ? null : _mana ??= Util.ToObject<SkillExtension>(_manaJson);
+                public SkillExtension? ManaCost => _manaJson == null ? null : _mana ??= SkillParts.Effect(_manaJson);
 
                 private static int Count(List<JsonData>? list) => list?.Count ?? -1;
 

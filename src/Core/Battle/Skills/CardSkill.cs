@@ -6,7 +6,7 @@ public partial class GameMaster
     {
         /// <summary>
         /// A card's data-driven reaction to one card event. Conditions and effects stay JSON, as saved; each is
-        /// made into its object once, on first use, and kept by this skill alone (the objects keep no state).
+        /// looked up as its object on first use (see <see cref="SkillParts"/>) and kept by this skill.
         /// </summary>
         public partial class CardSkill
         {
@@ -80,14 +80,7 @@ public partial class GameMaster
                 (uint)ev < (uint)BoxedTriggers.Length && BoxedTriggers[(int)ev] is { } box ? box : ev;
 
             /// <summary>True when a condition is a <see cref="CheckLeader"/>; conditions are made until one is.</summary>
-            internal bool IsLeaderSkill()
-            {
-                var built = Built();
-                for (int i = 0; i < built.ConditionCount; i++)
-                    if (built.Condition(i) is CheckLeader)
-                        return true;
-                return false;
-            }
+            internal bool IsLeaderSkill() => Built().IsLeader;
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -30,10 +32,14 @@ public partial class GameMaster
         {
             ArgumentNullException.ThrowIfNull(ev);
             var condition = MapScene.Present(ev.Condition)
-                ? Util.ToObject<UnknownEventCondition>(ev.Condition!)
-                : new UnknownEventCondition();
+                ? Conditions.GetValue(ev.Condition!, Util.ToObject<UnknownEventCondition>)
+                : NoCondition;
             return condition.Check(ev.Id, user, scene);
         }
+
+        // Conditions only read what they test, so the one read from a master entry serves every check.
+        private static readonly ConditionalWeakTable<JsonData, UnknownEventCondition> Conditions = new();
+        private static readonly UnknownEventCondition NoCondition = new();
 
         private static List<(string Category, double Weight)> CategoryWeights(MasterTable table)
         {

@@ -1,6 +1,6 @@
 namespace Core;
 
-/// <summary>Base of the effects that monster intents and passives carry out; each use is a fresh object.</summary>
+/// <summary>Base of the effects that monster intents and passives carry out; they keep no state, so one object serves every use of its entry.</summary>
 public abstract class MonsterActionEvent
 {
     /// <summary>Icon the intent shows.</summary>

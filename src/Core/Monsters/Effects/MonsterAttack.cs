@@ -102,7 +102,7 @@ public class RageAttack : MonsterAttack
         if (RageActions == null)
             throw new InvalidOperationException("A rage attack has no rage actions");
         foreach (var json in RageActions)
-            answer.AddChild(Util.ToObject<MonsterActionEvent>(json).Do(scene, monster));
+            answer.AddChild(MonsterAction.EventOf(json).Do(scene, monster));
         return answer;
     }
 }

@@ -36,8 +36,14 @@ public class MonsterTerrify : MonsterActionEvent
     public override List<string> GetKeywords() => ["TERRIFY"];
 
     /// <summary>The present cards named by a pile word.</summary>
-    internal static List<Card> SelectedCards(GameMaster.BattleScene scene, string? word) =>
-        Util.GetTargetCards(scene, word).Where(c => c != null).Select(c => c!).ToList();
+    internal static List<Card> SelectedCards(GameMaster.BattleScene scene, string? word)
+    {
+        var present = new List<Card>();
+        foreach (var card in Util.GetTargetCards(scene, word))
+            if (card != null)
+                present.Add(card);
+        return present;
+    }
 }
 
 /// <summary>The card that killed the monster vanishes.</summary>

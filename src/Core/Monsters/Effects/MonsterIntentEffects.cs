@@ -7,7 +7,7 @@ public class MonsterChangeAction : MonsterActionEvent
     public JsonData? Action;
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster) =>
-        monster.ChangeCurrentAction(Util.ToObject<MonsterAction>(Action ?? JsonData.NewObject()));
+        monster.ChangeCurrentAction(Action == null ? new MonsterAction() : Monster.ActionOf(Action));
 }
 
 /// <summary>Plays an animation of the monster in the views.</summary>
@@ -83,7 +83,7 @@ public class MonsterAddPassive : MonsterActionEvent
             passives = new List<MonsterPassive>();
             monster.Passives = passives;
         }
-        var passive = Util.ToObject<MonsterPassive>(Passive ?? JsonData.NewObject());
+        var passive = Passive == null ? new MonsterPassive() : Monster.PassiveOf(Passive);
         passives.Add(passive);
         return new GameMessage(GMEvent.MonsterPassiveAdded)
         {

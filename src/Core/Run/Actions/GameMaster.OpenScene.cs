@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -23,7 +25,7 @@ public partial class GameMaster
                 top = top.Child;
             if (top != scene)
                 RuleLog.Warning("OpenScene activated on different scene");
-            var opened = Util.ToObject<Scene>(Scene ?? throw new InvalidOperationException("OpenScene has no scene"));
+            var opened = SceneOf(Scene ?? throw new InvalidOperationException("OpenScene has no scene"));
             opened.Init(top.Master ?? throw new InvalidOperationException("Scene has no game master"), top, top.random.GetUint());
             if (Chain != null)
                 opened.Chain = EventAction.Of(Chain);
@@ -38,7 +40,7 @@ public partial class GameMaster
         {
             if (Scene is not { IsNull: false } json)
                 return base.GetValues();
-            return Util.ToObject<Scene>(json) switch
+            return SceneOf(json) switch
             {
                 CardMergeScene merge => [merge.MaxSelect],
                 CardExchangeScene2 exchange => [exchange.Price],
@@ -46,6 +48,22 @@ public partial class GameMaster
                 _ => base.GetValues(),
             };
         }
+    }
+
+    // The scene class each tree names, found when the tree is first read; trees are never changed.
+    private static readonly ConditionalWeakTable<JsonData, Type> SceneTypes = new();
+
+    /// <summary>
+    /// A new scene read from the tree. Its raw JSON members are the tree's own entries, never changed, so what is
+    /// built once from them is found again.
+    /// </summary>
+    internal static Scene SceneOf(JsonData json)
+    {
+        if (SceneTypes.TryGetValue(json, out var type))
+            return (Scene)JsonMapper.Read(json, type, copyRaw: false)!;
+        var scene = Util.ToObject<Scene>(json);
+        SceneTypes.AddOrUpdate(json, scene.GetType());
+        return scene;
     }
 
     /// <summary>The same as <see cref="OpenScene"/> under a second name.</summary>

@@ -34,7 +34,7 @@ public partial class GameMaster
                 CardFieldEventHandler listener = (msg, _, ev, _) =>
                 {
                     if (ev == listen && effect != null)
-                        msg.AddChild(Util.ToObject<SkillExtension>(effect).Activate(caster, scene));
+                        msg.AddChild(SkillParts.Effect(effect).Activate(caster, scene));
                 };
                 remover = (_, _, ev, _) =>
                 {
