@@ -34,7 +34,7 @@ public static partial class JsonMapper
 
     private static volatile Config? _config;
 
-    /// <summary>Replaces every custom conversion with the given set.</summary>
+    /// <summary>Replaces every custom conversion with the given set; each type's conversions are looked up in it once, so a set is not changed after it is installed.</summary>
     public static void Install(Config config) => _config = config ?? throw new ArgumentNullException(nameof(config));
 
     private static Config Current
