@@ -7,7 +7,8 @@ public class GameMessageStoreTests
 {
     /// <summary>
     /// Steps separated by spaces: "k=v" sets, "k=~" sets null, "-k" removes, "*" clears. Keys are made at run
-    /// time, so the message compares them by text as well as by reference.
+    /// time, so the message compares them by text as well as by reference; then the same steps run with interned
+    /// keys, which messages share in sets of keys.
     /// </summary>
     [Theory]
     [InlineData("a=1 b=2 c=3 d=4 e=5 f=6 g=7 h=8 i=9")]
@@ -21,14 +22,17 @@ public class GameMessageStoreTests
     [InlineData("a=1 b=2 c=3 d=4 -c e=5 f=6 g=7 h=8 -a -h i=1 j=2 k=3 l=4")]
     public void Entries_follow_a_dictionary_step_by_step(string script)
     {
-        var message = new GameMessage();
-        var model = new Dictionary<string, object?>(StringComparer.Ordinal);
-
-        foreach (var step in script.Split(' '))
+        foreach (var interned in new[] { false, true })
         {
-            Apply(message, step);
-            Apply(model, step);
-            AssertSame(model, message, step);
+            var message = new GameMessage();
+            var model = new Dictionary<string, object?>(StringComparer.Ordinal);
+
+            foreach (var step in script.Split(' '))
+            {
+                Apply(message, step, interned);
+                Apply(model, step, interned);
+                AssertSame(model, message, $"{step} interned {interned}");
+            }
         }
     }
 
@@ -38,29 +42,34 @@ public class GameMessageStoreTests
     [InlineData(4096u)]
     public void Random_steps_follow_a_dictionary(uint seed)
     {
-        var rng = new SimpleRNG(seed);
-        var message = new GameMessage();
-        var model = new Dictionary<string, object?>(StringComparer.Ordinal);
-        for (var n = 0; n < 3000; n++)
+        foreach (var interned in new[] { false, true })
         {
-            var key = ((char)('a' + rng.GetUint() % 12)).ToString();
-            var roll = rng.GetUint() % 20;
-            var step = roll == 0 ? "*" : roll < 7 ? "-" + key : $"{key}={n}";
-            Apply(message, step);
-            Apply(model, step);
-            AssertSame(model, message, $"seed {seed} step {n} '{step}'");
+            var rng = new SimpleRNG(seed);
+            var message = new GameMessage();
+            var model = new Dictionary<string, object?>(StringComparer.Ordinal);
+            for (var n = 0; n < 3000; n++)
+            {
+                var key = ((char)('a' + rng.GetUint() % 12)).ToString();
+                var roll = rng.GetUint() % 20;
+                var step = roll == 0 ? "*" : roll < 7 ? "-" + key : $"{key}={n}";
+                Apply(message, step, interned);
+                Apply(model, step, interned);
+                AssertSame(model, message, $"seed {seed} step {n} '{step}' interned {interned}");
+            }
         }
     }
 
-    private static void Apply(IDictionary<string, object?> map, string step)
+    private static void Apply(IDictionary<string, object?> map, string step, bool interned)
     {
         if (step == "*")
             map.Clear();
         else if (step[0] == '-')
-            map.Remove(new string(step.AsSpan(1)));
+            map.Remove(Key(step.AsSpan(1), interned));
         else
-            map[new string(step.AsSpan(0, step.IndexOf('=')))] = step.EndsWith("=~") ? null : step[(step.IndexOf('=') + 1)..];
+            map[Key(step.AsSpan(0, step.IndexOf('=')), interned)] = step.EndsWith("=~") ? null : step[(step.IndexOf('=') + 1)..];
     }
+
+    private static string Key(ReadOnlySpan<char> text, bool interned) => interned ? string.Intern(new string(text)) : new string(text);
 
     private static void AssertSame(Dictionary<string, object?> model, GameMessage message, string at)
     {

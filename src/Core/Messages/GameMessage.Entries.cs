@@ -3,28 +3,31 @@ using System.Runtime.CompilerServices;
 namespace Core;
 
 /// <summary>
-/// The entries of a message, kept in the message itself: the first few in fields, the rest in an array made when
-/// they outgrow them. Keys are compared by reference first, as most are the <see cref="MsgKey"/> constants, then
-/// by their text. Order is that of a dictionary: a removed entry's slot is the next one filled.
+/// The entries of a message, kept in the message itself: the first few values in fields, the rest in an array made
+/// when they outgrow them, the keys in a <see cref="KeySet"/>. Keys are compared by reference first, as most are
+/// the <see cref="MsgKey"/> constants, then by their text. Order is that of a dictionary: a removed entry's slot is
+/// the next one filled.
 /// </summary>
 public partial class GameMessage
 {
     private const int InlineSlots = 3;
 
+    /// <summary>A value past the inline ones; a freed slot's value links to the slot freed before it.</summary>
     private struct Slot
     {
-        /// <summary>Null when the slot was freed; its value then links to the slot freed before it.</summary>
-        public string? Key;
         public object? Value;
     }
 
     [InlineArray(InlineSlots)]
     private struct InlineStore
     {
-        private Slot _first;
+        private object? _first;
     }
 
     private InlineStore _inline;
+
+    /// <summary>The keys of the slots, a freed slot's null; null itself until the first entry.</summary>
+    private KeySet? _keys;
 
     /// <summary>Most entries a message holds; the counts are kept small to keep the message small.</summary>
     internal const int MaxEntries = ushort.MaxValue;
@@ -46,13 +49,13 @@ public partial class GameMessage
             var i = IndexOf(key);
             if (i < 0)
                 throw new KeyNotFoundException($"The given key '{key}' was not present in the dictionary.");
-            return SlotAt(i).Value;
+            return ValueAt(i);
         }
         set
         {
             var i = IndexOf(key);
             if (i >= 0)
-                SlotAt(i).Value = value;
+                ValueAt(i) = value;
             else
                 Append(key, value);
         }
@@ -77,7 +80,7 @@ public partial class GameMessage
     public bool TryGetValue(string key, out object? value)
     {
         var i = IndexOf(key);
-        value = i >= 0 ? SlotAt(i).Value : null;
+        value = i >= 0 ? ValueAt(i) : null;
         return i >= 0;
     }
 
@@ -93,10 +96,11 @@ public partial class GameMessage
             value = null;
             return false;
         }
-        ref var slot = ref SlotAt(i);
-        value = slot.Value;
-        slot.Key = null;
-        slot.Value = Boxed.Int(_freeHead);
+        var keys = OwnKeys();
+        ref var slot = ref ValueAt(i);
+        value = slot;
+        keys[i] = null;
+        slot = Boxed.Int(_freeHead);
         _freeHead = (ushort)(i + 1);
         _freeCount++;
         return true;
@@ -106,35 +110,35 @@ public partial class GameMessage
     {
         _inline = default;
         SetMore(null);
+        _keys = null;
         _used = 0;
         _freeCount = 0;
         _freeHead = 0;
         _version++;
     }
 
-    private ref Slot SlotAt(int i) => ref i < InlineSlots ? ref _inline[i] : ref More![i - InlineSlots];
+    private ref object? ValueAt(int i) => ref i < InlineSlots ? ref _inline[i] : ref More![i - InlineSlots].Value;
+
+    /// <summary>The key of a slot below <see cref="_used"/>; null when it was freed.</summary>
+    private string? KeyAt(int i) => _keys!.Keys[i];
 
     private int IndexOf(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        var inline = Math.Min((int)_used, InlineSlots);
-        var found = Find(((Span<Slot>)_inline)[..inline], key);
-        if (found >= 0 || _used <= InlineSlots)
-            return found;
-        found = Find(More.AsSpan(0, _used - InlineSlots), key);
-        return found >= 0 ? InlineSlots + found : -1;
+        var keys = _keys;
+        return keys == null ? -1 : Find(keys.Keys.AsSpan(0, _used), key);
     }
 
-    private static int Find(ReadOnlySpan<Slot> slots, string key)
+    private static int Find(ReadOnlySpan<string?> keys, string key)
     {
-        for (var i = 0; i < slots.Length; i++)
+        for (var i = 0; i < keys.Length; i++)
         {
-            if (ReferenceEquals(slots[i].Key, key))
+            if (ReferenceEquals(keys[i], key))
                 return i;
         }
-        for (var i = 0; i < slots.Length; i++)
+        for (var i = 0; i < keys.Length; i++)
         {
-            if (string.Equals(slots[i].Key, key, StringComparison.Ordinal))
+            if (string.Equals(keys[i], key, StringComparison.Ordinal))
                 return i;
         }
         return -1;
@@ -146,21 +150,50 @@ public partial class GameMessage
         if (_freeCount > 0)
         {
             i = _freeHead - 1;
-            _freeHead = (ushort)(int)SlotAt(i).Value!;
+            _freeHead = (ushort)(int)ValueAt(i)!;
             _freeCount--;
+            _keys!.Keys[i] = key;
         }
         else
         {
             if (_used == MaxEntries)
                 throw new InvalidOperationException($"A message holds at most {MaxEntries} entries.");
-            i = _used++;
+            i = _used;
+            AppendKey(i, key);
+            _used++;
             if (i >= InlineSlots)
                 GrowFor(i - InlineSlots);
         }
-        ref var slot = ref SlotAt(i);
-        slot.Key = key;
-        slot.Value = value;
+        ValueAt(i) = value;
         _version++;
+    }
+
+    /// <summary>Puts the key in slot <paramref name="i"/>, the first past the used ones: by a shared set when one fits.</summary>
+    private void AppendKey(int i, string key)
+    {
+        var keys = _keys;
+        if (keys is not { Shared: false })
+        {
+            var shared = (keys ?? KeySet.Root(Type)).With(key);
+            if (shared != null)
+            {
+                _keys = shared;
+                return;
+            }
+            _keys = keys = KeySet.Own(keys, i, i * 2);
+        }
+        else if (i == keys.Keys.Length)
+            Array.Resize(ref keys.Keys, i * 2);
+        keys.Keys[i] = key;
+    }
+
+    /// <summary>The keys as this message's own, to be changed in place.</summary>
+    private string?[] OwnKeys()
+    {
+        var keys = _keys!;
+        if (keys.Shared)
+            _keys = keys = KeySet.Own(keys, _used, _used + 1);
+        return keys.Keys;
     }
 
     private void GrowFor(int index)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 /// <summary>
@@ -8,44 +10,50 @@ public partial class GameMessage
 {
     private const int FirstKidArray = 4;
 
+    /// <summary>Marks the children as held by a handed-out list, which counts its own.</summary>
+    private const int InList = -1;
+
     private static readonly List<GameMessage> NoChildren = new();
 
-    /// <summary>Children held outside a handed-out list; a list counts its own.</summary>
+    /// <summary>0 or 1 held in place, more in an array, or <see cref="InList"/>.</summary>
     private int _childCount;
 
-    public int ChildCount => KidPart is List<GameMessage> list ? list.Count : _childCount;
+    public int ChildCount => _childCount != InList ? _childCount : HeldList.Count;
+
+    private List<GameMessage> HeldList => Unsafe.As<List<GameMessage>>(KidPart!);
 
     /// <summary>The child at <paramref name="index"/>, in the order of adding and inserting.</summary>
     public GameMessage ChildAt(int index)
     {
-        var kids = KidPart;
-        if (kids is List<GameMessage> list)
-            return list[index];
-        if ((uint)index >= (uint)_childCount)
+        var count = _childCount;
+        if (count == InList)
+            return HeldList[index];
+        if ((uint)index >= (uint)count)
             throw new ArgumentOutOfRangeException(nameof(index), index, "There is no child at the index.");
-        return kids is GameMessage[] many ? many[index] : (GameMessage)kids!;
+        var kids = KidPart!;
+        return count == 1 ? Unsafe.As<GameMessage>(kids) : Unsafe.As<GameMessage[]>(kids)[index];
     }
 
     /// <summary>The child list itself, in the order of adding and inserting.</summary>
     public List<GameMessage> GetChildren() => OwnChildren();
 
     /// <summary>The children in order, for reading: no list is made for a message without any.</summary>
-    public IReadOnlyList<GameMessage> Children => KidPart == null ? NoChildren : OwnChildren();
+    public IReadOnlyList<GameMessage> Children => _childCount == 0 ? NoChildren : OwnChildren();
 
     public void AddChild(GameMessage child)
     {
         ArgumentNullException.ThrowIfNull(child);
         child.Parent = this;
-        var kids = KidPart;
-        if (kids == null)
+        var count = _childCount;
+        if (count == 0)
         {
             SetKidPart(child);
             _childCount = 1;
         }
-        else if (kids is List<GameMessage> list)
-            list.Add(child);
+        else if (count == InList)
+            HeldList.Add(child);
         else
-            InsertKid(kids, _childCount, child);
+            InsertKid(count, child);
     }
 
     /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
@@ -60,27 +68,32 @@ public partial class GameMessage
             return;
         }
         child.Parent = this;
-        var kids = KidPart!;
-        if (kids is List<GameMessage> list)
-            list.Insert(index, child);
+        if (_childCount == InList)
+            HeldList.Insert(index, child);
         else
-            InsertKid(kids, index, child);
+            InsertKid(index, child);
     }
 
     /// <summary>Puts a child among one or more held in place or in the array, growing the array when full.</summary>
-    private void InsertKid(object kids, int index, GameMessage child)
+    private void InsertKid(int index, GameMessage child)
     {
         var count = _childCount;
-        if (kids is not GameMessage[] many)
+        var kids = KidPart!;
+        GameMessage[] many;
+        if (count == 1)
         {
             many = new GameMessage[FirstKidArray];
-            many[0] = (GameMessage)kids;
+            many[0] = Unsafe.As<GameMessage>(kids);
             SetKidPart(many);
         }
-        else if (count == many.Length)
+        else
         {
-            Array.Resize(ref many, count * 2);
-            SetKidPart(many);
+            many = Unsafe.As<GameMessage[]>(kids);
+            if (count == many.Length)
+            {
+                Array.Resize(ref many, count * 2);
+                SetKidPart(many);
+            }
         }
         if (index < count)
             Array.Copy(many, index, many, index + 1, count - index);
@@ -99,16 +112,16 @@ public partial class GameMessage
     /// <summary>Moves the children into a list of their own, which holds them from then on.</summary>
     private List<GameMessage> OwnChildren()
     {
-        var kids = KidPart;
-        if (kids is List<GameMessage> held)
-            return held;
-        var list = new List<GameMessage>(Math.Max(_childCount, FirstKidArray));
-        if (kids is GameMessage[] many)
-            list.AddRange(many.AsSpan(0, _childCount));
-        else if (kids != null)
-            list.Add((GameMessage)kids);
+        var count = _childCount;
+        if (count == InList)
+            return HeldList;
+        var list = new List<GameMessage>(Math.Max(count, FirstKidArray));
+        if (count == 1)
+            list.Add(Unsafe.As<GameMessage>(KidPart!));
+        else if (count > 1)
+            list.AddRange(Unsafe.As<GameMessage[]>(KidPart!).AsSpan(0, count));
         SetKidPart(list);
-        _childCount = 0;
+        _childCount = InList;
         return list;
     }
 }

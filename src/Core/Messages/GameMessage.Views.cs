@@ -87,10 +87,10 @@ public partial class GameMessage : IDictionary<string, object?>, IReadOnlyDictio
                 throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
             while (_next < _message._used)
             {
-                ref var slot = ref _message.SlotAt(_next++);
-                if (slot.Key != null)
+                var i = _next++;
+                if (_message.KeyAt(i) is { } key)
                 {
-                    Current = new(slot.Key, slot.Value);
+                    Current = new(key, _message.ValueAt(i));
                     return true;
                 }
             }

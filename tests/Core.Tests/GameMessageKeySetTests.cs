@@ -1,0 +1,107 @@
+namespace Core.Tests;
+
+/// <summary>Messages whose keys come in the same order share them; no change to one reaches another.</summary>
+public class GameMessageKeySetTests
+{
+    private static readonly string[] Keys = [MsgKey.CardId, MsgKey.Key, MsgKey.Value, MsgKey.Amount, MsgKey.Info];
+
+    private static GameMessage Filled(int n, int tag)
+    {
+        var message = new GameMessage(GMEvent.CardRecordChanged);
+        for (var i = 0; i < n; i++)
+            message[Keys[i]] = tag * 10 + i;
+        return message;
+    }
+
+    [Theory]
+    [InlineData("remove", 3)]
+    [InlineData("remove", 5)]
+    [InlineData("add", 3)]
+    [InlineData("add", 5)]
+    [InlineData("overwrite", 5)]
+    [InlineData("clear", 4)]
+    [InlineData("runtime key", 2)]
+    public void A_change_to_one_message_leaves_those_sharing_its_keys_alone(string change, int n)
+    {
+        var before = Filled(n, 1);
+        var changed = Filled(n, 2);
+        var written = MsgKey.Damage;
+        switch (change)
+        {
+            case "remove":
+                changed.Remove(Keys[1]);
+                changed[written] = 7;
+                break;
+            case "add":
+                changed[written] = 7;
+                break;
+            case "overwrite":
+                changed[written = Keys[0]] = 7;
+                break;
+            case "clear":
+                changed.Clear();
+                changed[written = Keys[1]] = 7;
+                break;
+            default:
+                changed[new string(written.AsSpan())] = 7;
+                break;
+        }
+        var after = Filled(n, 3);
+
+        foreach (var (message, tag) in new[] { (before, 1), (after, 3) })
+        {
+            Assert.Equal(Keys.Take(n), message.Keys);
+            Assert.Equal(Enumerable.Range(0, n).Select(i => (object?)(tag * 10 + i)), message.Values);
+            Assert.False(message.ContainsKey(MsgKey.Damage));
+        }
+        Assert.Equal(7, changed[written]);
+    }
+
+    [Fact]
+    public void Long_and_branching_key_orders_keep_every_entry()
+    {
+        var many = Enumerable.Range(0, 40).Select(i => string.Intern("KeySetTestKey" + i)).ToArray();
+        var messages = new List<(GameMessage, string[])>();
+        for (var first = 0; first < many.Length; first++)
+        {
+            var order = many.Skip(first).Concat(many.Take(first)).ToArray();
+            var message = new GameMessage(GMEvent.Talk);
+            foreach (var key in order)
+                message[key] = key.Length + first;
+            messages.Add((message, order));
+        }
+
+        foreach (var (message, order) in messages)
+        {
+            Assert.Equal(order, message.Keys);
+            Assert.All(order, key => Assert.Equal(key.Length + Array.IndexOf(many, order[0]), message[key]));
+        }
+    }
+
+    [Fact]
+    public void Threads_building_messages_at_once_each_get_their_own_entries()
+    {
+        var keys = Enumerable.Range(0, 8).Select(i => string.Intern("KeySetThreadKey" + i)).ToArray();
+        var failures = 0;
+
+        Parallel.For(0, 16, new ParallelOptions { MaxDegreeOfParallelism = 8 }, worker =>
+        {
+            var rng = new SimpleRNG((uint)worker + 1);
+            for (var n = 0; n < 2000; n++)
+            {
+                var message = new GameMessage((GMEvent)(n % 3));
+                var model = new Dictionary<string, object?>();
+                for (var k = (int)(rng.GetUint() % 8); k >= 0; k--)
+                {
+                    var key = keys[rng.GetUint() % 8];
+                    message[key] = n;
+                    model[key] = n;
+                }
+                if (!model.SequenceEqual(message))
+                    Interlocked.Increment(ref failures);
+            }
+        });
+
+        Assert.Equal(0, failures);
+    }
+}
