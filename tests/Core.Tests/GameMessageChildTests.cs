@@ -11,6 +11,8 @@ public class GameMessageChildTests
     [InlineData("+")]
     [InlineData("+ + + + + + + + + + + + + + + + + +")]
     [InlineData("+ i0 i1 i3 + i0")]
+    [InlineData("+ + + + + + + + + + + + i7 + +")]
+    [InlineData("+ + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + i39 + i0")]
     [InlineData("i0 i0 i0 i0 i0 i2")]
     [InlineData("+ + L + l+ i1 +")]
     [InlineData("L l+ l+ + i0")]
