@@ -16,9 +16,18 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
     /// <summary>The run's actions recorded from the profile it started with, as saved text, once the run is over.</summary>
     public string StartRecord()
     {
-        var record = Util.DeserializeJson<GameSeed>(Util.SerializeJson(Live!.gameSeed));
+        // The live record is written with the starting profile in place of its own, which is put back after.
+        var record = Live!.gameSeed;
+        var own = record.UserInfo;
         record.UserInfo = Util.DeserializeJson<UserInfo>(_startProfile!);
-        return Util.SerializeJson(record);
+        try
+        {
+            return Util.SerializeJson(record);
+        }
+        finally
+        {
+            record.UserInfo = own;
+        }
     }
 
     /// <summary>The game master that played the run, once it is over.</summary>

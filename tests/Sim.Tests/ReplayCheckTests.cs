@@ -41,6 +41,23 @@ public class ReplayCheckTests
         Assert.StartsWith(detail, result.MismatchDetail);
     }
 
+    [Fact]
+    public void The_starting_record_holds_the_starting_profile_and_leaves_the_live_record_as_it_was()
+    {
+        var profile = StartingProfiles.For(Table, 0, veteran: true);
+        var player = new RunPlayer(Table, 6, 5000, profile: profile, checks: false);
+        Assert.True(player.Play().Finished);
+        var live = player.Live!.gameSeed;
+        var own = live.UserInfo;
+        var liveText = Util.SerializeJson(live);
+        var start = Util.DeserializeJson<GameSeed>(player.StartRecord());
+        Assert.Equal(Util.SerializeJson(profile), Util.SerializeJson(start.UserInfo));
+        Assert.NotEqual(Util.SerializeJson(own), Util.SerializeJson(start.UserInfo));
+        Assert.Equal(Util.SerializeJson(live.UserActions), Util.SerializeJson(start.UserActions));
+        Assert.Same(own, live.UserInfo);
+        Assert.Equal(liveText, Util.SerializeJson(live));
+    }
+
     [Theory]
     [InlineData(5u)]
     [InlineData(8u)]

@@ -61,7 +61,7 @@ public partial class Card
 
     /// <summary>
     /// The answer carries a snapshot of the card and a frozen copy of the buff; while the card still holds the buff,
-    /// that copy is the snapshot's own.
+    /// that copy is the snapshot's own (the lists last handed to snapshots are the snapshot's lists).
     /// </summary>
     private GameMessage BuffAnswer(GMEvent type, Buff buff)
     {
@@ -70,7 +70,7 @@ public partial class Card
         {
             [MsgKey.CardId] = Id,
             [MsgKey.Info] = snapshot,
-            [MsgKey.Buff] = CopyIn(Buffs, snapshot.Buffs, buff) ?? CopyIn(BaseBuffs, snapshot.BaseBuffs, buff) ?? buff.Clone(),
+            [MsgKey.Buff] = CopyIn(Buffs, Hot.FrozenBuffs, buff) ?? CopyIn(BaseBuffs, Hot.FrozenBaseBuffs, buff) ?? buff.Clone(),
         };
     }
 

@@ -5,15 +5,21 @@ public partial class Card
     /// <summary>Stands in a typed field for an entry the map doesn't hold.</summary>
     private static readonly object Absent = new();
 
-    // The map's values of its hot entries, kept by every write that goes through the card.
-    private object? _id = Absent;
-    private object? _buffs = Absent;
-    private object? _baseBuffs = Absent;
-    private object? _runeSlots = Absent;
-    private object? _skills = Absent;
-    private object? _lifeSkills = Absent;
-    private object? _records = Absent;
-    private object? _runeEffectCount = Absent;
+    /// <summary>
+    /// The map's values of its hot entries, read on first use and kept by every write that goes through the card;
+    /// with them the lists last handed to snapshots, which never change after and belong to this card alone.
+    /// </summary>
+    private sealed class HotEntries
+    {
+        public object? Id, Buffs, BaseBuffs, RuneSlots, Skills, LifeSkills, Records, RuneEffectCount;
+        public List<Rune?>? FrozenSlots;
+        public List<Buff>? FrozenBuffs, FrozenBaseBuffs;
+    }
+
+    /// <summary>None until a hot entry is first read; snapshots, which the rules never read, never build one.</summary>
+    private HotEntries? _hot;
+
+    private HotEntries Hot => _hot ?? LoadHot();
 
     public new object? this[string key]
     {
@@ -58,37 +64,38 @@ public partial class Card
     public new void Clear()
     {
         base.Clear();
-        _id = _buffs = _baseBuffs = _runeSlots = _skills = _lifeSkills = _records = _runeEffectCount = Absent;
+        _hot = null;
     }
 
     /// <summary>Keeps the typed field of a hot entry equal to the map's value.</summary>
     private void Track(string key, object? value)
     {
+        if (_hot is not { } hot)
+            return;
         switch (key)
         {
-            case KeyId: _id = value; break;
-            case KeyBuffs: _buffs = value; break;
-            case KeyBaseBuffs: _baseBuffs = value; break;
-            case PN_RuneSlots: _runeSlots = value; break;
-            case PN_Skills: _skills = value; break;
-            case PN_LifeSkills: _lifeSkills = value; break;
-            case KeyRecordData: _records = value; break;
-            case PN_RuneEffectCount: _runeEffectCount = value; break;
+            case KeyId: hot.Id = value; break;
+            case KeyBuffs: hot.Buffs = value; break;
+            case KeyBaseBuffs: hot.BaseBuffs = value; break;
+            case PN_RuneSlots: hot.RuneSlots = value; break;
+            case PN_Skills: hot.Skills = value; break;
+            case PN_LifeSkills: hot.LifeSkills = value; break;
+            case KeyRecordData: hot.Records = value; break;
+            case PN_RuneEffectCount: hot.RuneEffectCount = value; break;
         }
     }
 
-    /// <summary>Reads every hot entry from the map, after the map was filled without the card's writes.</summary>
-    private void TrackAll()
+    private HotEntries LoadHot() => _hot = new HotEntries
     {
-        _id = Stored(KeyId);
-        _buffs = Stored(KeyBuffs);
-        _baseBuffs = Stored(KeyBaseBuffs);
-        _runeSlots = Stored(PN_RuneSlots);
-        _skills = Stored(PN_Skills);
-        _lifeSkills = Stored(PN_LifeSkills);
-        _records = Stored(KeyRecordData);
-        _runeEffectCount = Stored(PN_RuneEffectCount);
-    }
+        Id = Stored(KeyId),
+        Buffs = Stored(KeyBuffs),
+        BaseBuffs = Stored(KeyBaseBuffs),
+        RuneSlots = Stored(PN_RuneSlots),
+        Skills = Stored(PN_Skills),
+        LifeSkills = Stored(PN_LifeSkills),
+        Records = Stored(KeyRecordData),
+        RuneEffectCount = Stored(PN_RuneEffectCount),
+    };
 
     private object? Stored(string key) => TryGetValue(key, out var value) ? value : Absent;
 }

@@ -4,7 +4,7 @@ public partial class Card
 {
     public string Id
     {
-        get => ReferenceEquals(_id, Absent) ? (string)base[KeyId]! : (string)_id!;
+        get => Hot.Id is var id && ReferenceEquals(id, Absent) ? (string)base[KeyId]! : (string)id!;
         set => this[KeyId] = value;
     }
 
@@ -88,41 +88,41 @@ public partial class Card
 
     public List<GameMaster.BattleScene.CardSkill>? Skills
     {
-        get => ReferenceEquals(_skills, Absent) ? null : (List<GameMaster.BattleScene.CardSkill>?)_skills;
+        get => Hot.Skills is var v && ReferenceEquals(v, Absent) ? null : (List<GameMaster.BattleScene.CardSkill>?)v;
         set => this[PN_Skills] = value;
     }
 
     public List<GameMaster.CardLifeSkill>? LifeSkills
     {
-        get => ReferenceEquals(_lifeSkills, Absent) ? null : (List<GameMaster.CardLifeSkill>?)_lifeSkills;
+        get => Hot.LifeSkills is var v && ReferenceEquals(v, Absent) ? null : (List<GameMaster.CardLifeSkill>?)v;
         set => this[PN_LifeSkills] = value;
     }
 
     public List<Buff>? Buffs
     {
-        get => ReferenceEquals(_buffs, Absent) ? null : (List<Buff>?)_buffs;
+        get => Hot.Buffs is var v && ReferenceEquals(v, Absent) ? null : (List<Buff>?)v;
         set => this[KeyBuffs] = value;
     }
 
     public List<Buff>? BaseBuffs
     {
-        get => ReferenceEquals(_baseBuffs, Absent) ? null : (List<Buff>?)_baseBuffs;
+        get => Hot.BaseBuffs is var v && ReferenceEquals(v, Absent) ? null : (List<Buff>?)v;
         set => this[KeyBaseBuffs] = value;
     }
 
     public List<Rune?>? RuneSlots
     {
-        get => ReferenceEquals(_runeSlots, Absent) ? null : (List<Rune?>?)_runeSlots;
+        get => Hot.RuneSlots is var v && ReferenceEquals(v, Absent) ? null : (List<Rune?>?)v;
         set => this[PN_RuneSlots] = value;
     }
 
     public Dictionary<string, int>? RecordData =>
-        ReferenceEquals(_records, Absent) ? null : (Dictionary<string, int>?)_records;
+        Hot.Records is var v && ReferenceEquals(v, Absent) ? null : (Dictionary<string, int>?)v;
 
     public int Tier3RuneCount => SlotList.Count(r => r != null && r.Tier == 3);
 
     /// <summary>How many times each rune counts; 1 when the card doesn't say.</summary>
-    public int RuneEffectCount => ReferenceEquals(_runeEffectCount, Absent) ? 1 : (int)_runeEffectCount!;
+    public int RuneEffectCount => Hot.RuneEffectCount is var v && ReferenceEquals(v, Absent) ? 1 : (int)v!;
 
     public int GetMaxRuneCount() => IntOf(PN_MaxRuneCount);
 

@@ -2,28 +2,18 @@ namespace Core;
 
 public partial class Card
 {
-    /// <summary>The slot list last handed to snapshots, never changed after; kept by this card alone.</summary>
-    private List<Rune?>? _frozenSlots;
-
     private Card(Card other, bool frozen)
         : base(other.Count, StringComparer.Ordinal)
     {
         foreach (var (key, value) in other)
             base.Add(key, value);
-        _id = other._id;
-        _skills = other._skills;
-        _lifeSkills = other._lifeSkills;
-        _records = other._records;
-        _runeEffectCount = other._runeEffectCount;
-        _runeSlots = other._runeSlots;
-        _buffs = other._buffs;
-        _baseBuffs = other._baseBuffs;
+        var hot = other.Hot;
         if (other.RuneSlots is { } slots)
-            this[PN_RuneSlots] = frozen ? other.FrozenSlots(slots) : new List<Rune?>(slots);
+            this[PN_RuneSlots] = frozen ? FrozenSlots(slots, ref hot.FrozenSlots) : new List<Rune?>(slots);
         if (other.Buffs is { } buffs)
-            this[KeyBuffs] = CopyBuffs(buffs, frozen);
+            this[KeyBuffs] = frozen ? FrozenBuffs(buffs, ref hot.FrozenBuffs) : CopyBuffs(buffs);
         if (other.BaseBuffs is { } baseBuffs)
-            this[KeyBaseBuffs] = CopyBuffs(baseBuffs, frozen);
+            this[KeyBaseBuffs] = frozen ? FrozenBuffs(baseBuffs, ref hot.FrozenBaseBuffs) : CopyBuffs(baseBuffs);
     }
 
     /// <summary>
@@ -32,18 +22,49 @@ public partial class Card
     /// </summary>
     internal Card Snapshot() => new(this, frozen: true);
 
-    private static List<Buff> CopyBuffs(List<Buff> buffs, bool frozen)
+    private static List<Buff> CopyBuffs(List<Buff> buffs)
     {
         var copies = new List<Buff>(buffs.Count);
         foreach (var buff in buffs)
-            copies.Add(frozen ? buff?.Frozen()! : buff?.Clone()!);
+            copies.Add(buff?.Clone()!);
         return copies;
     }
 
-    /// <summary>The last slot list handed to snapshots while it holds the same runes in the same slots, else a new one.</summary>
-    private List<Rune?> FrozenSlots(List<Rune?> slots)
+    /// <summary>
+    /// The frozen copies of the buffs: the list last handed out while it holds the same copies in the same places,
+    /// else a new one, which is kept as the last.
+    /// </summary>
+    private static List<Buff> FrozenBuffs(List<Buff> buffs, ref List<Buff>? last)
     {
-        if (_frozenSlots is { } last && last.Count == slots.Count)
+        int same = 0;
+        Buff? first = null;
+        if (last != null)
+        {
+            while (same < buffs.Count && same < last.Count)
+            {
+                first = buffs[same]?.Frozen();
+                if (!ReferenceEquals(first, last[same]))
+                    break;
+                first = null;
+                same++;
+            }
+            if (same == buffs.Count && same == last.Count)
+                return last;
+        }
+        var copies = new List<Buff>(buffs.Count);
+        for (int i = 0; i < same; i++)
+            copies.Add(last![i]);
+        if (same < buffs.Count)
+            copies.Add(first ?? buffs[same]?.Frozen()!);
+        for (int i = same + 1; i < buffs.Count; i++)
+            copies.Add(buffs[i]?.Frozen()!);
+        return last = copies;
+    }
+
+    /// <summary>The last slot list handed to snapshots while it holds the same runes in the same slots, else a new one.</summary>
+    private static List<Rune?> FrozenSlots(List<Rune?> slots, ref List<Rune?>? last)
+    {
+        if (last != null && last.Count == slots.Count)
         {
             int i = 0;
             while (i < slots.Count && ReferenceEquals(last[i], slots[i]))
@@ -51,6 +72,6 @@ public partial class Card
             if (i == slots.Count)
                 return last;
         }
-        return _frozenSlots = new List<Rune?>(slots);
+        return last = new List<Rune?>(slots);
     }
 }

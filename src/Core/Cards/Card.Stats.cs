@@ -52,7 +52,8 @@ public partial class Card
     /// </summary>
     public double CalcStat(string key)
     {
-        var (ratio, last) = RatioKeys(key);
+        var names = RatioKeys(key);
+        string ratio = names.Ratio, last = names.Last;
         var baseBuffs = BaseBuffList;
         var slots = SlotList;
         var buffs = BuffList;
@@ -130,17 +131,18 @@ public partial class Card
 
     public string? PropertyAttackMotion => GetProperty(PN_AttackMotion);
 
+    /// <summary>True for the defence stat of the card's own defence type; other keys never read the type.</summary>
     private bool IsOwnDefence(string key)
     {
-        int type = Util.DoubleToInt(GetRawStat(KeyDefenceType));
-        return (key == PN_Block && type == 0) || (key == PN_Shield && type == 1) || (key == PN_Heal && type == 2);
+        int wanted = key switch
+        {
+            PN_Block => 0,
+            PN_Shield => 1,
+            PN_Heal => 2,
+            _ => -1,
+        };
+        return wanted >= 0 && Util.DoubleToInt(GetRawStat(KeyDefenceType)) == wanted;
     }
-
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (string, string)> RatioNames = new(StringComparer.Ordinal);
-
-    /// <summary>The "Ratio" and "RatioLast" keys of a stat, built once per stat name.</summary>
-    private static (string Ratio, string Last) RatioKeys(string key) =>
-        RatioNames.TryGetValue(key, out var names) ? names : RatioNames.GetOrAdd(key, k => (k + Ratio, k + RatioLast));
 
     /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>
     private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio)

@@ -51,7 +51,6 @@ public partial class Card : Dictionary<string, object?>
     public Card(IDictionary<string, object?> map)
         : base(map, StringComparer.Ordinal)
     {
-        TrackAll();
     }
 
     public void ClearHandler() => OnFieldEvent = null;

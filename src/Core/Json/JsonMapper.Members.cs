@@ -23,6 +23,11 @@ public static partial class JsonMapper
         public MemberInfo Info { get; } = info;
         public Type Type { get; } = type;
 
+        private Shape? _shape;
+
+        /// <summary>The shape the member's value is read as.</summary>
+        public Shape Shape => _shape ??= Shape.Of(Type);
+
         public object? Get(object target)
         {
             if (_gets < CompileAfter && ++_gets == CompileAfter)

@@ -5,8 +5,9 @@ namespace Core;
 
 public static partial class JsonMapper
 {
-    private static object ReadArray(JsonData json, Type target, bool copyRaw)
+    private static object ReadArray(JsonData json, Shape shape, bool copyRaw)
     {
+        var target = shape.Type;
         var items = json.Items;
         if (target.IsArray)
         {
@@ -16,28 +17,29 @@ public static partial class JsonMapper
                 array.SetValue(ReadValue(items[i], elem, copyRaw), i);
             return array;
         }
-        var elemType = ListElementType(target)
+        var element = shape.Element
             ?? throw new JsonMapperException($"Type {target.Name} can't act as an array");
         var list = (IList)CreateInstance(target);
         for (int i = 0; i < items.Count; i++)
-            list.Add(ReadValue(items[i], elemType, copyRaw));
+            list.Add(ReadValue(items[i], element, copyRaw));
         return list;
     }
 
-    private static object ReadObject(JsonData json, Type target, bool copyRaw)
+    private static object ReadObject(JsonData json, Shape shape, bool copyRaw)
     {
-        if (Shape.Of(target).NotAnObject)
+        var target = shape.Type;
+        if (shape.NotAnObject)
             throw new JsonMapperException($"Type {target.Name} can't act as an object");
         var instance = CreateInstance(target);
         if (instance is IDictionary dict)
         {
-            var valueType = DictionaryValueType(target) ?? typeof(object);
+            var value = shape.DictionaryValue ?? Shape.Of(typeof(object));
             var entries = json.Properties;
             for (int i = 0; i < entries.Count; i++)
-                dict[entries[i].Key] = ReadValue(entries[i].Value, valueType, copyRaw);
+                dict[entries[i].Key] = ReadValue(entries[i].Value, value, copyRaw);
             return instance;
         }
-        var members = MemberTable.For(target);
+        var members = shape.Members;
         var properties = json.Properties;
         for (int i = 0; i < properties.Count; i++)
         {
@@ -47,7 +49,7 @@ public static partial class JsonMapper
             object? value;
             try
             {
-                value = ReadValue(p.Value, member.Type, copyRaw);
+                value = ReadValue(p.Value, member.Shape, copyRaw);
             }
             catch (JsonMapperException e)
             {

@@ -5,10 +5,16 @@ namespace Core;
 
 public static partial class JsonMapper
 {
-    /// <summary>What the mapper asks of a type, worked out once per type.</summary>
-    private sealed class Shape
+    /// <summary>
+    /// What the mapper asks of a type, worked out once per type; the shapes and members it reads into are kept on
+    /// it, so a read looks up one shape per value at most.
+    /// </summary>
+    internal sealed class Shape
     {
         private static readonly ConcurrentDictionary<Type, Shape> Cache = new();
+        private static readonly int Kinds = Enum.GetValues<JsonKind>().Length;
+
+        public readonly Type Type;
 
         public readonly bool IsEnum;
         public readonly bool IsPrimitive;
@@ -19,8 +25,14 @@ public static partial class JsonMapper
         /// <summary>A primitive, enumeration, text or list, which no JSON object can fill.</summary>
         public readonly bool NotAnObject;
 
+        private Shape? _target, _element, _value;
+        private bool _elementKnown, _valueKnown;
+        private MemberTable? _members;
+        private ImportersOf? _importers;
+
         private Shape(Type type)
         {
+            Type = type;
             IsEnum = type.IsEnum;
             IsPrimitive = type.IsPrimitive;
             var underlying = Nullable.GetUnderlyingType(type);
@@ -30,5 +42,55 @@ public static partial class JsonMapper
         }
 
         public static Shape Of(Type type) => Cache.GetOrAdd(type, t => new Shape(t));
+
+        /// <summary>The shape of <see cref="Target"/>.</summary>
+        public Shape TargetShape => _target ??= Target == Type ? this : Of(Target);
+
+        public MemberTable Members => _members ??= MemberTable.For(Type);
+
+        /// <summary>The item shape of a list type; null for a type that is no list.</summary>
+        public Shape? Element
+        {
+            get
+            {
+                if (!Volatile.Read(ref _elementKnown))
+                {
+                    _element = ListElementType(Type) is { } item ? Of(item) : null;
+                    Volatile.Write(ref _elementKnown, true);
+                }
+                return _element;
+            }
+        }
+
+        /// <summary>The value shape of a dictionary type; null for a type that is no dictionary.</summary>
+        public Shape? DictionaryValue
+        {
+            get
+            {
+                if (!Volatile.Read(ref _valueKnown))
+                {
+                    _value = DictionaryValueType(Type) is { } value ? Of(value) : null;
+                    Volatile.Write(ref _valueKnown, true);
+                }
+                return _value;
+            }
+        }
+
+        /// <summary>The installed configuration's importer of one JSON kind into this type, looked up again only when another is installed.</summary>
+        public Importer? ImporterFor(JsonKind kind)
+        {
+            var config = Current;
+            var known = _importers;
+            if (known == null || known.Config != config)
+            {
+                var byKind = new Importer?[Kinds];
+                foreach (var k in Enum.GetValues<JsonKind>())
+                    byKind[(int)k] = config.Importers.GetValueOrDefault((k, Type));
+                _importers = known = new ImportersOf(config, byKind);
+            }
+            return known.ByKind[(int)kind];
+        }
+
+        private sealed record ImportersOf(Config Config, Importer?[] ByKind);
     }
 }

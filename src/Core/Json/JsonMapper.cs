@@ -34,7 +34,7 @@ public static partial class JsonMapper
 
     private static volatile Config? _config;
 
-    /// <summary>Replaces every custom conversion with the given set.</summary>
+    /// <summary>Replaces every custom conversion with the given set; each type's conversions are looked up in it once, so a set is not changed after it is installed.</summary>
     public static void Install(Config config) => _config = config ?? throw new ArgumentNullException(nameof(config));
 
     private static Config Current
@@ -51,9 +51,6 @@ public static partial class JsonMapper
         }
     }
 
-    private static bool TryImporter(JsonKind kind, Type target, out Importer importer) =>
-        Current.Importers.TryGetValue((kind, target), out importer!);
-
     private static bool TryExporter(Type type, out Exporter exporter) =>
         Current.Exporters.TryGetValue(type, out exporter!);
 
@@ -66,27 +63,30 @@ public static partial class JsonMapper
 
     public static T Read<T>(JsonData json, bool copyRaw = false) => (T)Read(json, typeof(T), copyRaw)!;
 
-    private static object? ReadValue(JsonData json, Type type, bool copyRaw)
+    private static object? ReadValue(JsonData json, Type type, bool copyRaw) => ReadValue(json, Shape.Of(type), copyRaw);
+
+    private static object? ReadValue(JsonData json, Shape shape, bool copyRaw)
     {
-        if (type == typeof(JsonData))
+        if (shape.Type == typeof(JsonData))
             return copyRaw ? json.Clone() : json;
         if (json.IsNull)
         {
-            if (!Shape.Of(type).TakesNull)
-                throw new JsonMapperException($"Can't assign null to an instance of type {type.Name}");
+            if (!shape.TakesNull)
+                throw new JsonMapperException($"Can't assign null to an instance of type {shape.Type.Name}");
             return null;
         }
-        var target = Shape.Of(type).Target;
+        var targetShape = shape.TargetShape;
+        var target = targetShape.Type;
         if (target == typeof(object))
             return ToPlain(json);
-        if (TryImporter(json.Kind, target, out var importer))
+        if (targetShape.ImporterFor(json.Kind) is { } importer)
             return importer(json);
         switch (json.Kind)
         {
             case JsonKind.Int:
             case JsonKind.Long:
             case JsonKind.Double:
-                return ReadNumber(json, target);
+                return ReadNumber(json, targetShape);
             case JsonKind.String:
                 if (target == typeof(string))
                     return json.GetString();
@@ -98,18 +98,19 @@ public static partial class JsonMapper
                     return json.GetBool();
                 break;
             case JsonKind.Array:
-                return ReadArray(json, target, copyRaw);
+                return ReadArray(json, targetShape, copyRaw);
             case JsonKind.Object:
-                return ReadObject(json, target, copyRaw);
+                return ReadObject(json, targetShape, copyRaw);
         }
         throw new JsonMapperException($"Can't assign value '{json}' (JSON {json.Kind}) to type {target.Name}");
     }
 
-    private static object ReadNumber(JsonData json, Type target)
+    private static object ReadNumber(JsonData json, Shape shape)
     {
+        var target = shape.Type;
         try
         {
-            if (Shape.Of(target).IsEnum && json.Kind != JsonKind.Double)
+            if (shape.IsEnum && json.Kind != JsonKind.Double)
                 return Enum.ToObject(target, json.GetLong());
             if (json.Kind == JsonKind.Double)
             {

@@ -11,12 +11,12 @@ public partial class Monster
         int after = GetStat(stat);
         var answer = new GameMessage(GMEvent.MonsterBuffAdded) { [MsgKey.Info] = buff.Clone() };
         answer[MsgKey.MonsterId] = Boxed.Int(Id);
-        answer[stat] = after;
+        answer[stat] = Boxed.Int(after);
         answer[MsgKey.Stat] = buff.Stat;
         answer[MsgKey.Ratio] = buff.Ratio;
         answer[MsgKey.Value] = buff.Value;
         answer[MsgKey.FinalRatio] = GetStatRatio(stat);
-        answer[MsgKey.Changed] = after != before;
+        answer[MsgKey.Changed] = Boxed.Bool(after != before);
         if (stat == KeySleep)
             answer.AddChild(ClearAction());
         if (stat.Contains(KeyAtk, StringComparison.Ordinal) && Action != null)
@@ -35,7 +35,7 @@ public partial class Monster
         Buffs.Remove(buff);
         var answer = new GameMessage(GMEvent.MonsterBuffRemoved) { [MsgKey.Info] = buff.Clone() };
         answer[MsgKey.MonsterId] = Boxed.Int(Id);
-        answer[stat] = GetStat(stat);
+        answer[stat] = Boxed.Int(GetStat(stat));
         answer[MsgKey.FinalRatio] = GetStatRatio(stat);
         return answer;
     }
@@ -46,8 +46,8 @@ public partial class Monster
         StunCount += n;
         StunResistExtra += StunResistInc;
         var answer = Answer(GMEvent.MonsterStunAdded);
-        answer[MsgKey.Count] = StunCount;
-        answer[MsgKey.Amount] = n;
+        answer[MsgKey.Count] = Boxed.Int(StunCount);
+        answer[MsgKey.Amount] = Boxed.Int(n);
         answer[MsgKey.StunResist] = StunResist;
         return answer;
     }
@@ -56,7 +56,7 @@ public partial class Monster
     {
         StunCount -= 1;
         var answer = Answer(GMEvent.MonsterStunProgressed);
-        answer[MsgKey.Count] = StunCount;
+        answer[MsgKey.Count] = Boxed.Int(StunCount);
         return answer;
     }
 
@@ -81,8 +81,8 @@ public partial class Monster
     {
         Poison += n;
         var answer = Answer(GMEvent.MonsterPoisoned);
-        answer[KeyPoison] = Poison;
-        answer[MsgKey.Changed] = n;
+        answer[KeyPoison] = Boxed.Int(Poison);
+        answer[MsgKey.Changed] = Boxed.Int(n);
         return answer;
     }
 
@@ -101,8 +101,8 @@ public partial class Monster
     {
         HP = Math.Min(HP + n, MaxHP);
         var answer = Answer(GMEvent.MonsterHpRecovered);
-        answer[KeyHP] = HP;
-        answer[MsgKey.Amount] = n;
+        answer[KeyHP] = Boxed.Int(HP);
+        answer[MsgKey.Amount] = Boxed.Int(n);
         return answer;
     }
 

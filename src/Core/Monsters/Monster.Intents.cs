@@ -72,7 +72,7 @@ public partial class Monster
             {
                 intent.TTA -= 1;
                 var tta = Answer(GMEvent.MonsterActionTTAChanged);
-                tta[MsgKey.TTA] = intent.TTA;
+                tta[MsgKey.TTA] = Boxed.Int(intent.TTA);
                 answer.AddChild(tta);
             }
         }
@@ -100,9 +100,9 @@ public partial class Monster
     {
         var answer = Answer(type);
         answer[MsgKey.Info] = info;
-        answer[MsgKey.MonsterAttack] = Atk;
+        answer[MsgKey.MonsterAttack] = Boxed.Int(Atk);
         answer[MsgKey.MonsterMaxHp] = Boxed.Int(MaxHP);
-        answer[MsgKey.MonsterLifeTime] = LifeTime;
+        answer[MsgKey.MonsterLifeTime] = Boxed.Int(LifeTime);
         return answer;
     }
 }

@@ -5,7 +5,7 @@ public partial class Monster
     public int Id
     {
         get => (int)this[KeyId]!;
-        set => this[KeyId] = value;
+        set => this[KeyId] = Boxed.Int(value);
     }
 
     public string MasterId
@@ -19,20 +19,20 @@ public partial class Monster
     public int HP
     {
         get => (int)this[KeyHP]!;
-        set => this[KeyHP] = value;
+        set => this[KeyHP] = Boxed.Int(value);
     }
 
     public int MaxHP
     {
         get => (int)this[KeyMaxHP]!;
-        set => this[KeyMaxHP] = value;
+        set => this[KeyMaxHP] = Boxed.Int(value);
     }
 
     /// <summary>Defence with buffs, never negative; the setter writes the base.</summary>
     public int Def
     {
         get => Math.Max(0, GetStat(KeyDef));
-        set => this[KeyDef] = value;
+        set => this[KeyDef] = Boxed.Int(value);
     }
 
     public double PoisonResist
@@ -63,32 +63,32 @@ public partial class Monster
     public int Atk
     {
         get => GetStat(KeyAtk);
-        set => this[KeyAtk] = value;
+        set => this[KeyAtk] = Boxed.Int(value);
     }
 
     /// <summary>The element number with buffs; the setter writes a plain integer base.</summary>
     public int Element
     {
         get => GetStat(KeyElement);
-        set => this[KeyElement] = value;
+        set => this[KeyElement] = Boxed.Int(value);
     }
 
     public int Gold
     {
         get => (int)this[KeyGold]!;
-        set => this[KeyGold] = value;
+        set => this[KeyGold] = Boxed.Int(value);
     }
 
     public int LifeTime
     {
         get => IntOrZero(KeyLifeTime);
-        set => this[KeyLifeTime] = value;
+        set => this[KeyLifeTime] = Boxed.Int(value);
     }
 
     public bool Boss
     {
         get => BoolOrFalse(KeyBoss);
-        set => this[KeyBoss] = value;
+        set => this[KeyBoss] = Boxed.Bool(value);
     }
 
     public List<MonsterBuff> Buffs
@@ -127,26 +127,26 @@ public partial class Monster
     public int StunCount
     {
         get => IntOrZero(KeyStun);
-        set => this[KeyStun] = value;
+        set => this[KeyStun] = Boxed.Int(value);
     }
 
     public int Poison
     {
         get => IntOrZero(KeyPoison);
-        set => this[KeyPoison] = value;
+        set => this[KeyPoison] = Boxed.Int(value);
     }
 
     /// <summary>Hits still absorbed, buffs included; the setter writes the base.</summary>
     public int SuperArmor
     {
         get => GetStat(KeySuperArmor);
-        set => this[KeySuperArmor] = value;
+        set => this[KeySuperArmor] = Boxed.Int(value);
     }
 
     public bool Dead
     {
         get => BoolOrFalse(KeyDead);
-        set => this[KeyDead] = value;
+        set => this[KeyDead] = Boxed.Bool(value);
     }
 
     public bool Fly => StatOrFlag(KeyFly);
@@ -156,7 +156,7 @@ public partial class Monster
     public int Exp
     {
         get => (int)this[KeyExp]!;
-        set => this[KeyExp] = value;
+        set => this[KeyExp] = Boxed.Int(value);
     }
 
     /// <summary>The longest life among the sleep buffs; the monster sleeps while it is above 0.</summary>

@@ -8,6 +8,9 @@ public partial class Monster : Dictionary<string, object?>
 {
     private static readonly int[] AllowedDefences = [0, 1, 2, 4, 5, 10, 20, 25, 50, 100];
 
+    /// <summary>The entries a new monster gets and those a battle adds to it, so its map never grows.</summary>
+    private const int EntriesAtCreation = 26;
+
     /// <summary>The card whose hit is being resolved; stays set only when that hit killed the monster.</summary>
     public Card? KillerCard;
     public int LastTakenDamage;
@@ -36,38 +39,55 @@ public partial class Monster : Dictionary<string, object?>
         double poisonResistDelta, double stunResistDelta)
     {
         ArgumentNullException.ThrowIfNull(master);
-        var m = new Monster
+        var m = new Monster(EntriesAtCreation + (master.Tags?.Count ?? 0))
         {
-            [KeyId] = id,
+            [KeyId] = Boxed.Int(id),
             [KeyMasterId] = master.Id,
             [KeyName] = master.Name,
         };
         int hp = Util.DoubleToInt(master.HP * hpRatio);
-        m[KeyHP] = hp;
-        m[KeyMaxHP] = hp;
-        m[KeyDef] = SnapDefence(master, hpRatio);
+        object boxedHp = Boxed.Int(hp);
+        m[KeyHP] = boxedHp;
+        m[KeyMaxHP] = boxedHp;
+        m[KeyDef] = Boxed.Int(SnapDefence(master, hpRatio));
         m[KeyPoisonResist] = master.PoisonResist + poisonResistDelta;
         m[KeyStunResist] = master.StunResist + stunResistDelta;
         m[KeyStunResistInc] = master.StunResistInc;
         m[KeyStunResistExtra] = 0.0;
-        m[KeyAtk] = Util.DoubleToInt(master.Atk * atkRatio);
+        m[KeyAtk] = Boxed.Int(Util.DoubleToInt(master.Atk * atkRatio));
         m[KeyElement] = master.Element;
         m[KeyImage] = master.Image;
-        m[KeyGold] = master.Gold;
-        m[KeyLifeTime] = 0;
+        m[KeyGold] = Boxed.Int(master.Gold);
+        m[KeyLifeTime] = Boxed.Int(0);
         m[KeyMonsterType] = master.Type;
-        m[KeyBoss] = master.Type == "Boss";
+        m[KeyBoss] = Boxed.Bool(master.Type == "Boss");
         m.MyVanishedCards = new List<Card>();
         m[KeyBuffs] = new List<MonsterBuff>();
         m[KeyActionHistory] = new List<MonsterAction>();
         foreach (var (key, value) in master.Tags ?? [])
             m[key] = value;
         if (master.Actions != null)
-            m[KeyActions] = master.Actions.Select(ActionOf).ToList();
-        var variants = new[] { master.Passives, master.Passives2, master.Passives3 }.OfType<List<JsonData>>().ToList();
-        if (variants.Count > 0)
-            m[KeyPassives] = variants[id % variants.Count].Select(PassiveOf).ToList();
+            m[KeyActions] = master.Actions.ConvertAll(ActionOf);
+        if (PassiveVariant(master, id) is { } passives)
+            m[KeyPassives] = passives.ConvertAll(PassiveOf);
         return m;
+    }
+
+    /// <summary>Among the record's passive lists that are present, the one at the id modulo their number.</summary>
+    private static List<JsonData>? PassiveVariant(MasterMonster master, int id)
+    {
+        ReadOnlySpan<List<JsonData>?> variants = [master.Passives, master.Passives2, master.Passives3];
+        int present = 0;
+        foreach (var v in variants)
+            if (v != null)
+                present++;
+        if (present == 0)
+            return null;
+        int pick = id % present;
+        foreach (var v in variants)
+            if (v != null && pick-- == 0)
+                return v;
+        throw new ArgumentOutOfRangeException(nameof(id), id, "A monster id is never negative");
     }
 
     /// <summary>The allowed defence nearest to the record's defence times the HP ratio; the smaller one on a tie.</summary>

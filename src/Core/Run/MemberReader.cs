@@ -9,20 +9,22 @@ internal static class MemberReader
     private static readonly ConcurrentDictionary<(Type, string), Func<object, object?>?> Readers = new();
 
     /// <summary>The member's current value; an error when the class has no public member of that name.</summary>
-    public static object? Read(object obj, string name)
-    {
-        var reader = Readers.GetOrAdd((obj.GetType(), name), key => Find(key.Item1, key.Item2));
-        if (reader == null)
-            throw new InvalidOperationException($"{obj.GetType().Name} has no public field or property '{name}'");
-        return reader(obj);
-    }
+    public static object? Read(object obj, string name) => For(obj.GetType(), name)(obj);
 
+    /// <summary>The read of the member of that name on objects of the class; an error when there is none.</summary>
+    public static Func<object, object?> For(Type type, string name) =>
+        Readers.GetOrAdd((type, name), key => Find(key.Item1, key.Item2))
+        ?? throw new InvalidOperationException($"{type.Name} has no public field or property '{name}'");
+
+    /// <summary>A read compiled once for the member; a property without a public getter is read by reflection.</summary>
     private static Func<object, object?>? Find(Type type, string name)
     {
         if (type.GetField(name, BindingFlags.Public | BindingFlags.Instance) is { } field)
-            return field.GetValue;
+            return JsonMapper.Accessors.Getter(type, field);
         var property = type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .FirstOrDefault(p => p.Name == name && p.GetIndexParameters().Length == 0 && p.GetMethod != null);
-        return property == null ? null : property.GetValue;
+        if (property == null)
+            return null;
+        return property.GetMethod!.IsPublic ? JsonMapper.Accessors.Getter(type, property) : property.GetValue;
     }
 }

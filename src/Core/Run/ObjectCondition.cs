@@ -46,20 +46,39 @@ public class ObjectCondition
         if (_eq != null)
             foreach (var (name, expected) in _eq)
             {
-                var value = MemberReader.Read(obj, name);
+                var value = ReadMember(obj, name);
                 if (value == null || !string.Equals(TextOf(value), TextOf(expected), StringComparison.Ordinal))
                     return false;
             }
         return InBounds(obj, _gte, lower: true) && InBounds(obj, _lte, lower: false);
     }
 
-    private static bool InBounds(object obj, Dictionary<string, object>? bounds, bool lower)
+    private bool InBounds(object obj, Dictionary<string, object>? bounds, bool lower)
     {
         if (bounds != null)
             foreach (var (name, expected) in bounds)
-                if (!InBound(MemberReader.Read(obj, name), expected, lower))
+                if (!InBound(ReadMember(obj, name), expected, lower))
                     return false;
         return true;
+    }
+
+    private const int KeptReaders = 8;
+
+    // Reads found for this condition's names, by the name's text object and the tested object's class; a read
+    // depends on nothing else, so a kept one is never wrong. Replaced whole, never changed.
+    private (string Name, Type Type, Func<object, object?> Read)[] _readers = [];
+
+    private object? ReadMember(object obj, string name)
+    {
+        var type = obj.GetType();
+        var readers = _readers;
+        foreach (var (known, owner, read) in readers)
+            if (ReferenceEquals(known, name) && owner == type)
+                return read(obj);
+        var found = MemberReader.For(type, name);
+        if (readers.Length < KeptReaders)
+            _readers = [.. readers, (name, type, found)];
+        return found(obj);
     }
 
     private static string? TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture);

@@ -99,4 +99,31 @@ public class ObjectConditionTests
         var values = Cond("""{"lte": {"A": 3}, "eq": {"B": "x", "C": true}, "gte": {"D": 0.5}}""").GetValues();
         Assert.Equal(new object[] { "x", true, 0.5, 3 }, values);
     }
+
+    /// <summary>A class with a member named like one of <see cref="Probe"/>'s but of another kind.</summary>
+    public class OtherProbe
+    {
+        public string Count = "100";
+        public int Rank = 7;
+    }
+
+    [Fact]
+    public void One_condition_reads_each_class_and_each_new_name_afresh()
+    {
+        var condition = Cond("""{"eq": {"Count": 100}}""");
+        var results = new List<bool>();
+        for (int i = 0; i < 2; i++)
+        {
+            results.Add(condition.Check(new Probe()));
+            results.Add(condition.Check(new OtherProbe()));
+            results.Add(condition.Check(new Probe { Count = 5 }));
+        }
+        condition.eq.Clear();
+        condition.gte[new string("Rank".ToCharArray())] = 7;
+        results.Add(condition.Check(new OtherProbe()));
+        results.Add(condition.Check(new OtherProbe { Rank = 6 }));
+
+        Assert.Equal([true, true, false, true, true, false, true, false], results);
+        Assert.Throws<InvalidOperationException>(() => condition.Check(new Probe()));
+    }
 }

@@ -88,6 +88,25 @@ public class BattleCombinationTests
     }
 
     [Fact]
+    public void Each_applied_card_shows_itself_before_the_combination_buff_and_later_changes_leave_that_view_alone()
+    {
+        var (run, battle) = Field(EElement.Water, EElement.Water, EElement.Water);
+        run.User._abilities.Add(new Ability { Stat = User.UserAbilityType.Triple, Value = 0.5 });
+
+        var applied = battle.CalcCombination(false).GetEventTypeMsg(GMEvent.OnCombination)!.GetChildren()
+            .Where(m => m.Type == (int)GMEvent.CardCombinationApplied)
+            .Select(m => (Card)m[MsgKey.CardInfo]!)
+            .ToList();
+        foreach (var card in battle.fields)
+            card!.AddBuff(new Buff { Stat = new() { ["Atk"] = 100 } });
+        battle.fields[0]!.Buffs![0].Stat["AtkRatio"] = 9;
+
+        Assert.Equal(battle.fields.Select(c => c!.Id), applied.Select(c => c.Id));
+        Assert.All(applied, info => Assert.Equal(5.0, info.Attack));
+        Assert.All(applied, info => Assert.DoesNotContain(battle.fields, c => ReferenceEquals(c, info)));
+    }
+
+    [Fact]
     public void Swapping_field_cards_keeps_the_same_combination_and_its_buffs()
     {
         var (_, battle) = Field(EElement.Fire, EElement.Water, EElement.Earth);

@@ -39,6 +39,15 @@ public class CardEntryTests
         _ => card.RuneEffectCount,
     };
 
+    /// <summary>The card after every typed read was made once, so later writes must keep them.</summary>
+    private static Card ReadAll(Card card)
+    {
+        foreach (string key in Keys)
+            if (card.ContainsKey(key))
+                TypedRead(card, key);
+        return card;
+    }
+
     private static void AssertReadsAsMap(Card card, string key, string how)
     {
         if (card.TryGetValue(key, out var stored))
@@ -92,6 +101,7 @@ public class CardEntryTests
         {
             var card = Card();
             card["RuneEffectCount"] = 2;
+            ReadAll(card);
             var value = FreshValue(key);
             set(card, key, value);
             Assert.Same(value, card[key]);
@@ -101,6 +111,7 @@ public class CardEntryTests
         {
             var card = Card();
             card["RuneEffectCount"] = 2;
+            ReadAll(card);
             drop(card, key);
             Assert.False(card.ContainsKey(key));
             AssertReadsAsMap(card, key, name);
@@ -114,6 +125,7 @@ public class CardEntryTests
         var live = Card();
         live["RuneEffectCount"] = 2;
         live.AddRecord("ATTACK", 1);
+        ReadAll(live);
         var copies = new (string, Card)[]
         {
             ("map", new Card((IDictionary<string, object?>)live)),
@@ -125,11 +137,38 @@ public class CardEntryTests
         foreach (var (name, copy) in copies)
         {
             Assert.True(copy.ContainsKey(key), name);
-            AssertReadsAsMap(copy, key, name);
+            AssertReadsAsMap(ReadAll(copy), key, name);
             copy[key] = FreshValue(key);
             AssertReadsAsMap(copy, key, name + " then a write");
             AssertReadsAsMap(live, key, name + " then a write to the copy");
             Assert.NotSame(copy[key], live[key]);
+        }
+    }
+
+    [Fact]
+    public void Stat_reads_see_own_entries_whichever_way_they_are_written_or_dropped()
+    {
+        foreach (var (name, set) in Writes())
+        {
+            var card = Card();
+            Assert.False(card.HasTag("Thorn"), name);
+            Assert.Equal(0, card.GetStat("Thorn"));
+            set(card, "Thorn", 2);
+            Assert.True(card.HasTag("Thorn"), name);
+            Assert.Equal(2, card.GetRawStat("Thorn"));
+            Assert.Equal(2, card.GetStat("Thorn"));
+            Assert.Equal(2, new Card(card).GetStat("Thorn"));
+        }
+        foreach (var (name, drop) in Drops())
+        {
+            var card = Card();
+            card["Thorn"] = 2;
+            Assert.True(card.HasTag("Thorn"));
+            drop(card, "Thorn");
+            Assert.False(card.HasTag("Thorn"), name);
+            Assert.Equal(0, card.GetStat("Thorn"));
+            card.Add("Thorn", 3);
+            Assert.Equal(3, card.GetStat("Thorn"));
         }
     }
 

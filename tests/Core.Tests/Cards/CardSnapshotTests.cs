@@ -64,6 +64,42 @@ public class CardSnapshotTests
         Assert.Equal(1, Unrelated(card).Buffs![1].Life);
     }
 
+    /// <summary>Each change, and whether the snapshots after it share their list again (a buff with a skill is never shared).</summary>
+    public static TheoryData<string, Action<Card, Buff, Buff>, bool> ListChanges => new()
+    {
+        { "buff added", (c, _, _) => c.Buffs!.Add(Buff("{}")), true },
+        { "buff removed", (c, a, _) => c.Buffs!.Remove(a), true },
+        { "buffs swapped", (c, a, b) => { c.Buffs![0] = b; c.Buffs[1] = a; }, true },
+        { "same buff twice", (c, a, _) => c.Buffs![1] = a, true },
+        { "life of the last buff", (_, _, b) => b.Life--, true },
+        { "skill given", (_, a, _) => a.Skill = Skill(CardEvent.Attack), false },
+        { "list emptied", (c, _, _) => c.Buffs!.Clear(), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ListChanges))]
+    public void Snapshots_share_a_buff_list_only_while_it_holds_the_same_copies(string change, Action<Card, Buff, Buff> edit,
+        bool sharedAfter)
+    {
+        var card = Card();
+        var a = Buff("{\"Atk\": 1}", life: 3);
+        var b = Buff("{\"Rcv\": 1}", life: 3);
+        card.AddBuff(a);
+        var first = Info(card.AddBuff(b));
+        var second = Unrelated(card);
+        Assert.Same(first.Buffs, second.Buffs);
+        Assert.NotSame(first.BaseBuffs, second.BaseBuffs);
+        string before = JsonMapper.Write(second);
+
+        edit(card, a, b);
+        var third = Unrelated(card);
+
+        Assert.False(ReferenceEquals(second.Buffs, third.Buffs), change);
+        Assert.Equal(JsonMapper.Write(card.Buffs), JsonMapper.Write(third.Buffs));
+        Assert.Equal(before, JsonMapper.Write(second));
+        Assert.Equal(sharedAfter, ReferenceEquals(third.Buffs, Unrelated(card).Buffs));
+    }
+
     [Fact]
     public void Snapshots_share_a_slot_list_only_while_every_slot_holds_the_same_rune()
     {

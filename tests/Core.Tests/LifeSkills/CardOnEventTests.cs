@@ -59,4 +59,34 @@ public class CardOnEventTests
         card.OnEvent(scene, msg, User.UserGameEvent.OnRest);
         Assert.Empty(msg.GetChildren());
     }
+
+    [Fact]
+    public void Cards_of_one_master_each_answer_for_themselves_again_and_again()
+    {
+        var (_, scene, user) = RunStart.Bare();
+        var master = WithLifeSkill("""
+            {"Trigger": "OnRest", "ConditionCheckers": [{"Type": "CardCountChecker", "Amount": 2}],
+             "EventActions": [{"Type": "IncreaseGold", "Fixed": 1}],
+             "LifeSkillExts": [{"Type": "LifeSkillCardBuff", "Buff": {"Desc": "rested"}}]}
+            """);
+        var first = RunFixture.Give(user, master, 1);
+        var second = RunFixture.Give(user, master, 2);
+        int gold = user.Gold;
+
+        for (int round = 1; round <= 2; round++)
+        {
+            var msg = new GameMessage();
+            first.OnEvent(scene, msg, User.UserGameEvent.OnRest);
+            second.OnEvent(scene, msg, User.UserGameEvent.OnRest);
+            Assert.Equal(4, msg.GetChildren().Count);
+            Assert.Equal([round, round], new[] { first, second }.Select(c => c.Buffs!.Count));
+        }
+
+        Assert.NotSame(first.Buffs![0], second.Buffs![0]);
+        Assert.Equal(gold + 4, user.Gold);
+        user.RemoveCard(second, scene, silent: true);
+        var alone = new GameMessage();
+        first.OnEvent(scene, alone, User.UserGameEvent.OnRest);
+        Assert.Empty(alone.GetChildren());
+    }
 }

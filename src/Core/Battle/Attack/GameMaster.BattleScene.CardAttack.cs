@@ -111,7 +111,8 @@ public partial class GameMaster
                         hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = targetId });
                     AddOnce(damaged, target.Id);
                 }
-                pass[MsgKey.DamagedMonsters] = new List<int>(damaged);
+                // The last hit hands over the list itself: nothing adds to it after.
+                pass[MsgKey.DamagedMonsters] = h == hits - 1 ? damaged : new List<int>(damaged);
                 pass[MsgKey.TargetMonId] = targetId;
                 hit[MsgKey.TargetMonId] = targetId;
                 Splash(hit, card, target, multiplier);

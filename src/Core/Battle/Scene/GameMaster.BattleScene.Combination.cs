@@ -182,7 +182,7 @@ public partial class GameMaster
                 msg.AddChild(new GameMessage(GMEvent.CardCombinationApplied)
                 {
                     [MsgKey.CardId] = card.Id,
-                    [MsgKey.CardInfo] = new Card(card),
+                    [MsgKey.CardInfo] = card.Snapshot(),
                     [MsgKey.Combination] = combination,
                 });
                 msg.AddChild(card.AddBuff(new Buff

@@ -113,7 +113,7 @@ public partial class GameMaster
         /// <summary>After an attack: wins the battle when the last stage's monsters are all dead.</summary>
         public bool CheckLastStageWon(GameMessage message)
         {
-            if (stageNum != stages.Count - 1 || !StageMonsters.All(m => m.Dead))
+            if (stageNum != stages.Count - 1 || AnyLiving())
                 return false;
             message.AddChild(OnWin_());
             return true;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -32,12 +34,16 @@ public partial class GameMaster
             if (ev != Trigger)
                 return;
             foreach (var json in ConditionCheckers)
-                if (!Util.ToObject<ConditionChecker>(json).Check(scene))
+                if (!Checkers.GetValue(json, Util.ToObject<ConditionChecker>).Check(scene))
                     return;
             foreach (var json in EventActions)
-                message.AddChild(Util.ToObject<EventAction>(json).Do(scene.user!, scene));
+                message.AddChild(EventAction.Of(json).Do(scene.user!, scene));
             foreach (var json in LifeSkillExts)
-                message.AddChild(Util.ToObject<LifeSkillExt>(json).Activate(card, scene));
+                message.AddChild(Extensions.GetValue(json, Util.ToObject<LifeSkillExt>).Activate(card, scene));
         }
+
+        // Conditions and extensions keep no state, so the one read from a tree (never changed) serves every card.
+        private static readonly ConditionalWeakTable<JsonData, ConditionChecker> Checkers = new();
+        private static readonly ConditionalWeakTable<JsonData, LifeSkillExt> Extensions = new();
     }
 }

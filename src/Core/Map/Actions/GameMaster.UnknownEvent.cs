@@ -15,9 +15,10 @@ public partial class GameMaster
             ArgumentNullException.ThrowIfNull(user);
             ArgumentNullException.ThrowIfNull(scene);
             var table = (scene.Master ?? throw new InvalidOperationException("Scene has no game master")).MasterTable;
-            var events = (table.MasterUnknownEvents ?? []).Where(e => e.Enabled).ToList();
-            var candidates = PickCategory(events, CategoryWeights(table), user, scene);
-            var weights = candidates.Select(e => e.ChanceInCategory).ToList();
+            var candidates = PickCategory(table.MasterUnknownEvents ?? [], CategoryWeights(table), user, scene);
+            var weights = new List<double>(candidates.Count);
+            foreach (var candidate in candidates)
+                weights.Add(candidate.ChanceInCategory);
             var chosen = candidates[Util.CalcChance(scene.random.GetUniform(), weights)];
             var id = chosen.Id ?? "";
             user.UnkownEventHistory[id] = user.UnkownEventHistory.GetValueOrDefault(id) + 1;
@@ -41,24 +42,38 @@ public partial class GameMaster
         private static readonly ConditionalWeakTable<JsonData, UnknownEventCondition> Conditions = new();
         private static readonly UnknownEventCondition NoCondition = new();
 
-        private static List<(string Category, double Weight)> CategoryWeights(MasterTable table)
+        private static (List<string> Categories, List<double> Weights) CategoryWeights(MasterTable table)
         {
-            var chances = table.MasterConfigs?.FirstOrDefault()?.UnknownEventCategoryChance;
-            return chances == null ? new() : chances.Select(c => (c.Key, c.Value)).ToList();
+            var categories = new List<string>();
+            var weights = new List<double>();
+            foreach (var (category, weight) in table.MasterConfigs?.FirstOrDefault()?.UnknownEventCategoryChance ?? [])
+            {
+                categories.Add(category);
+                weights.Add(weight);
+            }
+            return (categories, weights);
         }
 
-        /// <summary>Draws categories until one offers eligible events; a category without any is dropped with its weight.</summary>
+        /// <summary>
+        /// Draws categories until one offers enabled, eligible events (in table order); a category without any is
+        /// dropped with its weight.
+        /// </summary>
         private static List<MasterUnknownEvent> PickCategory(List<MasterUnknownEvent> events,
-            List<(string Category, double Weight)> categories, User user, Scene scene)
+            (List<string> Categories, List<double> Weights) drawn, User user, Scene scene)
         {
+            var (categories, weights) = drawn;
+            var candidates = new List<MasterUnknownEvent>();
             while (categories.Count > 0)
             {
-                int i = Util.CalcChance(scene.random.GetUniform(), categories.Select(c => c.Weight).ToList());
-                var category = categories[i].Category;
-                var candidates = events.Where(e => e.Category == category && IsEligible(e, user, scene)).ToList();
+                int i = Util.CalcChance(scene.random.GetUniform(), weights);
+                var category = categories[i];
+                foreach (var e in events)
+                    if (e.Enabled && e.Category == category && IsEligible(e, user, scene))
+                        candidates.Add(e);
                 if (candidates.Count > 0)
                     return candidates;
                 categories.RemoveAt(i);
+                weights.RemoveAt(i);
             }
             throw new InvalidOperationException("Not enough UnknownEvent");
         }

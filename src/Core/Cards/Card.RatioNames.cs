@@ -1,0 +1,26 @@
+using System.Runtime.CompilerServices;
+
+namespace Core;
+
+public partial class Card
+{
+    private sealed record RatioNames(string Ratio, string Last);
+
+    /// <summary>The names of a stat, held for one instance of the stat's text.</summary>
+    private sealed record RatioSlot(string Key, RatioNames Names);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, RatioNames> RatioTable = new(StringComparer.Ordinal);
+
+    /// <summary>Names last found, by the identity of the key text; a slot holds one whole entry, so threads may race on it.</summary>
+    private static readonly RatioSlot?[] RatioSlots = new RatioSlot?[256];
+
+    /// <summary>The "Ratio" and "RatioLast" keys of a stat, built once per stat name.</summary>
+    private static RatioNames RatioKeys(string key)
+    {
+        int index = RuntimeHelpers.GetHashCode(key) & (RatioSlots.Length - 1);
+        var slot = RatioSlots[index];
+        if (slot == null || !ReferenceEquals(slot.Key, key))
+            RatioSlots[index] = slot = new RatioSlot(key, RatioTable.GetOrAdd(key, static k => new RatioNames(k + Ratio, k + RatioLast)));
+        return slot.Names;
+    }
+}
