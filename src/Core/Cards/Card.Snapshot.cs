@@ -5,15 +5,19 @@ public partial class Card
     private Card(Card other, bool frozen)
         : base(other.Count, StringComparer.Ordinal)
     {
-        foreach (var (key, value) in other)
-            base.Add(key, value);
         var hot = other.Hot;
-        if (other.RuneSlots is { } slots)
-            this[PN_RuneSlots] = frozen ? FrozenSlots(slots, ref hot.FrozenSlots) : new List<Rune?>(slots);
-        if (other.Buffs is { } buffs)
-            this[KeyBuffs] = frozen ? FrozenBuffs(buffs, ref hot.FrozenBuffs) : CopyBuffs(buffs);
-        if (other.BaseBuffs is { } baseBuffs)
-            this[KeyBaseBuffs] = frozen ? FrozenBuffs(baseBuffs, ref hot.FrozenBaseBuffs) : CopyBuffs(baseBuffs);
+        var slots = other.RuneSlots;
+        var buffs = other.Buffs;
+        var baseBuffs = other.BaseBuffs;
+        object? slotsCopy = slots == null ? null : frozen ? FrozenSlots(slots, ref hot.FrozenSlots) : new List<Rune?>(slots);
+        object? buffsCopy = buffs == null ? null : frozen ? FrozenBuffs(buffs, ref hot.FrozenBuffs) : CopyBuffs(buffs);
+        object? baseCopy = baseBuffs == null ? null : frozen ? FrozenBuffs(baseBuffs, ref hot.FrozenBaseBuffs) : CopyBuffs(baseBuffs);
+        foreach (var (key, value) in other)
+            base.Add(key, value == null ? null
+                : ReferenceEquals(value, slots) && key == PN_RuneSlots ? slotsCopy
+                : ReferenceEquals(value, buffs) && key == KeyBuffs ? buffsCopy
+                : ReferenceEquals(value, baseBuffs) && key == KeyBaseBuffs ? baseCopy
+                : value);
     }
 
     /// <summary>
