@@ -8,6 +8,9 @@ namespace Sim;
 /// </summary>
 public static class AnswerTally
 {
+    /// <summary>Depth walked by recursion; a deeper subtree is walked with an explicit stack, as answers may nest deeply.</summary>
+    private const int RecursionDepth = 48;
+
     [ThreadStatic]
     private static Stack<GameMessage>? _pending;
 
@@ -15,11 +18,29 @@ public static class AnswerTally
     {
         if (answer == null)
             return;
-        // Pre-order, children first to last, without recursion: answers may nest deeply.
+        bool entered = false;
+        Walk(answer, result, skills, ref entered, 0);
+    }
+
+    /// <summary>Pre-order, children first to last.</summary>
+    private static void Walk(GameMessage msg, RunResult result, SkillTally? skills, ref bool entered, int depth)
+    {
+        if (depth == RecursionDepth)
+        {
+            WalkDeep(msg, result, skills, ref entered);
+            return;
+        }
+        Count(msg, result, skills, ref entered);
+        int n = msg.ChildCount;
+        for (int i = 0; i < n; i++)
+            Walk(msg.ChildAt(i), result, skills, ref entered, depth + 1);
+    }
+
+    private static void WalkDeep(GameMessage top, RunResult result, SkillTally? skills, ref bool entered)
+    {
         var pending = _pending ??= new Stack<GameMessage>();
         pending.Clear();
-        pending.Push(answer);
-        bool entered = false;
+        pending.Push(top);
         while (pending.Count > 0)
         {
             var msg = pending.Pop();

@@ -28,8 +28,9 @@ public static partial class Policies
                 actions.Add(With(Act(s, "AutoAttack"), "LeaderIndex", filled[rng.GetUniform(filled.Count)]));
         }
         AddSwaps(s, rng, actions, buffers.Slots);
+        // The field card itself: looking it up by id would search the piles before the field.
         foreach (var i in filled)
-            if (s.IsDiscardable(s.fields[i]!.Id))
+            if (s.CanFreeDiscard(s.fields[i]!))
                 actions.Add(With(Act(s, "Discard"), "Index", i));
         if (filled.Count > 0 && rng.GetUniform(4) == 0)
             actions.Add(With(Act(s, "ToDeck"), "Index", filled[rng.GetUniform(filled.Count)]));

@@ -17,7 +17,7 @@ public sealed partial class RunPlayer
     private void CheckSavedRun(GameMaster live, SaveSlot saves, RunResult result)
     {
         var rest = live.gameSeed.UserActions!.Skip(saves.Actions).ToList();
-        Replay(result, "saved run", () => Restore(saves.Record!), restored =>
+        Replay(result, "saved run", () => Restore(saves.Record(live)), restored =>
         {
             if (!Compare(restored, saves.State, result, "saved run"))
                 return;

@@ -62,20 +62,11 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
         _startProfile = startProfile;
         if (!checks)
             return result;
-        if (saves.Record != null && seed % SavedRunPeriod == 0)
+        if (saves.Taken && seed % SavedRunPeriod == 0)
             CheckSavedRun(gm, saves, result);
         else
             CheckWholeRun(gm, result);
         return result;
-    }
-
-    /// <summary>The last run-in-progress save: the record as written and the state it must restore to.</summary>
-    private sealed class SaveSlot
-    {
-        public string? Record;
-        /// <summary>Actions the record held when it was written.</summary>
-        public int Actions;
-        public StateDigest State => Digests.Saved;
     }
 
     /// <summary>The digests a thread reuses from run to run, so their builders are made once.</summary>
@@ -130,7 +121,7 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
                 continue;
             }
             Watch(gm, result);
-            if (checks && seed % SavedRunPeriod == 0 && (saves.Record == null || (result.Actions + seed) % SavePeriod == 0))
+            if (checks && seed % SavedRunPeriod == 0 && (!saves.Taken || (result.Actions + seed) % SavePeriod == 0))
                 SaveSession(gm, saves);
         }
         result.Ending = "TimeOut in " + gm.GetTopScene().GetType().Name;
@@ -173,9 +164,7 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
     {
         if (gm.GetTopScene() is GameMaster.UserSelectScene || gm.GetSceneByType<GameMaster.ResultScene>() != null)
             return;
-        saves.Record = Util.SerializeJson(gm.gameSeed);
-        saves.Actions = gm.gameSeed.UserActions?.Count ?? 0;
-        saves.State.Take(gm);
+        saves.Take(gm);
     }
 
     private static string Describe(Exception e)
