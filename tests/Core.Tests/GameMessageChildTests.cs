@@ -11,6 +11,8 @@ public class GameMessageChildTests
     [InlineData("+")]
     [InlineData("+ + + + + + + + + + + + + + + + + +")]
     [InlineData("+ i0 i1 i3 + i0")]
+    [InlineData("+ + + + + + + + + + + + i7 + +")]
+    [InlineData("+ + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + i39 + i0")]
     [InlineData("i0 i0 i0 i0 i0 i2")]
     [InlineData("+ + L + l+ i1 +")]
     [InlineData("L l+ l+ + i0")]
@@ -107,5 +109,32 @@ public class GameMessageChildTests
         Assert.Equal(0, message.ChildCount);
         Assert.Throws<InvalidOperationException>(() => message.GetLastChild());
         Assert.Throws<ArgumentOutOfRangeException>(() => message.InsertChild(1, new GameMessage()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Entries_past_the_first_few_and_children_are_kept_side_by_side(bool childrenFirst)
+    {
+        var message = new GameMessage();
+        var first = new GameMessage(GMEvent.Win);
+        if (childrenFirst)
+            message.AddChild(first);
+        for (var i = 0; i < 9; i++)
+            message["k" + i] = i;
+        if (!childrenFirst)
+            message.AddChild(first);
+        message.InsertChild(0, new GameMessage(GMEvent.Lose));
+        message.Remove("k7");
+        message["x"] = 10;
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 10, 8], message.Values);
+        Assert.Equal([GMEvent.Lose, GMEvent.Win], message.Children.Select(c => (GMEvent)c.Type));
+        message.Clear();
+        message["y"] = 1;
+        Assert.Equal(["y"], message.Keys);
+        Assert.Same(first, message.GetLastChild());
+        Assert.Same(message.GetChildren(), message.GetChildren());
+        Assert.Equal(2, message.Children.Count);
     }
 }

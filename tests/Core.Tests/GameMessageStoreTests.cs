@@ -182,46 +182,4 @@ public class GameMessageStoreTests
             seen.Add(((string)entries.Key, entries.Value));
         return seen;
     }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Entries_past_the_first_few_and_children_are_kept_side_by_side(bool childrenFirst)
-    {
-        var message = new GameMessage();
-        var first = new GameMessage(GMEvent.Win);
-        if (childrenFirst)
-            message.AddChild(first);
-        for (var i = 0; i < 9; i++)
-            message["k" + i] = i;
-        if (!childrenFirst)
-            message.AddChild(first);
-        message.InsertChild(0, new GameMessage(GMEvent.Lose));
-        message.Remove("k7");
-        message["x"] = 10;
-
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 10, 8], message.Values);
-        Assert.Equal([GMEvent.Lose, GMEvent.Win], message.Children.Select(c => (GMEvent)c.Type));
-        message.Clear();
-        message["y"] = 1;
-        Assert.Equal(["y"], message.Keys);
-        Assert.Same(first, message.GetLastChild());
-        Assert.Same(message.GetChildren(), message.GetChildren());
-        Assert.Equal(2, message.Children.Count);
-    }
-
-    [Theory]
-    [InlineData(-1, false)]
-    [InlineData(0, true)]
-    [InlineData(1500, true)]
-    [InlineData(2047, true)]
-    [InlineData(2048, false)]
-    [InlineData(int.MaxValue, false)]
-    public void Shared_boxes_hold_their_own_value(int value, bool shared)
-    {
-        Assert.Equal(value, (int)Boxed.Int(value));
-        Assert.Equal(shared, ReferenceEquals(Boxed.Int(value), Boxed.Int(value)));
-        Assert.Equal(true, Boxed.Bool(true));
-        Assert.Equal(false, Boxed.Bool(false));
-    }
 }

@@ -32,15 +32,16 @@ public partial class GameMessage
     /// <summary>Most entries a message holds; the counts are kept small to keep the message small.</summary>
     internal const int MaxEntries = ushort.MaxValue;
 
-    /// <summary>Slots ever filled, the freed ones among them.</summary>
+    /// <summary>Slots ever filled, the freed ones among them; only a message's own key set frees any.</summary>
     private ushort _used;
-    private ushort _freeCount;
-    /// <summary>The last freed slot plus one; 0 when none is free.</summary>
-    private ushort _freeHead;
-    /// <summary>Changed by whatever adds or clears, so an open enumeration can tell.</summary>
-    private ushort _version;
 
-    public int Count => _used - _freeCount;
+    public int Count => _keys is { Shared: false } own ? _used - own.FreeCount : _used;
+
+    /// <summary>
+    /// Changed by whatever adds or clears, so an open enumeration can tell: while the keys are shared only adding
+    /// changes anything, and it counts the slots up; a set of its own keeps counting from there.
+    /// </summary>
+    private int Version => _keys is { Shared: false } own ? own.Version : _used;
 
     public object? this[string key]
     {
@@ -96,25 +97,28 @@ public partial class GameMessage
             value = null;
             return false;
         }
-        var keys = OwnKeys();
+        var own = OwnKeys();
         ref var slot = ref ValueAt(i);
         value = slot;
-        keys[i] = null;
-        slot = Boxed.Int(_freeHead);
-        _freeHead = (ushort)(i + 1);
-        _freeCount++;
+        own.Keys[i] = null;
+        slot = Boxed.Int(own.FreeHead);
+        own.FreeHead = i + 1;
+        own.FreeCount++;
         return true;
     }
 
     public void Clear()
     {
+        if (_used == 0 && _keys == null)
+            return;
+        var own = OwnKeys();
+        Array.Clear(own.Keys);
+        own.FreeCount = 0;
+        own.FreeHead = 0;
+        own.Version++;
         _inline = default;
         SetMore(null);
-        _keys = null;
         _used = 0;
-        _freeCount = 0;
-        _freeHead = 0;
-        _version++;
     }
 
     private ref object? ValueAt(int i) => ref i < InlineSlots ? ref _inline[i] : ref More![i - InlineSlots].Value;
@@ -142,69 +146,5 @@ public partial class GameMessage
                 return i;
         }
         return -1;
-    }
-
-    private void Append(string key, object? value)
-    {
-        int i;
-        if (_freeCount > 0)
-        {
-            i = _freeHead - 1;
-            _freeHead = (ushort)(int)ValueAt(i)!;
-            _freeCount--;
-            _keys!.Keys[i] = key;
-        }
-        else
-        {
-            if (_used == MaxEntries)
-                throw new InvalidOperationException($"A message holds at most {MaxEntries} entries.");
-            i = _used;
-            AppendKey(i, key);
-            _used++;
-            if (i >= InlineSlots)
-                GrowFor(i - InlineSlots);
-        }
-        ValueAt(i) = value;
-        _version++;
-    }
-
-    /// <summary>Puts the key in slot <paramref name="i"/>, the first past the used ones: by a shared set when one fits.</summary>
-    private void AppendKey(int i, string key)
-    {
-        var keys = _keys;
-        if (keys is not { Shared: false })
-        {
-            var shared = (keys ?? KeySet.Root(Type)).With(key);
-            if (shared != null)
-            {
-                _keys = shared;
-                return;
-            }
-            _keys = keys = KeySet.Own(keys, i, i * 2);
-        }
-        else if (i == keys.Keys.Length)
-            Array.Resize(ref keys.Keys, i * 2);
-        keys.Keys[i] = key;
-    }
-
-    /// <summary>The keys as this message's own, to be changed in place.</summary>
-    private string?[] OwnKeys()
-    {
-        var keys = _keys!;
-        if (keys.Shared)
-            _keys = keys = KeySet.Own(keys, _used, _used + 1);
-        return keys.Keys;
-    }
-
-    private void GrowFor(int index)
-    {
-        var more = More;
-        if (more == null)
-            SetMore(new Slot[InlineSlots]);
-        else if (index >= more.Length)
-        {
-            Array.Resize(ref more, more.Length * 2);
-            SetMore(more);
-        }
     }
 }

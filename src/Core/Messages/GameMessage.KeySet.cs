@@ -23,6 +23,9 @@ public partial class GameMessage
         /// <summary>The keys; a shared set holds exactly its own, an owned one may have room past them.</summary>
         public string?[] Keys;
         public readonly bool Shared;
+
+        /// <summary>For a message's own set: its freed slots, the last freed plus one, and its change count.</summary>
+        public int FreeCount, FreeHead, Version;
         /// <summary>The first branch, set once, then the others; most sets have one.</summary>
         private string? _firstKey;
         private KeySet? _firstNext;
@@ -37,12 +40,12 @@ public partial class GameMessage
         private sealed record Branch(string Key, KeySet Next);
 
         /// <summary>A set of its own for a message, holding the first <paramref name="used"/> keys.</summary>
-        public static KeySet Own(KeySet? from, int used, int room)
+        public static KeySet Own(KeySet? from, int used, int room, int version)
         {
             var keys = new string?[Math.Max(room, 4)];
             if (from != null)
                 Array.Copy(from.Keys, keys, used);
-            return new KeySet(keys, false);
+            return new KeySet(keys, false) { Version = version };
         }
 
         /// <summary>The empty shared set messages of the kind start from.</summary>

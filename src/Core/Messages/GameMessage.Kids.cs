@@ -10,13 +10,13 @@ public partial class GameMessage
 {
     private const int FirstKidArray = 4;
 
-    /// <summary>Marks the children as held by a handed-out list, which counts its own.</summary>
-    private const int InList = -1;
+    /// <summary>Marks the children as held by a list, handed out or made for more than the count holds.</summary>
+    private const ushort InList = ushort.MaxValue;
 
     private static readonly List<GameMessage> NoChildren = new();
 
     /// <summary>0 or 1 held in place, more in an array, or <see cref="InList"/>.</summary>
-    private int _childCount;
+    private ushort _childCount;
 
     public int ChildCount => _childCount != InList ? _childCount : HeldList.Count;
 
@@ -78,6 +78,11 @@ public partial class GameMessage
     private void InsertKid(int index, GameMessage child)
     {
         var count = _childCount;
+        if (count == InList - 1)
+        {
+            OwnChildren().Insert(index, child);
+            return;
+        }
         var kids = KidPart!;
         GameMessage[] many;
         if (count == 1)
@@ -98,7 +103,7 @@ public partial class GameMessage
         if (index < count)
             Array.Copy(many, index, many, index + 1, count - index);
         many[index] = child;
-        _childCount = count + 1;
+        _childCount = (ushort)(count + 1);
     }
 
     public GameMessage GetLastChild()
@@ -115,7 +120,7 @@ public partial class GameMessage
         var count = _childCount;
         if (count == InList)
             return HeldList;
-        var list = new List<GameMessage>(Math.Max(count, FirstKidArray));
+        var list = new List<GameMessage>(Math.Max((int)count, FirstKidArray));
         if (count == 1)
             list.Add(Unsafe.As<GameMessage>(KidPart!));
         else if (count > 1)

@@ -72,7 +72,7 @@ public partial class GameMessage : IDictionary<string, object?>, IReadOnlyDictio
         internal Enumerator(GameMessage message)
         {
             _message = message;
-            _version = message._version;
+            _version = message.Version;
             _next = 0;
             Current = default;
         }
@@ -83,7 +83,7 @@ public partial class GameMessage : IDictionary<string, object?>, IReadOnlyDictio
 
         public bool MoveNext()
         {
-            if (_version != _message._version)
+            if (_version != _message.Version)
                 throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
             while (_next < _message._used)
             {
@@ -100,7 +100,7 @@ public partial class GameMessage : IDictionary<string, object?>, IReadOnlyDictio
 
         public void Reset()
         {
-            if (_version != _message._version)
+            if (_version != _message.Version)
                 throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
             _next = 0;
             Current = default;

@@ -19,6 +19,7 @@ public partial class User
             Complete = a.Complete,
             Condition = a.Condition?.Copy(),
         })!;
+        ShareAchievementIndex(copy);
         copy.AchievedAchievements = CopyOf(AchievedAchievements);
         copy.UnkownEventHistory = CopyOf(UnkownEventHistory);
         copy.BattleHistory = CopyOf(BattleHistory);

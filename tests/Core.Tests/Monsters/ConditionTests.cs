@@ -52,6 +52,7 @@ public class ConditionTests
     [InlineData(1, new[] { "B", "A" }, false)]
     [InlineData(1, new[] { "A", "B" }, true)]
     [InlineData(1, new string[0], true)]
+    [InlineData(2, new[] { "A", "A", "B" }, false)]
     public void Dont_repeat_waits_for_enough_other_intents(int repeatIn, string[] history, bool expected)
     {
         var arena = Arena.Create();

@@ -48,22 +48,30 @@ public class AchievementIndexTests
         Assert.Equal(advanced, msg.GetChildren().Select(c => ((User.AchievementMessage)c).AchievementId));
     }
 
-    [Fact]
-    public void A_copy_of_the_user_advances_its_own_achievements_and_leaves_the_first_alone()
+    [Theory]
+    [InlineData(false, new[] { "Gold" }, new[] { 1, 2 })]
+    [InlineData(true, new[] { "Gold", "Later" }, new[] { 1, 2, 2 })]
+    public void A_copy_of_the_user_advances_its_own_achievements_and_leaves_the_first_alone(
+        bool addToCopy, string[] advanced, int[] copySteps)
     {
         var (user, scene) = NewUser();
         user.OnGoingAchievements.AddRange([Goal("Walk", Ev.PlayerMoved, 5), Goal("Gold", Ev.GetGold, 5)]);
         user.OnEvent(scene, new GameMessage(), Ev.PlayerMoved, 1);
         var copy = user.Clone();
-        copy.OnGoingAchievements.Add(Goal("Later", Ev.GetGold, 5));
+        if (addToCopy)
+            copy.OnGoingAchievements.Add(Goal("Later", Ev.GetGold, 5));
 
         var msg = new GameMessage();
         copy.OnEvent(scene, msg, Ev.GetGold, 1);
         user.OnEvent(scene, new GameMessage(), Ev.PlayerMoved, 1);
+        user.OnGoingAchievements.Insert(0, Goal("First", Ev.GetGold, 5));
+        var again = new GameMessage();
+        copy.OnEvent(scene, again, Ev.GetGold, 1);
 
-        Assert.Equal(["Gold", "Later"], msg.GetChildren().Select(c => ((User.AchievementMessage)c).AchievementId));
-        Assert.Equal([1, 1, 1], copy.OnGoingAchievements.Select(a => a.curRepeat));
-        Assert.Equal([2, 0], user.OnGoingAchievements.Select(a => a.curRepeat));
+        Assert.Equal(advanced, msg.GetChildren().Select(c => ((User.AchievementMessage)c).AchievementId));
+        Assert.Equal(advanced, again.GetChildren().Select(c => ((User.AchievementMessage)c).AchievementId));
+        Assert.Equal(copySteps, copy.OnGoingAchievements.Select(a => a.curRepeat));
+        Assert.Equal([0, 2, 0], user.OnGoingAchievements.Select(a => a.curRepeat));
     }
 
     [Fact]

@@ -40,6 +40,12 @@ public class CheckMonsterCount : MonsterActionConditionChecker
     public string? Control;
     public int MonsterCount;
 
-    public override bool Check(Monster monster, GameMaster.BattleScene scene, MonsterAction action) =>
-        Compare(scene.stages[scene.stageNum].Monsters.Count(m => !m.Dead), Control, MonsterCount);
+    public override bool Check(Monster monster, GameMaster.BattleScene scene, MonsterAction action)
+    {
+        int living = 0;
+        foreach (var m in scene.stages[scene.stageNum].Monsters)
+            if (!m.Dead)
+                living++;
+        return Compare(living, Control, MonsterCount);
+    }
 }

@@ -44,8 +44,10 @@ public class DontRepeat : MonsterActionConditionChecker
     public override bool Check(Monster monster, GameMaster.BattleScene scene, MonsterAction action)
     {
         var history = monster.ActionHistory;
-        int last = history.FindLastIndex(h => h.Equals(action));
-        return last < 0 || history.Count - 1 - last >= RepeatIn;
+        for (int last = history.Count - 1; last >= 0; last--)
+            if (history[last].Equals(action))
+                return history.Count - 1 - last >= RepeatIn;
+        return true;
     }
 }
 
@@ -54,8 +56,14 @@ public class LimitUseCount : MonsterActionConditionChecker
 {
     public int Limit;
 
-    public override bool Check(Monster monster, GameMaster.BattleScene scene, MonsterAction action) =>
-        monster.ActionHistory.Count(h => h.Equals(action)) < Limit;
+    public override bool Check(Monster monster, GameMaster.BattleScene scene, MonsterAction action)
+    {
+        int uses = 0;
+        foreach (var done in monster.ActionHistory)
+            if (done.Equals(action))
+                uses++;
+        return uses < Limit;
+    }
 }
 
 /// <summary>One uniform draw of the battle's generator below the chance; drawn at every test.</summary>

@@ -43,9 +43,9 @@ public class MonsterSkillAddCard : MonsterActionEvent
             return new GameMessage();
         var answer = new GameMessage();
         var created = new List<Card>();
+        var candidates = (master.MasterTable.MasterCards ?? []).Where(c => c.Id == MasterId).ToList();
         for (int i = 0; i < Amount; i++)
         {
-            var candidates = (master.MasterTable.MasterCards ?? []).Where(c => c.Id == MasterId).ToList();
             var chosen = candidates[scene.random.GetUniform(candidates.Count)];
             var card = master.CreateCard(chosen);
             if (chosen.Element == EElement.Wild)

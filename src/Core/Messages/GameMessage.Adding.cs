@@ -1,0 +1,71 @@
+namespace Core;
+
+/// <summary>Adding an entry: its key by a shared set while one fits, its value inline or in the array grown for it.</summary>
+public partial class GameMessage
+{
+    private void Append(string key, object? value)
+    {
+        var keys = _keys;
+        int i;
+        if (keys is { Shared: false, FreeCount: > 0 })
+        {
+            i = keys.FreeHead - 1;
+            keys.FreeHead = (int)ValueAt(i)!;
+            keys.FreeCount--;
+            keys.Keys[i] = key;
+        }
+        else
+        {
+            if (_used == MaxEntries)
+                throw new InvalidOperationException($"A message holds at most {MaxEntries} entries.");
+            i = _used;
+            AppendKey(i, key);
+            _used++;
+            if (i >= InlineSlots)
+                GrowFor(i - InlineSlots);
+        }
+        ValueAt(i) = value;
+        if (_keys is { Shared: false } own)
+            own.Version++;
+    }
+
+    /// <summary>Puts the key in slot <paramref name="i"/>, the first past the used ones: by a shared set when one fits.</summary>
+    private void AppendKey(int i, string key)
+    {
+        var keys = _keys;
+        if (keys is not { Shared: false })
+        {
+            var shared = (keys ?? KeySet.Root(Type)).With(key);
+            if (shared != null)
+            {
+                _keys = shared;
+                return;
+            }
+            _keys = keys = KeySet.Own(keys, i, i * 2, Version);
+        }
+        else if (i == keys.Keys.Length)
+            Array.Resize(ref keys.Keys, i * 2);
+        keys.Keys[i] = key;
+    }
+
+    /// <summary>The keys as this message's own, to be changed in place.</summary>
+    private KeySet OwnKeys()
+    {
+        var keys = _keys;
+        if (keys is not { Shared: false })
+            _keys = keys = KeySet.Own(keys, _used, _used + 1, Version);
+        return keys;
+    }
+
+    private void GrowFor(int index)
+    {
+        var more = More;
+        if (more == null)
+            SetMore(new Slot[InlineSlots]);
+        else if (index >= more.Length)
+        {
+            Array.Resize(ref more, more.Length * 2);
+            SetMore(more);
+        }
+    }
+}
