@@ -21,8 +21,8 @@ public partial class Card
     }
 
     /// <summary>
-    /// A copy for an answer to show, never changed after: as the copy constructor, but the slot list and the buffs
-    /// that read as they did at an earlier snapshot share that snapshot's copies.
+    /// A copy for an answer to show, never changed after: as the copy constructor, but the slot list, the buff lists
+    /// and the buffs that read as they did at an earlier snapshot share that snapshot's copies.
     /// </summary>
     internal Card Snapshot() => new(this, frozen: true);
 
