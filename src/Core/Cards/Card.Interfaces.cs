@@ -61,36 +61,9 @@ public partial class Card : IDictionary<string, object?>, IDictionary
             Remove(k);
     }
 
-    IDictionaryEnumerator IDictionary.GetEnumerator() => new EntryEnumerator(this);
+    IDictionaryEnumerator IDictionary.GetEnumerator() => new EntryEnumerator<Enumerator>(GetEnumerator);
 
-    void ICollection.CopyTo(Array array, int index)
-    {
-        ArgumentNullException.ThrowIfNull(array);
-        ArgumentOutOfRangeException.ThrowIfNegative(index);
-        if (array.Length - index < Count)
-            throw new ArgumentException("The array is too small for the entries.", nameof(array));
-        foreach (var (key, value) in this)
-            array.SetValue(array is DictionaryEntry[] ? new DictionaryEntry(key, value) : new KeyValuePair<string, object?>(key, value), index++);
-    }
+    void ICollection.CopyTo(Array array, int index) => UntypedEntries.CopyTo(this, Count, array, index);
 
-    private static string AsKey(object key) =>
-        key as string ?? throw new ArgumentException($"A card's keys are text, not {key?.GetType().Name ?? "null"}.", nameof(key));
-
-    /// <summary>The map's entries as <see cref="DictionaryEntry"/> values, as the untyped dictionary hands them out.</summary>
-    private sealed class EntryEnumerator(Card card) : IDictionaryEnumerator
-    {
-        private Enumerator _entries = card.GetEnumerator();
-
-        public object Key => _entries.Current.Key;
-
-        public object? Value => _entries.Current.Value;
-
-        public DictionaryEntry Entry => new(Key, Value);
-
-        public object Current => Entry;
-
-        public bool MoveNext() => _entries.MoveNext();
-
-        public void Reset() => _entries = card.GetEnumerator();
-    }
+    private static string AsKey(object key) => UntypedEntries.AsKey(key, "A card's");
 }

@@ -49,31 +49,20 @@ public static partial class JsonMapper
         public MemberTable Members => _members ??= MemberTable.For(Type);
 
         /// <summary>The item shape of a list type; null for a type that is no list.</summary>
-        public Shape? Element
-        {
-            get
-            {
-                if (!Volatile.Read(ref _elementKnown))
-                {
-                    _element = ListElementType(Type) is { } item ? Of(item) : null;
-                    Volatile.Write(ref _elementKnown, true);
-                }
-                return _element;
-            }
-        }
+        public Shape? Element => Known(ref _elementKnown, ref _element, ListElementType);
 
         /// <summary>The value shape of a dictionary type; null for a type that is no dictionary.</summary>
-        public Shape? DictionaryValue
+        public Shape? DictionaryValue => Known(ref _valueKnown, ref _value, DictionaryValueType);
+
+        /// <summary>The shape of the type the finder names in this one, found once; null when it names none.</summary>
+        private Shape? Known(ref bool known, ref Shape? slot, Func<Type, Type?> find)
         {
-            get
+            if (!Volatile.Read(ref known))
             {
-                if (!Volatile.Read(ref _valueKnown))
-                {
-                    _value = DictionaryValueType(Type) is { } value ? Of(value) : null;
-                    Volatile.Write(ref _valueKnown, true);
-                }
-                return _value;
+                slot = find(Type) is { } found ? Of(found) : null;
+                Volatile.Write(ref known, true);
             }
+            return slot;
         }
 
         /// <summary>The installed configuration's importer of one JSON kind into this type, looked up again only when another is installed.</summary>

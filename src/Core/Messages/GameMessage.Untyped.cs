@@ -33,35 +33,9 @@ public partial class GameMessage
             Remove(k);
     }
 
-    IDictionaryEnumerator IDictionary.GetEnumerator() => new EntryEnumerator(GetEnumerator());
+    IDictionaryEnumerator IDictionary.GetEnumerator() => new EntryEnumerator<Enumerator>(GetEnumerator);
 
-    void ICollection.CopyTo(Array array, int index)
-    {
-        ArgumentNullException.ThrowIfNull(array);
-        ArgumentOutOfRangeException.ThrowIfNegative(index);
-        if (array.Length - index < Count)
-            throw new ArgumentException("The array is too small for the entries.", nameof(array));
-        foreach (var (key, value) in this)
-            array.SetValue(array is KeyValuePair<string, object?>[] ? new KeyValuePair<string, object?>(key, value) : new DictionaryEntry(key, value), index++);
-    }
+    void ICollection.CopyTo(Array array, int index) => UntypedEntries.CopyTo(this, Count, array, index);
 
-    private static string AsKey(object key) =>
-        key as string ?? throw new ArgumentException($"A message key is a string, not {key?.GetType().Name ?? "null"}.", nameof(key));
-
-    private sealed class EntryEnumerator(Enumerator entries) : IDictionaryEnumerator
-    {
-        private Enumerator _entries = entries;
-
-        public DictionaryEntry Entry => new(_entries.Current.Key, _entries.Current.Value);
-
-        public object Key => _entries.Current.Key;
-
-        public object? Value => _entries.Current.Value;
-
-        public object Current => Entry;
-
-        public bool MoveNext() => _entries.MoveNext();
-
-        public void Reset() => _entries.Reset();
-    }
+    private static string AsKey(object key) => UntypedEntries.AsKey(key, "A message's");
 }
