@@ -104,4 +104,34 @@ public class GameMessageKeySetTests
 
         Assert.Equal(0, failures);
     }
+
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("add", false)]
+    [InlineData("remove", false)]
+    [InlineData("overwrite", false)]
+    [InlineData("add", true)]
+    [InlineData("remove", true)]
+    public void A_message_made_with_three_entries_acts_like_one_filled_by_key(string change, bool runtimeKey)
+    {
+        var last = runtimeKey ? new string(MsgKey.Value.AsSpan()) : MsgKey.Value;
+        var made = new GameMessage(GMEvent.CardRecordChanged, MsgKey.CardId, "7", MsgKey.Key, "TURNPASSED", last, 3);
+        var filled = new GameMessage(GMEvent.CardRecordChanged) { [MsgKey.CardId] = "7", [MsgKey.Key] = "TURNPASSED", [last] = 3 };
+        var sharing = Filled(3, 1);
+        foreach (var message in new[] { made, filled })
+        {
+            switch (change)
+            {
+                case "add": message[MsgKey.Amount] = 9; break;
+                case "remove": message.Remove(MsgKey.Key); message[MsgKey.Info] = 9; break;
+                case "overwrite": message[MsgKey.Value] = 9; break;
+            }
+        }
+
+        Assert.Equal((int)GMEvent.CardRecordChanged, made.Type);
+        Assert.Equal(filled.ToList(), made.ToList());
+        Assert.Equal(filled.Count, made.Count);
+        Assert.Equal(Keys.Take(3), sharing.Keys);
+        Assert.Equal([10, 11, 12], sharing.Values.Cast<int>());
+    }
 }

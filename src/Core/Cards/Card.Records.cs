@@ -13,12 +13,7 @@ public partial class Card
         }
         ref int count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(records, key, out _);
         count += n;
-        return new GameMessage(GMEvent.CardRecordChanged)
-        {
-            [MsgKey.CardId] = Id,
-            [MsgKey.Key] = key,
-            [MsgKey.Value] = Boxed.Int(count),
-        };
+        return new GameMessage(GMEvent.CardRecordChanged, MsgKey.CardId, Id, MsgKey.Key, key, MsgKey.Value, Boxed.Int(count));
     }
 
     public int GetRecord(string key) => RecordData?.GetValueOrDefault(key) ?? 0;

@@ -3,6 +3,25 @@ namespace Core;
 /// <summary>Adding an entry: its key by a shared set while one fits, its value inline or in the array grown for it.</summary>
 public partial class GameMessage
 {
+    /// <summary>A message of the kind holding three entries of distinct keys, added without looking for them first.</summary>
+    internal GameMessage(GMEvent kind, string key0, object? value0, string key1, object? value1, string key2, object? value2)
+        : this(kind)
+    {
+        System.Diagnostics.Debug.Assert(key0 != key1 && key0 != key2 && key1 != key2);
+        if (KeySet.Root(Type).With(key0)?.With(key1)?.With(key2) is { } shared)
+        {
+            _keys = shared;
+            _inline[0] = value0;
+            _inline[1] = value1;
+            _inline[2] = value2;
+            _used = 3;
+            return;
+        }
+        Append(key0, value0);
+        Append(key1, value1);
+        Append(key2, value2);
+    }
+
     private void Append(string key, object? value)
     {
         var keys = _keys;
