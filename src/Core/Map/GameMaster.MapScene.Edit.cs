@@ -13,7 +13,7 @@ public partial class GameMaster
             node.Image = record.IconImage;
             return new GameMessage(GMEvent.MapNodeChanged)
             {
-                [MsgKey.IdNumber] = node.Id,
+                [MsgKey.IdNumber] = Boxed.Int(node.Id),
                 [MsgKey.Image] = node.Image,
                 [MsgKey.FocusTime] = focusTime,
             };
@@ -104,7 +104,7 @@ public partial class GameMaster
         private static GameMessage LinkMapTokens(MapToken from, MapToken to)
         {
             from.LinkTo.Add(to.Id);
-            return new GameMessage(GMEvent.MapNodeLinked) { [MsgKey.From] = from.Id, [MsgKey.To] = to.Id };
+            return new GameMessage(GMEvent.MapNodeLinked) { [MsgKey.From] = Boxed.Int(from.Id), [MsgKey.To] = Boxed.Int(to.Id) };
         }
 
         /// <summary>Whether the record may fill the node: it has no generation condition, or the condition holds.</summary>

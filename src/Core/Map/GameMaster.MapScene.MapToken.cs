@@ -79,10 +79,10 @@ public partial class GameMaster
                 Visited = true;
                 var msg = new GameMessage(GMEvent.MapNodeSelected)
                 {
-                    [MsgKey.IdNumber] = Id,
-                    [MsgKey.SceneId] = scene.SceneId,
+                    [MsgKey.IdNumber] = Boxed.Int(Id),
+                    [MsgKey.SceneId] = Boxed.Int(scene.SceneId),
                     [MsgKey.NodeMasterId] = MasterId,
-                    [MsgKey.Hidden] = Hidden,
+                    [MsgKey.Hidden] = Boxed.Bool(Hidden),
                 };
                 var user = scene.RequiredUser;
                 user.OnEvent(scene, msg, User.UserGameEvent.PlayerMoved, 1);

@@ -44,16 +44,16 @@ public partial class GameMaster
             node.Cleared = true;
             msg.AddChild(new GameMessage(GMEvent.MapNodeCleared)
             {
-                [MsgKey.SceneId] = SceneId,
-                [MsgKey.IdNumber] = node.Id,
+                [MsgKey.SceneId] = Boxed.Int(SceneId),
+                [MsgKey.IdNumber] = Boxed.Int(node.Id),
             });
             foreach (var id in node.LinkTo)
             {
                 msg.AddChild(new GameMessage(GMEvent.MapNodeReachable)
                 {
-                    [MsgKey.SceneId] = SceneId,
-                    [MsgKey.IdNumber] = id,
-                    [MsgKey.From] = node.Id,
+                    [MsgKey.SceneId] = Boxed.Int(SceneId),
+                    [MsgKey.IdNumber] = Boxed.Int(id),
+                    [MsgKey.From] = Boxed.Int(node.Id),
                 });
             }
             if (step == content.Count - 1)

@@ -22,7 +22,7 @@ public partial class Monster
         if (stat.Contains(KeyAtk, StringComparison.Ordinal) && Action != null)
         {
             var atk = Answer(GMEvent.MonsterAtkChanged);
-            atk[MsgKey.Atk] = Atk;
+            atk[MsgKey.Atk] = Boxed.Int(Atk);
             answer.AddChild(atk);
         }
         return answer;
@@ -48,7 +48,7 @@ public partial class Monster
         var answer = Answer(GMEvent.MonsterStunAdded);
         answer[MsgKey.Count] = Boxed.Int(StunCount);
         answer[MsgKey.Amount] = Boxed.Int(n);
-        answer[MsgKey.StunResist] = StunResist;
+        answer[MsgKey.StunResist] = Boxed.Double(StunResist);
         return answer;
     }
 
@@ -92,7 +92,7 @@ public partial class Monster
         Poison = 0;
         var answer = Answer(GMEvent.MonsterPoisonCleared);
         answer[KeyPoison] = 0;
-        answer[MsgKey.Amount] = before;
+        answer[MsgKey.Amount] = Boxed.Int(before);
         return answer;
     }
 

@@ -56,7 +56,7 @@ public partial class Monster
         if (StunResistExtra > 0)
             StunResistExtra = Math.Max(0, StunResistExtra - StunResistDecay);
         scene.currentMonster = this;
-        var answer = new GameMessage(GMEvent.MonsterAct) { [MsgKey.MonsterId] = Boxed.Int(Id), [MsgKey.StunResist] = StunResist };
+        var answer = new GameMessage(GMEvent.MonsterAct) { [MsgKey.MonsterId] = Boxed.Int(Id), [MsgKey.StunResist] = Boxed.Double(StunResist) };
         if (Action is { } intent)
         {
             if (intent.TTA < 2)

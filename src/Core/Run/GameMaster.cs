@@ -158,9 +158,9 @@ public partial class GameMaster
         var msg = new GameMessage(GMEvent.CloseScene)
         {
             [MsgKey.SceneType] = s.GetType().Name,
-            [MsgKey.SceneId] = s.SceneId,
-            [MsgKey.ParentId] = s.Parent?.SceneId,
-            [MsgKey.ParentExpired] = s.Parent?.Expired,
+            [MsgKey.SceneId] = Boxed.Int(s.SceneId),
+            [MsgKey.ParentId] = s.Parent is { } parent ? Boxed.Int(parent.SceneId) : null,
+            [MsgKey.ParentExpired] = s.Parent is { } p ? Boxed.Bool(p.Expired) : null,
         };
         if (s.Parent != null)
             msg.AddChild(s.Parent.ChildClosed(s));

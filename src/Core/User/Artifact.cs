@@ -73,8 +73,8 @@ public class Artifact
                 announced = true;
                 msg.AddChild(new GameMessage(GMEvent.ArtifactActivated)
                 {
-                    [MsgKey.ArtifactId] = Id,
-                    [MsgKey.Delay] = action.Blocking,
+                    [MsgKey.ArtifactId] = Boxed.Int(Id),
+                    [MsgKey.Delay] = Boxed.Bool(action.Blocking),
                 });
             }
             msg.AddChild(action.Do(user, scene));
@@ -87,7 +87,7 @@ public class Artifact
     public GameMessage Destroy()
     {
         Destroyed = true;
-        return new GameMessage(GMEvent.ArtifactDestroyed) { [MsgKey.ArtifactId] = Id };
+        return new GameMessage(GMEvent.ArtifactDestroyed) { [MsgKey.ArtifactId] = Boxed.Int(Id) };
     }
 
     private static T? ValueOf<T>(JsonData json, string key) =>

@@ -85,7 +85,7 @@ public partial class User
 
     private GameMessage AbilityAnswer(GMEvent type, Ability a) => new(type)
     {
-        [MsgKey.Life] = a.Life,
+        [MsgKey.Life] = Boxed.Int(a.Life),
         [MsgKey.Stat] = a.Stat,
         [MsgKey.Value] = a.Value,
         [MsgKey.AllAbilities] = GetAbilities(),

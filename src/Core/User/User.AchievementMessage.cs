@@ -23,13 +23,13 @@ public partial class User
         public int MaxProgress
         {
             get => this.GetValueOrDefault(nameof(MaxProgress)) as int? ?? 0;
-            set => this[nameof(MaxProgress)] = value;
+            set => this[nameof(MaxProgress)] = Boxed.Int(value);
         }
 
         public int Progress
         {
             get => this.GetValueOrDefault(nameof(Progress)) as int? ?? 0;
-            set => this[nameof(Progress)] = value;
+            set => this[nameof(Progress)] = Boxed.Int(value);
         }
     }
 }

@@ -18,7 +18,7 @@ public partial class User
     public GameMessage RecoverBleed(int n)
     {
         Bleed = Math.Max(Bleed - n, 0);
-        return new GameMessage(GMEvent.UserBleedRecovered) { [MsgKey.Bleed] = Bleed, [MsgKey.Amount] = n };
+        return new GameMessage(GMEvent.UserBleedRecovered) { [MsgKey.Bleed] = Boxed.Int(Bleed), [MsgKey.Amount] = Boxed.Int(n) };
     }
 
     public GameMessage ClearBleed(bool silent)
@@ -42,9 +42,9 @@ public partial class User
         var answer = new GameMessage(GMEvent.UserBleedDamaged)
         {
             [MsgKey.Bleed] = Bleed,
-            [MsgKey.Damage] = a,
-            [MsgKey.HP] = HP,
-            [MsgKey.MaxHP] = MaxHP,
+            [MsgKey.Damage] = Boxed.Int(a),
+            [MsgKey.HP] = Boxed.Int(HP),
+            [MsgKey.MaxHP] = Boxed.Int(MaxHP),
             [MsgKey.OriginalHP] = OriginalHP,
         };
         double resist = GetAbilityStat(UserAbilityType.BleedResist);
@@ -62,7 +62,7 @@ public partial class User
     internal GameMessage Poisoned(int n, int? sourceId)
     {
         Poison += n;
-        var answer = new GameMessage(GMEvent.UserPoisoned) { [MsgKey.Poison] = Poison };
+        var answer = new GameMessage(GMEvent.UserPoisoned) { [MsgKey.Poison] = Boxed.Int(Poison) };
         if (sourceId is { } id)
             answer[MsgKey.MonsterId] = id;
         return answer;
@@ -71,7 +71,7 @@ public partial class User
     public GameMessage RecoverPoison(int n)
     {
         Poison -= n;
-        var answer = new GameMessage(GMEvent.UserPoisonRecovered) { [MsgKey.Poison] = Poison, [MsgKey.Amount] = n };
+        var answer = new GameMessage(GMEvent.UserPoisonRecovered) { [MsgKey.Poison] = Boxed.Int(Poison), [MsgKey.Amount] = Boxed.Int(n) };
         if (Poison <= 0)
         {
             Poison = 0;
@@ -83,13 +83,13 @@ public partial class User
     public GameMessage ClearPoison(bool flag)
     {
         Poison = 0;
-        return new GameMessage(GMEvent.UserPoisonCleared) { [MsgKey.Poison] = 0 };
+        return new GameMessage(GMEvent.UserPoisonCleared) { [MsgKey.Poison] = Boxed.Int(0) };
     }
 
     /// <summary>Deals the poison, shield first; resistance weakens it. HP at 0 or below kills.</summary>
     public GameMessage PoisonDamaged()
     {
-        var answer = new GameMessage(GMEvent.UserPoisonDamaged) { [MsgKey.Amount] = Poison };
+        var answer = new GameMessage(GMEvent.UserPoisonDamaged) { [MsgKey.Amount] = Boxed.Int(Poison) };
         int d = Poison;
         if (Shield > 0)
         {
@@ -99,10 +99,10 @@ public partial class User
             d -= absorbed;
         }
         HP -= d;
-        answer[MsgKey.Damage] = d;
-        answer[MsgKey.HP] = HP;
+        answer[MsgKey.Damage] = Boxed.Int(d);
+        answer[MsgKey.HP] = Boxed.Int(HP);
         Poison = Util.DoubleToInt((1 - GetAbilityStat(UserAbilityType.PoisonResist)) * Poison);
-        answer.AddChild(new GameMessage(GMEvent.UserPoisoned) { [MsgKey.Poison] = Poison });
+        answer.AddChild(new GameMessage(GMEvent.UserPoisoned) { [MsgKey.Poison] = Boxed.Int(Poison) });
         if (HP <= 0)
         {
             Dead = true;

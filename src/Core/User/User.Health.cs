@@ -8,7 +8,7 @@ public partial class User
     public GameMessage DamageOnHP(int n)
     {
         HP += n;
-        return new GameMessage(GMEvent.UserDamaged) { [MsgKey.HP] = HP, [MsgKey.MaxHP] = MaxHP, [MsgKey.Damage] = n };
+        return new GameMessage(GMEvent.UserDamaged) { [MsgKey.HP] = Boxed.Int(HP), [MsgKey.MaxHP] = Boxed.Int(MaxHP), [MsgKey.Damage] = Boxed.Int(n) };
     }
 
     /// <summary>Damage (n negative) goes to the shield first and the rest to HP; an emptied shield raises OnShieldBreak.</summary>
@@ -39,7 +39,7 @@ public partial class User
             return new GameMessage();
         HP = Math.Min(HP + n, MaxHP);
         RecordGameStat(UserGameEvent.RecoverHp, n);
-        var answer = new GameMessage(GMEvent.UserHPRecovered) { [MsgKey.HP] = HP, [MsgKey.MaxHP] = MaxHP, [MsgKey.Def] = Shield };
+        var answer = new GameMessage(GMEvent.UserHPRecovered) { [MsgKey.HP] = Boxed.Int(HP), [MsgKey.MaxHP] = Boxed.Int(MaxHP), [MsgKey.Def] = Boxed.Int(Shield) };
         if (HP == MaxHP && Bleed > 0)
             answer.AddChild(ClearBleed(false));
         return answer;
@@ -73,9 +73,9 @@ public partial class User
         HP = Math.Min(HP, MaxHP);
         return new GameMessage(GMEvent.UserMaxHPDamaged)
         {
-            [MsgKey.Damage] = d,
-            [MsgKey.HP] = HP,
-            [MsgKey.MaxHP] = MaxHP,
+            [MsgKey.Damage] = Boxed.Int(d),
+            [MsgKey.HP] = Boxed.Int(HP),
+            [MsgKey.MaxHP] = Boxed.Int(MaxHP),
             [MsgKey.OriginalHP] = OriginalHP,
         };
     }
@@ -100,24 +100,24 @@ public partial class User
             throw new RuleRefusal(RuleRefusal.NotEnoughMP);
         MP -= n;
         LastManaSpent = n;
-        var answer = new GameMessage(GMEvent.SpendMana) { [MsgKey.MaxMP] = MaxMP, [MsgKey.MP] = MP };
+        var answer = new GameMessage(GMEvent.SpendMana) { [MsgKey.MaxMP] = Boxed.Int(MaxMP), [MsgKey.MP] = Boxed.Int(MP) };
         OnEvent(scene, answer, UserGameEvent.ManaSpent, 1);
         return answer;
     }
 
     private GameMessage ShieldDamaged(int absorbed) =>
-        new(GMEvent.UserShieldDamaged) { [MsgKey.Damage] = absorbed, [MsgKey.Shield] = Shield };
+        new(GMEvent.UserShieldDamaged) { [MsgKey.Damage] = Boxed.Int(absorbed), [MsgKey.Shield] = Boxed.Int(Shield) };
 
     private GameMessage HPAnswer(GMEvent type) => new(type)
     {
-        [MsgKey.HP] = HP,
-        [MsgKey.MaxHP] = MaxHP,
+        [MsgKey.HP] = Boxed.Int(HP),
+        [MsgKey.MaxHP] = Boxed.Int(MaxHP),
         [MsgKey.OriginalHP] = OriginalHP,
-        [MsgKey.Def] = Shield,
+        [MsgKey.Def] = Boxed.Int(Shield),
     };
 
     private GameMessage MaxHPAnswer(GMEvent type) =>
-        new(type) { [MsgKey.HP] = HP, [MsgKey.MaxHP] = MaxHP, [MsgKey.OriginalHP] = OriginalHP };
+        new(type) { [MsgKey.HP] = Boxed.Int(HP), [MsgKey.MaxHP] = Boxed.Int(MaxHP), [MsgKey.OriginalHP] = Boxed.Int(OriginalHP) };
 
-    private GameMessage MPAnswer(GMEvent type) => new(type) { [MsgKey.MP] = MP, [MsgKey.MaxMP] = MaxMP };
+    private GameMessage MPAnswer(GMEvent type) => new(type) { [MsgKey.MP] = Boxed.Int(MP), [MsgKey.MaxMP] = Boxed.Int(MaxMP) };
 }

@@ -12,7 +12,7 @@ public partial class User
         int g = Util.DoubleToInt(Math.Ceiling(GoldRatio * n));
         Gold += g;
         totalGetGold += g;
-        var answer = new GameMessage(GMEvent.GoldAdded) { [MsgKey.Total] = Gold, [MsgKey.Amount] = g };
+        var answer = new GameMessage(GMEvent.GoldAdded) { [MsgKey.Total] = Boxed.Int(Gold), [MsgKey.Amount] = Boxed.Int(g) };
         OnEvent(scene, answer, UserGameEvent.GetGold, g);
         return answer;
     }
@@ -27,12 +27,12 @@ public partial class User
         if (TicketPays(scene, out var shop, out var ticket))
         {
             shop._goldCouponUsed = true;
-            return new GameMessage(GMEvent.ArtifactActivated) { [MsgKey.ArtifactId] = ticket.Id, [MsgKey.Delay] = true };
+            return new GameMessage(GMEvent.ArtifactActivated) { [MsgKey.ArtifactId] = Boxed.Int(ticket.Id), [MsgKey.Delay] = Boxed.Bool(true) };
         }
         if (Gold < n)
             throw new RuleRefusal(RuleRefusal.NotEnoughGold);
         Gold -= n;
-        var answer = new GameMessage(GMEvent.GoldSpent) { [MsgKey.Total] = Gold, [MsgKey.Amount] = n };
+        var answer = new GameMessage(GMEvent.GoldSpent) { [MsgKey.Total] = Boxed.Int(Gold), [MsgKey.Amount] = Boxed.Int(n) };
         int spent = spentGoldByScene.GetValueOrDefault(scene) + n;
         spentGoldByScene[scene] = spent;
         SpentGoldInLastScene = spent;
@@ -57,7 +57,7 @@ public partial class User
     public GameMessage AddFood(int n, GameMaster.Scene scene)
     {
         Food = Math.Min(Food + n, MaxFood);
-        var answer = new GameMessage(GMEvent.FoodAdded) { [MsgKey.Total] = Food, [MsgKey.Max] = MaxFood, [MsgKey.Added] = n };
+        var answer = new GameMessage(GMEvent.FoodAdded) { [MsgKey.Total] = Boxed.Int(Food), [MsgKey.Max] = MaxFood, [MsgKey.Added] = n };
         OnEvent(scene, answer, UserGameEvent.GetFood, n);
         return answer;
     }
@@ -68,7 +68,7 @@ public partial class User
         if (Food < n)
             throw new RuleRefusal(RuleRefusal.NotEnoughFood);
         Food -= n;
-        var answer = new GameMessage(GMEvent.FoodUsed) { [MsgKey.Total] = Food, [MsgKey.Max] = MaxFood, [MsgKey.Used] = n };
+        var answer = new GameMessage(GMEvent.FoodUsed) { [MsgKey.Total] = Boxed.Int(Food), [MsgKey.Max] = MaxFood, [MsgKey.Used] = n };
         OnEvent(scene, answer, UserGameEvent.UseFood, n);
         return answer;
     }

@@ -69,7 +69,7 @@ public partial class GameMaster
                 [MsgKey.MonsterId] = Boxed.Int(0),
                 [MsgKey.AttackElement] = Boxed.Int(card.HasTag("Poison") ? (int)EElement.Dark : card.Element),
                 [MsgKey.Damage] = Boxed.Int(Util.DoubleToInt(card.Attack * multiplier)),
-                [MsgKey.BaseAtk] = card.CalcStat(Card.PN_Attack),
+                [MsgKey.BaseAtk] = Boxed.Double(card.CalcStat(Card.PN_Attack)),
             };
             foreach (var key in AttackViewKeys)
                 if (card.GetProperty(key) is { Length: > 0 } text)

@@ -86,7 +86,7 @@ public partial class GameMaster
             if (id == targetMonsterNum)
                 id = -1;
             targetMonsterNum = id;
-            return new GameMessage(GMEvent.SelectTargetMonster) { [MsgKey.ID] = id };
+            return new GameMessage(GMEvent.SelectTargetMonster) { [MsgKey.ID] = Boxed.Int(id) };
         }
 
         [SceneAction]

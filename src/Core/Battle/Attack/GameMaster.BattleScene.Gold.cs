@@ -26,7 +26,7 @@ public partial class GameMaster
             }
             int gold = amount > 0 ? amount : g;
             var answer = MonsterNote(GMEvent.MonsterGoldDropped, monster);
-            answer[MsgKey.Gold] = gold;
+            answer[MsgKey.Gold] = Boxed.Int(gold);
             answer.AddChild(BattleUser.AddGold(gold, this));
             return answer;
         }
@@ -39,7 +39,7 @@ public partial class GameMaster
                 amount = Util.DoubleToInt(user.GoldRatio * amount);
             user.Gold += amount;
             user.totalGetGold += amount;
-            var answer = new GameMessage(GMEvent.GoldAdded) { [MsgKey.Total] = user.Gold, [MsgKey.Gold] = amount };
+            var answer = new GameMessage(GMEvent.GoldAdded) { [MsgKey.Total] = Boxed.Int(user.Gold), [MsgKey.Gold] = Boxed.Int(amount) };
             FireUserEvent(answer, UserGameEvent.GetGold, amount);
             return answer;
         }

@@ -29,7 +29,7 @@ public partial class GameMaster
                 return answer;
             }
             monster.SuperArmor -= 1;
-            answer[MsgKey.Damage] = 0;
+            answer[MsgKey.Damage] = Boxed.Int(0);
             var armour = MonsterNote(GMEvent.MonsterSuperArmorChanged, monster);
             armour[MsgKey.Value] = monster.SuperArmor;
             armour[MsgKey.Changed] = -1;
@@ -98,7 +98,7 @@ public partial class GameMaster
                         answer.AddChild(DamageMonster(other, 6 * monster.Atk, monster.Element, out _, true));
             }
             var die = MonsterNote(GMEvent.MonsterDie, monster);
-            die[MsgKey.LastDamage] = monster.LastTakenDamage;
+            die[MsgKey.LastDamage] = Boxed.Int(monster.LastTakenDamage);
             answer.AddChild(die);
             if (targetMonsterNum == monster.Id)
                 answer.AddChild(SetTargetMonster(-1));

@@ -15,7 +15,7 @@ public partial class GameMaster
             monster.Poison += amount;
             lastDamageMonster = monster;
             var answer = MonsterNote(GMEvent.MonsterPoisoned, monster);
-            answer[MsgKey.Poison] = monster.Poison;
+            answer[MsgKey.Poison] = Boxed.Int(monster.Poison);
             answer[MsgKey.Changed] = amount;
             FireUserEvent(answer, UserGameEvent.PoisonEnemy);
             return answer;
@@ -35,8 +35,8 @@ public partial class GameMaster
             lastDamageMonster = monster;
             monster.HP -= amount;
             var answer = MonsterNote(GMEvent.MonsterDamaged, monster);
-            answer[MsgKey.Element] = (int)EElement.Dark;
-            answer[MsgKey.Damage] = amount;
+            answer[MsgKey.Element] = Boxed.Int((int)EElement.Dark);
+            answer[MsgKey.Damage] = Boxed.Int(amount);
             answer[MsgKey.HP] = Boxed.Int(monster.HP);
             answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
             AfterMonsterDamaged((int)EElement.Dark, amount, monster, answer, out killed);
@@ -55,8 +55,8 @@ public partial class GameMaster
             int c = Util.DoubleToInt(Math.Ceiling(monster.PoisonResist * monster.Poison));
             monster.Poison -= c;
             var answer = MonsterNote(GMEvent.MonsterPoisonResisted, monster);
-            answer[MsgKey.Amount] = c;
-            answer[MsgKey.Poison] = monster.Poison;
+            answer[MsgKey.Amount] = Boxed.Int(c);
+            answer[MsgKey.Poison] = Boxed.Int(monster.Poison);
             return answer;
         }
     }

@@ -42,8 +42,8 @@ public partial class GameMaster
                 defencingCards.Add(card);
                 int defence = Util.DoubleToInt(block);
                 var activated = CardNote(GMEvent.CardDefenceActivated, card);
-                activated[MsgKey.Defence] = defence;
-                activated[MsgKey.DefenceSum] = BlockOfDefenders();
+                activated[MsgKey.Defence] = Boxed.Int(defence);
+                activated[MsgKey.DefenceSum] = Boxed.Int(BlockOfDefenders());
                 answer.AddChild(activated);
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);
@@ -52,7 +52,7 @@ public partial class GameMaster
             {
                 int s = Util.DoubleToInt(shield);
                 var make = CardNote(GMEvent.CardMakeShield, card);
-                make[MsgKey.Amount] = s;
+                make[MsgKey.Amount] = Boxed.Int(s);
                 answer.AddChild(make);
                 answer.AddChild(AddUserShield(s));
             }
@@ -60,7 +60,7 @@ public partial class GameMaster
             {
                 heal = Math.Min(heal, user.MaxHP - user.HP);
                 var recover = CardNote(GMEvent.CardRecover, card);
-                recover[MsgKey.Recover] = heal;
+                recover[MsgKey.Recover] = Boxed.Int(heal);
                 recover.AddChild(card.AddRecord("TotalRecover", heal));
                 recover.AddChild(user.RecoverHP(heal));
                 answer.AddChild(recover);

@@ -37,7 +37,7 @@ public partial class GameMaster
             var user = BattleUser;
             lost = 0;
             if (Ability(UserAbilityType.Invincible) > 0)
-                return new GameMessage(GMEvent.UserDamageIgnored) { [MsgKey.Damage] = amount };
+                return new GameMessage(GMEvent.UserDamageIgnored) { [MsgKey.Damage] = Boxed.Int(amount) };
             if (Ability(UserAbilityType.DodgeChance) > random.GetUniform())
                 return Note(GMEvent.UserDodged);
             var answer = new GameMessage();
@@ -54,8 +54,8 @@ public partial class GameMaster
                         answer.AddChild(new GameMessage(GMEvent.CardDefence)
                         {
                             [MsgKey.CardId] = card.Id,
-                            [MsgKey.Damage] = amount,
-                            [MsgKey.BlockSum] = k,
+                            [MsgKey.Damage] = Boxed.Int(amount),
+                            [MsgKey.BlockSum] = Boxed.Int(k),
                             [MsgKey.Element] = Boxed.Int(monster.Element),
                             [MsgKey.MonsterId] = Boxed.Int(monster.Id),
                         });
@@ -152,7 +152,7 @@ public partial class GameMaster
         {
             var user = BattleUser;
             user.Shield += amount;
-            var answer = new GameMessage(GMEvent.UserShieldAdded) { [MsgKey.Def] = user.Shield, [MsgKey.HP] = user.HP };
+            var answer = new GameMessage(GMEvent.UserShieldAdded) { [MsgKey.Def] = Boxed.Int(user.Shield), [MsgKey.HP] = Boxed.Int(user.HP) };
             user.AddedShield += amount;
             user.LastAddedShield = amount;
             FireUserEvent(answer, UserGameEvent.AddShield);

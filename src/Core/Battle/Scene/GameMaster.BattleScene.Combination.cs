@@ -78,7 +78,7 @@ public partial class GameMaster
             if (!force && found.SequenceEqual(CurrentCombos))
             {
                 msg[MsgKey.Changed] = Boxed.False;
-                msg[MsgKey.Multiplier] = CurrentMultiplier;
+                msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
                 return msg;
             }
             msg[MsgKey.Combinations] = found;
@@ -87,14 +87,14 @@ public partial class GameMaster
                 msg.AddChild(new GameMessage(GMEvent.CardCombinationRemoved)
                 {
                     [MsgKey.CardId] = card!.Id,
-                    [MsgKey.Atk] = card.Attack,
-                    [MsgKey.Rcv] = card.Recover,
+                    [MsgKey.Atk] = Boxed.Double(card.Attack),
+                    [MsgKey.Rcv] = Boxed.Double(card.Recover),
                 });
             foreach (var combo in found)
                 msg.AddChild(OnCombination(combo));
             CurrentCombos = found;
             msg[MsgKey.Changed] = Boxed.True;
-            msg[MsgKey.Multiplier] = CurrentMultiplier;
+            msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
             return msg;
         }
 
@@ -172,8 +172,8 @@ public partial class GameMaster
             var msg = new GameMessage(GMEvent.OnCombination)
             {
                 [MsgKey.Combination] = combination,
-                [MsgKey.Multiplier] = m,
-                [MsgKey.CurrentMultiplier] = m,
+                [MsgKey.Multiplier] = Boxed.Double(m),
+                [MsgKey.CurrentMultiplier] = Boxed.Double(m),
             };
             foreach (var card in fields)
             {
@@ -199,7 +199,7 @@ public partial class GameMaster
         {
             if (!LeaderCards.Contains(card))
                 LeaderCards.Add(card);
-            return new GameMessage(GMEvent.SetLeaderCard) { [MsgKey.CardId] = card.Id, [MsgKey.LeaderSkill] = card.HasLeaderSkill() };
+            return new GameMessage(GMEvent.SetLeaderCard) { [MsgKey.CardId] = card.Id, [MsgKey.LeaderSkill] = Boxed.Bool(card.HasLeaderSkill()) };
         }
     }
 }

@@ -59,7 +59,7 @@ public partial class GameMaster
                 enemy.AddChild(new GameMessage(GMEvent.ClearLeaderCard) { [MsgKey.CardId] = card.Id });
             LeaderCards.Clear();
             battleTurn += 1;
-            enemy.AddChild(new GameMessage(GMEvent.NextBattleTurn) { [MsgKey.TurnLimit] = TurnLimit, [MsgKey.BattleTurn] = battleTurn });
+            enemy.AddChild(new GameMessage(GMEvent.NextBattleTurn) { [MsgKey.TurnLimit] = TurnLimit, [MsgKey.BattleTurn] = Boxed.Int(battleTurn) });
             return enemy;
         }
 
@@ -73,7 +73,7 @@ public partial class GameMaster
                 msg.AddChild(new GameMessage(GMEvent.CardDefenceDeactivated)
                 {
                     [MsgKey.CardId] = card.Id,
-                    [MsgKey.DefenceSum] = defencingCards.Sum(c => (int)c.Block),
+                    [MsgKey.DefenceSum] = Boxed.Int(defencingCards.Sum(c => (int)c.Block)),
                 });
             }
             foreach (var card in counterCards)
@@ -95,7 +95,7 @@ public partial class GameMaster
         {
             u.Shield = (int)(u.GetAbilityStat(User.UserAbilityType.PreserveShield) * u.Shield);
             var type = u.Shield <= 0 ? GMEvent.UserShieldDisabled : GMEvent.UserShieldPreserved;
-            msg.AddChild(new GameMessage(type) { [MsgKey.Def] = u.Shield });
+            msg.AddChild(new GameMessage(type) { [MsgKey.Def] = Boxed.Int(u.Shield) });
         }
 
         /// <summary>Hand cards go to the used pile and every hand slot is removed.</summary>

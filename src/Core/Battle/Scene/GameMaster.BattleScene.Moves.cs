@@ -43,8 +43,8 @@ public partial class GameMaster
                 [MsgKey.Index] = Boxed.Int(index),
                 [MsgKey.SneakPeekedCards] = SneakPeekedCards.Select(c => c.Id).ToList(),
                 [MsgKey.AfterCardList] = deck.Skip(index + 1).Select(c => c.Id).ToList(),
-                [MsgKey.Atk] = card.Attack,
-                [MsgKey.Rcv] = card.Recover,
+                [MsgKey.Atk] = Boxed.Double(card.Attack),
+                [MsgKey.Rcv] = Boxed.Double(card.Recover),
             });
             return msg;
         }
@@ -59,7 +59,7 @@ public partial class GameMaster
                 msg.AddChild(new GameMessage(GMEvent.CardDefenceDeactivated)
                 {
                     [MsgKey.CardId] = card.Id,
-                    [MsgKey.DefenceSum] = defencingCards.Sum(c => (int)c.Block),
+                    [MsgKey.DefenceSum] = Boxed.Int(defencingCards.Sum(c => (int)c.Block)),
                 });
             if (counterCards.Remove(card))
                 msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
@@ -70,9 +70,9 @@ public partial class GameMaster
                 msg.AddChild(new GameMessage(GMEvent.CardLeaveField)
                 {
                     [MsgKey.CardId] = card.Id,
-                    [MsgKey.Atk] = card.Attack,
-                    [MsgKey.Rcv] = card.Recover,
-                    [MsgKey.Element] = card.Element,
+                    [MsgKey.Atk] = Boxed.Double(card.Attack),
+                    [MsgKey.Rcv] = Boxed.Double(card.Recover),
+                    [MsgKey.Element] = Boxed.Int(card.Element),
                 });
             }
             int hand = Hands.IndexOf(card);

@@ -32,8 +32,8 @@ public partial class GameMaster
                 msg.AddChild(new GameMessage(GMEvent.CardLeaveField)
                 {
                     [MsgKey.CardId] = leaving.Id,
-                    [MsgKey.Atk] = leaving.Attack,
-                    [MsgKey.Rcv] = leaving.Recover,
+                    [MsgKey.Atk] = Boxed.Double(leaving.Attack),
+                    [MsgKey.Rcv] = Boxed.Double(leaving.Recover),
                 });
                 leaving.OnBattleEvent(msg, this, CardEvent.LeaveField);
                 msg.AddChild(new GameMessage(GMEvent.CardSwapToHand) { [MsgKey.CardId] = leaving.Id });

@@ -73,7 +73,7 @@ public partial class GameMaster
             msg[MsgKey.Destroyed] = new List<Card>(DestroyedCards);
             msg[MsgKey.Combinations] = CopyCombos();
             msg[MsgKey.TurnLimit] = TurnLimit;
-            msg[MsgKey.BattleTurn] = battleTurn;
+            msg[MsgKey.BattleTurn] = Boxed.Int(battleTurn);
             msg[MsgKey.StageNum] = stageNum + 1;
             msg[MsgKey.MaxStageNum] = stages.Count;
             msg[MsgKey.DroppedPotions] = DroppedPotions;
@@ -97,16 +97,16 @@ public partial class GameMaster
 
         private GameMessage InitBattleUser(User u) => new(GMEvent.InitBattleUser)
         {
-            [MsgKey.MP] = u.MP,
-            [MsgKey.MaxMP] = u.MaxMP,
+            [MsgKey.MP] = Boxed.Int(u.MP),
+            [MsgKey.MaxMP] = Boxed.Int(u.MaxMP),
             [MsgKey.OriginalHP] = u.OriginalHP,
-            [MsgKey.HP] = u.HP,
-            [MsgKey.MaxHP] = u.MaxHP,
-            [MsgKey.Shield] = u.Shield,
+            [MsgKey.HP] = Boxed.Int(u.HP),
+            [MsgKey.MaxHP] = Boxed.Int(u.MaxHP),
+            [MsgKey.Shield] = Boxed.Int(u.Shield),
             [MsgKey.InjuryCount] = u.InjuryCount,
             [MsgKey.UserSkills] = u.Skills?.ConvertAll(s => s?.Copy()!),
             [MsgKey.Potions] = u.Potions?.ConvertAll(p => p?.Copy()),
-            [MsgKey.Poison] = u.Poison,
+            [MsgKey.Poison] = Boxed.Int(u.Poison),
             [MsgKey.Bleed] = u.Bleed,
             [MsgKey.Combinations] = CopyCombos(),
             [MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills),

@@ -49,7 +49,7 @@ public partial class GameMaster
             var carriers = u.Artifacts.Where(a => a.Abilities.Any(ab => ab.Stat == User.UserAbilityType.ToUsedInsteadVanish)).ToList();
             if (carriers.Count == 0 || carriers.Count != valueCount)
                 return ToUsed(card, true);
-            var msg = new GameMessage(GMEvent.ArtifactActivated) { [MsgKey.ArtifactId] = carriers[index].Id, [MsgKey.Delay] = true };
+            var msg = new GameMessage(GMEvent.ArtifactActivated) { [MsgKey.ArtifactId] = Boxed.Int(carriers[index].Id), [MsgKey.Delay] = Boxed.Bool(true) };
             msg.AddChild(ToUsed(card, true));
             return msg;
         }
@@ -65,7 +65,7 @@ public partial class GameMaster
             var msg = new GameMessage();
             for (int i = 0; i < count; i++)
             {
-                msg.AddChild(new GameMessage(GMEvent.CardUnvanished) { [MsgKey.CardId] = order[i].Id, [MsgKey.Index] = i, [MsgKey.Total] = count });
+                msg.AddChild(new GameMessage(GMEvent.CardUnvanished) { [MsgKey.CardId] = order[i].Id, [MsgKey.Index] = i, [MsgKey.Total] = Boxed.Int(count) });
                 list.Add(order[i]);
             }
             VanishedCards.RemoveAll(list.Contains);

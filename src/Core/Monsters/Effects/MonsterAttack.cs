@@ -51,7 +51,7 @@ public class MonsterAttack : MonsterActionEvent
             {
                 [MsgKey.CardId] = info.Card?.Id,
                 [MsgKey.MonsterId] = Boxed.Int(monster.Id),
-                [MsgKey.Damage] = info.Damage,
+                [MsgKey.Damage] = Boxed.Int(info.Damage),
             };
             reflect.AddChild(scene.DamageMonster(monster, info.Damage, monster.Element, out _, false));
             answer.AddChild(reflect);

@@ -58,7 +58,7 @@ public partial class GameMaster
         private GameMessage Claimed(int index) => new(GMEvent.BattleRewardClaimed)
         {
             [MsgKey.Index] = index,
-            [MsgKey.SceneId] = SceneId,
+            [MsgKey.SceneId] = Boxed.Int(SceneId),
         };
     }
 }

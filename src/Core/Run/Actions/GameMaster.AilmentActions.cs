@@ -17,7 +17,7 @@ public partial class GameMaster
             if (user.Poison == 0)
                 return new GameMessage();
             user.Poison = Math.Max(0, user.Poison - Amount);
-            return new GameMessage(GMEvent.UserPoisoned) { [MsgKey.Poison] = user.Poison };
+            return new GameMessage(GMEvent.UserPoisoned) { [MsgKey.Poison] = Boxed.Int(user.Poison) };
         }
 
         public override bool IsMeaningful(User user, Scene scene) => base.IsMeaningful(user, scene) && user.Poison > 0;

@@ -16,8 +16,8 @@ public partial class GameMaster
             Child = child;
             return new GameMessage(GMEvent.SceneChildAdded)
             {
-                [MsgKey.SceneId] = SceneId,
-                [MsgKey.ChildId] = child.SceneId,
+                [MsgKey.SceneId] = Boxed.Int(SceneId),
+                [MsgKey.ChildId] = Boxed.Int(child.SceneId),
                 [MsgKey.ChildSceneType] = child.GetType().FullName,
             };
         }
@@ -79,10 +79,10 @@ public partial class GameMaster
             Child = null;
             var answer = new GameMessage(GMEvent.SceneChildClosed)
             {
-                [MsgKey.SceneId] = SceneId,
-                [MsgKey.ChildId] = child.SceneId,
+                [MsgKey.SceneId] = Boxed.Int(SceneId),
+                [MsgKey.ChildId] = Boxed.Int(child.SceneId),
                 [MsgKey.ChildSceneType] = child.GetType().FullName,
-                [MsgKey.ExpiredSelf] = Expired,
+                [MsgKey.ExpiredSelf] = Boxed.Bool(Expired),
             };
             if (OnChildClosed.TryGetValue(child.SceneId.ToString(CultureInfo.InvariantCulture), out var action))
                 answer.AddChild(action.Do(user!, this));

@@ -73,7 +73,7 @@ public partial class GameMaster
             {
                 [MsgKey.SceneType] = GetType().Name,
                 [MsgKey.PrefabName] = PrefabName,
-                [MsgKey.SceneId] = SceneId,
+                [MsgKey.SceneId] = Boxed.Int(SceneId),
                 [MsgKey.ParentId] = Parent?.SceneId ?? 0,
             };
             Master?.closedSceneIds.Remove(SceneId);

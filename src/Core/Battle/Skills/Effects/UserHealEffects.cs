@@ -45,7 +45,7 @@ public partial class GameMaster
                 int n = Math.Min(Util.DoubleToInt(x), user.MaxHP - user.HP);
                 if (n <= 0)
                     return msg;
-                msg.AddChild(new GameMessage(GMEvent.CardRecover) { [MsgKey.CardId] = card.Id, [MsgKey.Recover] = n });
+                msg.AddChild(new GameMessage(GMEvent.CardRecover) { [MsgKey.CardId] = card.Id, [MsgKey.Recover] = Boxed.Int(n) });
                 msg.AddChild(card.AddRecord("TotalRecover", n));
                 msg.AddChild(user.RecoverHP(n));
                 msg.AddChild(scene.CheckCrisis(true));

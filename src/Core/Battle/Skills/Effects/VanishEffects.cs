@@ -18,7 +18,7 @@ public partial class GameMaster
             {
                 var answer = scene.UnvanishCard(index, out _);
                 answer[MsgKey.Index] = order;
-                answer[MsgKey.Total] = total;
+                answer[MsgKey.Total] = Boxed.Int(total);
                 return answer;
             }
         }
