@@ -14,6 +14,9 @@ public partial class Card
         public object? Id, Buffs, BaseBuffs, RuneSlots, Skills, LifeSkills, Records, RuneEffectCount;
         public List<Rune?>? FrozenSlots;
         public List<Buff>? FrozenBuffs, FrozenBaseBuffs;
+
+        /// <summary>The last snapshot, dropped by any write through the card.</summary>
+        public Card? LastSnapshot;
     }
 
     /// <summary>None until a hot entry is first read; snapshots, which the rules never read, never build one.</summary>
@@ -72,6 +75,7 @@ public partial class Card
     {
         if (_hot is not { } hot)
             return;
+        hot.LastSnapshot = null;
         switch (key)
         {
             case KeyId: hot.Id = value; break;

@@ -2,16 +2,20 @@ namespace Core;
 
 public partial class Card
 {
-    private Card(Card other, bool frozen)
+    private Card(Card other, HotEntries hot, bool frozen)
+        : this(other,
+            other.RuneSlots is not { } slots ? null : frozen ? FrozenSlots(slots, ref hot.FrozenSlots) : new List<Rune?>(slots),
+            other.Buffs is not { } buffs ? null : frozen ? FrozenBuffs(buffs, ref hot.FrozenBuffs) : CopyBuffs(buffs),
+            other.BaseBuffs is not { } baseBuffs ? null : frozen ? FrozenBuffs(baseBuffs, ref hot.FrozenBaseBuffs) : CopyBuffs(baseBuffs))
+    {
+    }
+
+    private Card(Card other, List<Rune?>? slotsCopy, List<Buff>? buffsCopy, List<Buff>? baseCopy)
         : base(other.Count, StringComparer.Ordinal)
     {
-        var hot = other.Hot;
         var slots = other.RuneSlots;
         var buffs = other.Buffs;
         var baseBuffs = other.BaseBuffs;
-        object? slotsCopy = slots == null ? null : frozen ? FrozenSlots(slots, ref hot.FrozenSlots) : new List<Rune?>(slots);
-        object? buffsCopy = buffs == null ? null : frozen ? FrozenBuffs(buffs, ref hot.FrozenBuffs) : CopyBuffs(buffs);
-        object? baseCopy = baseBuffs == null ? null : frozen ? FrozenBuffs(baseBuffs, ref hot.FrozenBaseBuffs) : CopyBuffs(baseBuffs);
         foreach (var (key, value) in other)
             base.Add(key, value == null ? null
                 : ReferenceEquals(value, slots) && key == PN_RuneSlots ? slotsCopy
@@ -22,9 +26,24 @@ public partial class Card
 
     /// <summary>
     /// A copy for an answer to show, never changed after: as the copy constructor, but the slot list, the buff lists
-    /// and the buffs that read as they did at an earlier snapshot share that snapshot's copies.
+    /// and the buffs that read as they did at an earlier snapshot share that snapshot's copies. While nothing was
+    /// written to the card and its lists still read as at the last snapshot, that snapshot itself is handed out again.
     /// </summary>
-    internal Card Snapshot() => new(this, frozen: true);
+    internal Card Snapshot()
+    {
+        var hot = Hot;
+        if (hot.LastSnapshot is not { } last)
+            return hot.LastSnapshot = new Card(this, hot, frozen: true);
+        var (lastSlots, lastBuffs, lastBase) = (hot.FrozenSlots, hot.FrozenBuffs, hot.FrozenBaseBuffs);
+        var slots = RuneSlots is { } s ? FrozenSlots(s, ref hot.FrozenSlots) : null;
+        var buffs = Buffs is { } b ? FrozenBuffs(b, ref hot.FrozenBuffs) : null;
+        var baseBuffs = BaseBuffs is { } bb ? FrozenBuffs(bb, ref hot.FrozenBaseBuffs) : null;
+        if ((slots == null || ReferenceEquals(slots, lastSlots))
+            && (buffs == null || ReferenceEquals(buffs, lastBuffs))
+            && (baseBuffs == null || ReferenceEquals(baseBuffs, lastBase)))
+            return last;
+        return hot.LastSnapshot = new Card(this, slots, buffs, baseBuffs);
+    }
 
     private static List<Buff> CopyBuffs(List<Buff> buffs)
     {

@@ -44,7 +44,7 @@ public partial class Card : Dictionary<string, object?>
     /// Skills, life skills, records and the generator are shared; the fields outside the map are not copied.
     /// </summary>
     public Card(Card other)
-        : this(other, frozen: false)
+        : this(other, other.Hot, frozen: false)
     {
     }
 

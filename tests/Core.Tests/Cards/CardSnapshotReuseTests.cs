@@ -1,0 +1,93 @@
+using System.Collections;
+using Core;
+using static Core.Tests.Cards.CardFixtures;
+using CardEvent = Core.GameMaster.CardEvent;
+
+namespace Core.Tests.Cards;
+
+public class CardSnapshotReuseTests
+{
+    static CardSnapshotReuseTests() => Util.InitJsonMapper();
+
+    /// <summary>A card holding a plain buff, a base buff and a rune, with one snapshot already taken.</summary>
+    private static (Card Card, Buff Buff, Buff BaseBuff) Watched()
+    {
+        var card = Card(runeCount: 2);
+        var buff = Buff("{\"Atk\": 2}", life: 3);
+        var baseBuff = Buff("{\"Rcv\": 1}", life: 3);
+        card.AddBuff(buff);
+        card.AddBaseBuff(baseBuff);
+        return (card, buff, baseBuff);
+    }
+
+    /// <summary>Each change made between two snapshots with no other write in between.</summary>
+    public static TheoryData<string, Action<Card, Buff, Buff>> Changes => new()
+    {
+        { "entry set", (c, _, _) => c["Atk"] = 99 },
+        { "entry added", (c, _, _) => c.Add("Fresh", 1) },
+        { "entry tried", (c, _, _) => c.TryAdd("Fresh", 1) },
+        { "entry removed", (c, _, _) => c.Remove("Atk") },
+        { "entry set through the dictionary interface", (c, _, _) => ((IDictionary<string, object?>)c)["Atk"] = 5 },
+        { "entry set through the untyped interface", (c, _, _) => ((IDictionary)c)["Atk"] = 6 },
+        { "buff life", (_, b, _) => b.Life-- },
+        { "buff stat", (_, b, _) => b.Stat["Atk"] = 4 },
+        { "buff added in place", (c, _, _) => c.Buffs!.Add(Buff("{}")) },
+        { "buff removed in place", (c, b, _) => c.Buffs!.Remove(b) },
+        { "base buff life", (_, _, b) => b.Life-- },
+        { "base buff removed in place", (c, _, b) => c.BaseBuffs!.Remove(b) },
+        { "buff given a skill", (_, b, _) => b.Skill = Skill(CardEvent.Attack) },
+        { "rune set in place", (c, _, _) => c.RuneSlots![1] = Rune("{\"Atk\": 1}") },
+        { "slot added in place", (c, _, _) => c.RuneSlots!.Add(null) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_snapshot_is_handed_out_again_only_while_the_card_reads_the_same(string change, Action<Card, Buff, Buff> edit)
+    {
+        var (card, buff, baseBuff) = Watched();
+        var first = card.Snapshot();
+        Assert.Same(first, card.Snapshot());
+        string before = JsonMapper.Write(first);
+
+        edit(card, buff, baseBuff);
+        var second = card.Snapshot();
+
+        Assert.False(ReferenceEquals(first, second), change);
+        Assert.Equal(before, JsonMapper.Write(first));
+        Assert.Equal(JsonMapper.Write(card), JsonMapper.Write(second));
+    }
+
+    [Fact]
+    public void Buff_answers_never_carry_a_snapshot_from_before_their_change()
+    {
+        var (card, buff, _) = Watched();
+        var shown = card.Snapshot();
+
+        var decreased = card.DecreaseBuffLife(buff);
+        var removed = card.RemoveBuff(buff);
+
+        var afterDecrease = Assert.IsType<Card>(decreased[MsgKey.Info]);
+        var afterRemove = Assert.IsType<Card>(removed[MsgKey.Info]);
+        Assert.Equal(3, shown.Buffs![0].Life);
+        Assert.Equal(2, afterDecrease.Buffs![0].Life);
+        Assert.Empty(afterRemove.Buffs!);
+        Assert.Same(afterRemove, card.Snapshot());
+    }
+
+    [Fact]
+    public void A_copy_and_a_cleared_card_never_hand_out_the_original_snapshot()
+    {
+        var (card, _, _) = Watched();
+        var first = card.Snapshot();
+
+        var copy = new Card(card);
+        Assert.NotSame(first, copy.Snapshot());
+        copy["Atk"] = 50;
+        Assert.Same(first, card.Snapshot());
+
+        card.Clear();
+        var emptied = card.Snapshot();
+        Assert.NotSame(first, emptied);
+        Assert.Empty(emptied);
+    }
+}
