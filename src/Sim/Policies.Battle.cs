@@ -111,5 +111,5 @@ public static partial class Policies
     }
 
     private static Dictionary<string, object?> With(Dictionary<string, object?> action, string key, int value) =>
-        With(action, key, Boxed(value));
+        With(action, key, Boxed.Int(value));
 }

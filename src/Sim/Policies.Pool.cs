@@ -9,11 +9,6 @@ public static partial class Policies
     public static void Recycle(List<Dictionary<string, object?>> candidates, Dictionary<string, object?> chosen) =>
         ActionPool.Mine.Return(candidates, chosen);
 
-    /// <summary>Boxed small numbers, shared by every action that names a slot or an index.</summary>
-    private static readonly object[] SmallNumbers = Enumerable.Range(0, 64).Select(i => (object)i).ToArray();
-
-    private static object Boxed(int i) => i >= 0 && i < SmallNumbers.Length ? SmallNumbers[i] : i;
-
     /// <summary>
     /// One thread's candidate actions that were not chosen, cleared for reuse, and its last boxed scene id; only
     /// what <see cref="Recycle"/> hands back is reused, so callers that never recycle get fresh actions.

@@ -23,13 +23,13 @@ public static partial class Policies
         if (filled.Count > 0 && rng.GetUniform(8) == 0)
         {
             var use = Act(root, "UsePotion");
-            use[MsgKey.Index] = Boxed(filled[rng.GetUniform(filled.Count)]);
+            use[MsgKey.Index] = Boxed.Int(filled[rng.GetUniform(filled.Count)]);
             actions.Add(use);
         }
         if (filled.Count > 0 && rng.GetUniform(12) == 0)
         {
             var discard = Act(root, "DiscardPotion");
-            discard[MsgKey.Index] = Boxed(filled[rng.GetUniform(filled.Count)]);
+            discard[MsgKey.Index] = Boxed.Int(filled[rng.GetUniform(filled.Count)]);
             actions.Add(discard);
         }
         if (rng.GetUniform(80) == 0)

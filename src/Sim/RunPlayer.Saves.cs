@@ -13,11 +13,11 @@ public sealed partial class RunPlayer
     {
         /// <summary>The record's profile at the save.</summary>
         private string? _profile;
-        private bool _taken, _hadActions;
+        private bool _hadActions;
 
         /// <summary>Actions the record held when it was written.</summary>
         public int Actions { get; private set; }
-        public bool Taken => _taken;
+        public bool Taken { get; private set; }
         public StateDigest State => Digests.Saved;
 
         public void Take(GameMaster gm)
@@ -26,25 +26,13 @@ public sealed partial class RunPlayer
             _profile = record.UserInfo == null ? null : Util.SerializeJson(record.UserInfo);
             _hadActions = record.UserActions != null;
             Actions = record.UserActions?.Count ?? 0;
-            _taken = true;
+            Taken = true;
             State.Take(gm);
         }
 
         /// <summary>The record's text as it was at the save.</summary>
-        public string Record(GameMaster live)
-        {
-            var record = live.gameSeed;
-            var (profile, actions) = (record.UserInfo, record.UserActions);
-            record.UserInfo = _profile == null ? null : Util.DeserializeJson<UserInfo>(_profile);
-            record.UserActions = _hadActions ? actions!.GetRange(0, Actions) : null;
-            try
-            {
-                return Util.SerializeJson(record);
-            }
-            finally
-            {
-                (record.UserInfo, record.UserActions) = (profile, actions);
-            }
-        }
+        public string Record(GameMaster live) => RecordText(live.gameSeed,
+            _profile == null ? null : Util.DeserializeJson<UserInfo>(_profile),
+            _hadActions ? live.gameSeed.UserActions!.GetRange(0, Actions) : null);
     }
 }

@@ -14,19 +14,21 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
     private string? _startProfile;
 
     /// <summary>The run's actions recorded from the profile it started with, as saved text, once the run is over.</summary>
-    public string StartRecord()
+    public string StartRecord() =>
+        RecordText(Live!.gameSeed, Util.DeserializeJson<UserInfo>(_startProfile!), Live.gameSeed.UserActions);
+
+    /// <summary>The record written with another profile and action list in place of its own, which are put back after.</summary>
+    private static string RecordText(GameSeed record, UserInfo? profile, List<Dictionary<string, object?>>? actions)
     {
-        // The live record is written with the starting profile in place of its own, which is put back after.
-        var record = Live!.gameSeed;
-        var own = record.UserInfo;
-        record.UserInfo = Util.DeserializeJson<UserInfo>(_startProfile!);
+        var own = (record.UserInfo, record.UserActions);
+        (record.UserInfo, record.UserActions) = (profile, actions);
         try
         {
             return Util.SerializeJson(record);
         }
         finally
         {
-            record.UserInfo = own;
+            (record.UserInfo, record.UserActions) = own;
         }
     }
 

@@ -5,7 +5,7 @@ namespace Core;
 /// of a run included), doubles that are small whole numbers or twentieths, and the two truth values. Other
 /// values are boxed afresh. A shared box keeps the value's type: an int stays a boxed int, a double a boxed double.
 /// </summary>
-internal static class Boxed
+public static class Boxed
 {
     private const int Lowest = -128;
     private const int Cached = 2048;

@@ -14,10 +14,10 @@ public partial class MonsterAction
 
     /// <summary>The effect an entry describes, read the first time the entry is asked for.</summary>
     internal static MonsterActionEvent EventOf(JsonData entry) =>
-        EventObjects.TryGetValue(entry, out var made) ? made : EventObjects.GetValue(entry, Util.ToObject<MonsterActionEvent>);
+        EventObjects.GetValue(entry, Util.ToObject<MonsterActionEvent>);
 
     internal static MonsterActionConditionChecker ConditionOf(JsonData entry) =>
-        ConditionObjects.TryGetValue(entry, out var made) ? made : ConditionObjects.GetValue(entry, Util.ToObject<MonsterActionConditionChecker>);
+        ConditionObjects.GetValue(entry, Util.ToObject<MonsterActionConditionChecker>);
 
     /// <summary>Gives the action the slots its copies will share, so they look each entry up once between them.</summary>
     private void PrepareSlots()
