@@ -4,7 +4,13 @@ namespace Core;
 
 public partial class Card
 {
-    private sealed record RatioNames(string Ratio, string Last);
+    /// <summary>A stat's "Ratio" and "RatioLast" keys, with the summary bits of the stat and of both keys.</summary>
+    private sealed class RatioNames(string key)
+    {
+        public readonly string Ratio = key + Card.Ratio, Last = key + RatioLast;
+        public readonly ulong KeyBit = StatKeyBits.Of(key);
+        public readonly ulong RatioBit = StatKeyBits.Of(key + Card.Ratio), LastBit = StatKeyBits.Of(key + RatioLast);
+    }
 
     /// <summary>The names of a stat, held for one instance of the stat's text.</summary>
     private sealed record RatioSlot(string Key, RatioNames Names);
@@ -20,7 +26,7 @@ public partial class Card
         int index = RuntimeHelpers.GetHashCode(key) & (RatioSlots.Length - 1);
         var slot = RatioSlots[index];
         if (slot == null || !ReferenceEquals(slot.Key, key))
-            RatioSlots[index] = slot = new RatioSlot(key, RatioTable.GetOrAdd(key, static k => new RatioNames(k + Ratio, k + RatioLast)));
+            RatioSlots[index] = slot = new RatioSlot(key, RatioTable.GetOrAdd(key, static k => new RatioNames(k)));
         return slot.Names;
     }
 }

@@ -14,34 +14,37 @@ public partial class Card
     /// <summary>The last value found for the key: map, base buffs, runes, buffs (later sources win); 0 when none.</summary>
     public double GetRawStat(string key)
     {
+        ulong bit = StatKeyBits.Of(key);
         double r = 0;
-        if (TryGetValue(key, out var stored) && AsPlainNumber(stored) is { } own)
+        if (TryGetOwn(key, bit, out var stored) && AsPlainNumber(stored) is { } own)
             r = own;
         foreach (var buff in BaseBuffList)
-            if (buff.Stat.TryGetValue(key, out var v))
+            if ((buff.StatKeys & bit) != 0 && buff.Stat.TryGetValue(key, out var v))
                 r = v;
         foreach (var rune in SlotList)
             if (rune != null && rune.RuneStat.TryGetValue(key, out var v) && AsPlainNumber(v) is { } n)
                 r = n;
         foreach (var buff in BuffList)
-            if (buff.Stat.TryGetValue(key, out var v))
+            if ((buff.StatKeys & bit) != 0 && buff.Stat.TryGetValue(key, out var v))
                 r = v;
         return r;
     }
 
     /// <summary>True when the map, a base buff, a rune or a buff holds the key, whatever its value.</summary>
-    public bool HasTag(string key)
+    public bool HasTag(string key) => HasTag(key, StatKeyBits.Of(key));
+
+    private bool HasTag(string key, ulong bit)
     {
-        if (ContainsKey(key))
+        if ((OwnKeys & bit) != 0 && ContainsKey(key))
             return true;
         foreach (var buff in BaseBuffList)
-            if (buff.Stat.ContainsKey(key))
+            if ((buff.StatKeys & bit) != 0 && buff.Stat.ContainsKey(key))
                 return true;
         foreach (var rune in SlotList)
             if (rune != null && rune.RuneStat.ContainsKey(key))
                 return true;
         foreach (var buff in BuffList)
-            if (buff.Stat.ContainsKey(key))
+            if ((buff.StatKeys & bit) != 0 && buff.Stat.ContainsKey(key))
                 return true;
         return false;
     }
@@ -54,13 +57,15 @@ public partial class Card
     {
         var names = RatioKeys(key);
         string ratio = names.Ratio, last = names.Last;
+        ulong stacks = names.KeyBit | names.RatioBit, lastBit = names.LastBit;
         var baseBuffs = BaseBuffList;
         var slots = SlotList;
         var buffs = BuffList;
         int runeCount = slots.Count == 0 ? 0 : RuneEffectCount;
-        double r = TryGetValue(key, out var stored) ? ToNumber(stored) : 0;
+        double r = TryGetOwn(key, names.KeyBit, out var stored) ? ToNumber(stored) : 0;
         foreach (var buff in baseBuffs)
-            r = Stack(r, buff.Stat, key, ratio);
+            if ((buff.StatKeys & stacks) != 0)
+                r = Stack(r, buff.Stat, key, ratio);
         for (int i = 0; i < slots.Count; i++)
             for (int n = 0; n < runeCount; n++)
                 if (slots[i] is { } rune)
@@ -68,7 +73,8 @@ public partial class Card
         if (key is PN_Attack or PN_Recover)
             r = Math.Floor(r);
         foreach (var buff in buffs)
-            r = Stack(r, buff.Stat, key, ratio);
+            if ((buff.StatKeys & stacks) != 0)
+                r = Stack(r, buff.Stat, key, ratio);
         if (key == PN_Attack && HasTag("CriticalChanceToAttackRatio"))
             r *= 1 + CalcStat("CriticalChance");
         for (int i = 0; i < slots.Count; i++)
@@ -76,10 +82,10 @@ public partial class Card
                 if (slots[i] is { } rune && rune.RuneStat.TryGetValue(last, out var f))
                     r *= ToNumber(f);
         foreach (var buff in baseBuffs)
-            if (buff.Stat.TryGetValue(last, out var f))
+            if ((buff.StatKeys & lastBit) != 0 && buff.Stat.TryGetValue(last, out var f))
                 r *= f;
         foreach (var buff in buffs)
-            if (buff.Stat.TryGetValue(last, out var f))
+            if ((buff.StatKeys & lastBit) != 0 && buff.Stat.TryGetValue(last, out var f))
                 r *= f;
         return r;
     }
