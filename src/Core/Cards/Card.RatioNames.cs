@@ -20,9 +20,16 @@ public partial class Card
     /// <summary>Names last found, by the identity of the key text; a slot holds one whole entry, so threads may race on it.</summary>
     private static readonly RatioSlot?[] RatioSlots = new RatioSlot?[256];
 
+    private static readonly RatioNames AttackNames = RatioTable.GetOrAdd(PN_Attack, static k => new RatioNames(k));
+    private static readonly RatioNames RecoverNames = RatioTable.GetOrAdd(PN_Recover, static k => new RatioNames(k));
+
     /// <summary>The "Ratio" and "RatioLast" keys of a stat, built once per stat name.</summary>
     private static RatioNames RatioKeys(string key)
     {
+        if (ReferenceEquals(key, PN_Attack))
+            return AttackNames;
+        if (ReferenceEquals(key, PN_Recover))
+            return RecoverNames;
         int index = RuntimeHelpers.GetHashCode(key) & (RatioSlots.Length - 1);
         var slot = RatioSlots[index];
         if (slot == null || !ReferenceEquals(slot.Key, key))

@@ -12,9 +12,10 @@ public partial class Card
     private List<Rune?> SlotList => RuneSlots ?? [];
 
     /// <summary>The last value found for the key: map, base buffs, runes, buffs (later sources win); 0 when none.</summary>
-    public double GetRawStat(string key)
+    public double GetRawStat(string key) => GetRawStat(key, StatKeyBits.Of(key));
+
+    private double GetRawStat(string key, ulong bit)
     {
-        ulong bit = StatKeyBits.Of(key);
         double r = 0;
         if (TryGetOwn(key, bit, out var stored) && AsPlainNumber(stored) is { } own)
             r = own;
@@ -75,7 +76,7 @@ public partial class Card
         foreach (var buff in buffs)
             if ((buff.StatKeys & stacks) != 0)
                 r = Stack(r, buff.Stat, key, ratio);
-        if (key == PN_Attack && HasTag("CriticalChanceToAttackRatio"))
+        if (key == PN_Attack && HasTag(TagCriticalChanceToAttackRatio, BitCriticalChanceToAttackRatio))
             r *= 1 + CalcStat("CriticalChance");
         for (int i = 0; i < slots.Count; i++)
             for (int n = 0; n < runeCount; n++)
@@ -90,41 +91,6 @@ public partial class Card
         return r;
     }
 
-    /// <summary>The stat as the rules read it, with the swaps of attack and recovery and the defence-type alias.</summary>
-    public double GetStat(string key)
-    {
-        if (key is PN_Element or PN_Job)
-            return GetRawStat(key);
-        double baseValue = 0;
-        if (key == PN_Recover)
-        {
-            if (HasTag("RecoverIsAttack"))
-                return HasTag("AttackIsRecover") ? Math.Max(CalcStat(PN_Recover), CalcStat(PN_Attack)) : CalcStat(PN_Attack);
-            if (HasTag("Idiot"))
-            {
-                if (Util.DoubleToInt(GetRawStat("Idiot")) != -1)
-                    return 0;
-                baseValue = CalcStat(PN_Attack);
-            }
-        }
-        else if (key == PN_Attack)
-        {
-            if (HasTag("AttackIsRecover"))
-                return HasTag("RecoverIsAttack") ? Math.Max(CalcStat(PN_Recover), CalcStat(PN_Attack)) : CalcStat(PN_Recover);
-            if (HasTag("Idiot"))
-            {
-                if (Util.DoubleToInt(GetRawStat("Idiot")) != 1)
-                    return 0;
-                baseValue = CalcStat(PN_Recover);
-            }
-        }
-        else if (IsOwnDefence(key))
-        {
-            return GetStat(PN_Recover);
-        }
-        return baseValue + CalcStat(key);
-    }
-
     /// <summary>The text of the most recently added buff's property, else the map's value as text; none otherwise.</summary>
     public string? GetProperty(string key)
     {
@@ -136,19 +102,6 @@ public partial class Card
     }
 
     public string? PropertyAttackMotion => GetProperty(PN_AttackMotion);
-
-    /// <summary>True for the defence stat of the card's own defence type; other keys never read the type.</summary>
-    private bool IsOwnDefence(string key)
-    {
-        int wanted = key switch
-        {
-            PN_Block => 0,
-            PN_Shield => 1,
-            PN_Heal => 2,
-            _ => -1,
-        };
-        return wanted >= 0 && Util.DoubleToInt(GetRawStat(KeyDefenceType)) == wanted;
-    }
 
     /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>
     private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio)

@@ -93,4 +93,39 @@ public class StatKeySummaryTests
         Assert.All(Enumerable.Range(0, 100), i => Assert.False(card.HasTag($"Absent{i}"), $"Absent{i}"));
         Assert.Equal((1.0, 2.0), (card.GetRawStat("Held0"), card.GetRawStat("Held99")));
     }
+
+    /// <summary>Each place a swap tag can sit, given the tag's entry as JSON.</summary>
+    public static TheoryData<string, string, double, double> SwapTags()
+    {
+        var data = new TheoryData<string, string, double, double>();
+        foreach (var source in new[] { "entry", "base buff", "buff", "rune" })
+        {
+            data.Add(source, "{\"RecoverIsAttack\": 1}", 7, 7);
+            data.Add(source, "{\"AttackIsRecover\": 1}", 9, 9);
+            data.Add(source, "{\"Idiot\": 1}", 16, 0);
+            data.Add(source, "{\"Idiot\": -1}", 0, 16);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SwapTags))]
+    public void Swap_tags_count_from_every_place_once_stats_were_read(string source, string tag, double atk, double rcv)
+    {
+        var card = Card(atk: 7, rcv: 9, runeCount: 1);
+        Assert.Equal((7.0, 9.0), (card.GetStat("Atk"), card.GetStat("Rcv")));
+
+        switch (source)
+        {
+            case "entry":
+                foreach (var (key, value) in JsonMapper.Read<Dictionary<string, double>>(JsonData.Parse(tag)))
+                    card[key] = value;
+                break;
+            case "base buff": card.AddBaseBuff(Buff(tag)); break;
+            case "buff": card.AddBuff(Buff(tag)); break;
+            default: card.RuneSlots![0] = Rune(tag); break;
+        }
+
+        Assert.Equal((atk, rcv), (card.GetStat("Atk"), card.GetStat("Rcv")));
+    }
 }
