@@ -4,11 +4,12 @@ namespace Core;
 
 public partial class Card
 {
-    // The key summary of the card's own entries and the map version it was taken at; the version moves on every key
-    // the map gains, through the card or any interface. Removed keys may stay in the summary, which only costs a lookup.
+    // The key summary of the card's own entries and the map's version and count when it was taken. The version moves
+    // on every key the map gains through the card or any interface; a copied-in entry array raises only the count.
+    // Removed keys may stay in the summary, which only costs a lookup.
     private ulong _ownKeys;
     private int _ownKeysVersion;
-    private bool _ownKeysTaken;
+    private int _ownKeysCount = -1;
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
     private static extern ref int VersionOf(Dictionary<string, object?> map);
@@ -19,11 +20,11 @@ public partial class Card
         get
         {
             int version = VersionOf(this);
-            if (!_ownKeysTaken || version != _ownKeysVersion)
+            if (version != _ownKeysVersion || Count > _ownKeysCount)
             {
                 _ownKeys = StatKeyBits.OfKeys(this);
                 _ownKeysVersion = version;
-                _ownKeysTaken = true;
+                _ownKeysCount = Count;
             }
             return _ownKeys;
         }

@@ -83,6 +83,19 @@ public class StatKeySummaryTests
     }
 
     [Fact]
+    public void Entries_copied_in_as_an_array_after_a_read_are_found()
+    {
+        var source = Card(tags: "{\"Fresh\": 3}");
+        var target = new Card();
+        target.EnsureCapacity(source.Count);
+        Assert.False(target.HasTag(Fresh));
+
+        Assert.True(MapCopy<string, object?>.TryCopy(target, source));
+
+        Assert.Equal((true, 3.0), (target.HasTag(Fresh), target.GetRawStat(Fresh)));
+    }
+
+    [Fact]
     public void Many_more_keys_than_summary_bits_are_told_apart()
     {
         var held = Enumerable.Range(0, 100).Select(i => $"Held{i}").ToList();
