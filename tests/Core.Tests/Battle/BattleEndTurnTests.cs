@@ -173,4 +173,27 @@ public class BattleEndTurnTests
         Assert.Equal(false, battle.CheckCrisis(true)[MsgKey.Crisis]);
         Assert.Equal(true, battle.CheckCrisis(false)[MsgKey.Crisis]);
     }
+
+    [Theory]
+    [InlineData(GameState.Swapping, true)]
+    [InlineData(GameState.Attack, false)]
+    public void Shield_pass_ends_on_a_forecast_with_block_whatever_its_shield_forecast_counted(GameState state, bool shieldCrisis)
+    {
+        var (run, battle) = Fight(AttackingTable.Make(atk: 5));
+        run.User.HP = 4;
+        foreach (var m in battle.stages[0].Monsters)
+            m.Action = MonsterAction.FromJsonText("{\"Events\": [{\"Type\": \"MonsterAttack\", \"Repeat\": 2}]}");
+        battle.fields[0]!["Block"] = 4.0;
+        var shielder = battle.fields[1]!;
+        shielder["DefenceType"] = 1;
+        shielder["Rcv"] = 1.0;
+        battle.state = state;
+
+        var pass = battle.CardRecover(shielder, 1.0, "Rcv");
+
+        var forecasts = pass.GetChildren().SelectMany(c => c.GetChildren().Prepend(c))
+            .Where(c => c.Type == (int)GMEvent.CrisisChecked).Select(c => c[MsgKey.Crisis]).ToList();
+        Assert.Equal([shieldCrisis, false], forecasts);
+        Assert.Equal(1, run.User.Shield);
+    }
 }

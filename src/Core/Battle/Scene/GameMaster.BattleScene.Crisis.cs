@@ -5,7 +5,12 @@ public partial class GameMaster
     public partial class BattleScene
     {
         /// <summary>Forecasts whether the attacks due next turn would leave the user at 0 HP or less.</summary>
-        public GameMessage CheckCrisis(bool countBlock)
+        public GameMessage CheckCrisis(bool countBlock) => CrisisNote(InCrisis(countBlock));
+
+        private static GameMessage CrisisNote(bool crisis) =>
+            new(GMEvent.CrisisChecked) { [MsgKey.Crisis] = Boxed.Bool(crisis) };
+
+        private bool InCrisis(bool countBlock)
         {
             var u = BattleUser;
             // The field's block is summed when the first attack is met: without one it changes nothing.
@@ -36,7 +41,7 @@ public partial class GameMaster
                     }
                 }
             }
-            return new GameMessage(GMEvent.CrisisChecked) { [MsgKey.Crisis] = Boxed.Bool(hp - u.Poison <= 0) };
+            return hp - u.Poison <= 0;
         }
 
         private int FieldBlock()

@@ -104,13 +104,35 @@ public partial class GameMaster
                 return false;
             if (card.HasTag("FreeDiscard"))
                 return true;
-            if (card.HasTag("Straight_FreeDiscard") && CurrentCombos.Any(c => c.Type == Combination.Three))
+            // The combinations are looked at before the tags: a tag is a walk over the card's buffs and runes.
+            if (HasCurrentCombo(triple: false) && card.HasTag("Straight_FreeDiscard"))
                 return true;
-            if (card.HasTag("Triple_FreeDiscard")
-                && CurrentCombos.Any(c => c.Type is Combination.Fire or Combination.Water or Combination.Earth))
+            if (HasCurrentCombo(triple: true) && card.HasTag("Triple_FreeDiscard"))
                 return true;
-            return card.HasTag("Unique_FreeDiscard")
-                && fields.Concat(Hands).Count(c => c != null && c.OriginType == card.OriginType) == 1;
+            return card.HasTag("Unique_FreeDiscard") && OnlyOneOfOrigin(card);
+        }
+
+        /// <summary>True when a current combination is the triad (or, with triple, one element three times).</summary>
+        private bool HasCurrentCombo(bool triple)
+        {
+            foreach (var combo in CurrentCombos)
+                if (triple ? combo.Type is Combination.Fire or Combination.Water or Combination.Earth : combo.Type == Combination.Three)
+                    return true;
+            return false;
+        }
+
+        /// <summary>True when no other field or hand card shares the card's origin.</summary>
+        private bool OnlyOneOfOrigin(Card card)
+        {
+            var origin = card.OriginType;
+            int n = 0;
+            foreach (var c in fields)
+                if (c != null && c.OriginType == origin)
+                    n++;
+            foreach (var c in Hands)
+                if (c != null && c.OriginType == origin)
+                    n++;
+            return n == 1;
         }
 
         public bool CanFreeDiscard(Card card) => IsFreeDiscard(card) && !discarded.Contains(card);
