@@ -79,15 +79,16 @@ public partial class GameMaster
             var answer = new GameMessage();
             // Each group is chosen before any of its cards attacks.
             List<Card>? fieldCounters = null;
+            // The lists are looked at before the card's stats, which walk its buffs and runes.
             foreach (var c in fields)
-                if (c != null && !c.Paralyzed && counterCards.Contains(c) && !DestroyedCards.Contains(c))
+                if (c != null && counterCards.Contains(c) && !DestroyedCards.Contains(c) && !c.Paralyzed)
                     (fieldCounters ??= new()).Add(c);
             foreach (var card in fieldCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);
             List<Card>? handCounters = null;
             foreach (var c in Hands)
-                if (c != null && !c.Paralyzed
-                    && (c.HasTag("CounterInHand") || (c.HasTag("CounterInHandWithBlock") && AnyFieldBlock())))
+                if (c != null && (c.HasTag("CounterInHand") || (c.HasTag("CounterInHandWithBlock") && AnyFieldBlock()))
+                    && !c.Paralyzed)
                     (handCounters ??= new()).Add(c);
             foreach (var card in handCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);

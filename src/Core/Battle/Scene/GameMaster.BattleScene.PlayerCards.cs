@@ -100,16 +100,15 @@ public partial class GameMaster
         /// <summary>Whether the field card may be discarded for free by its tags and the field's combinations.</summary>
         public bool IsFreeDiscard(Card card)
         {
-            if (!fields.Contains(card) || card.Paralyzed)
+            if (!fields.Contains(card))
                 return false;
-            if (card.HasTag("FreeDiscard"))
-                return true;
-            // The combinations are looked at before the tags: a tag is a walk over the card's buffs and runes.
-            if (HasCurrentCombo(triple: false) && card.HasTag("Straight_FreeDiscard"))
-                return true;
-            if (HasCurrentCombo(triple: true) && card.HasTag("Triple_FreeDiscard"))
-                return true;
-            return card.HasTag("Unique_FreeDiscard") && OnlyOneOfOrigin(card);
+            // Combinations are looked at before tags, and tags before the paralysis: a stat read walks the card's
+            // buffs and runes, and most cards have none of these tags.
+            bool free = card.HasTag("FreeDiscard")
+                || (HasCurrentCombo(triple: false) && card.HasTag("Straight_FreeDiscard"))
+                || (HasCurrentCombo(triple: true) && card.HasTag("Triple_FreeDiscard"))
+                || (card.HasTag("Unique_FreeDiscard") && OnlyOneOfOrigin(card));
+            return free && !card.Paralyzed;
         }
 
         /// <summary>True when a current combination is the triad (or, with triple, one element three times).</summary>
