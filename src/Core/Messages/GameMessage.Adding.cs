@@ -22,6 +22,24 @@ public partial class GameMessage
         Append(key2, value2);
     }
 
+    /// <summary>
+    /// Adds the entry without looking for its key when the shared keys already branch by it, which tells the key
+    /// is new; false, with nothing changed, otherwise.
+    /// </summary>
+    private bool TryAppendBranch(string key, object? value)
+    {
+        var keys = _keys ?? KeySet.Root(Type);
+        if (!keys.Shared || keys.Known(key) is not { } next)
+            return false;
+        var i = _used;
+        _keys = next;
+        _used++;
+        if (i >= InlineSlots)
+            GrowFor(i - InlineSlots);
+        ValueAt(i) = value;
+        return true;
+    }
+
     private void Append(string key, object? value)
     {
         var keys = _keys;

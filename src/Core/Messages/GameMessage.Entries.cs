@@ -54,6 +54,8 @@ public partial class GameMessage
         }
         set
         {
+            if (TryAppendBranch(key, value))
+                return;
             var i = IndexOf(key);
             if (i >= 0)
                 ValueAt(i) = value;
@@ -70,6 +72,8 @@ public partial class GameMessage
 
     public bool TryAdd(string key, object? value)
     {
+        if (TryAppendBranch(key, value))
+            return true;
         if (IndexOf(key) >= 0)
             return false;
         Append(key, value);
@@ -142,7 +146,7 @@ public partial class GameMessage
         }
         for (var i = 0; i < keys.Length; i++)
         {
-            if (string.Equals(keys[i], key, StringComparison.Ordinal))
+            if (keys[i] is { } k && k.Length == key.Length && k.AsSpan().SequenceEqual(key))
                 return i;
         }
         return -1;

@@ -60,7 +60,13 @@ public partial class GameMessage
         }
 
         /// <summary>The shared set of these keys and then <paramref name="key"/>, or null when none may be made.</summary>
-        public KeySet? With(string key)
+        public KeySet? With(string key) => Known(key) ?? Grow(key);
+
+        /// <summary>
+        /// The shared set already made for these keys and then <paramref name="key"/>, or null. A set branches only
+        /// by a key it lacks, so a branch found tells that the key is not among these.
+        /// </summary>
+        public KeySet? Known(string key)
         {
             if (ReferenceEquals(Volatile.Read(ref _firstKey), key))
                 return _firstNext;
@@ -69,7 +75,7 @@ public partial class GameMessage
                 if (ReferenceEquals(branch.Key, key))
                     return branch.Next;
             }
-            return Grow(key);
+            return null;
         }
 
         private KeySet? Grow(string key)
