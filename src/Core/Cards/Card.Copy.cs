@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Core;
 
 public partial class Card
@@ -10,8 +12,18 @@ public partial class Card
     public static Card CopyOf(Card live)
     {
         var copy = new Card(live.Count);
+        if (!MapCopy<string, object?>.TryCopy(copy, live))
+        {
+            foreach (var (key, value) in live)
+                copy[key] = CopyEntry(key, value);
+            return copy;
+        }
+        // Plain values came over with the entries; the rest are replaced by their copies.
         foreach (var (key, value) in live)
-            copy[key] = CopyEntry(key, value);
+        {
+            if (value is not (null or string or int or double or bool))
+                CollectionsMarshal.GetValueRefOrNullRef(copy, key) = CopyObjectEntry(key, value);
+        }
         return copy;
     }
 

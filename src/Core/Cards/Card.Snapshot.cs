@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Core;
 
 public partial class Card
@@ -16,12 +19,29 @@ public partial class Card
         var slots = other.RuneSlots;
         var buffs = other.Buffs;
         var baseBuffs = other.BaseBuffs;
+        if (MapCopy<string, object?>.TryCopy(this, other))
+        {
+            // Each typed list read is the map's value under its key when there is one.
+            ReplaceCopied(PN_RuneSlots, slots, slotsCopy);
+            ReplaceCopied(KeyBuffs, buffs, buffsCopy);
+            ReplaceCopied(KeyBaseBuffs, baseBuffs, baseCopy);
+            return;
+        }
         foreach (var (key, value) in other)
             base.Add(key, value == null ? null
                 : ReferenceEquals(value, slots) && key == PN_RuneSlots ? slotsCopy
                 : ReferenceEquals(value, buffs) && key == KeyBuffs ? buffsCopy
                 : ReferenceEquals(value, baseBuffs) && key == KeyBaseBuffs ? baseCopy
                 : value);
+    }
+
+    private void ReplaceCopied(string key, object? shared, object? copy)
+    {
+        if (shared == null)
+            return;
+        ref var value = ref CollectionsMarshal.GetValueRefOrNullRef(this, key);
+        if (!Unsafe.IsNullRef(ref value) && ReferenceEquals(value, shared))
+            value = copy;
     }
 
     /// <summary>
