@@ -11,8 +11,8 @@ internal static class YoungGeneration
 {
     private const string Variable = "DOTNET_GCgen0size";
 
-    /// <summary>64 MiB a heap, in the hexadecimal the runtime reads.</summary>
-    private const string Size = "0x4000000";
+    /// <summary>128 MiB a heap, in the hexadecimal the runtime reads.</summary>
+    private const string Size = "0x8000000";
 
     /// <summary>True once a started copy has run with the arguments; its exit code is then the answer.</summary>
     public static bool RanSized(string[] args, out int exitCode)
