@@ -17,9 +17,11 @@ public partial class GameMaster
         }
 
         /// <summary>The combinations the three field cards form now.</summary>
-        public List<CombinationInfo> GetCombinations()
+        public List<CombinationInfo> GetCombinations() => CombinationsOf(FormedCombination());
+
+        private List<CombinationInfo> CombinationsOf((Combination, Card, Card, Card)? formed)
         {
-            if (FormedCombination() is not var (type, a, b, c))
+            if (formed is not var (type, a, b, c))
                 return [];
             return
             [
@@ -45,10 +47,10 @@ public partial class GameMaster
             return null;
         }
 
-        /// <summary>True when <see cref="GetCombinations"/> would find just the current combinations; nothing is made.</summary>
-        private bool FormsCurrentCombos()
+        /// <summary>True when the combination formed is just the current one; nothing is made.</summary>
+        private bool IsCurrent((Combination, Card, Card, Card)? formed)
         {
-            if (FormedCombination() is not var (type, a, b, c))
+            if (formed is not var (type, a, b, c))
                 return CurrentCombos.Count == 0;
             return CurrentCombos.Count == 1 && CurrentCombos[0].Equals(type, BattleUser.GetMultiplierMul(type), a.Id, b.Id, c.Id);
         }
@@ -87,13 +89,14 @@ public partial class GameMaster
                 return new GameMessage();
             var msg = Msg(GMEvent.CalcCombination);
             AdoptSuperWild(msg);
-            if (!force && FormsCurrentCombos())
+            var formed = FormedCombination();
+            if (!force && IsCurrent(formed))
             {
                 msg[MsgKey.Changed] = Boxed.False;
                 msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
                 return msg;
             }
-            var found = GetCombinations();
+            var found = CombinationsOf(formed);
             msg[MsgKey.Combinations] = found;
             msg.AddChild(ClearComboBuffs());
             foreach (var card in fields)
