@@ -74,7 +74,7 @@ public partial class GameMessage
         else if (kids.GetType() == typeof(List<GameMessage>))
             Unsafe.As<List<GameMessage>>(kids).Add(child);
         else
-            InsertKid(kids, ChildCount, child);
+            InsertKid(kids, kids.GetType() == typeof(GameMessage[]) ? Filled(Unsafe.As<GameMessage[]>(kids)) : 1, child);
     }
 
     /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
