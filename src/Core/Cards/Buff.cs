@@ -30,6 +30,7 @@ public partial class Buff
         copy.Stat = Stat == null ? null! : new Dictionary<string, double>(Stat);
         copy.Property = Property == null ? null! : new Dictionary<string, string>(Property);
         copy.Skill = Skill?.Copy();
+        SummaryTo(copy);
         return copy;
     }
 

@@ -70,7 +70,7 @@ public partial class Card
         {
             [MsgKey.CardId] = Id,
             [MsgKey.Info] = snapshot,
-            [MsgKey.Buff] = CopyIn(Buffs, Hot.FrozenBuffs, buff) ?? CopyIn(BaseBuffs, Hot.FrozenBaseBuffs, buff) ?? buff.Clone(),
+            [MsgKey.Buff] = CopyIn(Buffs, Hot.FrozenBuffs, buff) ?? CopyIn(BaseBuffs, Hot.FrozenBaseBuffs, buff) ?? buff.Frozen(),
         };
     }
 

@@ -37,4 +37,20 @@ public partial class Card
     private const string KeyBaseBuffs = "BaseBuffs";
     private const string KeyRecordData = "RecordData";
     private const string KeyRandom = "Random";
+
+    private const string TagRecoverIsAttack = "RecoverIsAttack";
+    private const string TagAttackIsRecover = "AttackIsRecover";
+    private const string TagIdiot = "Idiot";
+    private const string TagCriticalChanceToAttackRatio = "CriticalChanceToAttackRatio";
+
+    // Key summary bits of the keys the card's own reads name.
+    private static readonly ulong BitRecoverIsAttack = StatKeyBits.Of(TagRecoverIsAttack);
+    private static readonly ulong BitAttackIsRecover = StatKeyBits.Of(TagAttackIsRecover);
+    private static readonly ulong BitIdiot = StatKeyBits.Of(TagIdiot);
+    private static readonly ulong SwapTagBits = BitRecoverIsAttack | BitAttackIsRecover | BitIdiot;
+    private static readonly ulong BitCriticalChanceToAttackRatio = StatKeyBits.Of(TagCriticalChanceToAttackRatio);
+    private static readonly ulong BitDefenceType = StatKeyBits.Of(KeyDefenceType);
+    private static readonly ulong BitElement = StatKeyBits.Of(PN_Element);
+    private static readonly ulong BitHeavy = StatKeyBits.Of(PN_Heavy);
+    private static readonly ulong BitParalyzed = StatKeyBits.Of(PN_Paralyzed);
 }

@@ -71,18 +71,18 @@ public partial class Card
 
     public double MissChance => GetStat("MissChance");
     public double BlockReflect => Math.Min(GetStat(PN_BlockReflect), 1);
-    public bool IsHeavy => GetRawStat(PN_Heavy) > 0;
-    public bool Paralyzed => GetRawStat(PN_Paralyzed) > 0;
+    public bool IsHeavy => GetRawStat(PN_Heavy, BitHeavy) > 0;
+    public bool Paralyzed => GetRawStat(PN_Paralyzed, BitParalyzed) > 0;
 
     public int Element
     {
-        get => Util.DoubleToInt(GetRawStat(PN_Element));
+        get => Util.DoubleToInt(GetRawStat(PN_Element, BitElement));
         set => this[PN_Element] = value;
     }
 
     public int DefenceType
     {
-        get => Util.DoubleToInt(GetRawStat(KeyDefenceType));
+        get => Util.DoubleToInt(GetRawStat(KeyDefenceType, BitDefenceType));
         set => this[KeyDefenceType] = value;
     }
 

@@ -4,7 +4,13 @@ namespace Core;
 
 public partial class Card
 {
-    private sealed record RatioNames(string Ratio, string Last);
+    /// <summary>A stat's "Ratio" and "RatioLast" keys, with the summary bits of the stat and of both keys.</summary>
+    private sealed class RatioNames(string key)
+    {
+        public readonly string Ratio = key + Card.Ratio, Last = key + RatioLast;
+        public readonly ulong KeyBit = StatKeyBits.Of(key);
+        public readonly ulong RatioBit = StatKeyBits.Of(key + Card.Ratio), LastBit = StatKeyBits.Of(key + RatioLast);
+    }
 
     /// <summary>The names of a stat, held for one instance of the stat's text.</summary>
     private sealed record RatioSlot(string Key, RatioNames Names);
@@ -14,13 +20,20 @@ public partial class Card
     /// <summary>Names last found, by the identity of the key text; a slot holds one whole entry, so threads may race on it.</summary>
     private static readonly RatioSlot?[] RatioSlots = new RatioSlot?[256];
 
+    private static readonly RatioNames AttackNames = RatioTable.GetOrAdd(PN_Attack, static k => new RatioNames(k));
+    private static readonly RatioNames RecoverNames = RatioTable.GetOrAdd(PN_Recover, static k => new RatioNames(k));
+
     /// <summary>The "Ratio" and "RatioLast" keys of a stat, built once per stat name.</summary>
     private static RatioNames RatioKeys(string key)
     {
+        if (ReferenceEquals(key, PN_Attack))
+            return AttackNames;
+        if (ReferenceEquals(key, PN_Recover))
+            return RecoverNames;
         int index = RuntimeHelpers.GetHashCode(key) & (RatioSlots.Length - 1);
         var slot = RatioSlots[index];
         if (slot == null || !ReferenceEquals(slot.Key, key))
-            RatioSlots[index] = slot = new RatioSlot(key, RatioTable.GetOrAdd(key, static k => new RatioNames(k + Ratio, k + RatioLast)));
+            RatioSlots[index] = slot = new RatioSlot(key, RatioTable.GetOrAdd(key, static k => new RatioNames(k)));
         return slot.Names;
     }
 }

@@ -12,36 +12,40 @@ public partial class Card
     private List<Rune?> SlotList => RuneSlots ?? [];
 
     /// <summary>The last value found for the key: map, base buffs, runes, buffs (later sources win); 0 when none.</summary>
-    public double GetRawStat(string key)
+    public double GetRawStat(string key) => GetRawStat(key, StatKeyBits.Of(key));
+
+    private double GetRawStat(string key, ulong bit)
     {
         double r = 0;
-        if (TryGetValue(key, out var stored) && AsPlainNumber(stored) is { } own)
+        if (TryGetOwn(key, bit, out var stored) && AsPlainNumber(stored) is { } own)
             r = own;
         foreach (var buff in BaseBuffList)
-            if (buff.Stat.TryGetValue(key, out var v))
+            if ((buff.StatKeys & bit) != 0 && buff.Stat.TryGetValue(key, out var v))
                 r = v;
         foreach (var rune in SlotList)
             if (rune != null && rune.RuneStat.TryGetValue(key, out var v) && AsPlainNumber(v) is { } n)
                 r = n;
         foreach (var buff in BuffList)
-            if (buff.Stat.TryGetValue(key, out var v))
+            if ((buff.StatKeys & bit) != 0 && buff.Stat.TryGetValue(key, out var v))
                 r = v;
         return r;
     }
 
     /// <summary>True when the map, a base buff, a rune or a buff holds the key, whatever its value.</summary>
-    public bool HasTag(string key)
+    public bool HasTag(string key) => HasTag(key, StatKeyBits.Of(key));
+
+    private bool HasTag(string key, ulong bit)
     {
-        if (ContainsKey(key))
+        if ((OwnKeys & bit) != 0 && ContainsKey(key))
             return true;
         foreach (var buff in BaseBuffList)
-            if (buff.Stat.ContainsKey(key))
+            if ((buff.StatKeys & bit) != 0 && buff.Stat.ContainsKey(key))
                 return true;
         foreach (var rune in SlotList)
             if (rune != null && rune.RuneStat.ContainsKey(key))
                 return true;
         foreach (var buff in BuffList)
-            if (buff.Stat.ContainsKey(key))
+            if ((buff.StatKeys & bit) != 0 && buff.Stat.ContainsKey(key))
                 return true;
         return false;
     }
@@ -54,13 +58,15 @@ public partial class Card
     {
         var names = RatioKeys(key);
         string ratio = names.Ratio, last = names.Last;
+        ulong stacks = names.KeyBit | names.RatioBit, lastBit = names.LastBit;
         var baseBuffs = BaseBuffList;
         var slots = SlotList;
         var buffs = BuffList;
         int runeCount = slots.Count == 0 ? 0 : RuneEffectCount;
-        double r = TryGetValue(key, out var stored) ? ToNumber(stored) : 0;
+        double r = TryGetOwn(key, names.KeyBit, out var stored) ? ToNumber(stored) : 0;
         foreach (var buff in baseBuffs)
-            r = Stack(r, buff.Stat, key, ratio);
+            if ((buff.StatKeys & stacks) != 0)
+                r = Stack(r, buff.Stat, key, ratio);
         for (int i = 0; i < slots.Count; i++)
             for (int n = 0; n < runeCount; n++)
                 if (slots[i] is { } rune)
@@ -68,55 +74,21 @@ public partial class Card
         if (key is PN_Attack or PN_Recover)
             r = Math.Floor(r);
         foreach (var buff in buffs)
-            r = Stack(r, buff.Stat, key, ratio);
-        if (key == PN_Attack && HasTag("CriticalChanceToAttackRatio"))
+            if ((buff.StatKeys & stacks) != 0)
+                r = Stack(r, buff.Stat, key, ratio);
+        if (key == PN_Attack && HasTag(TagCriticalChanceToAttackRatio, BitCriticalChanceToAttackRatio))
             r *= 1 + CalcStat("CriticalChance");
         for (int i = 0; i < slots.Count; i++)
             for (int n = 0; n < runeCount; n++)
                 if (slots[i] is { } rune && rune.RuneStat.TryGetValue(last, out var f))
                     r *= ToNumber(f);
         foreach (var buff in baseBuffs)
-            if (buff.Stat.TryGetValue(last, out var f))
+            if ((buff.StatKeys & lastBit) != 0 && buff.Stat.TryGetValue(last, out var f))
                 r *= f;
         foreach (var buff in buffs)
-            if (buff.Stat.TryGetValue(last, out var f))
+            if ((buff.StatKeys & lastBit) != 0 && buff.Stat.TryGetValue(last, out var f))
                 r *= f;
         return r;
-    }
-
-    /// <summary>The stat as the rules read it, with the swaps of attack and recovery and the defence-type alias.</summary>
-    public double GetStat(string key)
-    {
-        if (key is PN_Element or PN_Job)
-            return GetRawStat(key);
-        double baseValue = 0;
-        if (key == PN_Recover)
-        {
-            if (HasTag("RecoverIsAttack"))
-                return HasTag("AttackIsRecover") ? Math.Max(CalcStat(PN_Recover), CalcStat(PN_Attack)) : CalcStat(PN_Attack);
-            if (HasTag("Idiot"))
-            {
-                if (Util.DoubleToInt(GetRawStat("Idiot")) != -1)
-                    return 0;
-                baseValue = CalcStat(PN_Attack);
-            }
-        }
-        else if (key == PN_Attack)
-        {
-            if (HasTag("AttackIsRecover"))
-                return HasTag("RecoverIsAttack") ? Math.Max(CalcStat(PN_Recover), CalcStat(PN_Attack)) : CalcStat(PN_Recover);
-            if (HasTag("Idiot"))
-            {
-                if (Util.DoubleToInt(GetRawStat("Idiot")) != 1)
-                    return 0;
-                baseValue = CalcStat(PN_Recover);
-            }
-        }
-        else if (IsOwnDefence(key))
-        {
-            return GetStat(PN_Recover);
-        }
-        return baseValue + CalcStat(key);
     }
 
     /// <summary>The text of the most recently added buff's property, else the map's value as text; none otherwise.</summary>
@@ -130,19 +102,6 @@ public partial class Card
     }
 
     public string? PropertyAttackMotion => GetProperty(PN_AttackMotion);
-
-    /// <summary>True for the defence stat of the card's own defence type; other keys never read the type.</summary>
-    private bool IsOwnDefence(string key)
-    {
-        int wanted = key switch
-        {
-            PN_Block => 0,
-            PN_Shield => 1,
-            PN_Heal => 2,
-            _ => -1,
-        };
-        return wanted >= 0 && Util.DoubleToInt(GetRawStat(KeyDefenceType)) == wanted;
-    }
 
     /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>
     private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio)

@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+
+namespace Core;
+
+public partial class Buff
+{
+    // The key summary of the stat map and the map state it was taken of (the map and its version). A map's version
+    // moves on every key it gains, whoever writes it; removed keys may stay in the summary, which only costs a lookup.
+    private ulong _statKeys;
+    private Dictionary<string, double>? _summarized;
+    private int _summarizedVersion;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+    private static extern ref int VersionOf(Dictionary<string, double> map);
+
+    /// <summary>The bits of every key the stat map may hold; all bits when there is no map.</summary>
+    internal ulong StatKeys
+    {
+        get
+        {
+            var stat = Stat;
+            if (stat == null)
+                return ulong.MaxValue;
+            if (!ReferenceEquals(stat, _summarized) || VersionOf(stat) != _summarizedVersion)
+                Summarize(stat, StatKeyBits.OfKeys(stat));
+            return _statKeys;
+        }
+    }
+
+    private void Summarize(Dictionary<string, double> stat, ulong keys)
+    {
+        _statKeys = keys;
+        _summarized = stat;
+        _summarizedVersion = VersionOf(stat);
+    }
+
+    /// <summary>Gives the copy this buff's summary when it still holds and the copy's map was just made from this one's.</summary>
+    private void SummaryTo(Buff copy)
+    {
+        if (Stat != null && copy.Stat != null && ReferenceEquals(Stat, _summarized) && VersionOf(Stat) == _summarizedVersion)
+            copy.Summarize(copy.Stat, _statKeys);
+        else
+            copy._summarized = null;
+    }
+}

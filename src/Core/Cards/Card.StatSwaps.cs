@@ -1,0 +1,76 @@
+namespace Core;
+
+public partial class Card
+{
+    /// <summary>The stat as the rules read it, with the swaps of attack and recovery and the defence-type alias.</summary>
+    public double GetStat(string key)
+    {
+        if (key is PN_Element or PN_Job)
+            return GetRawStat(key);
+        // Stats are sums from a positive zero, so a negative zero never comes out.
+        if (key is PN_Recover or PN_Attack)
+            return (KeysAnywhere & SwapTagBits) == 0 ? 0 + CalcStat(key) : SwappedStat(key);
+        if (IsOwnDefence(key))
+            return GetStat(PN_Recover);
+        return 0 + CalcStat(key);
+    }
+
+    /// <summary>Attack or recovery on a card that may hold a swap tag.</summary>
+    private double SwappedStat(string key)
+    {
+        double baseValue = 0;
+        if (key == PN_Recover)
+        {
+            if (HasTag(TagRecoverIsAttack, BitRecoverIsAttack))
+                return HasTag(TagAttackIsRecover, BitAttackIsRecover) ? Math.Max(CalcStat(PN_Recover), CalcStat(PN_Attack)) : CalcStat(PN_Attack);
+            if (HasTag(TagIdiot, BitIdiot))
+            {
+                if (Util.DoubleToInt(GetRawStat(TagIdiot, BitIdiot)) != -1)
+                    return 0;
+                baseValue = CalcStat(PN_Attack);
+            }
+        }
+        else
+        {
+            if (HasTag(TagAttackIsRecover, BitAttackIsRecover))
+                return HasTag(TagRecoverIsAttack, BitRecoverIsAttack) ? Math.Max(CalcStat(PN_Recover), CalcStat(PN_Attack)) : CalcStat(PN_Recover);
+            if (HasTag(TagIdiot, BitIdiot))
+            {
+                if (Util.DoubleToInt(GetRawStat(TagIdiot, BitIdiot)) != 1)
+                    return 0;
+                baseValue = CalcStat(PN_Recover);
+            }
+        }
+        return baseValue + CalcStat(key);
+    }
+
+    /// <summary>The union of the key summaries of the map and every buff; all bits while a rune is set, as runes keep none.</summary>
+    private ulong KeysAnywhere
+    {
+        get
+        {
+            foreach (var rune in SlotList)
+                if (rune != null)
+                    return ulong.MaxValue;
+            ulong keys = OwnKeys;
+            foreach (var buff in BaseBuffList)
+                keys |= buff.StatKeys;
+            foreach (var buff in BuffList)
+                keys |= buff.StatKeys;
+            return keys;
+        }
+    }
+
+    /// <summary>True for the defence stat of the card's own defence type; other keys never read the type.</summary>
+    private bool IsOwnDefence(string key)
+    {
+        int wanted = key switch
+        {
+            PN_Block => 0,
+            PN_Shield => 1,
+            PN_Heal => 2,
+            _ => -1,
+        };
+        return wanted >= 0 && Util.DoubleToInt(GetRawStat(KeyDefenceType, BitDefenceType)) == wanted;
+    }
+}
