@@ -17,7 +17,12 @@ public static class BattleWatch
     private static StateDigest After => _after ??= new StateDigest();
 
     /// <summary>Previews the attack the action is about to send; a changed run state or a failing preview is recorded.</summary>
-    public static void PreviewBefore(GameMaster gm, Dictionary<string, object?> action, RunResult result)
+    public static void PreviewBefore(GameMaster gm, Dictionary<string, object?> action, RunResult result) =>
+        PreviewBefore(gm, action, result, static (battle, leader) => battle.PreviewAttack(leader).Run());
+
+    /// <summary>As above, with the preview run given.</summary>
+    internal static void PreviewBefore(GameMaster gm, Dictionary<string, object?> action, RunResult result,
+        Func<GameMaster.BattleScene, int, GameMessage> preview)
     {
         if (gm.GetTopScene() is not GameMaster.BattleScene battle
             || action[MsgKey.Action] as string != "AutoAttack"
@@ -33,7 +38,7 @@ public static class BattleWatch
         result.Previews++;
         try
         {
-            battle.PreviewAttack(leader).Run();
+            preview(battle, leader);
         }
         catch (Exception e)
         {

@@ -10,7 +10,7 @@ public sealed partial class RunPlayer
         Replay(result, "whole run", () => Restore(StartRecord()), restored => Compare(restored, Final(live), result, "whole run"));
 
     /// <summary>
-    /// The last save restores to the state it was written in, and the actions after it, sent to the restored run,
+    /// The save kept restores to the state it was written in, and the actions after it, sent to the restored run,
     /// reach the final state: one replay that shows the whole run's replay too, as the record keeps the starting
     /// profile until the result.
     /// </summary>
@@ -24,7 +24,7 @@ public sealed partial class RunPlayer
             foreach (var action in Util.DeserializeJson<List<Dictionary<string, object?>>>(Util.SerializeJson(rest)))
                 SendReplayed(restored, action);
             // The live run's final state is taken as a restore of it would show it, and so is the continued one's.
-            Final(restored);
+            Reopen(restored);
             Compare(restored, Final(live), result, "saved run, then the actions after it,");
         });
     }
@@ -35,9 +35,14 @@ public sealed partial class RunPlayer
     /// </summary>
     private static StateDigest Final(GameMaster gm)
     {
+        Reopen(gm);
+        return Digests.Live.Take(gm);
+    }
+
+    private static void Reopen(GameMaster gm)
+    {
         if (gm.scene != null && gm.closedSceneIds.Contains(gm.scene.SceneId))
             gm.scene.GameLoaded();
-        return Digests.Live.Take(gm);
     }
 
     private GameMaster Restore(string saved)

@@ -5,8 +5,8 @@ namespace Sim;
 public sealed partial class RunPlayer
 {
     /// <summary>
-    /// The last run-in-progress save: the state it must restore to, and what its record held. The record only grows by
-    /// its actions, so the saved text is written when it is checked, from the live record's first actions and the
+    /// The save checked: the state it must restore to, and what its record held. The record only grows by its
+    /// actions, so the saved text is written when it is checked, from the live record's first actions and the
     /// profile as it was at the save.
     /// </summary>
     private sealed class SaveSlot
@@ -14,13 +14,26 @@ public sealed partial class RunPlayer
         /// <summary>The record's profile at the save.</summary>
         private string? _profile;
         private bool _hadActions;
+        private int _offered;
+
+        /// <summary>
+        /// A save the game screen makes: the 1st, 2nd, 4th, 8th... are kept, each in place of the one before, so
+        /// the save checked is one of the later half of the run's and the whole state is written a few times a run
+        /// rather than at every save.
+        /// </summary>
+        public void Offer(GameMaster gm)
+        {
+            _offered++;
+            if ((_offered & (_offered - 1)) == 0)
+                Take(gm);
+        }
 
         /// <summary>Actions the record held when it was written.</summary>
         public int Actions { get; private set; }
         public bool Taken { get; private set; }
         public StateDigest State => Digests.Saved;
 
-        public void Take(GameMaster gm)
+        private void Take(GameMaster gm)
         {
             var record = gm.gameSeed;
             _profile = record.UserInfo == null ? null : Util.SerializeJson(record.UserInfo);

@@ -147,7 +147,7 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
     }
 
     /// <summary>
-    /// The whole-run replay already retraces every action, so the replay of the last save, which shows the same
+    /// The whole-run replay already retraces every action, so the replay of a save, which shows the same
     /// restore from a point within the run, is checked on one run in this many.
     /// </summary>
     private const int SavedRunPeriod = 4;
@@ -166,7 +166,7 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
     {
         if (gm.GetTopScene() is GameMaster.UserSelectScene || gm.GetSceneByType<GameMaster.ResultScene>() != null)
             return;
-        saves.Take(gm);
+        saves.Offer(gm);
     }
 
     private static string Describe(Exception e)

@@ -134,4 +134,36 @@ public class GameMessageKeySetTests
         Assert.Equal(Keys.Take(3), sharing.Keys);
         Assert.Equal([10, 11, 12], sharing.Values.Cast<int>());
     }
+
+    [Theory]
+    [InlineData((int)GMEvent.CardRecordChanged, (int)GMEvent.Talk, false)]
+    [InlineData((int)GMEvent.CardRecordChanged, (int)GMEvent.Talk, true)]
+    [InlineData((int)GMEvent.CardRecordChanged, 100_000, false)]
+    [InlineData((int)GMEvent.CardRecordChanged, -3, true)]
+    [InlineData(70_000, (int)GMEvent.Talk, false)]
+    [InlineData(70_000, 70_001, true)]
+    public void A_message_changing_kind_keeps_its_entries_and_leaves_either_kind_alone(int from, int to, bool removed)
+    {
+        var message = new GameMessage { Type = from };
+        var model = new Dictionary<string, object?>();
+        for (var i = 0; i < 4; i++)
+            message[Keys[i]] = model[Keys[i]] = i;
+        if (removed)
+            Assert.Equal(model.Remove(Keys[1]), message.Remove(Keys[1]));
+
+        message.Type = to;
+        message[MsgKey.Damage] = model[MsgKey.Damage] = 9;
+        var sameFrom = new GameMessage { Type = from };
+        var sameTo = new GameMessage { Type = to };
+        foreach (var other in new[] { sameFrom, sameTo })
+            for (var i = 0; i < 4; i++)
+                other[Keys[i]] = i;
+
+        Assert.Equal(to, message.Type);
+        Assert.Equal(model, message);
+        Assert.Equal(from, sameFrom.Type);
+        Assert.Equal(to, sameTo.Type);
+        Assert.All([sameFrom, sameTo], other => Assert.Equal(Keys.Take(4), other.Keys));
+        Assert.All([sameFrom, sameTo], other => Assert.False(other.ContainsKey(MsgKey.Damage)));
+    }
 }

@@ -26,7 +26,7 @@ public class ReplayCheckTests
         }
     }
 
-    // Seeds that are a multiple of four check their last save, then the actions after it; the others replay the
+    // Seeds that are a multiple of four check one of their later saves, then the actions after it; the others replay the
     // whole run from its start.
     [Theory]
     [InlineData(5u, false, "whole run at nextObjectId")]

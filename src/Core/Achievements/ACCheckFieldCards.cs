@@ -16,7 +16,15 @@ public class ACCheckFieldCards : ACCheckBattleScene
     {
         if (scene is not GameMaster.BattleScene battle)
             return false;
-        var onField = battle.fields.Where(c => c != null).Select(c => c!.OriginType);
-        return onField.SequenceEqual(FieldCardIds, StringComparer.Ordinal) && base.CheckContext(scene, msg);
+        int matched = 0;
+        foreach (var card in battle.fields)
+        {
+            if (card == null)
+                continue;
+            if (matched == FieldCardIds.Count || !string.Equals(card.OriginType, FieldCardIds[matched], StringComparison.Ordinal))
+                return false;
+            matched++;
+        }
+        return matched == FieldCardIds.Count && base.CheckContext(scene, msg);
     }
 }

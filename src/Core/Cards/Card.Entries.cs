@@ -68,13 +68,18 @@ public partial class Card
     {
         base.Clear();
         _hot = null;
+        NoteLifeSkillsWritten();
     }
 
     /// <summary>Keeps the typed field of a hot entry equal to the map's value.</summary>
     private void Track(string key, object? value)
     {
         if (_hot is not { } hot)
+        {
+            if (key == PN_LifeSkills)
+                NoteLifeSkillsWritten();
             return;
+        }
         hot.LastSnapshot = null;
         switch (key)
         {
@@ -83,7 +88,7 @@ public partial class Card
             case KeyBaseBuffs: hot.BaseBuffs = value; break;
             case PN_RuneSlots: hot.RuneSlots = value; break;
             case PN_Skills: hot.Skills = value; break;
-            case PN_LifeSkills: hot.LifeSkills = value; break;
+            case PN_LifeSkills: hot.LifeSkills = value; NoteLifeSkillsWritten(); break;
             case KeyRecordData: hot.Records = value; break;
             case PN_RuneEffectCount: hot.RuneEffectCount = value; break;
         }

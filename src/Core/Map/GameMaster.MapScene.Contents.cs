@@ -10,16 +10,23 @@ public partial class GameMaster
             private void FillContents()
             {
                 var records = master.MasterTable.MasterMapNodes ?? [];
-                var testing = records.Where(r => r.Testing).ToList();
-                foreach (var node in map.content.SelectMany(row => row))
-                {
-                    var candidates = Candidates(records, node.Type);
-                    if (testing.Count > 0)
-                        candidates = SortByDrawnKeys(testing, map.random, highestFirst: false);
-                    var record = candidates.FirstOrDefault(r => map.GenerateConditionHolds(r, node.Id))
-                        ?? throw new InvalidOperationException($"No map node record fits node {node.Id} of type '{node.Type}'");
-                    Fill(node, record);
-                }
+                var testing = records.FindAll(r => r.Testing);
+                foreach (var row in map.content)
+                    foreach (var node in row)
+                    {
+                        var candidates = Candidates(records, node.Type);
+                        if (testing.Count > 0)
+                            candidates = SortByDrawnKeys(testing, map.random, highestFirst: false);
+                        Fill(node, FirstThatHolds(candidates, node));
+                    }
+            }
+
+            private MasterMapNode FirstThatHolds(List<MasterMapNode> candidates, MapToken node)
+            {
+                foreach (var record in candidates)
+                    if (map.GenerateConditionHolds(record, node.Id))
+                        return record;
+                throw new InvalidOperationException($"No map node record fits node {node.Id} of type '{node.Type}'");
             }
 
             /// <summary>Records of the type for this world, else for no world, else for any; each list drawn only when needed.</summary>

@@ -8,18 +8,34 @@ public partial class GameMessage
         : this(kind)
     {
         System.Diagnostics.Debug.Assert(key0 != key1 && key0 != key2 && key1 != key2);
-        if (KeySet.Root(Type).With(key0)?.With(key1)?.With(key2) is { } shared)
+        if (_keys.With(key0)?.With(key1)?.With(key2) is { } shared)
         {
             _keys = shared;
             _inline[0] = value0;
             _inline[1] = value1;
             _inline[2] = value2;
-            _used = 3;
             return;
         }
         Append(key0, value0);
         Append(key1, value1);
         Append(key2, value2);
+    }
+
+    /// <summary>
+    /// Adds the entry without looking for its key when the shared keys already branch by it, which tells the key
+    /// is new; false, with nothing changed, otherwise.
+    /// </summary>
+    private bool TryAppendBranch(string key, object? value)
+    {
+        var keys = _keys;
+        if (!keys.Shared || keys.Known(key) is not { } next)
+            return false;
+        var i = keys.Used;
+        _keys = next;
+        if (i >= InlineSlots)
+            GrowFor(i - InlineSlots);
+        ValueAt(i) = value;
+        return true;
     }
 
     private void Append(string key, object? value)
@@ -35,11 +51,10 @@ public partial class GameMessage
         }
         else
         {
-            if (_used == MaxEntries)
+            i = keys.Used;
+            if (i == MaxEntries)
                 throw new InvalidOperationException($"A message holds at most {MaxEntries} entries.");
-            i = _used;
             AppendKey(i, key);
-            _used++;
             if (i >= InlineSlots)
                 GrowFor(i - InlineSlots);
         }
@@ -52,27 +67,28 @@ public partial class GameMessage
     private void AppendKey(int i, string key)
     {
         var keys = _keys;
-        if (keys is not { Shared: false })
+        if (keys.Shared)
         {
-            var shared = (keys ?? KeySet.Root(Type)).With(key);
+            var shared = keys.With(key);
             if (shared != null)
             {
                 _keys = shared;
                 return;
             }
-            _keys = keys = KeySet.Own(keys, i, i * 2, Version);
+            _keys = keys = KeySet.Own(keys, i * 2);
         }
         else if (i == keys.Keys.Length)
             Array.Resize(ref keys.Keys, i * 2);
         keys.Keys[i] = key;
+        keys.Used++;
     }
 
     /// <summary>The keys as this message's own, to be changed in place.</summary>
     private KeySet OwnKeys()
     {
         var keys = _keys;
-        if (keys is not { Shared: false })
-            _keys = keys = KeySet.Own(keys, _used, _used + 1, Version);
+        if (keys.Shared)
+            _keys = keys = KeySet.Own(keys, keys.Used + 1);
         return keys;
     }
 

@@ -26,22 +26,15 @@ public partial class GameMessage
 
     private InlineStore _inline;
 
-    /// <summary>The keys of the slots, a freed slot's null; null itself until the first entry.</summary>
-    private KeySet? _keys;
+    /// <summary>The keys of the slots, a freed slot's null, with the kind and the slot count.</summary>
+    private KeySet _keys;
 
-    /// <summary>Most entries a message holds; the counts are kept small to keep the message small.</summary>
+    /// <summary>Most entries a message holds.</summary>
     internal const int MaxEntries = ushort.MaxValue;
 
-    /// <summary>Slots ever filled, the freed ones among them; only a message's own key set frees any.</summary>
-    private ushort _used;
+    public int Count => _keys.Used - _keys.FreeCount;
 
-    public int Count => _keys is { Shared: false } own ? _used - own.FreeCount : _used;
-
-    /// <summary>
-    /// Changed by whatever adds or clears, so an open enumeration can tell: while the keys are shared only adding
-    /// changes anything, and it counts the slots up; a set of its own keeps counting from there.
-    /// </summary>
-    private int Version => _keys is { Shared: false } own ? own.Version : _used;
+    private int Version => _keys.Version;
 
     public object? this[string key]
     {
@@ -54,6 +47,8 @@ public partial class GameMessage
         }
         set
         {
+            if (TryAppendBranch(key, value))
+                return;
             var i = IndexOf(key);
             if (i >= 0)
                 ValueAt(i) = value;
@@ -70,6 +65,8 @@ public partial class GameMessage
 
     public bool TryAdd(string key, object? value)
     {
+        if (TryAppendBranch(key, value))
+            return true;
         if (IndexOf(key) >= 0)
             return false;
         Append(key, value);
@@ -109,28 +106,28 @@ public partial class GameMessage
 
     public void Clear()
     {
-        if (_used == 0 && _keys == null)
+        if (_keys is { Shared: true, Used: 0 })
             return;
         var own = OwnKeys();
         Array.Clear(own.Keys);
         own.FreeCount = 0;
         own.FreeHead = 0;
         own.Version++;
+        own.Used = 0;
         _inline = default;
         SetMore(null);
-        _used = 0;
     }
 
     private ref object? ValueAt(int i) => ref i < InlineSlots ? ref _inline[i] : ref More![i - InlineSlots].Value;
 
-    /// <summary>The key of a slot below <see cref="_used"/>; null when it was freed.</summary>
-    private string? KeyAt(int i) => _keys!.Keys[i];
+    /// <summary>The key of a used slot; null when it was freed.</summary>
+    private string? KeyAt(int i) => _keys.Keys[i];
 
     private int IndexOf(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         var keys = _keys;
-        return keys == null ? -1 : Find(keys.Keys.AsSpan(0, _used), key);
+        return Find(keys.Keys.AsSpan(0, keys.Used), key);
     }
 
     private static int Find(ReadOnlySpan<string?> keys, string key)
@@ -142,7 +139,7 @@ public partial class GameMessage
         }
         for (var i = 0; i < keys.Length; i++)
         {
-            if (string.Equals(keys[i], key, StringComparison.Ordinal))
+            if (keys[i] is { } k && k.Length == key.Length && k.AsSpan().SequenceEqual(key))
                 return i;
         }
         return -1;

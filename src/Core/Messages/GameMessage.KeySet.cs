@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 /// <summary>
-/// The keys of a message in slot order. Messages whose keys came in the same order share one set, reached from
-/// the set before it by the key added; a message that removes a key, or adds one made at run time, takes a set
-/// of its own. Shared sets never change, so messages on any thread may use them.
+/// The keys of a message in slot order, with its kind and slot count. Messages of a kind whose keys came in the
+/// same order share one set, reached from the set before it by the key added; a message that removes a key, adds
+/// one made at run time or is of a kind without shared sets takes a set of its own. Shared sets never change, so
+/// messages on any thread may use them.
 /// </summary>
 public partial class GameMessage
 {
@@ -17,50 +20,90 @@ public partial class GameMessage
 
         private const int KindRoots = 512;
         private static readonly KeySet[] Roots = MakeRoots();
-        private static readonly KeySet OtherRoot = new([], true);
         private static int _made;
 
         /// <summary>The keys; a shared set holds exactly its own, an owned one may have room past them.</summary>
         public string?[] Keys;
         public readonly bool Shared;
 
-        /// <summary>For a message's own set: its freed slots, the last freed plus one, and its change count.</summary>
-        public int FreeCount, FreeHead, Version;
+        /// <summary>The message kind; only a message's own set changes it.</summary>
+        public int Kind;
+
+        /// <summary>Slots ever filled, the freed ones among them; a shared set's are its keys.</summary>
+        public int Used;
+
+        /// <summary>
+        /// Changed by whatever adds or clears, so an open enumeration can tell: a shared set's is its slot count,
+        /// as only adding changes anything while the keys are shared; a set of its own counts on from there.
+        /// </summary>
+        public int Version;
+
+        /// <summary>For a message's own set: its freed slots and the last freed plus one.</summary>
+        public int FreeCount, FreeHead;
         /// <summary>The first branch, set once, then the others; most sets have one.</summary>
         private string? _firstKey;
         private KeySet? _firstNext;
         private Branch[] _next = [];
 
-        private KeySet(string?[] keys, bool shared)
+        private KeySet(string?[] keys, bool shared, int kind, int used, int version)
         {
             Keys = keys;
             Shared = shared;
+            Kind = kind;
+            Used = used;
+            Version = version;
         }
+
+        private static KeySet MakeShared(string?[] keys, int kind) => new(keys, true, kind, keys.Length, keys.Length);
 
         private sealed record Branch(string Key, KeySet Next);
 
-        /// <summary>A set of its own for a message, holding the first <paramref name="used"/> keys.</summary>
-        public static KeySet Own(KeySet? from, int used, int room, int version)
+        /// <summary>A set of its own for a message, holding the keys of the shared set <paramref name="from"/>, with room for more.</summary>
+        public static KeySet Own(KeySet from, int room)
         {
             var keys = new string?[Math.Max(room, 4)];
-            if (from != null)
-                Array.Copy(from.Keys, keys, used);
-            return new KeySet(keys, false) { Version = version };
+            Array.Copy(from.Keys, keys, from.Used);
+            return new KeySet(keys, false, from.Kind, from.Used, from.Version);
         }
 
-        /// <summary>The empty shared set messages of the kind start from.</summary>
-        public static KeySet Root(int kind) => (uint)kind < KindRoots ? Roots[kind] : OtherRoot;
+        /// <summary>The keys a new message of the kind starts from: the kind's empty shared set, or a set of its own.</summary>
+        public static KeySet Empty(int kind) => (uint)kind < KindRoots ? Roots[kind] : OwnEmpty(kind);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private static KeySet OwnEmpty(int kind) => new(new string?[4], false, kind, 0, 0);
+
+        /// <summary>The same keys for a message of another kind: that kind's shared set of them, or a set of its own.</summary>
+        public static KeySet OfKind(KeySet keys, int kind)
+        {
+            if (keys.Shared && (uint)kind < KindRoots)
+            {
+                KeySet? shared = Roots[kind];
+                foreach (var key in keys.Keys)
+                    shared = shared?.With(key!);
+                if (shared != null)
+                    return shared;
+            }
+            var own = keys.Shared ? Own(keys, keys.Used) : keys;
+            own.Kind = kind;
+            return own;
+        }
 
         private static KeySet[] MakeRoots()
         {
             var roots = new KeySet[KindRoots];
             for (var i = 0; i < roots.Length; i++)
-                roots[i] = new KeySet([], true);
+                roots[i] = MakeShared([], i);
             return roots;
         }
 
         /// <summary>The shared set of these keys and then <paramref name="key"/>, or null when none may be made.</summary>
-        public KeySet? With(string key)
+        public KeySet? With(string key) => Known(key) ?? Grow(key);
+
+        /// <summary>
+        /// The shared set already made for these keys and then <paramref name="key"/>, or null. A set branches only
+        /// by a key it lacks, so a branch found tells that the key is not among these.
+        /// </summary>
+        public KeySet? Known(string key)
         {
             if (ReferenceEquals(Volatile.Read(ref _firstKey), key))
                 return _firstNext;
@@ -69,12 +112,12 @@ public partial class GameMessage
                 if (ReferenceEquals(branch.Key, key))
                     return branch.Next;
             }
-            return Grow(key);
+            return null;
         }
 
         private KeySet? Grow(string key)
         {
-            if (Keys.Length >= MaxShared || !ReferenceEquals(string.IsInterned(key), key))
+            if (!Shared || Keys.Length >= MaxShared || !ReferenceEquals(string.IsInterned(key), key))
                 return null;
             lock (this)
             {
@@ -88,7 +131,7 @@ public partial class GameMessage
                 if (_next.Length >= MaxBranches || Volatile.Read(ref _made) >= Budget)
                     return null;
                 Interlocked.Increment(ref _made);
-                var made = new KeySet([.. Keys, key], true);
+                var made = MakeShared([.. Keys, key], Kind);
                 if (_firstKey == null)
                 {
                     _firstNext = made;

@@ -3,57 +3,78 @@ using System.Runtime.CompilerServices;
 namespace Core;
 
 /// <summary>
-/// The children, kept by the message itself: the first one in place, more in an array the message grows. The list
-/// is made only for a caller that asks for it, and from then on holds them.
+/// The children, kept by the message itself: the first one in place, a few more in a small array filled from its
+/// start, so the count is where the filled part ends; a list holds them once there are more, or once a caller
+/// asked for it.
 /// </summary>
 public partial class GameMessage
 {
-    private const int FirstKidArray = 4;
-
-    /// <summary>Marks the children as held by a list, handed out or made for more than the count holds.</summary>
-    private const ushort InList = ushort.MaxValue;
+    private const int FirstKidArray = 4, LastKidArray = FirstKidArray * 2;
 
     private static readonly List<GameMessage> NoChildren = new();
 
-    /// <summary>0 or 1 held in place, more in an array, or <see cref="InList"/>.</summary>
-    private ushort _childCount;
+    public int ChildCount
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var kids = KidPart;
+            if (kids == null)
+                return 0;
+            if (kids.GetType() == typeof(GameMessage[]))
+                return Filled(Unsafe.As<GameMessage[]>(kids));
+            return kids.GetType() == typeof(List<GameMessage>) ? Unsafe.As<List<GameMessage>>(kids).Count : 1;
+        }
+    }
 
-    public int ChildCount => _childCount != InList ? _childCount : HeldList.Count;
+    /// <summary>
+    /// The children held in an array, filled from its start: the first array is made for the second child and
+    /// the second for the fifth, so only the slots past those are counted.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Filled(GameMessage[] many) => many.Length == FirstKidArray
+        ? 2 + IsSet(many[2]) + IsSet(many[3])
+        : FirstKidArray + 1 + IsSet(many[5]) + IsSet(many[6]) + IsSet(many[7]);
 
-    private List<GameMessage> HeldList => Unsafe.As<List<GameMessage>>(KidPart!);
+    private static int IsSet(GameMessage? child) => child != null ? 1 : 0;
 
     /// <summary>The child at <paramref name="index"/>, in the order of adding and inserting.</summary>
     public GameMessage ChildAt(int index)
     {
-        var count = _childCount;
-        if (count == InList)
-            return HeldList[index];
-        if ((uint)index >= (uint)count)
-            throw new ArgumentOutOfRangeException(nameof(index), index, "There is no child at the index.");
-        var kids = KidPart!;
-        return count == 1 ? Unsafe.As<GameMessage>(kids) : Unsafe.As<GameMessage[]>(kids)[index];
+        var kids = KidPart;
+        if (kids != null)
+        {
+            if (kids.GetType() == typeof(GameMessage[]))
+            {
+                var many = Unsafe.As<GameMessage[]>(kids);
+                if ((uint)index < (uint)many.Length && many[index] is { } child)
+                    return child;
+            }
+            else if (kids.GetType() == typeof(List<GameMessage>))
+                return Unsafe.As<List<GameMessage>>(kids)[index];
+            else if (index == 0)
+                return Unsafe.As<GameMessage>(kids);
+        }
+        throw new ArgumentOutOfRangeException(nameof(index), index, "There is no child at the index.");
     }
 
     /// <summary>The child list itself, in the order of adding and inserting.</summary>
     public List<GameMessage> GetChildren() => OwnChildren();
 
     /// <summary>The children in order, for reading: no list is made for a message without any.</summary>
-    public IReadOnlyList<GameMessage> Children => _childCount == 0 ? NoChildren : OwnChildren();
+    public IReadOnlyList<GameMessage> Children => KidPart == null ? NoChildren : OwnChildren();
 
     public void AddChild(GameMessage child)
     {
         ArgumentNullException.ThrowIfNull(child);
         child.Parent = this;
-        var count = _childCount;
-        if (count == 0)
-        {
+        var kids = KidPart;
+        if (kids == null)
             SetKidPart(child);
-            _childCount = 1;
-        }
-        else if (count == InList)
-            HeldList.Add(child);
+        else if (kids.GetType() == typeof(List<GameMessage>))
+            Unsafe.As<List<GameMessage>>(kids).Add(child);
         else
-            InsertKid(count, child);
+            InsertKid(kids, ChildCount, child);
     }
 
     /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
@@ -61,39 +82,42 @@ public partial class GameMessage
     {
         ArgumentNullException.ThrowIfNull(child);
         ArgumentOutOfRangeException.ThrowIfNegative(index);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, ChildCount);
-        if (index == ChildCount)
+        var count = ChildCount;
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, count);
+        if (index == count)
         {
             AddChild(child);
             return;
         }
         child.Parent = this;
-        if (_childCount == InList)
-            HeldList.Insert(index, child);
+        var kids = KidPart!;
+        if (kids.GetType() == typeof(List<GameMessage>))
+            Unsafe.As<List<GameMessage>>(kids).Insert(index, child);
         else
-            InsertKid(index, child);
+            InsertKid(kids, index, child);
     }
 
     /// <summary>Puts a child among one or more held in place or in the array, growing the array when full.</summary>
-    private void InsertKid(int index, GameMessage child)
+    private void InsertKid(object kids, int index, GameMessage child)
     {
-        var count = _childCount;
-        if (count == InList - 1)
-        {
-            OwnChildren().Insert(index, child);
-            return;
-        }
-        var kids = KidPart!;
         GameMessage[] many;
-        if (count == 1)
+        int count;
+        if (kids.GetType() != typeof(GameMessage[]))
         {
             many = new GameMessage[FirstKidArray];
             many[0] = Unsafe.As<GameMessage>(kids);
+            count = 1;
             SetKidPart(many);
         }
         else
         {
             many = Unsafe.As<GameMessage[]>(kids);
+            count = Filled(many);
+            if (count == LastKidArray)
+            {
+                OwnChildren().Insert(index, child);
+                return;
+            }
             if (count == many.Length)
             {
                 Array.Resize(ref many, count * 2);
@@ -103,7 +127,6 @@ public partial class GameMessage
         if (index < count)
             Array.Copy(many, index, many, index + 1, count - index);
         many[index] = child;
-        _childCount = (ushort)(count + 1);
     }
 
     public GameMessage GetLastChild()
@@ -117,16 +140,16 @@ public partial class GameMessage
     /// <summary>Moves the children into a list of their own, which holds them from then on.</summary>
     private List<GameMessage> OwnChildren()
     {
-        var count = _childCount;
-        if (count == InList)
-            return HeldList;
-        var list = new List<GameMessage>(Math.Max((int)count, FirstKidArray));
-        if (count == 1)
-            list.Add(Unsafe.As<GameMessage>(KidPart!));
-        else if (count > 1)
-            list.AddRange(Unsafe.As<GameMessage[]>(KidPart!).AsSpan(0, count));
+        var kids = KidPart;
+        if (kids != null && kids.GetType() == typeof(List<GameMessage>))
+            return Unsafe.As<List<GameMessage>>(kids);
+        var count = ChildCount;
+        var list = new List<GameMessage>(Math.Max(count * 2, FirstKidArray));
+        if (kids != null && kids.GetType() == typeof(GameMessage[]))
+            list.AddRange(Unsafe.As<GameMessage[]>(kids).AsSpan(0, count));
+        else if (kids != null)
+            list.Add(Unsafe.As<GameMessage>(kids));
         SetKidPart(list);
-        _childCount = InList;
         return list;
     }
 }

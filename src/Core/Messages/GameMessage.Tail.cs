@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Core;
 
 /// <summary>
@@ -19,10 +21,22 @@ public partial class GameMessage
     private Slot[]? More => _tail is Both both ? both.More : _tail as Slot[];
 
     /// <summary>
-    /// The children: null, the one child itself, an array of which <see cref="_childCount"/> are used, or the list
-    /// handed out once a caller asked for it.
+    /// The children: null, the one child itself, a small array filled from its start, or the list that holds them
+    /// once there are more or a caller asked for it.
     /// </summary>
-    private object? KidPart => _tail is Both both ? both.Kids : _tail is Slot[] ? null : _tail;
+    private object? KidPart
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var tail = _tail;
+            if (tail == null)
+                return null;
+            if (tail.GetType() == typeof(Both))
+                return Unsafe.As<Both>(tail).Kids;
+            return tail.GetType() == typeof(Slot[]) ? null : tail;
+        }
+    }
 
     private void SetKidPart(object? kids)
     {

@@ -85,7 +85,7 @@ public partial class GameMessage : IDictionary<string, object?>, IReadOnlyDictio
         {
             if (_version != _message.Version)
                 throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
-            while (_next < _message._used)
+            while (_next < _message._keys.Used)
             {
                 var i = _next++;
                 if (_message.KeyAt(i) is { } key)

@@ -8,17 +8,18 @@ public partial class GameMessage
 {
     public GameMessage()
     {
+        _keys = KeySet.Empty(0);
     }
 
     /// <summary>A message of the kind; its entries are named by <see cref="MsgKey"/>.</summary>
     public GameMessage(GMEvent kind)
-        : this()
     {
-        Type = (int)kind;
+        _keys = KeySet.Empty((int)kind);
     }
 
     /// <summary>A message holding the same entries as <paramref name="entries"/>; the values are shared.</summary>
     public GameMessage(IEnumerable<KeyValuePair<string, object?>> entries)
+        : this()
     {
         ArgumentNullException.ThrowIfNull(entries);
         foreach (var (key, value) in entries)
@@ -26,7 +27,15 @@ public partial class GameMessage
     }
 
     /// <summary>The message kind, a <see cref="GMEvent"/> value kept as its number; 0 only groups children.</summary>
-    public int Type { get; set; }
+    public int Type
+    {
+        get => _keys.Kind;
+        set
+        {
+            if (value != _keys.Kind)
+                _keys = KeySet.OfKind(_keys, value);
+        }
+    }
 
     /// <summary>The message this one was last added to; followed only to find the root.</summary>
     internal GameMessage? Parent { get; private set; }

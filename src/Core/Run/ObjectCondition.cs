@@ -47,7 +47,7 @@ public class ObjectCondition
             foreach (var (name, expected) in _eq)
             {
                 var value = ReadMember(obj, name);
-                if (value == null || !string.Equals(TextOf(value), TextOf(expected), StringComparison.Ordinal))
+                if (value == null || !SameText(value, expected))
                     return false;
             }
         return InBounds(obj, _gte, lower: true) && InBounds(obj, _lte, lower: false);
@@ -82,6 +82,15 @@ public class ObjectCondition
     }
 
     private static string? TextOf(object value) => Convert.ToString(value, CultureInfo.InvariantCulture);
+
+    /// <summary>Whether the two read as the same text; texts, integers and flags of one kind compare without writing them.</summary>
+    private static bool SameText(object value, object expected) => (value, expected) switch
+    {
+        (string a, string b) => string.Equals(a, b, StringComparison.Ordinal),
+        (int a, int b) => a == b,
+        (bool a, bool b) => a == b,
+        _ => string.Equals(TextOf(value), TextOf(expected), StringComparison.Ordinal),
+    };
 
     /// <summary>Only 32-bit integers and doubles are compared; a missing value or any other kind passes.</summary>
     private static bool InBound(object? value, object expected, bool lower)

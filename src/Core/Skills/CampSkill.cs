@@ -14,6 +14,12 @@ public class CampSkill
     [IntendTo(typeof(GameMaster.EventAction))]
     public List<JsonData> Effects = new();
 
+    /// <summary>Camp skills read from each master entry once, kept apart from every user and never changed.</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<JsonData, CampSkill> Prototypes = new();
+
+    /// <summary>Builds a camp skill from its master JSON: a copy of the one read from that entry first.</summary>
+    public static CampSkill Create(JsonData json) => Prototypes.GetValue(json, Util.ToObject<CampSkill>).Copy();
+
     /// <summary>A copy with a list of effects of its own; the effects' JSON, never changed, is shared.</summary>
     public CampSkill Copy()
     {
@@ -35,7 +41,7 @@ public class CampSkill
         };
         var user = scene.RequiredUser;
         foreach (var json in Effects ?? [])
-            answer.AddChild(Util.ToObject<GameMaster.EventAction>(json).Do(user, scene));
+            answer.AddChild(GameMaster.EventAction.Of(json).Do(user, scene));
         if (CSType == Rest)
             user.OnEvent(scene, answer, User.UserGameEvent.OnRest, 1);
         return answer;

@@ -23,8 +23,11 @@ public class UserSkill
         return copy;
     }
 
-    /// <summary>Builds a skill from its master JSON by the "Type" rule.</summary>
-    public static UserSkill Create(JsonData json) => Util.ToObject<UserSkill>(json);
+    /// <summary>Skills read from each master entry once, kept apart from every user and never changed.</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<JsonData, UserSkill> Prototypes = new();
+
+    /// <summary>Builds a skill from its master JSON by the "Type" rule: a copy of the one read from that entry first.</summary>
+    public static UserSkill Create(JsonData json) => Prototypes.GetValue(json, Util.ToObject<UserSkill>).Copy();
 
     /// <summary>Builds a skill from a saved user's JSON by the "Type" rule.</summary>
     public static UserSkill Load(JsonData json) => Util.ToObject<UserSkill>(json);

@@ -129,9 +129,11 @@ public partial class User
         }
     }
 
-    /// <summary>Cards from the last to the first; a card taken out meanwhile is skipped.</summary>
+    /// <summary>Cards from the last to the first, when one waits for the event; a card taken out meanwhile is skipped.</summary>
     private void OfferToCards(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
+        if (!AnyCardWaitsFor(ev))
+            return;
         for (int i = Cards.Count - 1; i >= 0; i--)
         {
             if (i >= Cards.Count)

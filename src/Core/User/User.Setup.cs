@@ -19,7 +19,7 @@ public partial class User
         RuneInventory = Enumerable.Repeat<Rune?>(null, Math.Max(0, MaxRuneCount)).ToList();
         Skills = master.Skills.Select(UserSkill.Create).ToList();
         foreach (var json in master.CampSkills)
-            CampSkills.Add(Util.ToObject<CampSkill>(json));
+            CampSkills.Add(CampSkill.Create(json));
         AddAbility(new Ability
         {
             Life = int.MaxValue,

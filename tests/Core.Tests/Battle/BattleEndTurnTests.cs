@@ -161,16 +161,54 @@ public class BattleEndTurnTests
         Assert.Equal(hp, run.User.HP);
     }
 
-    [Fact]
-    public void Crisis_with_block_counts_the_block_once_per_hit()
+    [Theory]
+    [InlineData(4.0, false, false)]
+    [InlineData(4.0, true, true)]
+    [InlineData(2.0, false, true)]
+    public void Crisis_with_block_counts_the_block_once_per_hit(double block, bool paralysed, bool crisis)
     {
         var (run, battle) = Fight(AttackingTable.Make(atk: 5));
-        run.User.HP = 4;
+        // Each monster hits twice for 5: the block of 4 lets 2 through, which the last point of HP outlasts.
+        run.User.HP = 2 * battle.stages[0].Monsters.Count + 1;
         foreach (var m in battle.stages[0].Monsters)
             m.Action = MonsterAction.FromJsonText("{\"Events\": [{\"Type\": \"MonsterAttack\", \"Repeat\": 2}]}");
-        battle.fields[0]!["Block"] = 4.0;
+        Defend(battle, 0, block);
+        if (paralysed)
+            battle.fields[0]!["Paralyzed"] = 1.0;
 
-        Assert.Equal(false, battle.CheckCrisis(true)[MsgKey.Crisis]);
+        Assert.Equal(crisis, battle.CheckCrisis(true)[MsgKey.Crisis]);
         Assert.Equal(true, battle.CheckCrisis(false)[MsgKey.Crisis]);
+    }
+
+    [Theory]
+    [InlineData(GameState.Swapping, true)]
+    [InlineData(GameState.Attack, false)]
+    public void Shield_pass_ends_on_a_forecast_with_block_whatever_its_shield_forecast_counted(GameState state, bool shieldCrisis)
+    {
+        var (run, battle) = Fight(AttackingTable.Make(atk: 5));
+        run.User.HP = 2 * battle.stages[0].Monsters.Count + 1;
+        foreach (var m in battle.stages[0].Monsters)
+            m.Action = MonsterAction.FromJsonText("{\"Events\": [{\"Type\": \"MonsterAttack\", \"Repeat\": 2}]}");
+        Defend(battle, 0, 4.0);
+        var shielder = battle.fields[1]!;
+        shielder["DefenceType"] = 1;
+        battle.state = state;
+
+        var pass = battle.CardRecover(shielder, 1.0, "Rcv");
+
+        var forecasts = pass.GetChildren().SelectMany(c => c.GetChildren().Prepend(c))
+            .Where(c => c.Type == (int)GMEvent.CrisisChecked).Select(c => c[MsgKey.Crisis]).ToList();
+        Assert.Equal([shieldCrisis, false], forecasts);
+        Assert.Equal(1, run.User.Shield);
+    }
+
+    /// <summary>The field card in the slot blocks by the amount; the other field cards heal by 1 and block nothing.</summary>
+    private static void Defend(GameMaster.BattleScene battle, int slot, double block)
+    {
+        for (int i = 0; i < battle.fields.Count; i++)
+        {
+            battle.fields[i]!["DefenceType"] = i == slot ? 0 : 2;
+            battle.fields[i]!["Rcv"] = i == slot ? block : 1.0;
+        }
     }
 }

@@ -231,6 +231,28 @@ public class BattleSetupTests
         Assert.Equal((int)EElement.Dark, battle.stages[0].Monsters[0].Element);
     }
 
+    [Fact]
+    public void The_worlds_own_node_comes_first_and_each_battle_gets_a_list_of_its_own()
+    {
+        var table = Table();
+        table.MasterDungeons!.Add(Dungeon("W", world: null, stages: [["Wisp"]]));
+        table.MasterMapNodes =
+        [
+            new MasterMapNode { Id = "Any", Type = "Battle1", Theme = Theme.Forest, Enabled = true, World = "W9", OnSelect = BattleNode("Fire") },
+            new MasterMapNode { Id = "None", Type = "Battle1", Theme = Theme.Forest, Enabled = true, OnSelect = BattleNode("Water") },
+            new MasterMapNode { Id = "Own", Type = "Battle1", Theme = Theme.Forest, Enabled = true, World = "W1", OnSelect = BattleNode("Dark") },
+        ];
+        GameMaster.BattleScene Open(string world)
+        {
+            var run = NewRun(table);
+            run.Place.Config = new GameMaster.MapConfig { World = world };
+            return Attach(run, new GameMaster.BattleScene { DungeonId = "W" });
+        }
+        Open("W1").WildElements.Add(EElement.Fire);
+        Assert.Equal([EElement.Dark], Open("W1").WildElements);
+        Assert.Equal([EElement.Water], Open("W2").WildElements);
+    }
+
     private static JsonData BattleNode(string element) => JsonData.Parse(
         $"{{\"Type\": \"OpenScene\", \"Scene\": {{\"Type\": \"BattleScene\", \"WildElements\": [\"{element}\"]}}}}");
 

@@ -43,4 +43,59 @@ public class LifeSkillDispatchTests
         var e = Assert.Throws<UserEventDepthException>(() => user.RemoveCard(card, scene, false));
         Assert.Equal(User.UserGameEvent.CardRemoved, e.Event);
     }
+
+    private const string RestBuff = """{"Trigger": "OnRest", "LifeSkillExts": [{"Type": "LifeSkillCardBuff", "Buff": {"Desc": "rested"}}]}""";
+
+    /// <summary>Ways a deck gets a card waiting for an event after that event already found none waiting.</summary>
+    public static TheoryData<string> LateSkills => ["card added", "slot replaced", "deck replaced", "entry set", "entry set after read", "card rebuilt"];
+
+    [Theory]
+    [MemberData(nameof(LateSkills))]
+    public void A_skill_that_arrives_after_an_unanswered_event_answers_the_next(string change)
+    {
+        var (_, scene, user) = RunStart.Bare();
+        var plain = RunFixture.Give(user, RunFixture.MasterCard("S"), 2);
+        user.OnEvent(scene, new GameMessage(), User.UserGameEvent.OnRest, 1);
+        var skilled = WithLifeSkill(RestBuff);
+        var card = plain;
+        switch (change)
+        {
+            case "card added":
+                user.Cards.Add(card = new Card(3, skilled));
+                break;
+            case "slot replaced":
+                user.Cards[0] = card = new Card(3, skilled);
+                break;
+            case "deck replaced":
+                user.Cards = [plain, card = new Card(3, skilled)];
+                break;
+            case "entry set":
+                plain.LifeSkills = new Card(3, skilled).LifeSkills;
+                break;
+            case "entry set after read":
+                Assert.Empty(plain.LifeSkills!);
+                plain.LifeSkills = new Card(3, skilled).LifeSkills;
+                break;
+            case "card rebuilt":
+                plain.SetupFromMaster(skilled, [], -1);
+                break;
+        }
+        user.OnEvent(scene, new GameMessage(), User.UserGameEvent.OnRest, 1);
+        Assert.Equal("rested", card.Buffs!.Single().Desc);
+    }
+
+    [Fact]
+    public void Only_the_event_a_skill_waits_for_reaches_it_and_a_copy_keeps_its_own_deck()
+    {
+        var (_, scene, user) = RunStart.Bare();
+        var card = RunFixture.Give(user, WithLifeSkill(RestBuff), 1);
+        user.OnEvent(scene, new GameMessage(), User.UserGameEvent.WorldWin, 1);
+        Assert.Empty(card.Buffs!);
+        var copy = user.Clone();
+        copy.Cards.Clear();
+        copy.OnEvent(scene, new GameMessage(), User.UserGameEvent.OnRest, 1);
+        Assert.Empty(card.Buffs!);
+        user.OnEvent(scene, new GameMessage(), User.UserGameEvent.OnRest, 1);
+        Assert.Equal("rested", card.Buffs!.Single().Desc);
+    }
 }

@@ -30,6 +30,23 @@ public class UserAndCampSkillTests
         Assert.Equal("OpenScene", back.Effects!.Single()["Type"].GetString());
     }
 
+    [Fact]
+    public void Skills_built_from_one_entry_stay_independent_of_each_other()
+    {
+        Util.InitJsonMapper();
+        var json = JsonData.Parse("""{"Name": "Bolt", "ReqMP": 2, "CSType": "Rest", "ReqFood": 1, "Effects": [{"Type": "OpenScene"}]}""");
+        var (first, second) = (UserSkill.Create(json), UserSkill.Create(json));
+        first.ReqMP = 9;
+        first.Effects!.Clear();
+        Assert.Equal((2, 1), (second.ReqMP, second.Effects!.Count));
+        Assert.Equal((2, 1), (UserSkill.Create(json).ReqMP, UserSkill.Create(json).Effects!.Count));
+        var (camp, other) = (CampSkill.Create(json), CampSkill.Create(json));
+        camp.ReqFood = 7;
+        camp.Effects.Add(JsonData.NewObject());
+        Assert.Equal((1, 1), (other.ReqFood, other.Effects.Count));
+        Assert.Equal((1, 1), (CampSkill.Create(json).ReqFood, CampSkill.Create(json).Effects.Count));
+    }
+
     private static CampSkill Camp(string json) => RunFixture.Read<CampSkill>(json);
 
     [Fact]

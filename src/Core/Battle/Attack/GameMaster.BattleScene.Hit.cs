@@ -122,7 +122,7 @@ public partial class GameMaster
         private void AfterHitEffects(GameMessage answer, Monster monster, Card card)
         {
             var user = BattleUser;
-            if (card.HasTag("ShieldAttack") && user.Shield != 0)
+            if (user.Shield != 0 && card.HasTag("ShieldAttack"))
             {
                 int s = Util.DoubleToInt(card.GetStat("ShieldAttack") * user.Shield);
                 answer.AddChild(DamageMonster(monster, s, (int)EElement.Wild, out _, false));

@@ -36,6 +36,8 @@ public partial class GameMaster
         private void RecoverPass(GameMessage answer, Card card, int heal)
         {
             var user = BattleUser;
+            // A shield's own forecast, counting the field's block, is the one this pass ends with: nothing runs between.
+            bool? crisis = null;
             double block = card.Block, shield;
             if (block > 0)
             {
@@ -54,7 +56,7 @@ public partial class GameMaster
                 var make = CardNote(GMEvent.CardMakeShield, card);
                 make[MsgKey.Amount] = Boxed.Int(s);
                 answer.AddChild(make);
-                answer.AddChild(AddUserShield(s));
+                answer.AddChild(AddUserShield(s, out crisis));
             }
             else if (card.Heal != 0)
             {
@@ -65,7 +67,7 @@ public partial class GameMaster
                 recover.AddChild(user.RecoverHP(heal));
                 answer.AddChild(recover);
             }
-            answer.AddChild(CheckCrisis(true));
+            answer.AddChild(crisis is { } known ? CrisisNote(known) : CheckCrisis(true));
         }
 
         /// <summary>
@@ -77,15 +79,16 @@ public partial class GameMaster
             var answer = new GameMessage();
             // Each group is chosen before any of its cards attacks.
             List<Card>? fieldCounters = null;
+            // The lists are looked at before the card's stats, which walk its buffs and runes.
             foreach (var c in fields)
-                if (c != null && !c.Paralyzed && counterCards.Contains(c) && !DestroyedCards.Contains(c))
+                if (c != null && counterCards.Contains(c) && !DestroyedCards.Contains(c) && !c.Paralyzed)
                     (fieldCounters ??= new()).Add(c);
             foreach (var card in fieldCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);
             List<Card>? handCounters = null;
             foreach (var c in Hands)
-                if (c != null && !c.Paralyzed
-                    && (c.HasTag("CounterInHand") || (c.HasTag("CounterInHandWithBlock") && AnyFieldBlock())))
+                if (c != null && (c.HasTag("CounterInHand") || (c.HasTag("CounterInHandWithBlock") && AnyFieldBlock()))
+                    && !c.Paralyzed)
                     (handCounters ??= new()).Add(c);
             foreach (var card in handCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);

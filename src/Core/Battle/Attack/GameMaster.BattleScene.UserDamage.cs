@@ -148,7 +148,10 @@ public partial class GameMaster
         }
 
         /// <summary>The user's shield grows; the forecast is updated.</summary>
-        public GameMessage AddUserShield(int amount)
+        public GameMessage AddUserShield(int amount) => AddUserShield(amount, out _);
+
+        /// <summary>As <see cref="AddUserShield(int)"/>; the forecast comes out when it counted the field's block.</summary>
+        private GameMessage AddUserShield(int amount, out bool? crisisWithBlock)
         {
             var user = BattleUser;
             user.Shield += amount;
@@ -156,7 +159,10 @@ public partial class GameMaster
             user.AddedShield += amount;
             user.LastAddedShield = amount;
             FireUserEvent(answer, UserGameEvent.AddShield);
-            answer.AddChild(CheckCrisis(state != GameState.Swapping));
+            bool countBlock = state != GameState.Swapping;
+            bool crisis = InCrisis(countBlock);
+            answer.AddChild(CrisisNote(crisis));
+            crisisWithBlock = countBlock ? crisis : null;
             return answer;
         }
     }

@@ -142,14 +142,14 @@ public partial class GameMaster
         public GameMessage ClearComboBuffs()
         {
             var msg = new GameMessage();
-            using (var cards = AllCardsSnapshot())
-                foreach (var card in cards.Items)
-                    foreach (var buff in ComboBuffs(card.BaseBuffs))
-                        msg.AddChild(card.RemoveBaseBuff(buff));
-            using (var cards = AllCardsSnapshot())
-                foreach (var card in cards.Items)
-                    foreach (var buff in ComboBuffs(card.Buffs))
-                        msg.AddChild(card.RemoveBuff(buff));
+            // Removing buffs moves no card, so one listing serves both walks.
+            using var cards = AllCardsSnapshot();
+            foreach (var card in cards.Items)
+                foreach (var buff in ComboBuffs(card.BaseBuffs))
+                    msg.AddChild(card.RemoveBaseBuff(buff));
+            foreach (var card in cards.Items)
+                foreach (var buff in ComboBuffs(card.Buffs))
+                    msg.AddChild(card.RemoveBuff(buff));
             return msg;
         }
 

@@ -5,13 +5,30 @@ public partial class GameMaster
     public partial class BattleScene
     {
         /// <summary>Forecasts whether the attacks due next turn would leave the user at 0 HP or less.</summary>
-        public GameMessage CheckCrisis(bool countBlock)
+        public GameMessage CheckCrisis(bool countBlock) => CrisisNote(InCrisis(countBlock));
+
+        private static GameMessage CrisisNote(bool crisis) =>
+            new(GMEvent.CrisisChecked) { [MsgKey.Crisis] = Boxed.Bool(crisis) };
+
+        /// <summary>
+        /// Block only softens hits, so a forecast without it that leaves HP is never worse with it: the field's block
+        /// is summed only when the forecast without it ends in a crisis and some hit is due.
+        /// </summary>
+        private bool InCrisis(bool countBlock)
+        {
+            int poison = BattleUser.Poison;
+            if (HPAfterDueHits(0, out bool anyHit) - poison > 0)
+                return false;
+            return !countBlock || !anyHit || HPAfterDueHits(FieldBlock(), out _) - poison <= 0;
+        }
+
+        /// <summary>The user's HP after the attacks due next turn, each hit softened by the block, then by the shield.</summary>
+        private int HPAfterDueHits(int block, out bool anyHit)
         {
             var u = BattleUser;
-            // The field's block is summed when the first attack is met: without one it changes nothing.
-            int block = -1;
             int shield = u.Shield;
             int hp = u.HP;
+            anyHit = false;
             foreach (var monster in StageMonsters)
             {
                 if (monster.Dead || monster.StunCount > 0 || monster.Sleep > 0 || monster.Action is not { TTA: <= 1 } intent)
@@ -20,8 +37,7 @@ public partial class GameMaster
                 {
                     if (intent.EventAt(i) is not MonsterAttack hit)
                         continue;
-                    if (block < 0)
-                        block = countBlock ? FieldBlock() : 0;
+                    anyHit = true;
                     int d = Math.Max(0, (int)(hit.DmgRatio * monster.Atk));
                     for (int r = 0; r < hit.Repeat; r++)
                     {
@@ -36,14 +52,15 @@ public partial class GameMaster
                     }
                 }
             }
-            return new GameMessage(GMEvent.CrisisChecked) { [MsgKey.Crisis] = Boxed.Bool(hp - u.Poison <= 0) };
+            return hp;
         }
 
+        /// <summary>The field's block; a paralysed card's counts for nothing.</summary>
         private int FieldBlock()
         {
             int block = 0;
             foreach (var c in fields)
-                if (c != null && !c.Paralyzed && c.Block is > 0 and var b)
+                if (c != null && c.Block is > 0 and var b && !c.Paralyzed)
                     block += (int)b;
             return block;
         }

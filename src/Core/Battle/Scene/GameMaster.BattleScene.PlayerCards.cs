@@ -100,17 +100,38 @@ public partial class GameMaster
         /// <summary>Whether the field card may be discarded for free by its tags and the field's combinations.</summary>
         public bool IsFreeDiscard(Card card)
         {
-            if (!fields.Contains(card) || card.Paralyzed)
+            if (!fields.Contains(card))
                 return false;
-            if (card.HasTag("FreeDiscard"))
-                return true;
-            if (card.HasTag("Straight_FreeDiscard") && CurrentCombos.Any(c => c.Type == Combination.Three))
-                return true;
-            if (card.HasTag("Triple_FreeDiscard")
-                && CurrentCombos.Any(c => c.Type is Combination.Fire or Combination.Water or Combination.Earth))
-                return true;
-            return card.HasTag("Unique_FreeDiscard")
-                && fields.Concat(Hands).Count(c => c != null && c.OriginType == card.OriginType) == 1;
+            // Combinations are looked at before tags, and tags before the paralysis: a stat read walks the card's
+            // buffs and runes, and most cards have none of these tags.
+            bool free = card.HasTag("FreeDiscard")
+                || (HasCurrentCombo(triple: false) && card.HasTag("Straight_FreeDiscard"))
+                || (HasCurrentCombo(triple: true) && card.HasTag("Triple_FreeDiscard"))
+                || (card.HasTag("Unique_FreeDiscard") && OnlyOneOfOrigin(card));
+            return free && !card.Paralyzed;
+        }
+
+        /// <summary>True when a current combination is the triad (or, with triple, one element three times).</summary>
+        private bool HasCurrentCombo(bool triple)
+        {
+            foreach (var combo in CurrentCombos)
+                if (triple ? combo.Type is Combination.Fire or Combination.Water or Combination.Earth : combo.Type == Combination.Three)
+                    return true;
+            return false;
+        }
+
+        /// <summary>True when no other field or hand card shares the card's origin.</summary>
+        private bool OnlyOneOfOrigin(Card card)
+        {
+            var origin = card.OriginType;
+            int n = 0;
+            foreach (var c in fields)
+                if (c != null && c.OriginType == origin)
+                    n++;
+            foreach (var c in Hands)
+                if (c != null && c.OriginType == origin)
+                    n++;
+            return n == 1;
         }
 
         public bool CanFreeDiscard(Card card) => IsFreeDiscard(card) && !discarded.Contains(card);

@@ -25,53 +25,6 @@ public partial class GameMaster
                 stages.Add(BuildStage(master, config, deltas, ids));
         }
 
-        private MasterDungeon ChooseDungeon(MasterTable table, MapConfig? config, User u)
-        {
-            var dungeons = table.MasterDungeons ?? [];
-            if (!string.IsNullOrEmpty(DungeonId))
-                return dungeons.FirstOrDefault(d => d.guid == DungeonId)
-                    ?? throw new InvalidOperationException($"No dungeon \"{DungeonId}\"");
-            var world = config?.World;
-            var candidates = dungeons.Where(d => d.BattleType == BattleType && d.World == world && d.Theme == mapTheme).ToList();
-            if (candidates.Count == 0)
-                candidates = dungeons.Where(d => d.BattleType == BattleType && d.World == world).ToList();
-            if (candidates.Count == 0)
-                candidates = dungeons.Where(d => d.BattleType == BattleType).ToList();
-            var preferred = candidates.Where(d => string.IsNullOrEmpty(d.BossId) || !BossMet(dungeons, u, d.BossId)).ToList();
-            var pool = preferred.Count > 0 ? preferred : candidates;
-            int index = random.GetUniform(pool.Count);
-            if (index < 0 || index >= pool.Count)
-                throw new InvalidOperationException($"No dungeon for battle type \"{BattleType}\"");
-            return pool[index];
-        }
-
-        /// <summary>Whether a dungeon in the user's battle history had this boss.</summary>
-        private static bool BossMet(List<MasterDungeon> dungeons, User u, string bossId)
-        {
-            foreach (var guid in u.BattleHistory)
-            {
-                var met = dungeons.Find(d => d.guid == guid)
-                    ?? throw new InvalidOperationException($"No dungeon \"{guid}\" in the battle history");
-                if (met.BossId == bossId)
-                    return true;
-            }
-            return false;
-        }
-
-        /// <summary>The Wild elements of the map's first battle node for this theme and world, when it opens a battle.</summary>
-        private List<EElement>? WildElementsOfNode(MasterTable table, MapConfig? config)
-        {
-            var nodes = (table.MasterMapNodes ?? []).Where(n => n.Type == "Battle1" && n.Theme == mapTheme && n.Enabled).ToList();
-            var node = nodes.FirstOrDefault(n => n.World == config?.World)
-                ?? nodes.FirstOrDefault(n => string.IsNullOrEmpty(n.World))
-                ?? nodes.FirstOrDefault();
-            if (node?.OnSelect == null)
-                return null;
-            if (Util.ToObject<EventAction>(node.OnSelect) is not OpenScene { Scene: { } sceneJson })
-                return null;
-            return Util.ToObject<Scene>(sceneJson) is BattleScene battle ? battle.WildElements : null;
-        }
-
         private Stage BuildStage(GameMaster master, MapConfig? config, MonsterDeltas deltas, List<string> masterIds)
         {
             var ids = new List<string>(masterIds);
@@ -81,7 +34,7 @@ public partial class GameMaster
             foreach (var rawId in ids)
             {
                 var id = config != null && config.MonsterSwap.TryGetValue(rawId, out var swapped) ? swapped : rawId;
-                var record = (master.MasterTable.MasterMonsters ?? []).FirstOrDefault(m => m.Id == id)
+                var record = MonsterOfId(master.MasterTable.MasterMonsters ?? [], id)
                     ?? throw new InvalidOperationException($"No master monster \"{id}\"");
                 var monster = Monster.Create(record, deltas.Atk * DeltaRatio, DeltaRatio * deltas.HP, master.NextObjectId(),
                     deltas.PoisonResist, deltas.StunResist);
@@ -94,6 +47,14 @@ public partial class GameMaster
                 stage.Monsters.Add(monster);
             }
             return stage;
+        }
+
+        private static MasterMonster? MonsterOfId(List<MasterMonster> monsters, string id)
+        {
+            foreach (var m in monsters)
+                if (m.Id == id)
+                    return m;
+            return null;
         }
 
         /// <summary>One key per id picks a monster; a further draw above one half adds it once more.</summary>

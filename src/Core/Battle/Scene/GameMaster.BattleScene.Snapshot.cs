@@ -61,7 +61,7 @@ public partial class GameMaster
         {
             var u = BattleUser;
             var msg = base.GetSceneInfo();
-            msg[MsgKey.UserCards] = u.Cards.Select(c => new Card(c)).ToList();
+            msg[MsgKey.UserCards] = CardSnapshots(u.Cards);
             msg[MsgKey.State] = state;
             msg[MsgKey.Background] = GetContext<string>("Background");
             msg[MsgKey.HandCount] = u.HandCount;
@@ -78,9 +78,9 @@ public partial class GameMaster
             msg[MsgKey.MaxStageNum] = stages.Count;
             msg[MsgKey.DroppedPotions] = DroppedPotions;
             msg[MsgKey.UserHolder] = u.Holder;
-            msg[MsgKey.TempHolder] = u.GetAbilities().Any(a => a.Stat == User.UserAbilityType.Holder);
+            msg[MsgKey.TempHolder] = HasHolderAbility(u);
             if (stageNum >= 0 && stageNum < stages.Count)
-                msg[MsgKey.Monsters] = StageMonsters.Where(m => !m.Dead).ToList();
+                msg[MsgKey.Monsters] = LiveMonsters(StageMonsters);
             if (targetMonsterNum != -1)
                 msg[MsgKey.TargetMonId] = targetMonsterNum;
             msg[MsgKey.CurrentMul] = CurrentMultiplier;
@@ -114,7 +114,39 @@ public partial class GameMaster
             [MsgKey.Abilities] = u.GetAbilities().ConvertAll(a => a?.Copy()!),
         };
 
-        private List<CombinationInfo> CopyCombos() => CurrentCombos.Select(c => c.Copy()).ToList();
+        private List<CombinationInfo> CopyCombos()
+        {
+            var copies = new List<CombinationInfo>(CurrentCombos.Count);
+            foreach (var combo in CurrentCombos)
+                copies.Add(combo.Copy());
+            return copies;
+        }
+
+        /// <summary>Frozen copies of the user's cards: the screen only reads them, so unchanged cards share one.</summary>
+        private static List<Card> CardSnapshots(List<Card> cards)
+        {
+            var snapshots = new List<Card>(cards.Count);
+            foreach (var card in cards)
+                snapshots.Add(card.Snapshot());
+            return snapshots;
+        }
+
+        private static bool HasHolderAbility(User u)
+        {
+            foreach (var ability in u.GetAbilities())
+                if (ability.Stat == User.UserAbilityType.Holder)
+                    return true;
+            return false;
+        }
+
+        private static List<Monster> LiveMonsters(List<Monster> monsters)
+        {
+            var live = new List<Monster>(monsters.Count);
+            foreach (var monster in monsters)
+                if (!monster.Dead)
+                    live.Add(monster);
+            return live;
+        }
 
         public override GameMessage GameLoaded()
         {

@@ -47,13 +47,19 @@ public partial class GameMaster
         }
 
         /// <summary>Copies of the stage's monsters, each with its own buff list.</summary>
-        private List<Monster> MonsterCopies() => StageMonsters.Select(m =>
+        private List<Monster> MonsterCopies()
         {
-            var copy = new Monster(m);
-            if (m.TryGetValue("Buffs", out var raw) && raw is List<MonsterBuff> buffs)
-                copy["Buffs"] = buffs.Select(b => b.Clone()).ToList();
-            return copy;
-        }).ToList();
+            var monsters = StageMonsters;
+            var copies = new List<Monster>(monsters.Count);
+            foreach (var m in monsters)
+            {
+                var copy = new Monster(m);
+                if (m.TryGetValue("Buffs", out var raw) && raw is List<MonsterBuff> buffs)
+                    copy["Buffs"] = buffs.ConvertAll(b => b.Clone());
+                copies.Add(copy);
+            }
+            return copies;
+        }
 
         private void AppearAndChoose(GameMessage msg)
         {

@@ -53,7 +53,7 @@ public partial class GameMaster
         /// <summary>Keeps the option as the tree its written text would read back as.</summary>
         private void AddOption(RewardOption option)
         {
-            var tree = JsonMapper.ToTree(option);
+            var tree = option.ToTree();
             Options.Add(tree);
             _added[tree] = option;
         }

@@ -25,5 +25,34 @@ public partial class GameMaster
             RewardType = rewardType;
             Ids.Add(masterId);
         }
+
+        /// <summary>The tree its written text reads back as: every member in order, with the same number kinds.</summary>
+        public JsonData ToTree()
+        {
+            var tree = JsonData.NewObject();
+            tree[nameof(RewardType)] = Text(RewardType);
+            tree[nameof(Tier)] = Tier;
+            tree[nameof(RewardCount)] = RewardCount;
+            tree[nameof(TakeCount)] = TakeCount;
+            tree[nameof(TierChances)] = Array(TierChances, c => c);
+            tree[nameof(Ids)] = Array(Ids, Text);
+            tree[nameof(Chance)] = Chance;
+            tree[nameof(Generated)] = Generated;
+            tree[nameof(RandomSeed)] = RandomSeed <= int.MaxValue ? new JsonData((int)RandomSeed) : new JsonData((long)RandomSeed);
+            tree[nameof(Claimed)] = Claimed;
+            return tree;
+        }
+
+        private static JsonData Text(string? text) => text == null ? JsonData.NewNull() : new JsonData(text);
+
+        private static JsonData Array<T>(List<T>? items, Func<T, JsonData> node)
+        {
+            if (items == null)
+                return JsonData.NewNull();
+            var array = JsonData.NewArray();
+            foreach (var item in items)
+                array.Add(node(item));
+            return array;
+        }
     }
 }

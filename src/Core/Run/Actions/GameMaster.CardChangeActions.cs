@@ -31,7 +31,7 @@ public partial class GameMaster
             return msg;
         }
 
-        private Buff NewBuff() => Util.ToObject<Buff>(Buff ?? throw new InvalidOperationException("CardBuff needs a Buff"));
+        private Buff NewBuff() => Core.Buff.FromJson(Buff ?? throw new InvalidOperationException("CardBuff needs a Buff"));
 
         public override List<object> GetValues()
         {

@@ -55,7 +55,7 @@ public partial class GameMaster
         public JsonData? CampSkill;
 
         public override GameMessage Execute(User user, Scene scene) =>
-            user.AddCampSkill(Util.ToObject<Core.CampSkill>(CampSkill ?? throw new InvalidOperationException("AddCampSkill needs a CampSkill")));
+            user.AddCampSkill(Core.CampSkill.Create(CampSkill ?? throw new InvalidOperationException("AddCampSkill needs a CampSkill")));
     }
 
     /// <summary>Lays a run-wide buff on the user's cards.</summary>

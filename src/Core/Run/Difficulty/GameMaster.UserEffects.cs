@@ -51,6 +51,6 @@ public partial class GameMaster
         public List<JsonData> CampSkills = new();
 
         public override void Apply(RootScene root) =>
-            root.RequiredUser.CampSkills = CampSkills.Select(Util.ToObject<CampSkill>).ToList();
+            root.RequiredUser.CampSkills = CampSkills.ConvertAll(CampSkill.Create);
     }
 }

@@ -19,10 +19,24 @@ public partial class GameMaster
             public bool Hand;
 
             public override bool Check(Card card, BattleScene scene) =>
-                Elements(Hand ? scene.Hands : scene.fields).Count >= 3;
+                CountElements(Hand ? scene.Hands : scene.fields, out _) >= 3;
 
-            internal static HashSet<int> Elements(List<Card?> slots) =>
-                slots.Where(c => c != null).Select(c => c!.Element).ToHashSet();
+            /// <summary>How many different elements the slots' cards show; the first card's element comes out (-1 with none).</summary>
+            internal static int CountElements(List<Card?> slots, out int first)
+            {
+                Span<int> seen = slots.Count <= 16 ? stackalloc int[slots.Count] : new int[slots.Count];
+                int n = 0;
+                foreach (var c in slots)
+                {
+                    if (c == null)
+                        continue;
+                    int e = c.Element;
+                    if (!seen[..n].Contains(e))
+                        seen[n++] = e;
+                }
+                first = n > 0 ? seen[0] : -1;
+                return n;
+            }
         }
 
         /// <summary>
@@ -35,13 +49,11 @@ public partial class GameMaster
 
             public override bool Check(Card card, BattleScene scene)
             {
-                var field = CheckAllElement.Elements(scene.fields);
-                if (field.Count != 1)
+                if (CheckAllElement.CountElements(scene.fields, out int field) != 1)
                     return false;
                 if (!IncludeHands || scene.Hands.Count == 0)
                     return true;
-                var hand = CheckAllElement.Elements(scene.Hands);
-                return hand.Count == 1 && hand.SetEquals(field);
+                return CheckAllElement.CountElements(scene.Hands, out int hand) == 1 && hand == field;
             }
         }
 
