@@ -56,7 +56,7 @@ public partial class GameMessage
 
         private static KeySet MakeShared(string?[] keys, int kind) => new(keys, true, kind, keys.Length, keys.Length);
 
-        private sealed record Branch(string Key, KeySet Next);
+        private readonly record struct Branch(string Key, KeySet Next);
 
         /// <summary>A set of its own for a message, holding the keys of the shared set <paramref name="from"/>, with room for more.</summary>
         public static KeySet Own(KeySet from, int room)

@@ -13,18 +13,22 @@ public partial class GameMessage
 
     private static readonly List<GameMessage> NoChildren = new();
 
-    public int ChildCount
+    public int ChildCount => CountOf(_tail);
+
+    /// <summary>The children held by the tail as it is or by its pair, read without asking for the children part first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int CountOf(object? tail)
     {
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get
-        {
-            var kids = KidPart;
-            if (kids == null)
-                return 0;
-            if (kids.GetType() == typeof(GameMessage[]))
-                return Filled(Unsafe.As<GameMessage[]>(kids));
-            return kids.GetType() == typeof(List<GameMessage>) ? Unsafe.As<List<GameMessage>>(kids).Count : 1;
-        }
+        if (tail == null)
+            return 0;
+        var type = tail.GetType();
+        if (type == typeof(GameMessage[]))
+            return Filled(Unsafe.As<GameMessage[]>(tail));
+        if (type == typeof(List<GameMessage>))
+            return Unsafe.As<List<GameMessage>>(tail).Count;
+        if (type == typeof(Slot[]))
+            return 0;
+        return type == typeof(Both) ? CountOf(Unsafe.As<Both>(tail).Kids) : 1;
     }
 
     /// <summary>
@@ -39,21 +43,25 @@ public partial class GameMessage
     private static int IsSet(GameMessage? child) => child != null ? 1 : 0;
 
     /// <summary>The child at <paramref name="index"/>, in the order of adding and inserting.</summary>
-    public GameMessage ChildAt(int index)
+    public GameMessage ChildAt(int index) => ChildOf(_tail, index);
+
+    private static GameMessage ChildOf(object? tail, int index)
     {
-        var kids = KidPart;
-        if (kids != null)
+        if (tail != null)
         {
-            if (kids.GetType() == typeof(GameMessage[]))
+            var type = tail.GetType();
+            if (type == typeof(GameMessage[]))
             {
-                var many = Unsafe.As<GameMessage[]>(kids);
+                var many = Unsafe.As<GameMessage[]>(tail);
                 if ((uint)index < (uint)many.Length && many[index] is { } child)
                     return child;
             }
-            else if (kids.GetType() == typeof(List<GameMessage>))
-                return Unsafe.As<List<GameMessage>>(kids)[index];
-            else if (index == 0)
-                return Unsafe.As<GameMessage>(kids);
+            else if (type == typeof(List<GameMessage>))
+                return Unsafe.As<List<GameMessage>>(tail)[index];
+            else if (type == typeof(Both))
+                return ChildOf(Unsafe.As<Both>(tail).Kids, index);
+            else if (type != typeof(Slot[]) && index == 0)
+                return Unsafe.As<GameMessage>(tail);
         }
         throw new ArgumentOutOfRangeException(nameof(index), index, "There is no child at the index.");
     }
@@ -74,7 +82,7 @@ public partial class GameMessage
         else if (kids.GetType() == typeof(List<GameMessage>))
             Unsafe.As<List<GameMessage>>(kids).Add(child);
         else
-            InsertKid(kids, ChildCount, child);
+            InsertKid(kids, kids.GetType() == typeof(GameMessage[]) ? Filled(Unsafe.As<GameMessage[]>(kids)) : 1, child);
     }
 
     /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
