@@ -202,4 +202,27 @@ public class UserDamageTests
         Assert.Equal(2, answer.GetChildren().Count(c => c.Type == (int)GMEvent.CardCounterAttack));
         Assert.Equal(-1, arena.Battle.targetMonsterNum);
     }
+
+    [Theory]
+    [InlineData(false, false, 2)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 0)]
+    public void Paralysed_counter_cards_of_field_or_hand_do_not_strike_back(bool fieldParalysed, bool handParalysed, int counters)
+    {
+        var arena = Arena.Create();
+        var attacker = arena.Add(hp: 100);
+        var field = arena.Field(0, atk: 5, tags: "{\"Counter\": 1}");
+        field.DefenceType = (int)EDefenceType.Heal;
+        arena.Battle.CardRecover(field, 1.0, "Rcv");
+        var hand = arena.Hand(atk: 3, tags: "{\"CounterInHand\": 1}");
+        if (fieldParalysed)
+            field["Paralyzed"] = 1.0;
+        if (handParalysed)
+            hand["Paralyzed"] = 1.0;
+
+        var answer = arena.Battle.CheckCounterAttack(attacker.Id);
+
+        Assert.Equal(counters, answer.GetChildren().Count(c => c.Type == (int)GMEvent.CardCounterAttack));
+    }
 }
