@@ -47,7 +47,12 @@ public partial class GameMaster
                 if (rows == null)
                     return;
                 foreach (var row in rows)
-                    map.content.Add(row.Select(info => new MapToken(master, info.Type)).ToList());
+                {
+                    var tokens = new List<MapToken>(row.Count);
+                    foreach (var info in row)
+                        tokens.Add(new MapToken(master, info.Type));
+                    map.content.Add(tokens);
+                }
             }
 
             private void AddBlock(int index, MasterLocalMapConfig layout)
@@ -69,7 +74,12 @@ public partial class GameMaster
                 int width = layout.Width + extra;
                 var rows = new List<List<MapToken>>();
                 for (int r = 0; r < layout.Height; r++)
-                    rows.Add(Enumerable.Range(0, width).Select(_ => new MapToken()).ToList());
+                {
+                    var row = new List<MapToken>(width);
+                    for (int c = 0; c < width; c++)
+                        row.Add(new MapToken());
+                    rows.Add(row);
+                }
                 for (int c = 0; c < width; c++)
                 {
                     var types = ColumnTypes(layout, rowFixed);
@@ -108,7 +118,9 @@ public partial class GameMaster
         /// <summary>A key chosen by weight, by one draw; the empty text when the draw falls past every key.</summary>
         internal string PickWeighted(IReadOnlyDictionary<string, double> weights)
         {
-            double sum = weights.Values.Sum();
+            double sum = 0;
+            foreach (var (_, weight) in weights)
+                sum += weight;
             double u = random.GetUniform();
             double running = 0;
             foreach (var (key, weight) in weights)
