@@ -21,14 +21,13 @@ public partial class GameMessage
     {
         if (tail == null)
             return 0;
-        var type = tail.GetType();
-        if (type == typeof(GameMessage[]))
+        if (tail.GetType() == typeof(GameMessage[]))
             return Filled(Unsafe.As<GameMessage[]>(tail));
-        if (type == typeof(List<GameMessage>))
+        if (tail.GetType() == typeof(List<GameMessage>))
             return Unsafe.As<List<GameMessage>>(tail).Count;
-        if (type == typeof(Slot[]))
+        if (tail.GetType() == typeof(Slot[]))
             return 0;
-        return type == typeof(Both) ? CountOf(Unsafe.As<Both>(tail).Kids) : 1;
+        return tail.GetType() == typeof(Both) ? CountOf(Unsafe.As<Both>(tail).Kids) : 1;
     }
 
     /// <summary>
@@ -49,18 +48,17 @@ public partial class GameMessage
     {
         if (tail != null)
         {
-            var type = tail.GetType();
-            if (type == typeof(GameMessage[]))
+            if (tail.GetType() == typeof(GameMessage[]))
             {
                 var many = Unsafe.As<GameMessage[]>(tail);
                 if ((uint)index < (uint)many.Length && many[index] is { } child)
                     return child;
             }
-            else if (type == typeof(List<GameMessage>))
+            else if (tail.GetType() == typeof(List<GameMessage>))
                 return Unsafe.As<List<GameMessage>>(tail)[index];
-            else if (type == typeof(Both))
+            else if (tail.GetType() == typeof(Both))
                 return ChildOf(Unsafe.As<Both>(tail).Kids, index);
-            else if (type != typeof(Slot[]) && index == 0)
+            else if (tail.GetType() != typeof(Slot[]) && index == 0)
                 return Unsafe.As<GameMessage>(tail);
         }
         throw new ArgumentOutOfRangeException(nameof(index), index, "There is no child at the index.");
