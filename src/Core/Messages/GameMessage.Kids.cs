@@ -80,7 +80,10 @@ public partial class GameMessage
         else if (kids.GetType() == typeof(List<GameMessage>))
             Unsafe.As<List<GameMessage>>(kids).Add(child);
         else
-            InsertKid(kids, kids.GetType() == typeof(GameMessage[]) ? Filled(Unsafe.As<GameMessage[]>(kids)) : 1, child);
+        {
+            var count = kids.GetType() == typeof(GameMessage[]) ? Filled(Unsafe.As<GameMessage[]>(kids)) : 1;
+            InsertKid(kids, count, count, child);
+        }
     }
 
     /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
@@ -100,25 +103,22 @@ public partial class GameMessage
         if (kids.GetType() == typeof(List<GameMessage>))
             Unsafe.As<List<GameMessage>>(kids).Insert(index, child);
         else
-            InsertKid(kids, index, child);
+            InsertKid(kids, index, count, child);
     }
 
-    /// <summary>Puts a child among one or more held in place or in the array, growing the array when full.</summary>
-    private void InsertKid(object kids, int index, GameMessage child)
+    /// <summary>Puts a child among the <paramref name="count"/> held in place or in the array, growing the array when full.</summary>
+    private void InsertKid(object kids, int index, int count, GameMessage child)
     {
         GameMessage[] many;
-        int count;
         if (kids.GetType() != typeof(GameMessage[]))
         {
             many = new GameMessage[FirstKidArray];
             many[0] = Unsafe.As<GameMessage>(kids);
-            count = 1;
             SetKidPart(many);
         }
         else
         {
             many = Unsafe.As<GameMessage[]>(kids);
-            count = Filled(many);
             if (count == LastKidArray)
             {
                 OwnChildren().Insert(index, child);
