@@ -13,21 +13,34 @@ public partial class GameMessage
 
     private static readonly List<GameMessage> NoChildren = new();
 
-    public int ChildCount => CountOf(_tail);
-
-    /// <summary>The children held by the tail as it is or by its pair, read without asking for the children part first.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int CountOf(object? tail)
+    /// <summary>Read straight from the tail; only a message holding both more entries and children looks into their pair.</summary>
+    public int ChildCount
     {
-        if (tail == null)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var tail = _tail;
+            if (tail == null)
+                return 0;
+            if (tail.GetType() == typeof(GameMessage[]))
+                return Filled(Unsafe.As<GameMessage[]>(tail));
+            if (tail.GetType() == typeof(List<GameMessage>))
+                return Unsafe.As<List<GameMessage>>(tail).Count;
+            if (tail.GetType() == typeof(Slot[]))
+                return 0;
+            return tail.GetType() == typeof(Both) ? CountOf(Unsafe.As<Both>(tail).Kids) : 1;
+        }
+    }
+
+    /// <summary>The count of children as <see cref="KidPart"/> holds them.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int CountOf(object? kids)
+    {
+        if (kids == null)
             return 0;
-        if (tail.GetType() == typeof(GameMessage[]))
-            return Filled(Unsafe.As<GameMessage[]>(tail));
-        if (tail.GetType() == typeof(List<GameMessage>))
-            return Unsafe.As<List<GameMessage>>(tail).Count;
-        if (tail.GetType() == typeof(Slot[]))
-            return 0;
-        return tail.GetType() == typeof(Both) ? CountOf(Unsafe.As<Both>(tail).Kids) : 1;
+        if (kids.GetType() == typeof(GameMessage[]))
+            return Filled(Unsafe.As<GameMessage[]>(kids));
+        return kids.GetType() == typeof(List<GameMessage>) ? Unsafe.As<List<GameMessage>>(kids).Count : 1;
     }
 
     /// <summary>
@@ -42,10 +55,11 @@ public partial class GameMessage
     private static int IsSet(GameMessage? child) => child != null ? 1 : 0;
 
     /// <summary>The child at <paramref name="index"/>, in the order of adding and inserting.</summary>
-    public GameMessage ChildAt(int index) => ChildOf(_tail, index);
-
-    private static GameMessage ChildOf(object? tail, int index)
+    public GameMessage ChildAt(int index)
     {
+        var tail = _tail;
+        if (tail != null && tail.GetType() == typeof(Both))
+            tail = Unsafe.As<Both>(tail).Kids;
         if (tail != null)
         {
             if (tail.GetType() == typeof(GameMessage[]))
@@ -56,8 +70,6 @@ public partial class GameMessage
             }
             else if (tail.GetType() == typeof(List<GameMessage>))
                 return Unsafe.As<List<GameMessage>>(tail)[index];
-            else if (tail.GetType() == typeof(Both))
-                return ChildOf(Unsafe.As<Both>(tail).Kids, index);
             else if (tail.GetType() != typeof(Slot[]) && index == 0)
                 return Unsafe.As<GameMessage>(tail);
         }
