@@ -9,6 +9,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (YoungGeneration.RanSized(args, out var exitCode))
+            return exitCode;
         var options = SimOptions.Parse(args, out var answer);
         if (options == null)
             return answer!.Write(Console.Out, Console.Error);

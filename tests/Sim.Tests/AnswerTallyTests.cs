@@ -47,4 +47,43 @@ public class AnswerTallyTests
         Assert.Equal(1, result.Battles.ByType["Elite"]);
         Assert.Equal(1, result.Battles.Won);
     }
+
+    /// <summary>One counted message under a message the tally does not read, and what the tally then shows.</summary>
+    public static TheoryData<string, string> Counted => new()
+    {
+        { "enter", "started=1 Elite=1 won=0 lost=0 timed_out=0 places=0 skills=" },
+        { "win", "started=0 won=1 lost=0 timed_out=0 places=0 skills=" },
+        { "lose", "started=0 won=0 lost=1 timed_out=0 places=0 skills=" },
+        { "time out", "started=0 won=0 lost=0 timed_out=1 places=0 skills=" },
+        { "open", "started=0 won=0 lost=0 timed_out=0 places=1 skills=" },
+        { "skill", "started=0 won=0 lost=0 timed_out=0 places=0 skills=card_skills fired=1 Attack=1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Counted))]
+    public void Each_counted_message_reaches_its_tally(string kind, string tally)
+    {
+        var msg = kind switch
+        {
+            "enter" => Entered("Elite"),
+            "win" => new GameMessage(GMEvent.BattleWin),
+            "lose" => new GameMessage(GMEvent.Lose),
+            "time out" => new GameMessage(GMEvent.BattleTimeOut),
+            "open" => new GameMessage(GMEvent.OpenScene),
+            _ => new GameMessage(GMEvent.CardSkillActivated),
+        };
+        if (kind == "open")
+            msg[MsgKey.SceneType] = "InnScene";
+        if (kind == "skill")
+            msg[MsgKey.Trigger] = GameMaster.CardEvent.Attack;
+        var top = new GameMessage(GMEvent.BattleLose);
+        top.AddChild(msg);
+        var result = new RunResult(1);
+        var skills = new SkillTally();
+        AnswerTally.Count(top, result, skills);
+        var battles = result.Battles;
+        var shown = $"started={battles.Started}{string.Concat(battles.ByType.Select(kv => $" {kv.Key}={kv.Value}"))} won={battles.Won} " +
+            $"lost={battles.Lost} timed_out={battles.TimedOut} places={result.Places.GetValueOrDefault("InnScene")} skills=";
+        Assert.Equal(tally, shown + (kind == "skill" ? skills.Describe() : ""));
+    }
 }

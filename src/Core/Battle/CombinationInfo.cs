@@ -32,6 +32,22 @@ public struct CombinationInfo : IEquatable<CombinationInfo>
 
     private static readonly List<string> NoIds = new();
 
+    /// <summary>As <see cref="Equals(CombinationInfo)"/> against a combination of that type, multiplier and three ids.</summary>
+    internal readonly bool Equals(Combination type, double multiplier, string a, string b, string c)
+    {
+        if (Type != type || Multiplier != multiplier)
+            return false;
+        var ids = cardIds ?? NoIds;
+        if (ids.Count != 3)
+            return false;
+        foreach (var id in ids)
+            if (Occurrences(ids, id) != Occurs(id, a) + Occurs(id, b) + Occurs(id, c))
+                return false;
+        return true;
+    }
+
+    private static int Occurs(string id, string other) => string.Equals(id, other, StringComparison.Ordinal) ? 1 : 0;
+
     /// <summary>Each id occurs as often in one list as in the other.</summary>
     private static bool SameIds(List<string> a, List<string> b)
     {

@@ -7,30 +7,34 @@ public partial class Buff
 
     /// <summary>
     /// A copy for card snapshots, which never change it: the last one made while this buff still reads the same
-    /// in every member, else a new clone. A buff with a skill always gets a new clone. A new copy whose stats and
-    /// properties read as the last one's shares that copy's maps, as neither ever changes.
+    /// in every member, else a new one. A buff with a skill always gets a new clone. A new copy holds the last copy's
+    /// stat or property map where that reads the same, as neither copy ever changes.
     /// </summary>
     internal Buff Frozen()
     {
         var last = _frozen;
-        if (last != null && Skill == null && last.Skill == null && SameMaps(last))
-            return SameMembers(last) ? last : _frozen = SharingMaps(last);
-        var copy = Clone();
-        _frozen = Skill == null ? copy : null;
-        return copy;
+        if (last == null || Skill != null || last.Skill != null)
+        {
+            var clone = Clone();
+            _frozen = Skill == null ? clone : null;
+            return clone;
+        }
+        bool sameStats = SameStats(Stat, last.Stat), sameProperties = SameProperties(Property, last.Property);
+        if (sameStats && sameProperties && SameMembers(last))
+            return last;
+        return _frozen = CopySharing(last, sameStats, sameProperties);
     }
 
-    private Buff SharingMaps(Buff last)
+    /// <summary>A copy of this skill-less buff holding the last copy's maps where told, else copies of its own.</summary>
+    private Buff CopySharing(Buff last, bool sameStats, bool sameProperties)
     {
         var copy = (Buff)MemberwiseClone();
         copy._frozen = null;
-        copy.Stat = last.Stat;
-        copy.Property = last.Property;
-        last.SummaryTo(copy);
+        copy.Stat = sameStats ? last.Stat : Stat == null ? null! : new Dictionary<string, double>(Stat);
+        copy.Property = sameProperties ? last.Property : Property == null ? null! : new Dictionary<string, string>(Property);
+        (sameStats ? last : this).SummaryTo(copy);
         return copy;
     }
-
-    private bool SameMaps(Buff copy) => SameStats(Stat, copy.Stat) && SameProperties(Property, copy.Property);
 
     private bool SameMembers(Buff copy) =>
         Id == copy.Id && Life == copy.Life && LifeTrigger == copy.LifeTrigger

@@ -68,7 +68,6 @@ public partial class Card
     {
         base.Clear();
         _hot = null;
-        NoteLifeSkillsWritten();
     }
 
     /// <summary>Keeps the typed field of a hot entry equal to the map's value.</summary>
@@ -77,7 +76,7 @@ public partial class Card
         if (_hot is not { } hot)
         {
             if (key == PN_LifeSkills)
-                NoteLifeSkillsWritten();
+                NoteLifeSkillsWritten(value);
             return;
         }
         hot.LastSnapshot = null;
@@ -88,7 +87,7 @@ public partial class Card
             case KeyBaseBuffs: hot.BaseBuffs = value; break;
             case PN_RuneSlots: hot.RuneSlots = value; break;
             case PN_Skills: hot.Skills = value; break;
-            case PN_LifeSkills: hot.LifeSkills = value; NoteLifeSkillsWritten(); break;
+            case PN_LifeSkills: hot.LifeSkills = value; NoteLifeSkillsWritten(value); break;
             case KeyRecordData: hot.Records = value; break;
             case PN_RuneEffectCount: hot.RuneEffectCount = value; break;
         }

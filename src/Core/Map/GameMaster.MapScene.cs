@@ -90,9 +90,13 @@ public partial class GameMaster
         }
 
         /// <summary>The node's master record; an error when the table has none.</summary>
-        internal MasterMapNode NodeRecord(string? masterId) =>
-            (RunMaster.MasterTable.MasterMapNodes ?? []).FirstOrDefault(n => n.Id == masterId)
-            ?? throw new InvalidOperationException($"No map node record '{masterId}'");
+        internal MasterMapNode NodeRecord(string? masterId)
+        {
+            foreach (var node in RunMaster.MasterTable.MasterMapNodes ?? [])
+                if (node.Id == masterId)
+                    return node;
+            throw new InvalidOperationException($"No map node record '{masterId}'");
+        }
 
         internal static bool Present(JsonData? json) => json != null && !json.IsNull;
     }

@@ -120,6 +120,24 @@ public class BattleCombinationTests
         Assert.All(battle.fields, c => Assert.Single(c!.Buffs!, b => b.Combo));
     }
 
+    [Theory]
+    [InlineData(EElement.Fire, EElement.Fire, true)]
+    [InlineData(EElement.Fire, EElement.Water, true)]
+    [InlineData(EElement.Water, EElement.Water, false)]
+    [InlineData(EElement.Water, EElement.Fire, true)]
+    public void A_new_card_in_the_field_changes_the_combination_unless_none_was_nor_is(EElement before, EElement newcomer,
+        bool changed)
+    {
+        var (run, battle) = Field(EElement.Fire, EElement.Fire, before);
+        battle.CalcCombination(false);
+        battle.fields[2] = Plain(run, newcomer);
+
+        var answer = battle.CalcCombination(false);
+
+        Assert.Equal(changed, answer[MsgKey.Changed]);
+        Assert.Equal(battle.GetCombinations(), battle.CurrentCombos);
+    }
+
     [Fact]
     public void New_multiplier_ability_reapplies_the_buffs_for_the_same_cards()
     {

@@ -55,26 +55,26 @@ public class LifeSkillDispatchTests
     {
         var (_, scene, user) = RunStart.Bare();
         var plain = RunFixture.Give(user, RunFixture.MasterCard("S"), 2);
-        user.OnEvent(scene, new GameMessage(), User.UserGameEvent.OnRest, 1);
         var skilled = WithLifeSkill(RestBuff);
+        var given = new Card(3, skilled);
+        if (change == "entry set after read")
+            Assert.Empty(plain.LifeSkills!);
+        user.OnEvent(scene, new GameMessage(), User.UserGameEvent.OnRest, 1);
         var card = plain;
         switch (change)
         {
             case "card added":
-                user.Cards.Add(card = new Card(3, skilled));
+                user.Cards.Add(card = given);
                 break;
             case "slot replaced":
-                user.Cards[0] = card = new Card(3, skilled);
+                user.Cards[0] = card = given;
                 break;
             case "deck replaced":
-                user.Cards = [plain, card = new Card(3, skilled)];
+                user.Cards = [plain, card = given];
                 break;
             case "entry set":
-                plain.LifeSkills = new Card(3, skilled).LifeSkills;
-                break;
             case "entry set after read":
-                Assert.Empty(plain.LifeSkills!);
-                plain.LifeSkills = new Card(3, skilled).LifeSkills;
+                plain.LifeSkills = given.LifeSkills;
                 break;
             case "card rebuilt":
                 plain.SetupFromMaster(skilled, [], -1);

@@ -17,17 +17,11 @@ public partial class GameMaster
         }
 
         /// <summary>The combinations the three field cards form now.</summary>
-        public List<CombinationInfo> GetCombinations()
+        public List<CombinationInfo> GetCombinations() => CombinationsOf(FormedCombination());
+
+        private List<CombinationInfo> CombinationsOf((Combination, Card, Card, Card)? formed)
         {
-            if (ThreeFieldCards() is not var (a, b, c))
-                return [];
-            int ea = a.Element, eb = b.Element, ec = c.Element;
-            Combination type;
-            if (ea == eb && eb == ec && fields[0] is { } first && first.Element < (int)EElement.Wild)
-                type = (Combination)first.Element;
-            else if (IsTriad(ea, eb, ec))
-                type = Combination.Three;
-            else
+            if (formed is not var (type, a, b, c))
                 return [];
             return
             [
@@ -38,6 +32,27 @@ public partial class GameMaster
                     Type = type,
                 },
             ];
+        }
+
+        /// <summary>The combination the three field cards form now, with them; none without one.</summary>
+        private (Combination, Card, Card, Card)? FormedCombination()
+        {
+            if (ThreeFieldCards() is not var (a, b, c))
+                return null;
+            int ea = a.Element, eb = b.Element, ec = c.Element;
+            if (ea == eb && eb == ec && fields[0] is { } first && first.Element < (int)EElement.Wild)
+                return ((Combination)first.Element, a, b, c);
+            if (IsTriad(ea, eb, ec))
+                return (Combination.Three, a, b, c);
+            return null;
+        }
+
+        /// <summary>True when the combination formed is just the current one; nothing is made.</summary>
+        private bool IsCurrent((Combination, Card, Card, Card)? formed)
+        {
+            if (formed is not var (type, a, b, c))
+                return CurrentCombos.Count == 0;
+            return CurrentCombos.Count == 1 && CurrentCombos[0].Equals(type, BattleUser.GetMultiplierMul(type), a.Id, b.Id, c.Id);
         }
 
         /// <summary>The field's cards in slot order when exactly three slots hold one.</summary>
@@ -74,13 +89,14 @@ public partial class GameMaster
                 return new GameMessage();
             var msg = Msg(GMEvent.CalcCombination);
             AdoptSuperWild(msg);
-            var found = GetCombinations();
-            if (!force && found.SequenceEqual(CurrentCombos))
+            var formed = FormedCombination();
+            if (!force && IsCurrent(formed))
             {
                 msg[MsgKey.Changed] = Boxed.False;
                 msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
                 return msg;
             }
+            var found = CombinationsOf(formed);
             msg[MsgKey.Combinations] = found;
             msg.AddChild(ClearComboBuffs());
             foreach (var card in fields)
@@ -137,69 +153,5 @@ public partial class GameMaster
             Life = 1,
             LifeTrigger = CardEvent.LeaveField,
         });
-
-        /// <summary>Removes every combination buff from the battle's cards, base buffs first.</summary>
-        public GameMessage ClearComboBuffs()
-        {
-            var msg = new GameMessage();
-            // Removing buffs moves no card, so one listing serves both walks.
-            using var cards = AllCardsSnapshot();
-            foreach (var card in cards.Items)
-                foreach (var buff in ComboBuffs(card.BaseBuffs))
-                    msg.AddChild(card.RemoveBaseBuff(buff));
-            foreach (var card in cards.Items)
-                foreach (var buff in ComboBuffs(card.Buffs))
-                    msg.AddChild(card.RemoveBuff(buff));
-            return msg;
-        }
-
-        /// <summary>The combination buffs of the list, taken apart from it; no list is made when there are none.</summary>
-        private static List<Buff> ComboBuffs(List<Buff>? buffs)
-        {
-            List<Buff>? combos = null;
-            foreach (var buff in buffs ?? NoBuffs)
-                if (buff.Combo)
-                    (combos ??= new()).Add(buff);
-            return combos ?? NoBuffs;
-        }
-
-        private static readonly List<Buff> NoBuffs = new();
-
-        /// <summary>Gives each field card the combination's buff.</summary>
-        public GameMessage OnCombination(CombinationInfo combination)
-        {
-            double m = BattleUser.GetMultiplierMul(combination.Type);
-            var msg = new GameMessage(GMEvent.OnCombination)
-            {
-                [MsgKey.Combination] = combination,
-                [MsgKey.Multiplier] = Boxed.Double(m),
-                [MsgKey.CurrentMultiplier] = Boxed.Double(m),
-            };
-            foreach (var card in fields)
-            {
-                if (card == null)
-                    continue;
-                msg.AddChild(new GameMessage(GMEvent.CardCombinationApplied)
-                {
-                    [MsgKey.CardId] = card.Id,
-                    [MsgKey.CardInfo] = card.Snapshot(),
-                    [MsgKey.Combination] = combination,
-                });
-                msg.AddChild(card.AddBuff(new Buff
-                {
-                    Combo = true,
-                    Stat = new Dictionary<string, double> { ["AtkRatio"] = m - 1, ["RcvRatio"] = m - 1 },
-                }));
-            }
-            return msg;
-        }
-
-        /// <summary>Makes the card a leader of this attack; a card already leading is announced again.</summary>
-        internal GameMessage SetLeader(Card card)
-        {
-            if (!LeaderCards.Contains(card))
-                LeaderCards.Add(card);
-            return new GameMessage(GMEvent.SetLeaderCard) { [MsgKey.CardId] = card.Id, [MsgKey.LeaderSkill] = Boxed.Bool(card.HasLeaderSkill()) };
-        }
     }
 }

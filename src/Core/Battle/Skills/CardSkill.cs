@@ -26,8 +26,8 @@ public partial class GameMaster
             /// </summary>
             public bool CheckCondition(Card card, BattleScene scene)
             {
-                bool result = ConditionsHold(card, scene);
                 var built = Built();
+                bool result = ConditionsHold(built, card, scene);
                 if (built.ManaCost is { } mana && mana.Value > scene.BattleUser.MP)
                     return false;
                 if (built.SpendsGold && scene.BattleUser.Gold == 0)
@@ -38,9 +38,8 @@ public partial class GameMaster
             private const string SpendManaType = "Skill_SpendMana";
             private const string SpendGoldType = "Skill_SpendGold";
 
-            private bool ConditionsHold(Card card, BattleScene scene)
+            private static bool ConditionsHold(BuiltSkill built, Card card, BattleScene scene)
             {
-                var built = Built();
                 for (int i = 0; i < built.ConditionCount; i++)
                     if (!built.Condition(i).Check(card, scene))
                         return false;

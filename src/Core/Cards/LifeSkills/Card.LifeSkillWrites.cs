@@ -5,12 +5,18 @@ public partial class Card
     private static long _lifeSkillWrites;
 
     /// <summary>
-    /// Changes whenever any card's life skills entry is written or a card is emptied; life skill lists and their
-    /// triggers are never changed in place, so an index of a card list holds while this and the list stay the same.
+    /// Changes whenever any card's life skills entry is given skills. Life skill lists and their triggers are never
+    /// changed in place, and taking skills away leaves an index of what cards wait for too wide but never wrong, so
+    /// such an index of a card list holds while this and the list stay the same.
     /// </summary>
     internal static long LifeSkillWrites => Volatile.Read(ref _lifeSkillWrites);
 
-    private static void NoteLifeSkillsWritten() => Interlocked.Increment(ref _lifeSkillWrites);
+    private static void NoteLifeSkillsWritten(object? value)
+    {
+        if (value == null || ReferenceEquals(value, Absent) || value is List<GameMaster.CardLifeSkill> { Count: 0 })
+            return;
+        Interlocked.Increment(ref _lifeSkillWrites);
+    }
 
     /// <summary>
     /// Adds the events the card's life skills wait for; false when its entry is not a list of life skills, so

@@ -16,13 +16,27 @@ public partial class GameMaster
             int top = pool.Max(m => m.Level.Count == 0 ? -1 : m.Level.Max());
             for (int level = 0; level <= top; level++)
             {
-                var candidates = pool.Where(m => m.Level.Contains(level)).ToList();
-                if (candidates.Count == 0)
-                    throw new InvalidOperationException($"No map configuration for world level {level}");
-                var chosen = candidates.Select(m => (m, key: random.GetUint())).OrderBy(k => k.key).First().m;
+                var chosen = LowestKeyOfLevel(pool, level)
+                    ?? throw new InvalidOperationException($"No map configuration for world level {level}");
                 MapConfigs.Add(new MapConfig(chosen) { Level = level });
                 pool.Remove(chosen);
             }
+        }
+
+        /// <summary>Of the entries that list the level, in pool order, the one with the lowest drawn key (the first on a tie).</summary>
+        private MasterMapConfig? LowestKeyOfLevel(List<MasterMapConfig> pool, int level)
+        {
+            MasterMapConfig? chosen = null;
+            uint best = 0;
+            foreach (var m in pool)
+            {
+                if (!m.Level.Contains(level))
+                    continue;
+                uint key = random.GetUint();
+                if (chosen == null || key < best)
+                    (chosen, best) = (m, key);
+            }
+            return chosen;
         }
 
         /// <summary>Every effect of every difficulty up to the run's, in table and list order.</summary>
