@@ -14,6 +14,8 @@ public class GameMessageChildTests
     [InlineData("+ + + + + + + + + + + + i7 + +")]
     [InlineData("+ + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + + i39 + i0")]
     [InlineData("i0 i0 i0 i0 i0 i2")]
+    [InlineData("+ + + + + + + + i3 + e i9")]
+    [InlineData("e + + + + i1 + + + i4 i0")]
     [InlineData("+ + L + l+ i1 +")]
     [InlineData("L l+ l+ + i0")]
     [InlineData("e + e + + + + e * + i2")]

@@ -13,22 +13,34 @@ public partial class GameMessage
 
     private static readonly List<GameMessage> NoChildren = new();
 
-    public int ChildCount => CountOf(_tail);
-
-    /// <summary>The children held by the tail as it is or by its pair, read without asking for the children part first.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int CountOf(object? tail)
+    /// <summary>Read straight from the tail; only a message holding both more entries and children looks into their pair.</summary>
+    public int ChildCount
     {
-        if (tail == null)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var tail = _tail;
+            if (tail == null)
+                return 0;
+            if (tail.GetType() == typeof(GameMessage[]))
+                return Filled(Unsafe.As<GameMessage[]>(tail));
+            if (tail.GetType() == typeof(List<GameMessage>))
+                return Unsafe.As<List<GameMessage>>(tail).Count;
+            if (tail.GetType() == typeof(Slot[]))
+                return 0;
+            return tail.GetType() == typeof(Both) ? CountOf(Unsafe.As<Both>(tail).Kids) : 1;
+        }
+    }
+
+    /// <summary>The count of children as <see cref="KidPart"/> holds them.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int CountOf(object? kids)
+    {
+        if (kids == null)
             return 0;
-        var type = tail.GetType();
-        if (type == typeof(GameMessage[]))
-            return Filled(Unsafe.As<GameMessage[]>(tail));
-        if (type == typeof(List<GameMessage>))
-            return Unsafe.As<List<GameMessage>>(tail).Count;
-        if (type == typeof(Slot[]))
-            return 0;
-        return type == typeof(Both) ? CountOf(Unsafe.As<Both>(tail).Kids) : 1;
+        if (kids.GetType() == typeof(GameMessage[]))
+            return Filled(Unsafe.As<GameMessage[]>(kids));
+        return kids.GetType() == typeof(List<GameMessage>) ? Unsafe.As<List<GameMessage>>(kids).Count : 1;
     }
 
     /// <summary>
@@ -43,24 +55,22 @@ public partial class GameMessage
     private static int IsSet(GameMessage? child) => child != null ? 1 : 0;
 
     /// <summary>The child at <paramref name="index"/>, in the order of adding and inserting.</summary>
-    public GameMessage ChildAt(int index) => ChildOf(_tail, index);
-
-    private static GameMessage ChildOf(object? tail, int index)
+    public GameMessage ChildAt(int index)
     {
+        var tail = _tail;
+        if (tail != null && tail.GetType() == typeof(Both))
+            tail = Unsafe.As<Both>(tail).Kids;
         if (tail != null)
         {
-            var type = tail.GetType();
-            if (type == typeof(GameMessage[]))
+            if (tail.GetType() == typeof(GameMessage[]))
             {
                 var many = Unsafe.As<GameMessage[]>(tail);
                 if ((uint)index < (uint)many.Length && many[index] is { } child)
                     return child;
             }
-            else if (type == typeof(List<GameMessage>))
+            else if (tail.GetType() == typeof(List<GameMessage>))
                 return Unsafe.As<List<GameMessage>>(tail)[index];
-            else if (type == typeof(Both))
-                return ChildOf(Unsafe.As<Both>(tail).Kids, index);
-            else if (type != typeof(Slot[]) && index == 0)
+            else if (tail.GetType() != typeof(Slot[]) && index == 0)
                 return Unsafe.As<GameMessage>(tail);
         }
         throw new ArgumentOutOfRangeException(nameof(index), index, "There is no child at the index.");
@@ -82,7 +92,10 @@ public partial class GameMessage
         else if (kids.GetType() == typeof(List<GameMessage>))
             Unsafe.As<List<GameMessage>>(kids).Add(child);
         else
-            InsertKid(kids, kids.GetType() == typeof(GameMessage[]) ? Filled(Unsafe.As<GameMessage[]>(kids)) : 1, child);
+        {
+            var count = kids.GetType() == typeof(GameMessage[]) ? Filled(Unsafe.As<GameMessage[]>(kids)) : 1;
+            InsertKid(kids, count, count, child);
+        }
     }
 
     /// <summary>Inserts <paramref name="child"/> at <paramref name="index"/>; 0 puts it first.</summary>
@@ -102,25 +115,22 @@ public partial class GameMessage
         if (kids.GetType() == typeof(List<GameMessage>))
             Unsafe.As<List<GameMessage>>(kids).Insert(index, child);
         else
-            InsertKid(kids, index, child);
+            InsertKid(kids, index, count, child);
     }
 
-    /// <summary>Puts a child among one or more held in place or in the array, growing the array when full.</summary>
-    private void InsertKid(object kids, int index, GameMessage child)
+    /// <summary>Puts a child among the <paramref name="count"/> held in place or in the array, growing the array when full.</summary>
+    private void InsertKid(object kids, int index, int count, GameMessage child)
     {
         GameMessage[] many;
-        int count;
         if (kids.GetType() != typeof(GameMessage[]))
         {
             many = new GameMessage[FirstKidArray];
             many[0] = Unsafe.As<GameMessage>(kids);
-            count = 1;
             SetKidPart(many);
         }
         else
         {
             many = Unsafe.As<GameMessage[]>(kids);
-            count = Filled(many);
             if (count == LastKidArray)
             {
                 OwnChildren().Insert(index, child);
