@@ -9,11 +9,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (YoungGeneration.RanSized(args, out var exitCode))
-            return exitCode;
         var options = SimOptions.Parse(args, out var answer);
         if (options == null)
             return answer!.Write(Console.Out, Console.Error);
+        int workerCount = Math.Min(options.Threads, Math.Max(1, options.Runs));
+        if (YoungGeneration.RanSized(args, workerCount, out var exitCode))
+            return exitCode;
         var output = new object();
         // Replays of refused actions log as they go; only a verbose run shows those lines.
         RuleLog.SetSink((_, text) =>
@@ -29,7 +30,6 @@ public static class Program
         int next = options.Skip - 1;
         int done = 0;
         var progress = BatchProgress.ForConsole(Math.Max(0, options.Runs - options.Skip));
-        int workerCount = Math.Min(options.Threads, Math.Max(1, options.Runs));
         // The runs' own time starts once every worker has read its table, and ends with the last run.
         var runsClock = new Stopwatch();
         using var loaded = new Barrier(workerCount, _ => runsClock.Start());

@@ -2,12 +2,13 @@ using System.Diagnostics;
 
 namespace Sim.Tests;
 
-/// <summary>The simulator started as its own executable runs again with its collector sized; callers see one run.</summary>
+/// <summary>The simulator started as its own executable on many threads runs again with its collector sized; callers see one run.</summary>
 public class LaunchTests
 {
     [Theory]
     [InlineData("--runs abc", 2, "", "--runs: \"abc\" is not a number")]
     [InlineData("--runs 1 --max-actions 3", 0, "runs=1 finished=0 crashes=0 replay_mismatches=0 actions=3 ", "")]
+    [InlineData("--runs 8 --max-actions 3 --threads 8", 0, "runs=8 finished=0 crashes=0 replay_mismatches=0 actions=24 ", "")]
     public async Task The_started_copy_answers_with_its_output_and_exit_code(string line, int exitCode, string lastLine, string error)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Sim"))
