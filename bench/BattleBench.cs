@@ -22,15 +22,9 @@ public class BattleBench
     {
         RuleLog.SetSink((_, _) => { });
         _table = BenchContent.LoadShippedTable();
-        for (uint seed = 1; ; seed++)
-        {
-            var (gm, battle) = BattlePlay.FirstBattle(_table, seed);
-            if (!BattlePlay.FightUntilTurn(gm, battle, new SimpleRNG(seed), 3))
-                continue;
-            _mid = battle;
-            _leader = Enumerable.Range(0, battle.fields.Count).First(i => battle.fields[i] != null);
-            break;
-        }
+        var (_, battle) = BattlePlay.FirstBattleAtTurn(_table, 3);
+        _mid = battle;
+        _leader = Enumerable.Range(0, battle.fields.Count).First(i => battle.fields[i] != null);
     }
 
     [IterationSetup(Target = nameof(FightBattle))]

@@ -46,6 +46,17 @@ public static class BattlePlay
         return sent;
     }
 
+    /// <summary>The first battle of the first seed from 1 whose battle reaches the turn waiting for the player.</summary>
+    public static (GameMaster Master, GameMaster.BattleScene Battle) FirstBattleAtTurn(MasterTable table, int turn)
+    {
+        for (uint seed = 1; ; seed++)
+        {
+            var (gm, battle) = FirstBattle(table, seed);
+            if (FightUntilTurn(gm, battle, new SimpleRNG(seed), turn))
+                return (gm, battle);
+        }
+    }
+
     /// <summary>Random legal actions until the battle has passed the turn and waits for the player; false when it ended first.</summary>
     public static bool FightUntilTurn(GameMaster gm, GameMaster.BattleScene battle, SimpleRNG rng, int turn)
     {

@@ -19,14 +19,7 @@ public class CardStatBench
     {
         RuleLog.SetSink((_, _) => { });
         var table = BenchContent.LoadShippedTable();
-        for (uint seed = 1; ; seed++)
-        {
-            var (gm, battle) = BattlePlay.FirstBattle(table, seed);
-            if (!BattlePlay.FightUntilTurn(gm, battle, new SimpleRNG(seed), 3))
-                continue;
-            _cards = battle.AllCards;
-            break;
-        }
+        _cards = BattlePlay.FirstBattleAtTurn(table, 3).Battle.AllCards;
         // Every other card carries the ratio buffs battles give most.
         for (int i = 0; i < _cards.Count; i += 2)
         {

@@ -16,14 +16,7 @@ public class SimCheckBench
     {
         RuleLog.SetSink((_, _) => { });
         var table = BenchContent.LoadShippedTable();
-        for (uint seed = 1; ; seed++)
-        {
-            var (gm, battle) = BattlePlay.FirstBattle(table, seed);
-            if (!BattlePlay.FightUntilTurn(gm, battle, new SimpleRNG(seed), 3))
-                continue;
-            _gm = gm;
-            break;
-        }
+        _gm = BattlePlay.FirstBattleAtTurn(table, 3).Master;
     }
 
     [Benchmark]

@@ -43,28 +43,31 @@ public partial class Buff
         && string.Equals(Desc, copy.Desc, StringComparison.Ordinal);
 
     /// <summary>The same entries in the same order, numbers equal to the bit.</summary>
-    private static bool SameStats(Dictionary<string, double>? a, Dictionary<string, double>? b)
-    {
-        if (a == null || b == null)
-            return a == b;
-        if (a.Count != b.Count)
-            return false;
-        if (a.Count == 0)
-            return true;
-        var other = b.GetEnumerator();
-        foreach (var (key, value) in a)
-        {
-            other.MoveNext();
-            var (otherKey, otherValue) = other.Current;
-            if (!string.Equals(key, otherKey, StringComparison.Ordinal)
-                || BitConverter.DoubleToInt64Bits(value) != BitConverter.DoubleToInt64Bits(otherValue))
-                return false;
-        }
-        return true;
-    }
+    private static bool SameStats(Dictionary<string, double>? a, Dictionary<string, double>? b) =>
+        SameEntries<double, SameBits>(a, b);
 
     /// <summary>The same entries in the same order.</summary>
-    private static bool SameProperties(Dictionary<string, string>? a, Dictionary<string, string>? b)
+    private static bool SameProperties(Dictionary<string, string>? a, Dictionary<string, string>? b) =>
+        SameEntries<string, SameText>(a, b);
+
+    private interface ISameValue<in T>
+    {
+        bool Same(T a, T b);
+    }
+
+    private readonly struct SameBits : ISameValue<double>
+    {
+        public bool Same(double a, double b) => BitConverter.DoubleToInt64Bits(a) == BitConverter.DoubleToInt64Bits(b);
+    }
+
+    private readonly struct SameText : ISameValue<string>
+    {
+        public bool Same(string a, string b) => string.Equals(a, b, StringComparison.Ordinal);
+    }
+
+    // The value test is a struct type argument, so each use compiles to its own loop without a call through a delegate.
+    private static bool SameEntries<T, TSame>(Dictionary<string, T>? a, Dictionary<string, T>? b)
+        where TSame : struct, ISameValue<T>
     {
         if (a == null || b == null)
             return a == b;
@@ -77,7 +80,7 @@ public partial class Buff
         {
             other.MoveNext();
             var (otherKey, otherValue) = other.Current;
-            if (!string.Equals(key, otherKey, StringComparison.Ordinal) || !string.Equals(value, otherValue, StringComparison.Ordinal))
+            if (!string.Equals(key, otherKey, StringComparison.Ordinal) || !default(TSame).Same(value, otherValue))
                 return false;
         }
         return true;
