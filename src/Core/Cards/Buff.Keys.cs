@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Core;
 
 public partial class Buff
@@ -10,9 +8,6 @@ public partial class Buff
     private Dictionary<string, double>? _summarized;
     private int _summarizedVersion;
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-    private static extern ref int VersionOf(Dictionary<string, double> map);
-
     /// <summary>The bits of every key the stat map may hold; all bits when there is no map.</summary>
     internal ulong StatKeys
     {
@@ -21,7 +16,7 @@ public partial class Buff
             var stat = Stat;
             if (stat == null)
                 return ulong.MaxValue;
-            if (!ReferenceEquals(stat, _summarized) || VersionOf(stat) != _summarizedVersion)
+            if (!ReferenceEquals(stat, _summarized) || ChangeCounts.Of(stat) != _summarizedVersion)
                 Summarize(stat, StatKeyBits.OfKeys(stat));
             return _statKeys;
         }
@@ -31,13 +26,13 @@ public partial class Buff
     {
         _statKeys = keys;
         _summarized = stat;
-        _summarizedVersion = VersionOf(stat);
+        _summarizedVersion = ChangeCounts.Of(stat);
     }
 
     /// <summary>Gives the copy this buff's summary when it still holds and the copy's map was just made from this one's.</summary>
     private void SummaryTo(Buff copy)
     {
-        if (Stat != null && copy.Stat != null && ReferenceEquals(Stat, _summarized) && VersionOf(Stat) == _summarizedVersion)
+        if (Stat != null && copy.Stat != null && ReferenceEquals(Stat, _summarized) && ChangeCounts.Of(Stat) == _summarizedVersion)
             copy.Summarize(copy.Stat, _statKeys);
         else
             copy._summarized = null;

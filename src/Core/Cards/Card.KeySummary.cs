@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Core;
 
 public partial class Card
@@ -11,15 +9,12 @@ public partial class Card
     private int _ownKeysVersion;
     private int _ownKeysCount = -1;
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-    private static extern ref int VersionOf(Dictionary<string, object?> map);
-
     /// <summary>The bits of every key the card's own map may hold.</summary>
     private ulong OwnKeys
     {
         get
         {
-            int version = VersionOf(this);
+            int version = ChangeCounts.Of(this);
             if (version != _ownKeysVersion || Count > _ownKeysCount)
             {
                 _ownKeys = StatKeyBits.OfKeys(this);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 namespace Core;
 
@@ -21,12 +20,9 @@ public partial class User
     private int _indexedCount;
     private int _indexedVersion;
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-    private static extern ref int VersionOf(List<Achievement> list);
-
     private bool IndexHolds(List<Achievement> list) =>
         _achievementIndex != null && ReferenceEquals(list, _indexedAchievements) && list.Count == _indexedCount
-        && VersionOf(list) == _indexedVersion;
+        && ChangeCounts.Of(list) == _indexedVersion;
 
     /// <summary>The positions to test for the event; false when every achievement must be tested.</summary>
     private bool AchievementsWaitingFor(UserGameEvent ev, out ReadOnlySpan<int> positions)
@@ -46,7 +42,7 @@ public partial class User
         _achievementIndex = index;
         _indexedAchievements = list;
         _indexedCount = list.Count;
-        _indexedVersion = VersionOf(list);
+        _indexedVersion = ChangeCounts.Of(list);
     }
 
     private static AchievementIndex BuildIndex(List<Achievement> list)

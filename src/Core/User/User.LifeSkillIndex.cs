@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Core;
 
 public partial class User
@@ -13,19 +11,16 @@ public partial class User
     private int _lifeSkillVersion;
     private long _lifeSkillWrites;
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-    private static extern ref int CardsVersionOf(List<Card> list);
-
     /// <summary>Whether a card of the deck may have a life skill waiting for the event.</summary>
     private bool AnyCardWaitsFor(UserGameEvent ev)
     {
         var cards = Cards;
         long writes = Card.LifeSkillWrites;
         if (!_lifeSkillIndexBuilt || !ReferenceEquals(cards, _lifeSkillCards) || cards.Count != _lifeSkillCount
-            || CardsVersionOf(cards) != _lifeSkillVersion || writes != _lifeSkillWrites)
+            || ChangeCounts.Of(cards) != _lifeSkillVersion || writes != _lifeSkillWrites)
         {
             _lifeSkillEvents = LifeSkillEventsOf(cards);
-            (_lifeSkillCards, _lifeSkillCount, _lifeSkillVersion, _lifeSkillWrites) = (cards, cards.Count, CardsVersionOf(cards), writes);
+            (_lifeSkillCards, _lifeSkillCount, _lifeSkillVersion, _lifeSkillWrites) = (cards, cards.Count, ChangeCounts.Of(cards), writes);
             _lifeSkillIndexBuilt = true;
         }
         return _lifeSkillEvents is not { } events || ((uint)ev < (uint)events.Length && events[(int)ev]);
