@@ -38,8 +38,8 @@ public partial class Buff
 
     /// <summary>True when this skill-less buff reads the same as <paramref name="copy"/> in every member.</summary>
     internal bool ReadsAs(Buff copy) =>
-        Skill == null && copy.Skill == null && SameStats(Stat, copy.Stat) && SameProperties(Property, copy.Property)
-        && SameMembers(copy);
+        Skill == null && copy.Skill == null && SameMembers(copy) && SameStats(Stat, copy.Stat)
+        && SameProperties(Property, copy.Property);
 
     private bool SameMembers(Buff copy) =>
         Id == copy.Id && Life == copy.Life && LifeTrigger == copy.LifeTrigger

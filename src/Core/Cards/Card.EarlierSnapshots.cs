@@ -11,16 +11,23 @@ public partial class Card
     /// </summary>
     private struct EarlierSnapshots
     {
-        private const int Kept = 4;
+        private const int Kept = 16;
 
-        private FrozenState[]? _states;
+        /// <summary>A kept snapshot with a digest of its lists, which differs wherever two lists read apart in a count or a buff's life.</summary>
+        private struct Held
+        {
+            public FrozenState State;
+            public long Digest;
+        }
+
+        private Held[]? _held;
         private int _count;
 
         public void Clear()
         {
             if (_count == 0)
                 return;
-            Array.Clear(_states!, 0, _count);
+            Array.Clear(_held!, 0, _count);
             _count = 0;
         }
 
@@ -31,22 +38,39 @@ public partial class Card
         /// </summary>
         public FrozenState TakeMatch(List<Rune?>? slots, List<Buff>? buffs, List<Buff>? baseBuffs, FrozenState last)
         {
-            _states ??= new FrozenState[Kept];
+            _held ??= new Held[4];
+            long digest = Digest(slots, buffs, baseBuffs);
             int found = -1;
             for (int i = 0; i < _count && found < 0; i++)
             {
-                ref var state = ref _states[i];
-                if (SameItems(slots, state.Slots) && SameBuffs(buffs, state.Buffs) && SameBuffs(baseBuffs, state.BaseBuffs))
+                ref var held = ref _held[i];
+                if (held.Digest == digest && SameItems(slots, held.State.Slots) && SameBuffs(buffs, held.State.Buffs)
+                    && SameBuffs(baseBuffs, held.State.BaseBuffs))
                     found = i;
             }
-            var match = found >= 0 ? _states[found] : default;
+            var match = found >= 0 ? _held[found].State : default;
+            if (found < 0 && _count == _held.Length && _count < Kept)
+                Array.Resize(ref _held, _count * 2);
             // The newest goes first; the oldest, or the one taken, makes room.
-            int end = found >= 0 ? found : Math.Min(_count, Kept - 1);
-            Array.Copy(_states, 0, _states, 1, end);
-            _states[0] = last;
-            if (found < 0 && _count < Kept)
+            int end = found >= 0 ? found : Math.Min(_count, _held.Length - 1);
+            Array.Copy(_held, 0, _held, 1, end);
+            _held[0] = new Held { State = last, Digest = Digest(last.Slots, last.Buffs, last.BaseBuffs) };
+            if (found < 0 && _count < _held.Length)
                 _count++;
             return match;
+        }
+
+        private static long Digest(List<Rune?>? slots, List<Buff>? buffs, List<Buff>? baseBuffs) =>
+            ((long)(slots?.Count ?? -1) << 48) ^ ((long)Digest(buffs) << 24) ^ Digest(baseBuffs);
+
+        private static int Digest(List<Buff>? buffs)
+        {
+            if (buffs == null)
+                return -1;
+            int digest = buffs.Count;
+            foreach (var buff in buffs)
+                digest = digest * 31 + (buff == null ? 0 : buff.Life * 7 + (int)buff.LifeTrigger);
+            return digest & 0xFFFFFF;
         }
 
         /// <summary>The same frozen buffs in the same places, or copies that read the same (a buff laid again afresh).</summary>

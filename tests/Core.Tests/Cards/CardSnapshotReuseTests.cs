@@ -90,7 +90,8 @@ public class CardSnapshotReuseTests
     [InlineData("s + s a s a s + s - s - s", 0)]
     [InlineData("s + s a s + s a s - s - s", 0)]
     [InlineData("s + s + s + s + s - s - s - s - s", 0)]
-    [InlineData("s + s + s + s + s + s - - - - - s", -1)]
+    [InlineData("s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s - - - - - - - - - - - - - - - - s", 0)]
+    [InlineData("s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s - - - - - - - - - - - - - - - - - s", -1)]
     [InlineData("s + s + s + s - s - s - s", 0)]
     public void A_snapshot_from_before_a_buff_came_and_went_serves_again_while_nothing_was_written(string script, int same)
     {
