@@ -123,7 +123,7 @@ public partial class GameMaster
                 FireUserEvent(answer, UserGameEvent.PerfectBlock);
             foreach (var card in ActiveFieldCards())
             {
-                answer.AddChild(card.AddRecord("BLOCK_COUNT", 1));
+                card.AddRecord(answer, "BLOCK_COUNT", 1);
                 card.OnBattleEvent(answer, this, CardEvent.Block);
                 if (defencingCards.Contains(card) && card.BlockReflect > 0)
                 {
