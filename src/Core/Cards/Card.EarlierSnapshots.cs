@@ -23,41 +23,51 @@ public partial class Card
         private Held[]? _held;
         private int _count;
 
+        /// <summary>Where the next snapshot kept goes once all places are taken: the one kept longest ago.</summary>
+        private int _next;
+
         public void Clear()
         {
             if (_count == 0)
                 return;
             Array.Clear(_held!, 0, _count);
             _count = 0;
+            _next = 0;
         }
 
         /// <summary>
-        /// The kept snapshot whose lists hold the runes of the given frozen lists and buffs reading as theirs, taken
-        /// out of the kept ones, or none; either way <paramref name="last"/>, the snapshot being replaced, is kept as
-        /// the newest.
+        /// The kept snapshot whose lists hold the runes of the given frozen lists and buffs reading as theirs, or
+        /// none; <paramref name="last"/>, the snapshot being replaced, is kept in its place, else in a free one or in
+        /// place of the one kept longest ago.
         /// </summary>
         public FrozenState TakeMatch(List<Rune?>? slots, List<Buff>? buffs, List<Buff>? baseBuffs, FrozenState last)
         {
             _held ??= new Held[4];
             long digest = Digest(slots, buffs, baseBuffs);
-            int found = -1;
-            for (int i = 0; i < _count && found < 0; i++)
+            int at = -1;
+            for (int i = 0; i < _count && at < 0; i++)
             {
                 ref var held = ref _held[i];
                 if (held.Digest == digest && SameItems(slots, held.State.Slots) && SameBuffs(buffs, held.State.Buffs)
                     && SameBuffs(baseBuffs, held.State.BaseBuffs))
-                    found = i;
+                    at = i;
             }
-            var match = found >= 0 ? _held[found].State : default;
-            if (found < 0 && _count == _held.Length && _count < Kept)
-                Array.Resize(ref _held, _count * 2);
-            // The newest goes first; the oldest, or the one taken, makes room.
-            int end = found >= 0 ? found : Math.Min(_count, _held.Length - 1);
-            Array.Copy(_held, 0, _held, 1, end);
-            _held[0] = new Held { State = last, Digest = Digest(last.Slots, last.Buffs, last.BaseBuffs) };
-            if (found < 0 && _count < _held.Length)
-                _count++;
+            var match = at >= 0 ? _held[at].State : default;
+            if (at < 0)
+                at = FreePlace();
+            _held[at] = new Held { State = last, Digest = Digest(last.Slots, last.Buffs, last.BaseBuffs) };
             return match;
+        }
+
+        private int FreePlace()
+        {
+            if (_count == _held!.Length && _count < Kept)
+                Array.Resize(ref _held, _count * 2);
+            if (_count < _held.Length)
+                return _count++;
+            int at = _next;
+            _next = (_next + 1) % _held.Length;
+            return at;
         }
 
         private static long Digest(List<Rune?>? slots, List<Buff>? buffs, List<Buff>? baseBuffs) =>
