@@ -59,6 +59,18 @@ public partial class Card
             return match;
         }
 
+        /// <summary>A frozen buff a kept list holds at the place, taken by the buff as its own copy; none when none reads as it does.</summary>
+        public Buff? AdoptFor(Buff buff, int index, bool baseList)
+        {
+            for (int i = 0; i < _count; i++)
+            {
+                var list = baseList ? _held![i].State.BaseBuffs : _held![i].State.Buffs;
+                if (list != null && index < list.Count && list[index] is { } copy && buff.TryAdopt(copy))
+                    return copy;
+            }
+            return null;
+        }
+
         private int FreePlace()
         {
             if (_count == _held!.Length && _count < Kept)

@@ -129,6 +129,28 @@ public class CardSnapshotReuseTests
     }
 
     [Fact]
+    public void A_buff_laid_again_afresh_shares_the_copy_of_the_one_before_it_until_it_changes()
+    {
+        var card = Card();
+        var firstBuff = Buff("{\"Atk\": 2}", life: 2);
+        card.AddBuff(firstBuff);
+        var withFirst = card.Snapshot();
+        card.RemoveBuff(firstBuff);
+        card.Snapshot();
+
+        var again = Buff("{\"Atk\": 2}", life: 2);
+        var added = card.AddBuff(again);
+        Assert.Same(withFirst, added[MsgKey.Info]);
+        Assert.Same(withFirst.Buffs![0], added[MsgKey.Buff]);
+
+        var aged = card.DecreaseBuffLife(again);
+        var afterAge = Assert.IsType<Card>(aged[MsgKey.Info]);
+        Assert.Equal(1, afterAge.Buffs![0].Life);
+        Assert.Equal(2, withFirst.Buffs[0].Life);
+        Assert.Equal(JsonMapper.Write(card), JsonMapper.Write(afterAge));
+    }
+
+    [Fact]
     public void A_copy_and_a_cleared_card_never_hand_out_the_original_snapshot()
     {
         var (card, _, _) = Watched();
