@@ -47,7 +47,7 @@ public partial class User
 
     private void AgeOwnAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
-        if (!AnyAbilityAges(_abilities, ev))
+        if (!OwnAbilityAges(ev))
             return;
         foreach (var ability in _abilities.ToList())
         {
@@ -83,18 +83,10 @@ public partial class User
         }
     }
 
-    private static bool AnyAbilityAges(List<Ability> abilities, UserGameEvent ev)
-    {
-        foreach (var ability in abilities)
-            if (ability.LifeTrigger == ev)
-                return true;
-        return false;
-    }
-
     private bool AnyArtifactAbilityAges(UserGameEvent ev)
     {
         foreach (var artifact in Artifacts)
-            if (AnyAbilityAges(artifact.Abilities, ev))
+            if (artifact.Ages(ev))
                 return true;
         return false;
     }
@@ -106,8 +98,8 @@ public partial class User
     }
 
     /// <summary>
-    /// The live artifacts in order, each as the active artifact while its actions run; the active artifact
-    /// of an outer run is back once they are done.
+    /// The live artifacts that answer the event, in order, each as the active artifact while its actions run; the
+    /// active artifact of an outer run is back once they are done.
     /// </summary>
     private void RunArtifacts(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
@@ -117,7 +109,7 @@ public partial class User
             for (int i = 0; i < Artifacts.Count; i++)
             {
                 var artifact = Artifacts[i];
-                if (artifact.Destroyed)
+                if (artifact.Destroyed || !artifact.Answers(ev))
                     continue;
                 ActiveArtifact = artifact;
                 artifact.OnEvent(scene, msg, ev, this);
