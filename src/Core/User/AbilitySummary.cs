@@ -8,19 +8,23 @@ internal struct AbilitySummary
 {
     private List<Ability>? _read;
     private int _version;
-    private UInt128 _aged;
+    private EventSet _aged;
     private ulong _types;
 
     /// <summary>Whether an ability of the list loses a life on the event.</summary>
     public bool Ages(List<Ability> abilities, User.UserGameEvent ev)
     {
+        if (abilities.Count == 0)
+            return false;
         Refresh(abilities);
-        return (_aged & User.EventBit(ev)) != 0;
+        return _aged.Has(ev);
     }
 
     /// <summary>Whether the list may hold an ability of the type.</summary>
     public bool MayHold(List<Ability> abilities, User.UserAbilityType type)
     {
+        if (abilities.Count == 0)
+            return false;
         Refresh(abilities);
         return (_types & TypeBit(type)) != 0;
     }
@@ -29,13 +33,13 @@ internal struct AbilitySummary
     {
         if (ReferenceEquals(abilities, _read) && ChangeCounts.Of(abilities) == _version)
             return;
-        UInt128 aged = 0;
+        var aged = new EventSet();
         ulong types = 0;
         foreach (var ability in abilities)
         {
             if (ability == null)
                 continue;
-            aged |= User.EventBit(ability.LifeTrigger);
+            aged.Add(ability.LifeTrigger);
             types |= TypeBit(ability.Stat);
         }
         (_read, _version, _aged, _types) = (abilities, ChangeCounts.Of(abilities), aged, types);

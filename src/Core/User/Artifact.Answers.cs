@@ -6,22 +6,24 @@ public partial class Artifact
     // action's trigger is set before it joins.
     private List<GameMaster.TriggeredAction>? _readActions;
     private int _readActionsVersion;
-    private UInt128 _answered;
+    private EventSet _answered;
     private AbilitySummary _abilitySummary;
 
     /// <summary>Whether a triggered action with an event action fires on the event.</summary>
     internal bool Answers(User.UserGameEvent ev)
     {
         var actions = TriggeredActions;
+        if (actions.Count == 0)
+            return false;
         if (!ReferenceEquals(actions, _readActions) || ChangeCounts.Of(actions) != _readActionsVersion)
         {
-            UInt128 answered = 0;
+            var answered = new EventSet();
             foreach (var triggered in actions)
                 if (triggered?.EventAction is { IsNull: false })
-                    answered |= User.EventBit(triggered.Trigger);
+                    answered.Add(triggered.Trigger);
             (_readActions, _readActionsVersion, _answered) = (actions, ChangeCounts.Of(actions), answered);
         }
-        return (_answered & User.EventBit(ev)) != 0;
+        return _answered.Has(ev);
     }
 
     /// <summary>Whether one of its abilities loses a life on the event.</summary>

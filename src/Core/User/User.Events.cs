@@ -19,8 +19,14 @@ public partial class User
         try
         {
             AgeOwnAbilities(scene, msg, ev);
-            AgeArtifactAbilities(scene, msg, ev);
-            RunArtifacts(scene, msg, ev);
+            bool answered = ArtifactsAnswer(ev, out bool aged);
+            if (aged)
+            {
+                AgeArtifactAbilities(scene, msg, ev);
+                answered = ArtifactsAnswer(ev, out _);
+            }
+            if (answered)
+                RunArtifacts(scene, msg, ev);
             OfferToCards(scene, msg, ev);
             AdvanceAchievements(scene, msg, ev);
             OnCardEvent?.Invoke(msg, scene as GameMaster.BattleScene, ev);
@@ -60,8 +66,6 @@ public partial class User
 
     private void AgeArtifactAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
-        if (!AnyArtifactAbilityAges(ev))
-            return;
         foreach (var artifact in Artifacts.ToList())
         {
             foreach (var ability in artifact.Abilities.ToList())
@@ -83,13 +87,20 @@ public partial class User
         }
     }
 
-    private bool AnyArtifactAbilityAges(UserGameEvent ev)
+    /// <summary>Whether a live artifact answers the event, and whether an artifact's ability ages by it, in one walk.</summary>
+    private bool ArtifactsAnswer(UserGameEvent ev, out bool aged)
     {
+        bool answered = false;
+        aged = false;
         foreach (var artifact in Artifacts)
-            if (artifact.Ages(ev))
-                return true;
-        return false;
+        {
+            aged |= artifact.Ages(ev);
+            answered |= !artifact.Destroyed && artifact.Answers(ev);
+        }
+        return answered;
     }
+
+    private bool OwnAbilityAges(UserGameEvent ev) => _ownAbilitySummary.Ages(_abilities, ev);
 
     private void RunChain(GameMaster.Scene scene, GameMessage msg, Ability ability)
     {
