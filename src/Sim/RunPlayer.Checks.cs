@@ -65,12 +65,16 @@ public sealed partial class RunPlayer
         }
     }
 
-    /// <summary>Restores a run with the live run's tallies muted and checks the restored run; a failure is a mismatch.</summary>
+    /// <summary>
+    /// Restores a run with the live run's tallies and the answers' view-only parts muted, as nothing reads them, and
+    /// checks the restored run; a failure is a mismatch.
+    /// </summary>
     private static void Replay(RunResult result, string what, Func<GameMaster> restore, Action<GameMaster> check)
     {
         if (result.ReplayMismatch)
             return;
         using var muted = ActionTally.Mute();
+        using var unread = ViewAnswers.Mute();
         try
         {
             check(restore());

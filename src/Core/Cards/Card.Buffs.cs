@@ -60,11 +60,13 @@ public partial class Card
     }
 
     /// <summary>
-    /// The answer carries a snapshot of the card and a frozen copy of the buff; while the card still holds the buff,
+    /// The answer carries a snapshot of the card and a frozen copy of the buff (neither when answers are muted); while the card still holds the buff,
     /// that copy is the snapshot's own (the lists last handed to snapshots are the snapshot's lists).
     /// </summary>
     private GameMessage BuffAnswer(GMEvent type, Buff buff)
     {
+        if (ViewAnswers.Muted)
+            return new GameMessage(type) { [MsgKey.CardId] = Id };
         var snapshot = Snapshot();
         return new GameMessage(type)
         {

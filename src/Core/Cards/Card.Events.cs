@@ -22,7 +22,7 @@ public partial class Card
 
     private void Dispatch(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
     {
-        msg.AddChild(AddRecord(RecordName(ev), 1));
+        AddRecord(msg, RecordName(ev), 1);
         if (ev == GameMaster.CardEvent.TurnPassed)
             ChinKillInThisTurn = 0;
         var skills = Skills ?? [];

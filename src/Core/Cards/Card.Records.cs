@@ -2,8 +2,18 @@ namespace Core;
 
 public partial class Card
 {
-    /// <summary>Adds n to the record under the key, starting from 0.</summary>
-    public GameMessage AddRecord(string key, int n)
+    /// <summary>Adds n to the record under the key, starting from 0, and answers the new count.</summary>
+    public GameMessage AddRecord(string key, int n) => RecordNote(key, CountRecord(key, n));
+
+    /// <summary>Adds n to the record under the key and notes the new count under the answer, unless answers are muted.</summary>
+    public void AddRecord(GameMessage answer, string key, int n)
+    {
+        int count = CountRecord(key, n);
+        if (!ViewAnswers.Muted)
+            answer.AddChild(RecordNote(key, count));
+    }
+
+    private int CountRecord(string key, int n)
     {
         var records = RecordData;
         if (records == null)
@@ -12,9 +22,11 @@ public partial class Card
             this[KeyRecordData] = records;
         }
         ref int count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(records, key, out _);
-        count += n;
-        return new GameMessage(GMEvent.CardRecordChanged, MsgKey.CardId, Id, MsgKey.Key, key, MsgKey.Value, Boxed.Int(count));
+        return count += n;
     }
+
+    private GameMessage RecordNote(string key, int count) =>
+        new(GMEvent.CardRecordChanged, MsgKey.CardId, Id, MsgKey.Key, key, MsgKey.Value, Boxed.Int(count));
 
     public int GetRecord(string key) => RecordData?.GetValueOrDefault(key) ?? 0;
 

@@ -50,6 +50,14 @@ public partial class GameMaster
         var actions = seed.UserActions;
         if (actions == null || actions.Count == 0)
             return answer;
+        Replay(actions);
+        return first.GameLoaded();
+    }
+
+    /// <summary>Sends the recorded actions again, their answers muted: nothing reads them.</summary>
+    private void Replay(List<Dictionary<string, object?>> actions)
+    {
+        using var muted = ViewAnswers.Mute();
         ReplayFailures.Clear();
         var recorded = actions.ToList();
         for (int index = 0; index < recorded.Count; index++)
@@ -68,7 +76,6 @@ public partial class GameMaster
                 SkipFailed(index, map, e.InnerException?.Message ?? e.Message, e.Message);
             }
         }
-        return first.GameLoaded();
     }
 
     /// <summary>The live game survived a failed action and kept its partial effects; so does the replay.</summary>

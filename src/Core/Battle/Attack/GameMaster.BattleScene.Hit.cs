@@ -150,7 +150,7 @@ public partial class GameMaster
         private void RecordDamage(GameMessage msg, Card card, int amount)
         {
             BattleUser.RecordGameStat(UserGameEvent.GiveDamage, amount);
-            msg.AddChild(card.AddRecord("TotalDamage", amount));
+            card.AddRecord(msg, "TotalDamage", amount);
         }
     }
 }

@@ -63,7 +63,7 @@ public partial class GameMaster
                 heal = Math.Min(heal, user.MaxHP - user.HP);
                 var recover = CardNote(GMEvent.CardRecover, card);
                 recover[MsgKey.Recover] = Boxed.Int(heal);
-                recover.AddChild(card.AddRecord("TotalRecover", heal));
+                card.AddRecord(recover, "TotalRecover", heal);
                 recover.AddChild(user.RecoverHP(heal));
                 answer.AddChild(recover);
             }

@@ -123,7 +123,7 @@ public partial class GameMaster
                 FireUserEvent(answer, UserGameEvent.PerfectBlock);
             foreach (var card in ActiveFieldCards())
             {
-                answer.AddChild(card.AddRecord("BLOCK_COUNT", 1));
+                card.AddRecord(answer, "BLOCK_COUNT", 1);
                 card.OnBattleEvent(answer, this, CardEvent.Block);
                 if (defencingCards.Contains(card) && card.BlockReflect > 0)
                 {
@@ -160,8 +160,8 @@ public partial class GameMaster
             user.LastAddedShield = amount;
             FireUserEvent(answer, UserGameEvent.AddShield);
             bool countBlock = state != GameState.Swapping;
-            bool crisis = InCrisis(countBlock);
-            answer.AddChild(CrisisNote(crisis));
+            bool? crisis = ViewAnswers.Muted ? null : InCrisis(countBlock);
+            answer.AddChild(crisis is { } known ? CrisisNote(known) : CheckCrisis(countBlock));
             crisisWithBlock = countBlock ? crisis : null;
             return answer;
         }

@@ -46,7 +46,7 @@ public partial class GameMaster
                 if (n <= 0)
                     return msg;
                 msg.AddChild(new GameMessage(GMEvent.CardRecover) { [MsgKey.CardId] = card.Id, [MsgKey.Recover] = Boxed.Int(n) });
-                msg.AddChild(card.AddRecord("TotalRecover", n));
+                card.AddRecord(msg, "TotalRecover", n);
                 msg.AddChild(user.RecoverHP(n));
                 msg.AddChild(scene.CheckCrisis(true));
                 return msg;

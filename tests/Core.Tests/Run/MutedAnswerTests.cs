@@ -1,0 +1,73 @@
+using Core;
+
+namespace Core.Tests.Run;
+
+/// <summary>Answers muted while a record replays leave out what only a view shows, and change nothing else.</summary>
+public class MutedAnswerTests
+{
+    private static readonly MasterTable Shipped = ShippedContent.Load();
+
+    /// <summary>A shipped run walked into its first battle and played a few turns; the answers of the battle actions.</summary>
+    private static (GameMaster Gm, List<GameMessage> Answers) PlayBattle(uint seed)
+    {
+        var gm = RunStart.AtSelection(Shipped, seed);
+        RunStart.Do(gm, gm.GetTopScene(), "StartGame");
+        var battle = RunStart.WalkToBattle(gm);
+        var answers = new List<GameMessage>();
+        for (int turn = 0; turn < 4 && gm.GetTopScene() == battle; turn++)
+            answers.Add(RunStart.Do(gm, battle, "AutoAttack", (MsgKey.LeaderIndex, turn % 3)));
+        return (gm, answers);
+    }
+
+    private static IEnumerable<GameMessage> Every(IEnumerable<GameMessage> answers) => answers.SelectMany(RunStart.All);
+
+    [Fact]
+    public void Muted_battle_reaches_the_live_state_without_records_snapshots_or_forecasts()
+    {
+        var (live, liveAnswers) = PlayBattle(31);
+        (GameMaster Gm, List<GameMessage> Answers) muted;
+        using (ViewAnswers.Mute())
+            muted = PlayBattle(31);
+
+        Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CardRecordChanged);
+        Assert.DoesNotContain(Every(muted.Answers), m => m.Type == (int)GMEvent.CardRecordChanged);
+        Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Info) && m[MsgKey.Info] is Card);
+        Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CrisisChecked && m.ContainsKey(MsgKey.Crisis));
+        Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Crisis));
+        Assert.Equal(live.StateJson(), muted.Gm.StateJson());
+    }
+
+    [Fact]
+    public void A_replay_mutes_only_its_recorded_actions()
+    {
+        var (live, _) = PlayBattle(32);
+        var restored = new GameMaster();
+        var record = Util.DeserializeJson<GameSeed>(Util.SerializeJson(live.gameSeed));
+        record.UserInfo = new UserInfo();
+        var shown = restored.Init(Shipped, record);
+
+        Assert.False(ViewAnswers.Muted);
+        Assert.Empty(restored.ReplayFailures);
+        Assert.Equal(live.StateJson(), restored.StateJson());
+        // The restore's own answer is what the view shows: built in full.
+        Assert.NotEqual(0, shown.ChildCount + shown.Count);
+    }
+
+    [Fact]
+    public void Buff_answers_carry_the_snapshot_only_when_heard()
+    {
+        var card = new Card { ["Id"] = "7" };
+        var heard = card.AddBuff(new Buff { Life = 2 });
+        GameMessage unheard;
+        using (ViewAnswers.Mute())
+        using (ViewAnswers.Mute())
+            unheard = card.AddBuff(new Buff { Life = 3 });
+
+        Assert.IsType<Card>(heard[MsgKey.Info]);
+        Assert.NotNull(heard[MsgKey.Buff]);
+        Assert.False(unheard.ContainsKey(MsgKey.Info));
+        Assert.Equal((int)GMEvent.CardBuffAdded, unheard.Type);
+        Assert.Equal(2, card.Buffs!.Count);
+        Assert.False(ViewAnswers.Muted);
+    }
+}
