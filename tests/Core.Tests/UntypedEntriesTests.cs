@@ -4,11 +4,11 @@ namespace Core.Tests;
 
 public class UntypedEntriesTests
 {
-    public static TheoryData<string> Maps => new() { "card", "message" };
+    public static TheoryData<string> Maps => new() { "card", "message", "monster" };
 
     private static IDictionary Make(string map)
     {
-        IDictionary<string, object?> typed = map == "card" ? new Card() : new GameMessage();
+        IDictionary<string, object?> typed = map switch { "card" => new Card(), "monster" => new Monster(), _ => new GameMessage() };
         typed["a"] = 1;
         typed["b"] = "x";
         return (IDictionary)typed;

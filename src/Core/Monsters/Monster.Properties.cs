@@ -4,7 +4,7 @@ public partial class Monster
 {
     public int Id
     {
-        get => (int)this[KeyId]!;
+        get => (int)Held(_id, KeyId)!;
         set => this[KeyId] = Boxed.Int(value);
     }
 
@@ -18,13 +18,13 @@ public partial class Monster
 
     public int HP
     {
-        get => (int)this[KeyHP]!;
+        get => (int)Held(_hp, KeyHP)!;
         set => this[KeyHP] = Boxed.Int(value);
     }
 
     public int MaxHP
     {
-        get => (int)this[KeyMaxHP]!;
+        get => (int)Held(_maxHp, KeyMaxHP)!;
         set => this[KeyMaxHP] = Boxed.Int(value);
     }
 
@@ -81,58 +81,58 @@ public partial class Monster
 
     public int LifeTime
     {
-        get => IntOrZero(KeyLifeTime);
+        get => IntOrZero(_lifeTime);
         set => this[KeyLifeTime] = Boxed.Int(value);
     }
 
     public bool Boss
     {
-        get => BoolOrFalse(KeyBoss);
+        get => BoolOrFalse(_boss);
         set => this[KeyBoss] = Boxed.Bool(value);
     }
 
     public List<MonsterBuff> Buffs
     {
-        get => (List<MonsterBuff>)this[KeyBuffs]!;
+        get => (List<MonsterBuff>)Held(_buffs, KeyBuffs)!;
         set => this[KeyBuffs] = value;
     }
 
     /// <summary>Every intent carried out, oldest first.</summary>
     public List<MonsterAction> ActionHistory
     {
-        get => (List<MonsterAction>)this[KeyActionHistory]!;
+        get => (List<MonsterAction>)Held(_history, KeyActionHistory)!;
         set => this[KeyActionHistory] = value;
     }
 
     /// <summary>The intents the monster chooses from; none when the record gave none.</summary>
     public List<MonsterAction>? Actions
     {
-        get => ValueOrNull<List<MonsterAction>>(KeyActions);
+        get => ValueOrNull<List<MonsterAction>>(_actions);
         set => this[KeyActions] = value;
     }
 
     public List<MonsterPassive>? Passives
     {
-        get => ValueOrNull<List<MonsterPassive>>(KeyPassives);
+        get => ValueOrNull<List<MonsterPassive>>(_passives);
         set => this[KeyPassives] = value;
     }
 
     /// <summary>The current intent; none when the monster shows no intent.</summary>
     public MonsterAction? Action
     {
-        get => ValueOrNull<MonsterAction>(KeyAction);
+        get => ValueOrNull<MonsterAction>(_action);
         set => this[KeyAction] = value;
     }
 
     public int StunCount
     {
-        get => IntOrZero(KeyStun);
+        get => IntOrZero(_stun);
         set => this[KeyStun] = Boxed.Int(value);
     }
 
     public int Poison
     {
-        get => IntOrZero(KeyPoison);
+        get => IntOrZero(_poison);
         set => this[KeyPoison] = Boxed.Int(value);
     }
 
@@ -145,13 +145,13 @@ public partial class Monster
 
     public bool Dead
     {
-        get => BoolOrFalse(KeyDead);
+        get => BoolOrFalse(_dead);
         set => this[KeyDead] = Boxed.Bool(value);
     }
 
-    public bool Fly => StatOrFlag(KeyFly);
+    public bool Fly => StatOrFlag(KeyFly, _fly);
 
-    public bool Taunt => StatOrFlag(KeyTaunt);
+    public bool Taunt => StatOrFlag(KeyTaunt, _taunt);
 
     public int Exp
     {
@@ -178,10 +178,4 @@ public partial class Monster
     public string KillerCardOriginType => KillerCard?.OriginType ?? "";
 
     public int TotalPoisonDamage => damageMap.GetValueOrDefault((int)EElement.Dark);
-
-    private int IntOrZero(string key) => TryGetValue(key, out var v) ? (int)v! : 0;
-
-    private bool BoolOrFalse(string key) => TryGetValue(key, out var v) && (bool)v!;
-
-    private T? ValueOrNull<T>(string key) where T : class => TryGetValue(key, out var v) ? (T?)v : null;
 }

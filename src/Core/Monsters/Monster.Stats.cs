@@ -31,10 +31,10 @@ public partial class Monster
         return false;
     }
 
-    /// <summary>The stat above zero, or a stored flag that is set; read with one lookup of the key.</summary>
-    private bool StatOrFlag(string key)
+    /// <summary>The stat above zero, or a stored flag that is set; <paramref name="stored"/> is the entry's typed field.</summary>
+    private bool StatOrFlag(string key, object? stored)
     {
-        bool held = TryGetValue(key, out var stored);
+        bool held = !ReferenceEquals(stored, Absent);
         return WithBuffs(key, held ? AsInt(stored) : 0) > 0 || (held && (bool)stored!);
     }
 

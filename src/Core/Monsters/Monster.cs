@@ -4,7 +4,7 @@ namespace Core;
 /// One enemy of a battle: a bag of values built from a master record, into which the record's tags are copied.
 /// Stats are read through <see cref="GetStat"/>, which applies the timed buffs.
 /// </summary>
-public partial class Monster : Dictionary<string, object?>
+public partial class Monster : TrackedMap
 {
     private static readonly int[] AllowedDefences = [0, 1, 2, 4, 5, 10, 20, 25, 50, 100];
 
@@ -20,19 +20,20 @@ public partial class Monster : Dictionary<string, object?>
     public List<Card>? MyVanishedCards;
 
     public Monster()
-        : base(StringComparer.Ordinal)
+        : base(0)
     {
     }
 
     private Monster(int capacity)
-        : base(capacity, StringComparer.Ordinal)
+        : base(capacity)
     {
     }
 
     /// <summary>The same entries as the map (values shared), with nothing outside the map.</summary>
     public Monster(IDictionary<string, object?> map)
-        : base(map, StringComparer.Ordinal)
+        : base(map)
     {
+        LoadHot();
     }
 
     public static Monster Create(MasterMonster master, double atkRatio, double hpRatio, int id,

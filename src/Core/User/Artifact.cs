@@ -1,7 +1,7 @@
 namespace Core;
 
 /// <summary>An artifact the user owns: triggered actions run on user events, and abilities it gathers.</summary>
-public class Artifact
+public partial class Artifact
 {
     public string? MasterID;
     /// <summary>Run-wide object id.</summary>

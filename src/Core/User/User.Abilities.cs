@@ -26,10 +26,11 @@ public partial class User
     /// <summary>Sum of the values of every ability of the type; 0 when there is none.</summary>
     public double GetAbilityStat(UserAbilityType type)
     {
-        // Summed in the order of GetAbilities, without building the list.
-        double sum = SumOf(_abilities, type);
+        // Summed in the order of GetAbilities, without building the list; a list without the type adds nothing.
+        double sum = _ownAbilitySummary.MayHold(_abilities, type) ? SumOf(_abilities, type) : 0;
         foreach (var artifact in Artifacts)
-            sum += SumOf(artifact.Abilities, type);
+            if (artifact.MayHold(type))
+                sum += SumOf(artifact.Abilities, type);
         return sum;
     }
 

@@ -19,8 +19,14 @@ public partial class User
         try
         {
             AgeOwnAbilities(scene, msg, ev);
-            AgeArtifactAbilities(scene, msg, ev);
-            RunArtifacts(scene, msg, ev);
+            bool answered = ArtifactsAnswer(ev, out bool aged);
+            if (aged)
+            {
+                AgeArtifactAbilities(scene, msg, ev);
+                answered = ArtifactsAnswer(ev, out _);
+            }
+            if (answered)
+                RunArtifacts(scene, msg, ev);
             OfferToCards(scene, msg, ev);
             AdvanceAchievements(scene, msg, ev);
             OnCardEvent?.Invoke(msg, scene as GameMaster.BattleScene, ev);
@@ -47,7 +53,7 @@ public partial class User
 
     private void AgeOwnAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
-        if (!AnyAbilityAges(_abilities, ev))
+        if (!OwnAbilityAges(ev))
             return;
         foreach (var ability in _abilities.ToList())
         {
@@ -60,8 +66,6 @@ public partial class User
 
     private void AgeArtifactAbilities(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
-        if (!AnyArtifactAbilityAges(ev))
-            return;
         foreach (var artifact in Artifacts.ToList())
         {
             foreach (var ability in artifact.Abilities.ToList())
@@ -83,21 +87,20 @@ public partial class User
         }
     }
 
-    private static bool AnyAbilityAges(List<Ability> abilities, UserGameEvent ev)
+    /// <summary>Whether a live artifact answers the event, and whether an artifact's ability ages by it, in one walk.</summary>
+    private bool ArtifactsAnswer(UserGameEvent ev, out bool aged)
     {
-        foreach (var ability in abilities)
-            if (ability.LifeTrigger == ev)
-                return true;
-        return false;
+        bool answered = false;
+        aged = false;
+        foreach (var artifact in Artifacts)
+        {
+            aged |= artifact.Ages(ev);
+            answered |= !artifact.Destroyed && artifact.Answers(ev);
+        }
+        return answered;
     }
 
-    private bool AnyArtifactAbilityAges(UserGameEvent ev)
-    {
-        foreach (var artifact in Artifacts)
-            if (AnyAbilityAges(artifact.Abilities, ev))
-                return true;
-        return false;
-    }
+    private bool OwnAbilityAges(UserGameEvent ev) => _ownAbilitySummary.Ages(_abilities, ev);
 
     private void RunChain(GameMaster.Scene scene, GameMessage msg, Ability ability)
     {
@@ -106,8 +109,8 @@ public partial class User
     }
 
     /// <summary>
-    /// The live artifacts in order, each as the active artifact while its actions run; the active artifact
-    /// of an outer run is back once they are done.
+    /// The live artifacts that answer the event, in order, each as the active artifact while its actions run; the
+    /// active artifact of an outer run is back once they are done.
     /// </summary>
     private void RunArtifacts(GameMaster.Scene scene, GameMessage msg, UserGameEvent ev)
     {
@@ -117,7 +120,7 @@ public partial class User
             for (int i = 0; i < Artifacts.Count; i++)
             {
                 var artifact = Artifacts[i];
-                if (artifact.Destroyed)
+                if (artifact.Destroyed || !artifact.Answers(ev))
                     continue;
                 ActiveArtifact = artifact;
                 artifact.OnEvent(scene, msg, ev, this);

@@ -51,6 +51,7 @@ public partial class User
     public int MaxRuneCount = 3;
     /// <summary>The user's own abilities; artifacts hold theirs.</summary>
     public List<Ability> _abilities = new();
+    private AbilitySummary _ownAbilitySummary;
     public List<UserSkill> Skills = new();
     public List<CampSkill> CampSkills = new();
     /// <summary>Count of each user event, by its name.</summary>

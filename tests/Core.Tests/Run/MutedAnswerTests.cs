@@ -22,7 +22,7 @@ public class MutedAnswerTests
     private static IEnumerable<GameMessage> Every(IEnumerable<GameMessage> answers) => answers.SelectMany(RunStart.All);
 
     [Fact]
-    public void Muted_battle_reaches_the_live_state_without_records_or_snapshots()
+    public void Muted_battle_reaches_the_live_state_without_records_snapshots_or_forecasts()
     {
         var (live, liveAnswers) = PlayBattle(31);
         (GameMaster Gm, List<GameMessage> Answers) muted;
@@ -32,6 +32,8 @@ public class MutedAnswerTests
         Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CardRecordChanged);
         Assert.DoesNotContain(Every(muted.Answers), m => m.Type == (int)GMEvent.CardRecordChanged);
         Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Info) && m[MsgKey.Info] is Card);
+        Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CrisisChecked && m.ContainsKey(MsgKey.Crisis));
+        Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Crisis));
         Assert.Equal(live.StateJson(), muted.Gm.StateJson());
     }
 

@@ -160,8 +160,8 @@ public partial class GameMaster
             user.LastAddedShield = amount;
             FireUserEvent(answer, UserGameEvent.AddShield);
             bool countBlock = state != GameState.Swapping;
-            bool crisis = InCrisis(countBlock);
-            answer.AddChild(CrisisNote(crisis));
+            bool? crisis = ViewAnswers.Muted ? null : InCrisis(countBlock);
+            answer.AddChild(crisis is { } known ? CrisisNote(known) : CheckCrisis(countBlock));
             crisisWithBlock = countBlock ? crisis : null;
             return answer;
         }

@@ -4,8 +4,12 @@ public partial class GameMaster
 {
     public partial class BattleScene
     {
-        /// <summary>Forecasts whether the attacks due next turn would leave the user at 0 HP or less.</summary>
-        public GameMessage CheckCrisis(bool countBlock) => CrisisNote(InCrisis(countBlock));
+        /// <summary>
+        /// Forecasts whether the attacks due next turn would leave the user at 0 HP or less; only a view reads it, so
+        /// muted answers leave the forecast out.
+        /// </summary>
+        public GameMessage CheckCrisis(bool countBlock) =>
+            ViewAnswers.Muted ? new GameMessage(GMEvent.CrisisChecked) : CrisisNote(InCrisis(countBlock));
 
         private static GameMessage CrisisNote(bool crisis) =>
             new(GMEvent.CrisisChecked) { [MsgKey.Crisis] = Boxed.Bool(crisis) };

@@ -35,7 +35,7 @@ public partial class GameMaster
             artifact.MaxAccum = MaxAccum;
             var ability = AbilityOf(Ability, nameof(AddArtifactAbility));
             ability.UpdateValue(scene);
-            artifact.Abilities.Add(ability);
+            // The type is drawn before the ability joins: the artifact's summary of its abilities reads types once.
             if (ability.Stat == User.UserAbilityType.RandomTriple)
                 ability.Stat = scene.random.GetUniform(3) switch
                 {
@@ -43,6 +43,7 @@ public partial class GameMaster
                     1 => User.UserAbilityType.Water,
                     _ => User.UserAbilityType.Earth,
                 };
+            artifact.Abilities.Add(ability);
             var answer = new ArtifactAbilityMessage(GMEvent.ArtifactAbilityAdded)
             {
                 ArtifactId = artifact.Id,

@@ -1,0 +1,74 @@
+namespace Core;
+
+public partial class Monster
+{
+    /// <summary>Stands in a typed field for an entry the map doesn't hold.</summary>
+    private static readonly object Absent = new();
+
+    // The map's values of the entries read most, kept by every write and removal (see TrackedMap).
+    private object? _id = Absent, _hp = Absent, _maxHp = Absent, _buffs = Absent, _dead = Absent, _boss = Absent;
+    private object? _stun = Absent, _poison = Absent, _lifeTime = Absent, _fly = Absent, _taunt = Absent;
+    private object? _action = Absent, _actions = Absent, _passives = Absent, _history = Absent;
+
+    protected override string MapName => "A monster's";
+
+    protected override void Written(string key, object? value) => Track(key, value);
+
+    protected override void Removed(string key) => Track(key, Absent);
+
+    protected override void Cleared() => LoadHot();
+
+    /// <summary>Reads every typed field from the map, for a map filled or emptied without its own writes.</summary>
+    private void LoadHot()
+    {
+        _id = Stored(KeyId);
+        _hp = Stored(KeyHP);
+        _maxHp = Stored(KeyMaxHP);
+        _buffs = Stored(KeyBuffs);
+        _dead = Stored(KeyDead);
+        _boss = Stored(KeyBoss);
+        _stun = Stored(KeyStun);
+        _poison = Stored(KeyPoison);
+        _lifeTime = Stored(KeyLifeTime);
+        _fly = Stored(KeyFly);
+        _taunt = Stored(KeyTaunt);
+        _action = Stored(KeyAction);
+        _actions = Stored(KeyActions);
+        _passives = Stored(KeyPassives);
+        _history = Stored(KeyActionHistory);
+    }
+
+    private object? Stored(string key) => TryGetValue(key, out var value) ? value : Absent;
+
+    /// <summary>Keeps the typed field of a hot entry equal to the map's value.</summary>
+    private void Track(string key, object? value)
+    {
+        switch (key)
+        {
+            case KeyId: _id = value; break;
+            case KeyHP: _hp = value; break;
+            case KeyMaxHP: _maxHp = value; break;
+            case KeyBuffs: _buffs = value; break;
+            case KeyDead: _dead = value; break;
+            case KeyBoss: _boss = value; break;
+            case KeyStun: _stun = value; break;
+            case KeyPoison: _poison = value; break;
+            case KeyLifeTime: _lifeTime = value; break;
+            case KeyFly: _fly = value; break;
+            case KeyTaunt: _taunt = value; break;
+            case KeyAction: _action = value; break;
+            case KeyActions: _actions = value; break;
+            case KeyPassives: _passives = value; break;
+            case KeyActionHistory: _history = value; break;
+        }
+    }
+
+    /// <summary>The entry's value, failing as the map does when it is absent.</summary>
+    private object? Held(object? hot, string key) => ReferenceEquals(hot, Absent) ? base[key] : hot;
+
+    private static int IntOrZero(object? hot) => ReferenceEquals(hot, Absent) ? 0 : (int)hot!;
+
+    private static bool BoolOrFalse(object? hot) => !ReferenceEquals(hot, Absent) && (bool)hot!;
+
+    private static T? ValueOrNull<T>(object? hot) where T : class => ReferenceEquals(hot, Absent) ? null : (T?)hot;
+}
