@@ -36,6 +36,11 @@ public partial class Buff
         return copy;
     }
 
+    /// <summary>True when this skill-less buff reads the same as <paramref name="copy"/> in every member.</summary>
+    internal bool ReadsAs(Buff copy) =>
+        Skill == null && copy.Skill == null && SameStats(Stat, copy.Stat) && SameProperties(Property, copy.Property)
+        && SameMembers(copy);
+
     private bool SameMembers(Buff copy) =>
         Id == copy.Id && Life == copy.Life && LifeTrigger == copy.LifeTrigger
         && Combo == copy.Combo && Debuff == copy.Debuff

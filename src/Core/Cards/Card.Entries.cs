@@ -17,6 +17,9 @@ public partial class Card
 
         /// <summary>The last snapshot, dropped by any write through the card.</summary>
         public Card? LastSnapshot;
+
+        /// <summary>Snapshots made before the last one since the card was last written, newest first.</summary>
+        public EarlierSnapshots Earlier;
     }
 
     /// <summary>None until a hot entry is first read; snapshots, which the rules never read, never build one.</summary>
@@ -80,6 +83,7 @@ public partial class Card
             return;
         }
         hot.LastSnapshot = null;
+        hot.Earlier.Clear();
         switch (key)
         {
             case KeyId: hot.Id = value; break;

@@ -47,7 +47,8 @@ public partial class Card
     /// <summary>
     /// A copy for an answer to show, never changed after: as the copy constructor, but the slot list, the buff lists
     /// and the buffs that read as they did at an earlier snapshot share that snapshot's copies. While nothing was
-    /// written to the card and its lists still read as at the last snapshot, that snapshot itself is handed out again.
+    /// written to the card and its lists still read as at the last snapshot, or at one of the few before it (a buff
+    /// added, aged and removed again), that snapshot itself is handed out again.
     /// </summary>
     internal Card Snapshot()
     {
@@ -62,6 +63,12 @@ public partial class Card
             && (buffs == null || ReferenceEquals(buffs, lastBuffs))
             && (baseBuffs == null || ReferenceEquals(baseBuffs, lastBase)))
             return last;
+        var before = new FrozenState(last, lastSlots, lastBuffs, lastBase);
+        if (hot.Earlier.TakeMatch(slots, buffs, baseBuffs, before) is { Snapshot: { } again } earlier)
+        {
+            (hot.FrozenSlots, hot.FrozenBuffs, hot.FrozenBaseBuffs) = (earlier.Slots, earlier.Buffs, earlier.BaseBuffs);
+            return hot.LastSnapshot = again;
+        }
         return hot.LastSnapshot = new Card(this, slots, buffs, baseBuffs);
     }
 

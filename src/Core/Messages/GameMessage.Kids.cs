@@ -155,14 +155,29 @@ public partial class GameMessage
         return ChildAt(count - 1);
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="more"/> children about to be added, so that a message taking many grows its
+    /// holder once instead of step by step; the children and their order stay as they are.
+    /// </summary>
+    internal void ReserveChildren(int more)
+    {
+        var count = ChildCount;
+        if (count + more <= LastKidArray)
+            return;
+        if (KidPart is List<GameMessage> list)
+            list.EnsureCapacity(count + more);
+        else
+            OwnChildren(count + more);
+    }
+
     /// <summary>Moves the children into a list of their own, which holds them from then on.</summary>
-    private List<GameMessage> OwnChildren()
+    private List<GameMessage> OwnChildren(int capacity = 0)
     {
         var kids = KidPart;
         if (kids != null && kids.GetType() == typeof(List<GameMessage>))
             return Unsafe.As<List<GameMessage>>(kids);
         var count = ChildCount;
-        var list = new List<GameMessage>(Math.Max(count * 2, FirstKidArray));
+        var list = new List<GameMessage>(Math.Max(capacity, Math.Max(count * 2, FirstKidArray)));
         if (kids != null && kids.GetType() == typeof(GameMessage[]))
             list.AddRange(Unsafe.As<GameMessage[]>(kids).AsSpan(0, count));
         else if (kids != null)

@@ -74,6 +74,59 @@ public class CardSnapshotReuseTests
         Assert.Same(afterRemove, card.Snapshot());
     }
 
+    /// <summary>
+    /// Steps separated by spaces: "s" takes a snapshot, "+" adds a fresh buff of life 2, "a" ages the newest buff,
+    /// "-" removes the newest buff, "w" writes an entry. The last snapshot taken is the one the step numbered
+    /// <paramref name="same"/> took (counting snapshots from 0), or a new one when it is -1.
+    /// </summary>
+    [Theory]
+    [InlineData("s + s a s - s", 0)]
+    [InlineData("s + a - s", 0)]
+    [InlineData("s + s a s a s - s", 0)]
+    [InlineData("s + s + s - s", 1)]
+    [InlineData("s + s + s - s - s", 0)]
+    [InlineData("s + s w a s - s", -1)]
+    [InlineData("s + s a s w - s", -1)]
+    [InlineData("s + s a s a s + s - s - s", 0)]
+    [InlineData("s + s a s + s a s - s - s", 0)]
+    [InlineData("s + s + s + s + s - s - s - s - s", 0)]
+    [InlineData("s + s + s + s + s + s - - - - - s", -1)]
+    [InlineData("s + s + s + s - s - s - s", 0)]
+    public void A_snapshot_from_before_a_buff_came_and_went_serves_again_while_nothing_was_written(string script, int same)
+    {
+        var card = Card(runeCount: 1);
+        var taken = new List<Card>();
+        var added = new Stack<Buff>();
+        foreach (var step in script.Split(' '))
+        {
+            switch (step)
+            {
+                case "s":
+                    taken.Add(card.Snapshot());
+                    Assert.Equal(JsonMapper.Write(card), JsonMapper.Write(taken[^1]));
+                    break;
+                case "+":
+                    added.Push(Buff("{\"Atk\": 2}", life: 2));
+                    card.AddBuff(added.Peek());
+                    break;
+                case "a":
+                    card.DecreaseBuffLife(added.Peek());
+                    break;
+                case "-":
+                    card.RemoveBuff(added.Pop());
+                    break;
+                case "w":
+                    card["Note"] = taken.Count;
+                    break;
+            }
+        }
+        var last = taken[^1];
+        if (same >= 0)
+            Assert.Same(taken[same], last);
+        else
+            Assert.DoesNotContain(taken.Take(taken.Count - 1), t => ReferenceEquals(t, last));
+    }
+
     [Fact]
     public void A_copy_and_a_cleared_card_never_hand_out_the_original_snapshot()
     {

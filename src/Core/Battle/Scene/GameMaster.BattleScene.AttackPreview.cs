@@ -37,7 +37,9 @@ public partial class GameMaster
             {
                 if (forecast != null)
                     throw new InvalidOperationException("Run called on an attack preview that has already run; take a new preview");
-                Copy.PreviewHard(Copy.fields[leaderIndex]!);
+                // Only the forecast and the copy are read: the steps' own answers are dropped, so they are muted.
+                using (ViewAnswers.Mute())
+                    Copy.PreviewHard(Copy.fields[leaderIndex]!);
                 forecast = Copy.CheckCrisis(true);
                 return forecast;
             }

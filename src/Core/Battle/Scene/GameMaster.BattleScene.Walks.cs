@@ -6,11 +6,12 @@ public partial class GameMaster
     {
         /// <summary>
         /// Each card of the pile, as it stood when the walk began, hears the event; the cards may move
-        /// themselves and others meanwhile.
+        /// themselves and others meanwhile. Each card counts the event with a child of the message.
         /// </summary>
         private void TellEach(List<Card?> pile, GameMessage msg, CardEvent ev)
         {
             using var cards = new Snapshot<Card?>(pile);
+            msg.ReserveChildren(cards.Items.Length);
             foreach (var card in cards.Items)
                 card?.OnBattleEvent(msg, this, ev);
         }
@@ -21,6 +22,7 @@ public partial class GameMaster
         private void TellAll(GameMessage msg, CardEvent ev)
         {
             using var cards = AllCardsSnapshot();
+            msg.ReserveChildren(cards.Items.Length);
             foreach (var card in cards.Items)
                 card.OnBattleEvent(msg, this, ev);
         }
