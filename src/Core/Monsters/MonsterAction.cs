@@ -12,19 +12,31 @@ public partial class MonsterAction
     [IntendTo(typeof(MonsterActionEvent))]
     public List<JsonData>? Events;
     [IntendTo(typeof(MonsterActionConditionChecker))]
-    public List<JsonData> Cndts = new();
+    public List<JsonData> Cndts;
     [IntendTo(typeof(MonsterAction))]
-    public List<JsonData> NextActions = new();
+    public List<JsonData> NextActions;
+
+    public MonsterAction()
+    {
+        Cndts = new();
+        NextActions = new();
+    }
+
+    /// <summary>For a copy, which brings lists of its own.</summary>
+    private MonsterAction(List<JsonData> cndts, List<JsonData> nextActions)
+    {
+        Cndts = cndts;
+        NextActions = nextActions;
+    }
 
     internal static MonsterAction FromJsonText(string text) => FromTree(JsonData.Parse(text));
 
     /// <summary>A copy with lists of its own; the JSON entries, never changed, are shared, and so is their written form.</summary>
-    public static MonsterAction CopyOf(MonsterAction live) => new()
+    public static MonsterAction CopyOf(MonsterAction live) => new(
+        live.Cndts == null ? null! : [.. live.Cndts], live.NextActions == null ? null! : [.. live.NextActions])
     {
         TTA = live.TTA,
         Events = live.Events == null ? null : [.. live.Events],
-        Cndts = live.Cndts == null ? null! : [.. live.Cndts],
-        NextActions = live.NextActions == null ? null! : [.. live.NextActions],
         _signature = live._signature,
         _madeEvents = live._madeEvents,
         _madeConditions = live._madeConditions,
