@@ -149,7 +149,7 @@ public partial class GameMaster
 
         private static GameMessage GiveElement(Card card, int element) => card.AddBuff(new Buff
         {
-            Stat = new Dictionary<string, double> { ["Element"] = element },
+            Stat = { ["Element"] = element },
             Life = 1,
             LifeTrigger = CardEvent.LeaveField,
         });

@@ -53,7 +53,7 @@ public partial class GameMaster
                 msg.AddChild(card.AddBuff(new Buff
                 {
                     Combo = true,
-                    Stat = new Dictionary<string, double> { ["AtkRatio"] = m - 1, ["RcvRatio"] = m - 1 },
+                    Stat = { ["AtkRatio"] = m - 1, ["RcvRatio"] = m - 1 },
                 }));
             }
             return msg;

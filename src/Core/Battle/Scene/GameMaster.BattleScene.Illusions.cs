@@ -10,7 +10,7 @@ public partial class GameMaster
             Life = 2000,
             LifeTrigger = CardEvent.ToUsed,
             Desc = "CARD_TAG_Hallucination",
-            Stat = new Dictionary<string, double> { ["Hallucination"] = 1 },
+            Stat = { ["Hallucination"] = 1 },
         };
 
         /// <summary>
