@@ -79,12 +79,13 @@ internal static partial class JsonText
         {
             case JsonKind.Object:
                 sb.Append('{');
-                bool first = true;
-                foreach (var p in value.Properties)
+                // By index: the list's enumerator, taken through its interface, would be a new object each time.
+                var properties = value.Properties;
+                for (int i = 0; i < properties.Count; i++)
                 {
-                    if (!first)
+                    if (i > 0)
                         sb.Append(',');
-                    first = false;
+                    var p = properties[i];
                     WriteString(p.Key, sb);
                     sb.Append(':');
                     Write(p.Value, sb);

@@ -11,5 +11,8 @@ public class MonsterBuff
     /// <summary>A non-zero ratio multiplies the stat by one plus it.</summary>
     public double Ratio;
 
-    public MonsterBuff Clone() => (MonsterBuff)MemberwiseClone();
+    /// <summary>Made member by member: a runtime clone costs several times more.</summary>
+    public MonsterBuff Clone() => GetType() == typeof(MonsterBuff)
+        ? new() { Life = Life, LifeTrigger = LifeTrigger, Stat = Stat, Value = Value, Ratio = Ratio }
+        : (MonsterBuff)MemberwiseClone();
 }

@@ -20,11 +20,25 @@ public class AchievementCondition
     public static AchievementCondition OfMaster(JsonData json) =>
         Prototypes.GetValue(json, Util.ToObject<AchievementCondition>).Copy();
 
-    /// <summary>A copy with maps and lists of its own; the expected values are shared, as nothing changes them.</summary>
+    /// <summary>
+    /// A copy with maps and lists of its own; the expected values are shared, as nothing changes them. A plain
+    /// condition is made new: the runtime clone a derived one needs costs several times more.
+    /// </summary>
     internal virtual AchievementCondition Copy()
     {
+        var copy = GetType() == typeof(AchievementCondition) ? new AchievementCondition { Trigger = Trigger } : CloneDerived();
+        if (UserCondition == null)
+            copy.UserCondition = null!;
+        else
+            UserCondition.CopyTo(copy.UserCondition);
+        return copy;
+    }
+
+    /// <summary>A derived condition's members as they are, with an empty user condition of its own.</summary>
+    private AchievementCondition CloneDerived()
+    {
         var copy = (AchievementCondition)MemberwiseClone();
-        copy.UserCondition = UserCondition?.Copy()!;
+        copy.UserCondition = new();
         return copy;
     }
 

@@ -12,7 +12,15 @@ public class ObjectCondition
     public Dictionary<string, object> lte { get => _lte ??= new(); set => _lte = value; }
 
     /// <summary>A copy with maps of its own, made only for the maps that hold tests; the expected values are shared.</summary>
-    internal ObjectCondition Copy() => new() { _eq = CopyOf(_eq), _gte = CopyOf(_gte), _lte = CopyOf(_lte) };
+    internal ObjectCondition Copy()
+    {
+        var copy = new ObjectCondition();
+        CopyTo(copy);
+        return copy;
+    }
+
+    /// <summary>Gives an empty condition copies of this one's maps.</summary>
+    internal void CopyTo(ObjectCondition empty) => (empty._eq, empty._gte, empty._lte) = (CopyOf(_eq), CopyOf(_gte), CopyOf(_lte));
 
     private static Dictionary<string, object>? CopyOf(Dictionary<string, object>? map) =>
         map is { Count: > 0 } ? new Dictionary<string, object>(map) : null;

@@ -36,6 +36,20 @@ public class LeafCopyTests
             Actions = [Json("{\"TTA\": 2}")],
             _actions = [MonsterAction.FromJsonText("{\"Events\": [{\"Type\": \"MonsterAttack\"}]}")],
         }, o => ((MonsterPassive)o).Copy()),
+        ["CardSkill"] = (new GameMaster.BattleScene.CardSkill
+        {
+            Pre = [Json("{\"Type\": \"AddShield\"}")],
+            Effects = [Json("{\"Type\": \"AddShield\"}"), Json("{}")],
+            Post = null!,
+            Cndts = [Json("{\"Type\": \"CheckLeader\"}")],
+        }, o => ((GameMaster.BattleScene.CardSkill)o).Copy()),
+        ["DerivedCardSkill"] = (new MarkedSkill { Effects = [Json("{}")], Cndts = [Json("{}")] },
+            o => ((GameMaster.BattleScene.CardSkill)o).Copy()),
+        ["MonsterBuff"] = (new MonsterBuff(), o => ((MonsterBuff)o).Clone()),
+        ["AchievementCondition"] = (new AchievementCondition { UserCondition = { eq = { ["Id"] = "Knight" }, gte = { ["HP"] = 1 } } },
+            o => ((AchievementCondition)o).Copy()),
+        ["DerivedAchievementCondition"] = (new ACCheckFieldCards { FieldCardIds = ["A"], UserCondition = { lte = { ["Gold"] = 9 } } },
+            o => ((AchievementCondition)o).Copy()),
         ["MapToken"] = (new GameMaster.MapScene.MapToken { LinkTo = [4, 5] }, o => ((GameMaster.MapScene.MapToken)o).Copy()),
         ["MapConfig"] = (new GameMaster.MapConfig
         {
@@ -45,6 +59,12 @@ public class LeafCopyTests
             MonsterSwap = { ["A"] = "B" },
         }, o => ((GameMaster.MapConfig)o).Copy()),
     };
+
+    /// <summary>A skill of a derived class, with a member of its own.</summary>
+    private sealed class MarkedSkill : GameMaster.BattleScene.CardSkill
+    {
+        public int Mark = 1;
+    }
 
     [Theory]
     [MemberData(nameof(Kinds))]

@@ -59,13 +59,26 @@ public partial class GameMaster
         {
             var u = live.CopyMembers();
             u._abilities = live._abilities?.ConvertAll(a => a?.Copy()!)!;
-            var known = new Dictionary<string, Card>(StringComparer.Ordinal);
-            foreach (var card in copy.AllCards)
-                known.TryAdd(card.Id, card);
-            u.Cards = CopyCards(live.Cards, known);
-            u.AllCards = CopyCards(live.AllCards, known);
+            var known = _knownCards ??= new Dictionary<string, Card>(StringComparer.Ordinal);
+            try
+            {
+                // Ids read from the map itself, so a pile card the preview never touches loads none of its typed entries.
+                foreach (var card in copy.AllCards)
+                    if (WrittenId(card) is { } id)
+                        known.TryAdd(id, card);
+                u.Cards = CopyCards(live.Cards, known);
+                u.AllCards = CopyCards(live.AllCards, known);
+            }
+            finally
+            {
+                known.Clear();
+            }
             return u;
         }
+
+        /// <summary>The copy's cards by id while its user is made; emptied after, kept for the thread's next copy.</summary>
+        [ThreadStatic]
+        private static Dictionary<string, Card>? _knownCards;
 
         /// <summary>The copies of a list of cards: one already known by its id is taken, any other copied and then known.</summary>
         private static List<Card> CopyCards(List<Card>? list, Dictionary<string, Card> known)

@@ -8,16 +8,38 @@ public partial class GameMaster
         {
             private BuiltSkill? _built;
 
-            /// <summary>A copy with lists of its own (the JSON entries, never changed, are shared) and nothing built yet.</summary>
+            /// <summary>
+            /// A copy with lists of its own (the JSON entries, never changed, are shared) and nothing built yet. A plain
+            /// skill is made new, filling its own empty lists: a runtime clone costs several times more.
+            /// </summary>
             public CardSkill Copy()
+            {
+                var copy = GetType() == typeof(CardSkill) ? new CardSkill() : CloneDerived();
+                copy.Trigger = Trigger;
+                copy.Pre = Fill(copy.Pre, Pre);
+                copy.Effects = Fill(copy.Effects, Effects);
+                copy.Post = Fill(copy.Post, Post);
+                copy.Cndts = Fill(copy.Cndts, Cndts);
+                return copy;
+            }
+
+            /// <summary>A derived skill's members as they are, with empty lists of its own and nothing built.</summary>
+            private CardSkill CloneDerived()
             {
                 var copy = (CardSkill)MemberwiseClone();
                 copy._built = null;
-                copy.Pre = Pre == null ? null! : [.. Pre];
-                copy.Effects = Effects == null ? null! : [.. Effects];
-                copy.Post = Post == null ? null! : [.. Post];
-                copy.Cndts = Cndts == null ? null! : [.. Cndts];
+                (copy.Pre, copy.Effects, copy.Post, copy.Cndts) = (new(), new(), new(), new());
                 return copy;
+            }
+
+            private static List<JsonData> Fill(List<JsonData> empty, List<JsonData>? from)
+            {
+                if (from == null)
+                    return null!;
+                // Sized first, as a list grown from nothing takes room for four.
+                empty.Capacity = from.Count;
+                empty.AddRange(from);
+                return empty;
             }
 
             /// <summary>
