@@ -13,7 +13,7 @@ public static class Program
         if (options == null)
             return answer!.Write(Console.Out, Console.Error);
         int workerCount = Math.Min(options.Threads, Math.Max(1, options.Runs));
-        if (YoungGeneration.RanSized(args, workerCount, out var exitCode))
+        if (ManyWorkers.RanSet(args, workerCount, out var exitCode))
             return exitCode;
         var output = new object();
         // Replays of refused actions log as they go; only a verbose run shows those lines.

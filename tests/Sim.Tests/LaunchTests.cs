@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Sim.Tests;
 
-/// <summary>The simulator started as its own executable on many threads runs again with its collector sized; callers see one run.</summary>
+/// <summary>The simulator started as its own executable on many threads runs again with its runtime settings; callers see one run.</summary>
 public class LaunchTests
 {
     [Theory]
