@@ -5,7 +5,8 @@ namespace Bench;
 
 /// <summary>
 /// The stat reads the battle rules make of a card, eight for each card of a shipped battle in its third turn (the
-/// mean time of one round over all its cards), and the answer a card gives when a buff's life runs down.
+/// mean time of one round over all its cards), the answer a card gives when a buff's life runs down, and a turn's
+/// buff laid afresh, aged and removed again (each answer carrying a snapshot of the card).
 /// </summary>
 [MemoryDiagnoser]
 public class CardStatBench
@@ -48,4 +49,16 @@ public class CardStatBench
 
     [Benchmark]
     public GameMessage BuffLifeDecreased() => _buffed.DecreaseBuffLife(_watched);
+
+    [Benchmark]
+    public GameMessage BuffLaidAgedAndRemoved()
+    {
+        var card = _cards[1];
+        var buff = new Buff { Life = 1 };
+        buff.Stat["AtkRatio"] = 0.5;
+        var answer = card.AddBuff(buff);
+        answer.AddChild(card.DecreaseBuffLife(buff));
+        answer.AddChild(card.RemoveBuff(buff));
+        return answer;
+    }
 }

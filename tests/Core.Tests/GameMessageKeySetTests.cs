@@ -115,7 +115,7 @@ public class GameMessageKeySetTests
     public void A_message_made_with_three_entries_acts_like_one_filled_by_key(string change, bool runtimeKey)
     {
         var last = runtimeKey ? new string(MsgKey.Value.AsSpan()) : MsgKey.Value;
-        var made = new GameMessage(GMEvent.CardRecordChanged, MsgKey.CardId, "7", MsgKey.Key, "TURNPASSED", last, 3);
+        var made = new GameMessage(new GameMessage.Shape(GMEvent.CardRecordChanged, MsgKey.CardId, MsgKey.Key, last), "7", "TURNPASSED", 3);
         var filled = new GameMessage(GMEvent.CardRecordChanged) { [MsgKey.CardId] = "7", [MsgKey.Key] = "TURNPASSED", [last] = 3 };
         var sharing = Filled(3, 1);
         foreach (var message in new[] { made, filled })

@@ -36,10 +36,22 @@ public partial class Buff
         return copy;
     }
 
+    /// <summary>True while this buff has no frozen copy and may take one made for another buff reading the same.</summary>
+    internal bool MayAdopt => _frozen == null && Skill == null;
+
+    /// <summary>Takes <paramref name="copy"/>, a frozen copy, as this buff's own when it reads the same; false otherwise.</summary>
+    internal bool TryAdopt(Buff copy)
+    {
+        if (!ReadsAs(copy))
+            return false;
+        _frozen = copy;
+        return true;
+    }
+
     /// <summary>True when this skill-less buff reads the same as <paramref name="copy"/> in every member.</summary>
     internal bool ReadsAs(Buff copy) =>
-        Skill == null && copy.Skill == null && SameStats(Stat, copy.Stat) && SameProperties(Property, copy.Property)
-        && SameMembers(copy);
+        Skill == null && copy.Skill == null && SameMembers(copy) && SameStats(Stat, copy.Stat)
+        && SameProperties(Property, copy.Property);
 
     private bool SameMembers(Buff copy) =>
         Id == copy.Id && Life == copy.Life && LifeTrigger == copy.LifeTrigger

@@ -19,8 +19,23 @@ public partial class Buff
 
     /// <summary>
     /// The buff the JSON entry describes, as a new copy each time; the entry is read once and must not change after.
+    /// A copy starts from the prototype's frozen copy, which reads as it does until it changes.
     /// </summary>
-    public static Buff FromJson(JsonData json) => Prototypes.GetValue(json, Util.ToObject<Buff>).Clone();
+    public static Buff FromJson(JsonData json)
+    {
+        var prototype = Prototypes.GetValue(json, MakePrototype);
+        var copy = prototype.Clone();
+        copy._frozen = prototype._frozen;
+        return copy;
+    }
+
+    private static Buff MakePrototype(JsonData json)
+    {
+        var prototype = Util.ToObject<Buff>(json);
+        if (prototype.Skill == null)
+            prototype._frozen = prototype.Clone();
+        return prototype;
+    }
 
     /// <summary>A copy with stats, properties and skill of its own.</summary>
     public Buff Clone()

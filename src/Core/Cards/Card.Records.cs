@@ -25,8 +25,9 @@ public partial class Card
         return count += n;
     }
 
-    private GameMessage RecordNote(string key, int count) =>
-        new(GMEvent.CardRecordChanged, MsgKey.CardId, Id, MsgKey.Key, key, MsgKey.Value, Boxed.Int(count));
+    private static readonly GameMessage.Shape RecordNoteShape = new(GMEvent.CardRecordChanged, MsgKey.CardId, MsgKey.Key, MsgKey.Value);
+
+    private GameMessage RecordNote(string key, int count) => new(RecordNoteShape, Id, key, Boxed.Int(count));
 
     public int GetRecord(string key) => RecordData?.GetValueOrDefault(key) ?? 0;
 

@@ -8,8 +8,8 @@ public partial class Card
     private Card(Card other, HotEntries hot, bool frozen)
         : this(other,
             other.RuneSlots is not { } slots ? null : frozen ? FrozenSlots(slots, ref hot.FrozenSlots) : new List<Rune?>(slots),
-            other.Buffs is not { } buffs ? null : frozen ? FrozenBuffs(buffs, ref hot.FrozenBuffs) : CopyBuffs(buffs),
-            other.BaseBuffs is not { } baseBuffs ? null : frozen ? FrozenBuffs(baseBuffs, ref hot.FrozenBaseBuffs) : CopyBuffs(baseBuffs))
+            other.Buffs is not { } buffs ? null : frozen ? FrozenBuffs(buffs, ref hot.FrozenBuffs, ref hot.Earlier, baseList: false) : CopyBuffs(buffs),
+            other.BaseBuffs is not { } baseBuffs ? null : frozen ? FrozenBuffs(baseBuffs, ref hot.FrozenBaseBuffs, ref hot.Earlier, baseList: true) : CopyBuffs(baseBuffs))
     {
     }
 
@@ -57,8 +57,8 @@ public partial class Card
             return hot.LastSnapshot = new Card(this, hot, frozen: true);
         var (lastSlots, lastBuffs, lastBase) = (hot.FrozenSlots, hot.FrozenBuffs, hot.FrozenBaseBuffs);
         var slots = RuneSlots is { } s ? FrozenSlots(s, ref hot.FrozenSlots) : null;
-        var buffs = Buffs is { } b ? FrozenBuffs(b, ref hot.FrozenBuffs) : null;
-        var baseBuffs = BaseBuffs is { } bb ? FrozenBuffs(bb, ref hot.FrozenBaseBuffs) : null;
+        var buffs = Buffs is { } b ? FrozenBuffs(b, ref hot.FrozenBuffs, ref hot.Earlier, baseList: false) : null;
+        var baseBuffs = BaseBuffs is { } bb ? FrozenBuffs(bb, ref hot.FrozenBaseBuffs, ref hot.Earlier, baseList: true) : null;
         if ((slots == null || ReferenceEquals(slots, lastSlots))
             && (buffs == null || ReferenceEquals(buffs, lastBuffs))
             && (baseBuffs == null || ReferenceEquals(baseBuffs, lastBase)))
@@ -84,7 +84,7 @@ public partial class Card
     /// The frozen copies of the buffs: the list last handed out while it holds the same copies in the same places,
     /// else a new one, which is kept as the last.
     /// </summary>
-    private static List<Buff> FrozenBuffs(List<Buff> buffs, ref List<Buff>? last)
+    private static List<Buff> FrozenBuffs(List<Buff> buffs, ref List<Buff>? last, ref EarlierSnapshots earlier, bool baseList)
     {
         int same = 0;
         Buff? first = null;
@@ -92,7 +92,7 @@ public partial class Card
         {
             while (same < buffs.Count && same < last.Count)
             {
-                first = buffs[same]?.Frozen();
+                first = FrozenOf(buffs[same], same, last, ref earlier, baseList);
                 if (!ReferenceEquals(first, last[same]))
                     break;
                 first = null;
@@ -105,10 +105,28 @@ public partial class Card
         for (int i = 0; i < same; i++)
             copies.Add(last![i]);
         if (same < buffs.Count)
-            copies.Add(first ?? buffs[same]?.Frozen()!);
+            copies.Add(first ?? FrozenOf(buffs[same], same, last, ref earlier, baseList)!);
         for (int i = same + 1; i < buffs.Count; i++)
-            copies.Add(buffs[i]?.Frozen()!);
+            copies.Add(FrozenOf(buffs[i], i, last, ref earlier, baseList)!);
         return last = copies;
+    }
+
+    /// <summary>
+    /// The buff's frozen copy. A buff never frozen takes as its own a copy that reads as it does at its place in the
+    /// last list or a kept one (a buff laid again afresh), so snapshots of the same reading hold the same copies.
+    /// </summary>
+    private static Buff? FrozenOf(Buff? buff, int index, List<Buff>? last, ref EarlierSnapshots earlier, bool baseList)
+    {
+        if (buff == null)
+            return null;
+        if (buff.MayAdopt)
+        {
+            if (last != null && index < last.Count && last[index] is { } copy && buff.TryAdopt(copy))
+                return copy;
+            if (earlier.AdoptFor(buff, index, baseList) is { } kept)
+                return kept;
+        }
+        return buff.Frozen();
     }
 
     /// <summary>The last slot list handed to snapshots while it holds the same runes in the same slots, else a new one.</summary>

@@ -3,22 +3,38 @@ namespace Core;
 /// <summary>Adding an entry: its key by a shared set while one fits, its value inline or in the array grown for it.</summary>
 public partial class GameMessage
 {
-    /// <summary>A message of the kind holding three entries of distinct keys, added without looking for them first.</summary>
-    internal GameMessage(GMEvent kind, string key0, object? value0, string key1, object? value1, string key2, object? value2)
-        : this(kind)
+    /// <summary>The keys of messages of one kind made with the same three entries, found once for all of them.</summary>
+    internal sealed class Shape
     {
-        System.Diagnostics.Debug.Assert(key0 != key1 && key0 != key2 && key1 != key2);
-        if (_keys.With(key0)?.With(key1)?.With(key2) is { } shared)
+        internal readonly GMEvent Kind;
+        internal readonly string Key0, Key1, Key2;
+
+        /// <summary>The shared set of the three keys; none when no shared set may be made for them.</summary>
+        internal readonly KeySet? Keys;
+
+        internal Shape(GMEvent kind, string key0, string key1, string key2)
         {
-            _keys = shared;
+            System.Diagnostics.Debug.Assert(key0 != key1 && key0 != key2 && key1 != key2);
+            (Kind, Key0, Key1, Key2) = (kind, key0, key1, key2);
+            Keys = KeySet.Empty((int)kind).With(key0)?.With(key1)?.With(key2);
+        }
+    }
+
+    /// <summary>A message of the shape's kind holding its three entries with these values, added without looking for the keys.</summary>
+    internal GameMessage(Shape shape, object? value0, object? value1, object? value2)
+    {
+        if (shape.Keys is { } keys)
+        {
+            _keys = keys;
             _inline[0] = value0;
             _inline[1] = value1;
             _inline[2] = value2;
             return;
         }
-        Append(key0, value0);
-        Append(key1, value1);
-        Append(key2, value2);
+        _keys = KeySet.Empty((int)shape.Kind);
+        Append(shape.Key0, value0);
+        Append(shape.Key1, value1);
+        Append(shape.Key2, value2);
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ namespace Core;
 /// </summary>
 public partial class GameMessage
 {
-    private sealed class KeySet
+    internal sealed class KeySet
     {
         /// <summary>Most keys and branches a shared set has; past them a message keeps its own.</summary>
         private const int MaxShared = 24, MaxBranches = 16;

@@ -9,6 +9,7 @@ public partial class Monster
     private object? _id = Absent, _hp = Absent, _maxHp = Absent, _buffs = Absent, _dead = Absent, _boss = Absent;
     private object? _stun = Absent, _poison = Absent, _lifeTime = Absent, _fly = Absent, _taunt = Absent;
     private object? _action = Absent, _actions = Absent, _passives = Absent, _history = Absent;
+    private object? _def = Absent, _atk = Absent, _element = Absent, _superArmor = Absent, _friend = Absent;
 
     protected override string MapName => "A monster's";
 
@@ -36,6 +37,11 @@ public partial class Monster
         _actions = Stored(KeyActions);
         _passives = Stored(KeyPassives);
         _history = Stored(KeyActionHistory);
+        _def = Stored(KeyDef);
+        _atk = Stored(KeyAtk);
+        _element = Stored(KeyElement);
+        _superArmor = Stored(KeySuperArmor);
+        _friend = Stored(KeyFriend);
     }
 
     private object? Stored(string key) => TryGetValue(key, out var value) ? value : Absent;
@@ -60,8 +66,38 @@ public partial class Monster
             case KeyActions: _actions = value; break;
             case KeyPassives: _passives = value; break;
             case KeyActionHistory: _history = value; break;
+            case KeyDef: _def = value; break;
+            case KeyAtk: _atk = value; break;
+            case KeyElement: _element = value; break;
+            case KeySuperArmor: _superArmor = value; break;
+            case KeyFriend: _friend = value; break;
         }
     }
+
+    /// <summary>
+    /// The typed field of a stat read by its key's own text object (the rules' key constants), else
+    /// <see cref="Absent"/> after a lookup of the map; one lookup at most either way.
+    /// </summary>
+    private object? StoredStat(string key)
+    {
+        if ((object)key == KeyAtk)
+            return _atk;
+        if ((object)key == KeyDef)
+            return _def;
+        if ((object)key == KeyElement)
+            return _element;
+        if ((object)key == KeySuperArmor)
+            return _superArmor;
+        if ((object)key == KeyTaunt)
+            return _taunt;
+        if ((object)key == KeyFly)
+            return _fly;
+        return Stored(key);
+    }
+
+    /// <summary>Whether the map holds the key; the friend flag without a lookup.</summary>
+    public new bool ContainsKey(string key) =>
+        (object)key == KeyFriend ? !ReferenceEquals(_friend, Absent) : base.ContainsKey(key);
 
     /// <summary>The entry's value, failing as the map does when it is absent.</summary>
     private object? Held(object? hot, string key) => ReferenceEquals(hot, Absent) ? base[key] : hot;

@@ -8,7 +8,11 @@ public partial class Monster
     /// The stored value as an integer (booleans 1 or 0, floating values rounded half to even; 0 when absent),
     /// plus every buff value on the key, times the buffs' ratio, truncated.
     /// </summary>
-    public int GetStat(string key) => WithBuffs(key, TryGetValue(key, out var stored) ? AsInt(stored) : 0);
+    public int GetStat(string key)
+    {
+        var stored = StoredStat(key);
+        return WithBuffs(key, ReferenceEquals(stored, Absent) ? 0 : AsInt(stored));
+    }
 
     /// <summary>One times one plus each non-zero buff ratio on the key.</summary>
     public double GetStatRatio(string key)

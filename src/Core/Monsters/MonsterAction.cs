@@ -12,39 +12,35 @@ public partial class MonsterAction
     [IntendTo(typeof(MonsterActionEvent))]
     public List<JsonData>? Events;
     [IntendTo(typeof(MonsterActionConditionChecker))]
-    public List<JsonData> Cndts = new();
+    public List<JsonData> Cndts;
     [IntendTo(typeof(MonsterAction))]
-    public List<JsonData> NextActions = new();
+    public List<JsonData> NextActions;
+
+    public MonsterAction()
+    {
+        Cndts = new();
+        NextActions = new();
+    }
+
+    /// <summary>For a copy, which brings lists of its own.</summary>
+    private MonsterAction(List<JsonData> cndts, List<JsonData> nextActions)
+    {
+        Cndts = cndts;
+        NextActions = nextActions;
+    }
 
     internal static MonsterAction FromJsonText(string text) => FromTree(JsonData.Parse(text));
 
-    /// <summary>
-    /// A copy with lists of its own; the JSON entries, never changed, are shared, and so is their written form. The
-    /// new action's own empty lists are filled rather than replaced.
-    /// </summary>
-    public static MonsterAction CopyOf(MonsterAction live)
+    /// <summary>A copy with lists of its own; the JSON entries, never changed, are shared, and so is their written form.</summary>
+    public static MonsterAction CopyOf(MonsterAction live) => new(
+        live.Cndts == null ? null! : [.. live.Cndts], live.NextActions == null ? null! : [.. live.NextActions])
     {
-        var copy = new MonsterAction
-        {
-            TTA = live.TTA,
-            Events = live.Events == null ? null : [.. live.Events],
-            _signature = live._signature,
-            _madeEvents = live._madeEvents,
-            _madeConditions = live._madeConditions,
-        };
-        copy.Cndts = Fill(copy.Cndts, live.Cndts);
-        copy.NextActions = Fill(copy.NextActions, live.NextActions);
-        return copy;
-    }
-
-    private static List<JsonData> Fill(List<JsonData> empty, List<JsonData>? from)
-    {
-        if (from == null)
-            return null!;
-        empty.Capacity = from.Count;
-        empty.AddRange(from);
-        return empty;
-    }
+        TTA = live.TTA,
+        Events = live.Events == null ? null : [.. live.Events],
+        _signature = live._signature,
+        _madeEvents = live._madeEvents,
+        _madeConditions = live._madeConditions,
+    };
 
     /// <summary>A new action read from a tree; its JSON entries are copies, so one tree may make several.</summary>
     internal static MonsterAction FromTree(JsonData tree) => Util.ToObject<MonsterAction>(tree);

@@ -8,7 +8,7 @@ public class MonsterPassive
     public bool Fast;
     public MonsterEvent Trigger = MonsterEvent.None;
     [IntendTo(typeof(MonsterAction))]
-    public List<JsonData> Actions = new();
+    public List<JsonData> Actions;
     /// <summary>The intents read from <see cref="Actions"/> at the first activation, kept afterwards.</summary>
     public List<MonsterAction>? _actions;
     /// <summary>The passive leaves the monster after an activation that did something.</summary>
@@ -20,15 +20,21 @@ public class MonsterPassive
     public MonsterPassive()
     {
         Type = GetType().Name;
+        Actions = new();
+    }
+
+    /// <summary>For a copy, which brings its own name and list.</summary>
+    private MonsterPassive(string type, List<JsonData> actions)
+    {
+        Type = type;
+        Actions = actions;
     }
 
     /// <summary>A copy with lists and kept intents of its own; the intents' JSON, never changed, is shared.</summary>
-    public MonsterPassive Copy() => new()
+    public MonsterPassive Copy() => new(Type, JsonMapper.RawCopy(Actions)!)
     {
-        Type = Type,
         Fast = Fast,
         Trigger = Trigger,
-        Actions = JsonMapper.RawCopy(Actions)!,
         _actions = _actions?.ConvertAll(a => a == null ? null! : MonsterAction.CopyOf(a)),
         AutoRemove = AutoRemove,
         Icon = Icon,

@@ -26,14 +26,25 @@ public class SnapshotTests
         Assert.Equal(["xa", "x", "xb"], inner);
     }
 
-    [Fact]
-    public void A_filled_snapshot_holds_what_was_added_and_an_empty_one_nothing()
+    /// <summary>Few items are held in place, more in a pooled array; either way the items read in order until disposed.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(40)]
+    public void A_taken_or_filled_snapshot_holds_the_items_in_order(int count)
     {
-        using var filled = new Snapshot<int>(3);
-        filled.Add(4);
-        filled.Add(7);
-        Assert.Equal([4, 7], filled.Items.ToArray());
-        using var empty = new Snapshot<int>(new List<int>());
-        Assert.True(empty.Items.IsEmpty);
+        var items = Enumerable.Range(1, count).ToList();
+        using var taken = new Snapshot<int>(items);
+        var filled = new Snapshot<int>(count);
+        foreach (var item in items)
+            filled.Add(item);
+        items.Clear();
+
+        Assert.Equal(Enumerable.Range(1, count), taken.Items.ToArray());
+        Assert.Equal(Enumerable.Range(1, count), filled.Items.ToArray());
+        filled.Dispose();
+        Assert.True(filled.Items.IsEmpty);
     }
 }

@@ -90,7 +90,8 @@ public class CardSnapshotReuseTests
     [InlineData("s + s a s a s + s - s - s", 0)]
     [InlineData("s + s a s + s a s - s - s", 0)]
     [InlineData("s + s + s + s + s - s - s - s - s", 0)]
-    [InlineData("s + s + s + s + s + s - - - - - s", -1)]
+    [InlineData("s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s - - - - - - - - - - - - - - - - s", 0)]
+    [InlineData("s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s + s - - - - - - - - - - - - - - - - - s", -1)]
     [InlineData("s + s + s + s - s - s - s", 0)]
     public void A_snapshot_from_before_a_buff_came_and_went_serves_again_while_nothing_was_written(string script, int same)
     {
@@ -125,6 +126,28 @@ public class CardSnapshotReuseTests
             Assert.Same(taken[same], last);
         else
             Assert.DoesNotContain(taken.Take(taken.Count - 1), t => ReferenceEquals(t, last));
+    }
+
+    [Fact]
+    public void A_buff_laid_again_afresh_shares_the_copy_of_the_one_before_it_until_it_changes()
+    {
+        var card = Card();
+        var firstBuff = Buff("{\"Atk\": 2}", life: 2);
+        card.AddBuff(firstBuff);
+        var withFirst = card.Snapshot();
+        card.RemoveBuff(firstBuff);
+        card.Snapshot();
+
+        var again = Buff("{\"Atk\": 2}", life: 2);
+        var added = card.AddBuff(again);
+        Assert.Same(withFirst, added[MsgKey.Info]);
+        Assert.Same(withFirst.Buffs![0], added[MsgKey.Buff]);
+
+        var aged = card.DecreaseBuffLife(again);
+        var afterAge = Assert.IsType<Card>(aged[MsgKey.Info]);
+        Assert.Equal(1, afterAge.Buffs![0].Life);
+        Assert.Equal(2, withFirst.Buffs[0].Life);
+        Assert.Equal(JsonMapper.Write(card), JsonMapper.Write(afterAge));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class MonsterEntryTests
     public static TheoryData<string> Keys => new()
     {
         "Id", "HP", "MaxHP", "Buffs", "Dead", "Boss", "Stun", "Poison", "LifeTime", "Fly", "Taunt",
-        "Action", "Actions", "Passives", "ActionHistory",
+        "Action", "Actions", "Passives", "ActionHistory", "Def", "Atk", "Element", "SuperArmor", "Friend",
     };
 
     private static object FreshValue(string key) => key switch
@@ -19,7 +19,7 @@ public class MonsterEntryTests
         "Action" => new MonsterAction { TTA = 4 },
         "Actions" or "ActionHistory" => new List<MonsterAction> { new() { TTA = 2 } },
         "Passives" => new List<MonsterPassive> { new() { Trigger = MonsterEvent.Die } },
-        "Dead" or "Boss" or "Fly" or "Taunt" => true,
+        "Dead" or "Boss" or "Fly" or "Taunt" or "Friend" => true,
         _ => 7,
     };
 
@@ -39,6 +39,11 @@ public class MonsterEntryTests
         "Action" => m.Action,
         "Actions" => m.Actions,
         "Passives" => m.Passives,
+        "Def" => m.Def,
+        "Atk" => m.Atk,
+        "Element" => m.Element,
+        "SuperArmor" => m.SuperArmor,
+        "Friend" => m.ContainsKey(Core.Monster.KeyFriend),
         _ => m.ActionHistory,
     };
 
@@ -50,7 +55,8 @@ public class MonsterEntryTests
     {
         if (m.TryGetValue(key, out var stored))
             Assert.True(Equals(stored, TypedRead(m, key)), $"{key} after {how}");
-        else if (key is "Id" or "HP" or "MaxHP" or "Buffs" or "ActionHistory" || (key is "Fly" or "Taunt" && !m.ContainsKey("Buffs")))
+        else if (key is "Id" or "HP" or "MaxHP" or "Buffs" or "ActionHistory"
+                 || (key is "Fly" or "Taunt" or "Def" or "Atk" or "Element" or "SuperArmor" && !m.ContainsKey("Buffs")))
             Assert.Throws<KeyNotFoundException>(() => TypedRead(m, key));
         else
             Assert.True(TypedRead(m, key) is null or false or 0, $"{key} after {how}");

@@ -31,7 +31,7 @@ public class MutedAnswerTests
 
         Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CardRecordChanged);
         Assert.DoesNotContain(Every(muted.Answers), m => m.Type == (int)GMEvent.CardRecordChanged);
-        Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Info) && m[MsgKey.Info] is Card);
+        Assert.DoesNotContain(Every(muted.Answers), m => m.GetValueOrDefault(MsgKey.Info) is Card || m.ContainsKey(MsgKey.CardInfo));
         Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CrisisChecked && m.ContainsKey(MsgKey.Crisis));
         Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Crisis));
         Assert.Equal(live.StateJson(), muted.Gm.StateJson());
@@ -51,6 +51,24 @@ public class MutedAnswerTests
         Assert.Equal(live.StateJson(), restored.StateJson());
         // The restore's own answer is what the view shows: built in full.
         Assert.NotEqual(0, shown.ChildCount + shown.Count);
+    }
+
+    [Fact]
+    public void A_muted_battle_opening_sets_the_battle_up_alike_without_its_picture()
+    {
+        var gm = RunStart.AtSelection(Shipped, 33);
+        RunStart.Do(gm, gm.GetTopScene(), "StartGame");
+        var battle = RunStart.WalkToBattle(gm);
+        var shown = battle.GetSceneInfo();
+        string state = gm.StateJson();
+        GameMessage muted;
+        using (ViewAnswers.Mute())
+            muted = battle.GetSceneInfo();
+
+        Assert.True(shown.ContainsKey(MsgKey.UserCards));
+        Assert.False(muted.ContainsKey(MsgKey.UserCards));
+        Assert.Equal(RunStart.Kinds(shown), RunStart.Kinds(muted));
+        Assert.Equal(state, gm.StateJson());
     }
 
     [Fact]

@@ -45,12 +45,11 @@ public partial class GameMaster
             {
                 if (card == null)
                     continue;
-                msg.AddChild(new GameMessage(GMEvent.CardCombinationApplied)
-                {
-                    [MsgKey.CardId] = card.Id,
-                    [MsgKey.CardInfo] = card.Snapshot(),
-                    [MsgKey.Combination] = combination,
-                });
+                var applied = new GameMessage(GMEvent.CardCombinationApplied) { [MsgKey.CardId] = card.Id };
+                if (!ViewAnswers.Muted)
+                    applied[MsgKey.CardInfo] = card.Snapshot();
+                applied[MsgKey.Combination] = combination;
+                msg.AddChild(applied);
                 msg.AddChild(card.AddBuff(new Buff
                 {
                     Combo = true,

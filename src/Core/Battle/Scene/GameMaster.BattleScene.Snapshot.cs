@@ -56,11 +56,29 @@ public partial class GameMaster
             _ => base.GetContext<T>(key),
         };
 
-        /// <summary>The snapshot the battle screen rebuilds from; a battle that is not over returns to swapping.</summary>
+        /// <summary>
+        /// The snapshot the battle screen rebuilds from (left out of muted answers); a battle that is not over returns to
+        /// swapping.
+        /// </summary>
         public override GameMessage GetSceneInfo()
         {
             var u = BattleUser;
             var msg = base.GetSceneInfo();
+            if (!ViewAnswers.Muted)
+                Describe(msg, u);
+            msg.AddChild(InitBattleUser(u));
+            if (state != GameState.GameOver)
+            {
+                msg.AddChild(ChangeState(GameState.Swapping));
+                MarkFreeDiscards(msg);
+                if (stageNum >= 0 && stageNum < stages.Count)
+                    msg.AddChild(CheckCrisis(false));
+            }
+            return msg;
+        }
+
+        private void Describe(GameMessage msg, User u)
+        {
             msg[MsgKey.UserCards] = CardSnapshots(u.Cards);
             msg[MsgKey.State] = state;
             msg[MsgKey.Background] = GetContext<string>("Background");
@@ -84,15 +102,6 @@ public partial class GameMaster
             if (targetMonsterNum != -1)
                 msg[MsgKey.TargetMonId] = targetMonsterNum;
             msg[MsgKey.CurrentMul] = CurrentMultiplier;
-            msg.AddChild(InitBattleUser(u));
-            if (state != GameState.GameOver)
-            {
-                msg.AddChild(ChangeState(GameState.Swapping));
-                MarkFreeDiscards(msg);
-                if (stageNum >= 0 && stageNum < stages.Count)
-                    msg.AddChild(CheckCrisis(false));
-            }
-            return msg;
         }
 
         private GameMessage InitBattleUser(User u) => new(GMEvent.InitBattleUser)
