@@ -33,7 +33,12 @@ public partial class Buff
     {
         var prototype = Util.ToObject<Buff>(json);
         if (prototype.Skill == null)
-            prototype._frozen = prototype.Clone();
+        {
+            // Every run on every thread may read this copy; its key summary is taken now, so reads never write it.
+            var frozen = prototype.Clone();
+            _ = frozen.StatKeys;
+            prototype._frozen = frozen;
+        }
         return prototype;
     }
 

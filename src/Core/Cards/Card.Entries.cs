@@ -18,7 +18,7 @@ public partial class Card
         /// <summary>The last snapshot, dropped by any write through the card.</summary>
         public Card? LastSnapshot;
 
-        /// <summary>Snapshots made before the last one since the card was last written, newest first.</summary>
+        /// <summary>Snapshots made before the last one since the card was last written.</summary>
         public EarlierSnapshots Earlier;
     }
 

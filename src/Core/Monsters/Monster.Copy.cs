@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Core;
 
 public partial class Monster
@@ -9,8 +11,22 @@ public partial class Monster
     public static Monster CopyOf(Monster live)
     {
         var copy = new Monster(live.Count);
+        if (!MapCopy<string, object?>.TryCopy(copy, live))
+        {
+            foreach (var (key, value) in live)
+                copy[key] = CopyEntry(key, value);
+            return copy;
+        }
+        // Plain values came over with the entries, and with them their typed fields; the rest are replaced by copies.
+        copy.LoadHotFrom(live);
         foreach (var (key, value) in live)
-            copy[key] = CopyEntry(key, value);
+        {
+            if (value is null or string or int or double or bool)
+                continue;
+            var replaced = CopyObjectEntry(key, value);
+            CollectionsMarshal.GetValueRefOrNullRef(copy, key) = replaced;
+            copy.Track(key, replaced);
+        }
         return copy;
     }
 

@@ -44,6 +44,15 @@ public partial class Monster
         _friend = Stored(KeyFriend);
     }
 
+    /// <summary>Takes another monster's typed fields, for a map filled with that monster's entries.</summary>
+    private void LoadHotFrom(Monster other)
+    {
+        (_id, _hp, _maxHp, _buffs, _dead, _boss) = (other._id, other._hp, other._maxHp, other._buffs, other._dead, other._boss);
+        (_stun, _poison, _lifeTime, _fly, _taunt) = (other._stun, other._poison, other._lifeTime, other._fly, other._taunt);
+        (_action, _actions, _passives, _history) = (other._action, other._actions, other._passives, other._history);
+        (_def, _atk, _element, _superArmor, _friend) = (other._def, other._atk, other._element, other._superArmor, other._friend);
+    }
+
     private object? Stored(string key) => TryGetValue(key, out var value) ? value : Absent;
 
     /// <summary>Keeps the typed field of a hot entry equal to the map's value.</summary>
