@@ -27,51 +27,13 @@ public partial class Card
 
     private HotEntries Hot => _hot ?? LoadHot();
 
-    public new object? this[string key]
-    {
-        get => base[key];
-        set
-        {
-            base[key] = value;
-            Track(key, value);
-        }
-    }
+    protected override string MapName => "A card's";
 
-    public new void Add(string key, object? value)
-    {
-        base.Add(key, value);
-        Track(key, value);
-    }
+    protected override void Written(string key, object? value) => Track(key, value);
 
-    public new bool TryAdd(string key, object? value)
-    {
-        if (!base.TryAdd(key, value))
-            return false;
-        Track(key, value);
-        return true;
-    }
+    protected override void EntryRemoved(string key) => Track(key, Absent);
 
-    public new bool Remove(string key)
-    {
-        if (!base.Remove(key))
-            return false;
-        Track(key, Absent);
-        return true;
-    }
-
-    public new bool Remove(string key, out object? value)
-    {
-        if (!base.Remove(key, out value))
-            return false;
-        Track(key, Absent);
-        return true;
-    }
-
-    public new void Clear()
-    {
-        base.Clear();
-        _hot = null;
-    }
+    protected override void Cleared() => _hot = null;
 
     /// <summary>Keeps the typed field of a hot entry equal to the map's value.</summary>
     private void Track(string key, object? value)

@@ -14,7 +14,7 @@ public partial class Card
     }
 
     private Card(Card other, List<Rune?>? slotsCopy, List<Buff>? buffsCopy, List<Buff>? baseCopy)
-        : base(other.Count, StringComparer.Ordinal)
+        : base(other.Count)
     {
         var slots = other.RuneSlots;
         var buffs = other.Buffs;

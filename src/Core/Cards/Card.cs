@@ -10,7 +10,7 @@ public delegate void CardFieldEventHandler(GameMessage msg, GameMaster.BattleSce
 /// One card of a run: a bag of values built from a master record and then changed by buffs, runes and records.
 /// Every number the rules read from a card goes through the stat functions.
 /// </summary>
-public partial class Card : Dictionary<string, object?>
+public partial class Card : TrackedMap
 {
     /// <summary>Kills by this card in the current turn.</summary>
     public int ChinKillInThisTurn;
@@ -23,17 +23,17 @@ public partial class Card : Dictionary<string, object?>
     public event CardFieldEventHandler? OnFieldEvent;
 
     public Card()
-        : base(StringComparer.Ordinal)
+        : base(0)
     {
     }
 
     private Card(int capacity)
-        : base(capacity, StringComparer.Ordinal)
+        : base(capacity)
     {
     }
 
     public Card(int id, MasterCard master)
-        : base(StringComparer.Ordinal)
+        : base(0)
     {
         this[KeyId] = id.ToString(CultureInfo.InvariantCulture);
         FillFromMaster(master, new List<Buff>(), new Dictionary<string, int>(), (int)master.Element, markLeader: false);
@@ -49,7 +49,7 @@ public partial class Card : Dictionary<string, object?>
     }
 
     public Card(IDictionary<string, object?> map)
-        : base(map, StringComparer.Ordinal)
+        : base(map)
     {
     }
 

@@ -15,7 +15,7 @@ public partial class Monster
 
     protected override void Written(string key, object? value) => Track(key, value);
 
-    protected override void Removed(string key) => Track(key, Absent);
+    protected override void EntryRemoved(string key) => Track(key, Absent);
 
     protected override void Cleared() => LoadHot();
 

@@ -22,7 +22,7 @@ public abstract class TrackedMap : Dictionary<string, object?>, IDictionary<stri
     protected abstract void Written(string key, object? value);
 
     /// <summary>The entry is gone.</summary>
-    protected abstract void Removed(string key);
+    protected abstract void EntryRemoved(string key);
 
     /// <summary>Every entry is gone.</summary>
     protected abstract void Cleared();
@@ -58,7 +58,7 @@ public abstract class TrackedMap : Dictionary<string, object?>, IDictionary<stri
     {
         if (!base.Remove(key))
             return false;
-        Removed(key);
+        EntryRemoved(key);
         return true;
     }
 
@@ -66,7 +66,7 @@ public abstract class TrackedMap : Dictionary<string, object?>, IDictionary<stri
     {
         if (!base.Remove(key, out value))
             return false;
-        Removed(key);
+        EntryRemoved(key);
         return true;
     }
 
