@@ -6,12 +6,14 @@ public partial class GameMaster
     {
         /// <summary>
         /// Each card of the pile, as it stood when the walk began, hears the event; the cards may move
-        /// themselves and others meanwhile. Each card counts the event with a child of the message.
+        /// themselves and others meanwhile. Each card counts the event with a child of the message, unless answers are
+        /// muted.
         /// </summary>
         private void TellEach(List<Card?> pile, GameMessage msg, CardEvent ev)
         {
             using var cards = new Snapshot<Card?>(pile);
-            msg.ReserveChildren(cards.Items.Length);
+            if (!ViewAnswers.Muted)
+                msg.ReserveChildren(cards.Items.Length);
             foreach (var card in cards.Items)
                 card?.OnBattleEvent(msg, this, ev);
         }
@@ -22,7 +24,8 @@ public partial class GameMaster
         private void TellAll(GameMessage msg, CardEvent ev)
         {
             using var cards = AllCardsSnapshot();
-            msg.ReserveChildren(cards.Items.Length);
+            if (!ViewAnswers.Muted)
+                msg.ReserveChildren(cards.Items.Length);
             foreach (var card in cards.Items)
                 card.OnBattleEvent(msg, this, ev);
         }
