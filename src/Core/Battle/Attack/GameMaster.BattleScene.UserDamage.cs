@@ -161,7 +161,7 @@ public partial class GameMaster
             FireUserEvent(answer, UserGameEvent.AddShield);
             bool countBlock = state != GameState.Swapping;
             bool? crisis = ViewAnswers.Muted ? null : InCrisis(countBlock);
-            answer.AddChild(crisis is { } known ? CrisisNote(known) : CheckCrisis(countBlock));
+            answer.AddChild(CrisisNote(crisis));
             crisisWithBlock = countBlock ? crisis : null;
             return answer;
         }

@@ -8,11 +8,16 @@ public partial class GameMaster
         /// Forecasts whether the attacks due next turn would leave the user at 0 HP or less; only a view reads it, so
         /// muted answers leave the forecast out.
         /// </summary>
-        public GameMessage CheckCrisis(bool countBlock) =>
-            ViewAnswers.Muted ? new GameMessage(GMEvent.CrisisChecked) : CrisisNote(InCrisis(countBlock));
+        public GameMessage CheckCrisis(bool countBlock) => CrisisNote(ViewAnswers.Muted ? null : InCrisis(countBlock));
 
-        private static GameMessage CrisisNote(bool crisis) =>
-            new(GMEvent.CrisisChecked) { [MsgKey.Crisis] = Boxed.Bool(crisis) };
+        /// <summary>The forecast's note; an unknown forecast (muted answers) leaves the value out.</summary>
+        private static GameMessage CrisisNote(bool? crisis)
+        {
+            var note = new GameMessage(GMEvent.CrisisChecked);
+            if (crisis is { } known)
+                note[MsgKey.Crisis] = Boxed.Bool(known);
+            return note;
+        }
 
         /// <summary>
         /// Block only softens hits, so a forecast without it that leaves HP is never worse with it: the field's block
