@@ -53,6 +53,7 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
         try
         {
             gm.Init(table, record);
+            using var unread = ViewAnswers.MuteIf(!ReadsEveryAnswer);
             PlayActions(gm, result, saves);
         }
         catch (Exception e)
@@ -145,6 +146,14 @@ public sealed partial class RunPlayer(MasterTable table, uint seed, int maxActio
         if (!string.IsNullOrEmpty(root.MapId))
             result.MaxWorldLevel = Math.Max(result.MaxWorldLevel, root.WorldLevel);
     }
+
+    /// <summary>
+    /// Nothing here shows the answers, so a run is played with their view-only parts muted, except that the checks
+    /// play one run in this many with every answer built: its muted replay must still reach the live state.
+    /// </summary>
+    private const int AnsweredRunPeriod = 4;
+
+    private bool ReadsEveryAnswer => checks && seed % AnsweredRunPeriod == 1;
 
     /// <summary>
     /// The whole-run replay already retraces every action, so the replay of a save, which shows the same

@@ -13,10 +13,13 @@ public static class ViewAnswers
     public static bool Muted => _muted;
 
     /// <summary>Mutes answers until the scope ends; scopes nest.</summary>
-    public static Scope Mute()
+    public static Scope Mute() => MuteIf(true);
+
+    /// <summary>Mutes answers until the scope ends when <paramref name="mute"/> holds; the scope restores either way.</summary>
+    public static Scope MuteIf(bool mute)
     {
         var scope = new Scope(_muted);
-        _muted = true;
+        _muted |= mute;
         return scope;
     }
 
