@@ -45,19 +45,19 @@ public partial class Card
 
     public int HitCount
     {
-        get => CountOf(KeyHitCount);
+        get => CountOf(HitCountKey);
         set => this[KeyHitCount] = value;
     }
 
     public int AtkCnt
     {
-        get => CountOf(KeyAtkCnt);
+        get => CountOf(AtkCntKey);
         set => this[KeyAtkCnt] = value;
     }
 
     public int RcvCnt
     {
-        get => CountOf(KeyRcvCnt);
+        get => CountOf(RcvCntKey);
         set => this[KeyRcvCnt] = value;
     }
 
@@ -133,4 +133,6 @@ public partial class Card
     private int IntOf(string key) => TryGetValue(key, out var v) ? (int)v! : 0;
 
     private int CountOf(string key) => ContainsKey(key) ? Util.DoubleToInt(GetStat(key)) : 0;
+
+    private int CountOf(StatKey key) => ContainsKey(key.Name) ? Util.DoubleToInt(GetStat(key)) : 0;
 }

@@ -34,6 +34,8 @@ public partial class Card
     /// <summary>True when the map, a base buff, a rune or a buff holds the key, whatever its value.</summary>
     public bool HasTag(string key) => HasTag(key, StatKeyBits.Of(key));
 
+    public bool HasTag(StatKey key) => HasTag(key.Name, key.Bit);
+
     private bool HasTag(string key, ulong bit)
     {
         if ((OwnKeys & bit) != 0 && ContainsKey(key))
@@ -54,9 +56,10 @@ public partial class Card
     /// The stacked value: own value, base buffs, runes, floor for attack and recovery, buffs, the
     /// critical-chance factor, then the "RatioLast" factors of runes, base buffs and buffs.
     /// </summary>
-    public double CalcStat(string key)
+    public double CalcStat(string key) => CalcStat(key, RatioKeys(key));
+
+    private double CalcStat(string key, RatioNames names)
     {
-        var names = RatioKeys(key);
         string ratio = names.Ratio, last = names.Last;
         ulong stacks = names.KeyBit | names.RatioBit, lastBit = names.LastBit;
         var baseBuffs = BaseBuffList;

@@ -42,7 +42,7 @@ public partial class GameMaster
         private bool AttackPass(GameMessage answer, Card card, double multiplier)
         {
             var target = GetAttackTargetMonster(card);
-            if (target != null && card.HasTag("ToSuperElement"))
+            if (target != null && card.HasTag(CardKeys.ToSuperElement))
             {
                 int element = (target.Element + 1) % 3;
                 if (element != card.Element)
@@ -53,7 +53,7 @@ public partial class GameMaster
                 }
             }
             card.OnBattleEvent(answer, this, CardEvent.BeginAttack);
-            if (card.GetStat("NoAttack") > 0)
+            if (card.GetStat(CardKeys.NoAttack) > 0)
                 return false;
             if (target == null || target.Dead)
             {
@@ -67,7 +67,7 @@ public partial class GameMaster
             {
                 [MsgKey.CardId] = card.Id,
                 [MsgKey.MonsterId] = Boxed.Int(0),
-                [MsgKey.AttackElement] = Boxed.Int(card.HasTag("Poison") ? (int)EElement.Dark : card.Element),
+                [MsgKey.AttackElement] = Boxed.Int(card.HasTag(CardKeys.Poison) ? (int)EElement.Dark : card.Element),
                 [MsgKey.Damage] = Boxed.Int(Util.DoubleToInt(card.Attack * multiplier)),
                 [MsgKey.BaseAtk] = Boxed.Double(card.CalcStat(Card.PN_Attack)),
             };
@@ -86,7 +86,7 @@ public partial class GameMaster
         {
             int hits = card.HitCount;
             var damaged = new List<int>();
-            bool all = card.HasTag("AttackAll") || card.HasTag("MassAttack");
+            bool all = card.HasTag(CardKeys.AttackAll) || card.HasTag(CardKeys.MassAttack);
             object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)
             {
@@ -128,7 +128,7 @@ public partial class GameMaster
         /// <summary>Neighbours of the target take a weaker hit; a living flyer on the left shields both sides.</summary>
         private void Splash(GameMessage hit, Card card, Monster target, double multiplier)
         {
-            double splash = card.GetStat("Splash");
+            double splash = card.GetStat(CardKeys.Splash);
             if (splash <= 0)
                 return;
             // Both neighbours are those of the row before the first splash hit lands.

@@ -11,7 +11,7 @@ public partial class GameMaster
         /// </summary>
         public virtual Monster? GetAttackTargetMonster(Card? card)
         {
-            bool range = card == null || card.HasTag("Range");
+            bool range = card == null || card.HasTag(CardKeys.Range);
             var row = StageMonsters;
             int living = 0;
             Monster? firstFoe = null, weakestFoe = null, selected = null, taunting = null;

@@ -98,7 +98,7 @@ public partial class GameMaster
                 if (Hands[i] is not { } card)
                     continue;
                 card.OnBattleEvent(msg, this, CardEvent.WaitingInHand);
-                if (card.HasTag("CounterInHand"))
+                if (card.HasTag(CardKeys.CounterInHand))
                 {
                     counterCards.Add(card);
                     msg.AddChild(new GameMessage(GMEvent.CardCounterActivated) { [MsgKey.CardId] = card.Id });
@@ -116,7 +116,7 @@ public partial class GameMaster
             using var slots = new Snapshot<Card?>(fields);
             foreach (var card in slots.Items)
             {
-                if (card == null || card.HasTag("Stay"))
+                if (card == null || card.HasTag(CardKeys.Stay))
                     continue;
                 if (monstersLive && (defencingCards.Contains(card) || counterCards.Contains(card)))
                     continue;
@@ -134,7 +134,7 @@ public partial class GameMaster
             msg.AddChild(SetLeader(leader));
             bool allLead = u.GetAbilityStat(User.UserAbilityType.AllLeader) > 0;
             foreach (var card in fields)
-                if (card != null && (allLead || card.HasTag("AlwaysLeader")))
+                if (card != null && (allLead || card.HasTag(CardKeys.AlwaysLeader)))
                     msg.AddChild(SetLeader(card));
             TellEach(fields, msg, CardEvent.Attack);
             TellEach(Hands, msg, CardEvent.ConfirmedInHand);

@@ -16,7 +16,7 @@ public partial class GameMaster
                 card.OnBattleEvent(msg, this, CardEvent.ToUsed);
                 if (card.GetRawStat("Hallucination") > 0)
                     msg.AddChild(DestroyCard(card, "Destroyed"));
-                else if (card.HasTag("OneTimeUse"))
+                else if (card.HasTag(CardKeys.OneTimeUse))
                     msg.AddChild(VanishCard(card, "Sealed"));
             }
             if (IsOut(card))
@@ -29,7 +29,7 @@ public partial class GameMaster
             return msg;
         }
 
-        public bool ReturnsToDeck(Card card) => card.HasTag("ToDeck");
+        public bool ReturnsToDeck(Card card) => card.HasTag(CardKeys.ToDeck);
 
         /// <summary>Puts the card back into the deck at a random depth below the peeked cards.</summary>
         public GameMessage ToDeckRandomIndex(Card card)

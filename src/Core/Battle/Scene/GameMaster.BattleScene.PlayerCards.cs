@@ -104,7 +104,7 @@ public partial class GameMaster
                 return false;
             // Combinations are looked at before tags, and tags before the paralysis: a stat read walks the card's
             // buffs and runes, and most cards have none of these tags.
-            bool free = card.HasTag("FreeDiscard")
+            bool free = card.HasTag(CardKeys.FreeDiscard)
                 || (HasCurrentCombo(triple: false) && card.HasTag("Straight_FreeDiscard"))
                 || (HasCurrentCombo(triple: true) && card.HasTag("Triple_FreeDiscard"))
                 || (card.HasTag("Unique_FreeDiscard") && OnlyOneOfOrigin(card));

@@ -106,7 +106,7 @@ public partial class GameMaster
             {
                 if (fields[i] is not { } card)
                     continue;
-                if (card.HasTag("Stay"))
+                if (card.HasTag(CardKeys.Stay))
                     message.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(i) });
                 else if (ReturnsToDeck(card))
                     message.AddChild(ToDeckRandomIndex(card));
