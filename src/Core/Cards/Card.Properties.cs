@@ -4,7 +4,7 @@ public partial class Card
 {
     public string Id
     {
-        get => Hot.Id is var id && ReferenceEquals(id, Absent) ? (string)base[KeyId]! : (string)id!;
+        get => Hot is var hot && hot.IdText is { } id ? id : ReferenceEquals(hot.Id, Absent) ? (string)base[KeyId]! : (string)hot.Id!;
         set => this[KeyId] = value;
     }
 
@@ -88,7 +88,7 @@ public partial class Card
 
     public List<GameMaster.BattleScene.CardSkill>? Skills
     {
-        get => Hot.Skills is var v && ReferenceEquals(v, Absent) ? null : (List<GameMaster.BattleScene.CardSkill>?)v;
+        get => Hot is var hot && hot.SkillList is { } list ? list : Unusual<List<GameMaster.BattleScene.CardSkill>>(hot.Skills);
         set => this[PN_Skills] = value;
     }
 
@@ -100,24 +100,24 @@ public partial class Card
 
     public List<Buff>? Buffs
     {
-        get => Hot.Buffs is var v && ReferenceEquals(v, Absent) ? null : (List<Buff>?)v;
+        get => Hot is var hot && hot.BuffList is { } list ? list : Unusual<List<Buff>>(hot.Buffs);
         set => this[KeyBuffs] = value;
     }
 
     public List<Buff>? BaseBuffs
     {
-        get => Hot.BaseBuffs is var v && ReferenceEquals(v, Absent) ? null : (List<Buff>?)v;
+        get => Hot is var hot && hot.BaseBuffList is { } list ? list : Unusual<List<Buff>>(hot.BaseBuffs);
         set => this[KeyBaseBuffs] = value;
     }
 
     public List<Rune?>? RuneSlots
     {
-        get => Hot.RuneSlots is var v && ReferenceEquals(v, Absent) ? null : (List<Rune?>?)v;
+        get => Hot is var hot && hot.SlotList is { } list ? list : Unusual<List<Rune?>>(hot.RuneSlots);
         set => this[PN_RuneSlots] = value;
     }
 
     public Dictionary<string, int>? RecordData =>
-        Hot.Records is var v && ReferenceEquals(v, Absent) ? null : (Dictionary<string, int>?)v;
+        Hot is var hot && hot.RecordMap is { } map ? map : Unusual<Dictionary<string, int>>(hot.Records);
 
     public int Tier3RuneCount => SlotList.Count(r => r != null && r.Tier == 3);
 
