@@ -69,7 +69,7 @@ public partial class Card
         set => this[KeyCriticalDamageRatio] = value;
     }
 
-    public double MissChance => GetStat("MissChance");
+    public double MissChance => GetStat(MissChanceKey);
     public double BlockReflect => Math.Min(GetStat(PN_BlockReflect), 1);
     public bool IsHeavy => GetRawStat(PN_Heavy, BitHeavy) > 0;
     public bool Paralyzed => GetRawStat(PN_Paralyzed, BitParalyzed) > 0;

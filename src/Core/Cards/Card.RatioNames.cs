@@ -27,6 +27,7 @@ public partial class Card
     private static readonly StatKey HitCountKey = new(KeyHitCount);
     private static readonly StatKey AtkCntKey = new(KeyAtkCnt);
     private static readonly StatKey RcvCntKey = new(KeyRcvCnt);
+    private static readonly StatKey MissChanceKey = new("MissChance");
 
     /// <summary>The "Ratio" and "RatioLast" keys of a stat, built once per stat name.</summary>
     internal static RatioNames RatioKeys(string key)

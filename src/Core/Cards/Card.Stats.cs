@@ -14,6 +14,8 @@ public partial class Card
     /// <summary>The last value found for the key: map, base buffs, runes, buffs (later sources win); 0 when none.</summary>
     public double GetRawStat(string key) => GetRawStat(key, StatKeyBits.Of(key));
 
+    public double GetRawStat(StatKey key) => GetRawStat(key.Name, key.Bit);
+
     private double GetRawStat(string key, ulong bit)
     {
         double r = 0;

@@ -38,6 +38,26 @@ public class MutedAnswerTests
     }
 
     [Fact]
+    public void Muted_attacks_leave_out_the_pass_looks_and_defence_totals_only_a_view_draws()
+    {
+        var (live, liveAnswers) = PlayBattle(34);
+        (GameMaster Gm, List<GameMessage> Answers) muted;
+        using (ViewAnswers.Mute())
+            muted = PlayBattle(34);
+        var livePasses = Every(liveAnswers).Where(m => m.Type == (int)GMEvent.CardAttack).ToList();
+        var mutedPasses = Every(muted.Answers).Where(m => m.Type == (int)GMEvent.CardAttack).ToList();
+
+        Assert.NotEmpty(livePasses);
+        Assert.Equal(livePasses.Select(p => p[MsgKey.CardId]), mutedPasses.Select(p => p[MsgKey.CardId]));
+        Assert.All(livePasses, p => Assert.True(p.ContainsKey(MsgKey.Damage) && p.ContainsKey(MsgKey.DamagedMonsters)));
+        Assert.All(mutedPasses, p => Assert.False(
+            p.ContainsKey(MsgKey.Damage) || p.ContainsKey(MsgKey.BaseAtk) || p.ContainsKey(MsgKey.DamagedMonsters) || p.ContainsKey(MsgKey.TargetMonId)));
+        Assert.Contains(Every(liveAnswers), m => m.ContainsKey(MsgKey.DefenceSum));
+        Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.DefenceSum));
+        Assert.Equal(live.StateJson(), muted.Gm.StateJson());
+    }
+
+    [Fact]
     public void A_replay_mutes_only_its_recorded_actions()
     {
         var (live, _) = PlayBattle(32);

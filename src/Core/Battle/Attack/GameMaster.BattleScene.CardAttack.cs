@@ -63,6 +63,17 @@ public partial class GameMaster
             }
             card.ContinuousAttack++;
             FireUserEvent(answer, User.UserGameEvent.CardAttack);
+            var pass = ViewAnswers.Muted ? CardNote(GMEvent.CardAttack, card) : PassAnswer(card, multiplier);
+            answer.AddChild(pass);
+            StrikeHits(pass, card, target, multiplier);
+            FireUserEvent(answer, User.UserGameEvent.CardAttackEnd);
+            card.OnBattleEvent(answer, this, CardEvent.EndAttack);
+            return true;
+        }
+
+        /// <summary>What the view shows of a pass: the element, the damage and the card's attack looks.</summary>
+        private static GameMessage PassAnswer(Card card, double multiplier)
+        {
             var pass = new GameMessage(GMEvent.CardAttack)
             {
                 [MsgKey.CardId] = card.Id,
@@ -74,18 +85,15 @@ public partial class GameMaster
             foreach (var key in AttackViewKeys)
                 if (card.GetProperty(key) is { Length: > 0 } text)
                     pass[key] = text;
-            answer.AddChild(pass);
-            StrikeHits(pass, card, target, multiplier);
-            FireUserEvent(answer, User.UserGameEvent.CardAttackEnd);
-            card.OnBattleEvent(answer, this, CardEvent.EndAttack);
-            return true;
+            return pass;
         }
 
         /// <summary>The hits of one pass on the target (or on every grounded monster), each followed by its splash.</summary>
         private void StrikeHits(GameMessage pass, Card card, Monster target, double multiplier)
         {
             int hits = card.HitCount;
-            var damaged = new List<int>();
+            // The monsters struck and the target are for the view alone.
+            var damaged = ViewAnswers.Muted ? null : new List<int>();
             bool all = card.HasTag(CardKeys.AttackAll) || card.HasTag(CardKeys.MassAttack);
             object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)
@@ -100,7 +108,8 @@ public partial class GameMaster
                         if (monster.Dead || monster.Fly)
                             continue;
                         hit.AddChild(HitMonster(monster, card, multiplier));
-                        AddOnce(damaged, monster.Id);
+                        if (damaged != null)
+                            AddOnce(damaged, monster.Id);
                     }
                 }
                 else
@@ -109,12 +118,16 @@ public partial class GameMaster
                         hit.AddChild(HitMonster(target, card, multiplier));
                     else
                         hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = targetId });
-                    AddOnce(damaged, target.Id);
+                    if (damaged != null)
+                        AddOnce(damaged, target.Id);
                 }
-                // The last hit hands over the list itself: nothing adds to it after.
-                pass[MsgKey.DamagedMonsters] = h == hits - 1 ? damaged : new List<int>(damaged);
-                pass[MsgKey.TargetMonId] = targetId;
-                hit[MsgKey.TargetMonId] = targetId;
+                if (damaged != null)
+                {
+                    // The last hit hands over the list itself: nothing adds to it after.
+                    pass[MsgKey.DamagedMonsters] = h == hits - 1 ? damaged : new List<int>(damaged);
+                    pass[MsgKey.TargetMonId] = targetId;
+                    hit[MsgKey.TargetMonId] = targetId;
+                }
                 Splash(hit, card, target, multiplier);
             }
         }

@@ -45,7 +45,8 @@ public partial class GameMaster
                 int defence = Util.DoubleToInt(block);
                 var activated = CardNote(GMEvent.CardDefenceActivated, card);
                 activated[MsgKey.Defence] = Boxed.Int(defence);
-                activated[MsgKey.DefenceSum] = Boxed.Int(BlockOfDefenders());
+                if (!ViewAnswers.Muted)
+                    activated[MsgKey.DefenceSum] = Boxed.Int(BlockOfDefenders());
                 answer.AddChild(activated);
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);

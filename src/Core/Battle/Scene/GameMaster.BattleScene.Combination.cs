@@ -119,13 +119,13 @@ public partial class GameMaster
         {
             List<Card>? wilds = null;
             foreach (var card in fields)
-                if (card!.HasTag("SuperWild"))
+                if (card!.HasTag(CardKeys.SuperWild))
                     (wilds ??= new()).Add(card);
             if (wilds == null || GetCombinations().Count > 0)
                 return;
             var others = new List<int>(3);
             foreach (var card in fields)
-                if (!card!.HasTag("SuperWild") && !others.Contains(card.Element))
+                if (!card!.HasTag(CardKeys.SuperWild) && !others.Contains(card.Element))
                     others.Add(card.Element);
             if (others.Count == 1)
             {

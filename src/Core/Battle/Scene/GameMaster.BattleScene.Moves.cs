@@ -14,7 +14,7 @@ public partial class GameMaster
             if (fire)
             {
                 card.OnBattleEvent(msg, this, CardEvent.ToUsed);
-                if (card.GetRawStat("Hallucination") > 0)
+                if (card.GetRawStat(CardKeys.Hallucination) > 0)
                     msg.AddChild(DestroyCard(card, "Destroyed"));
                 else if (card.HasTag(CardKeys.OneTimeUse))
                     msg.AddChild(VanishCard(card, "Sealed"));
@@ -56,11 +56,7 @@ public partial class GameMaster
             card.ClearHandler();
             card.OnBattleEvent(msg, this, CardEvent.LeaveFieldHandDeckUsed);
             if (defencingCards.Remove(card))
-                msg.AddChild(new GameMessage(GMEvent.CardDefenceDeactivated)
-                {
-                    [MsgKey.CardId] = card.Id,
-                    [MsgKey.DefenceSum] = Boxed.Int(defencingCards.Sum(c => (int)c.Block)),
-                });
+                msg.AddChild(DefenceDeactivated(card));
             if (counterCards.Remove(card))
                 msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
             int field = fields.IndexOf(card);

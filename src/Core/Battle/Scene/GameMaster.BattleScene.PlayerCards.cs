@@ -63,7 +63,7 @@ public partial class GameMaster
                 return new GameMessage();
             var msg = new GameMessage();
             discarded.Add(card);
-            if (card.GetRawStat("NextDrawFromUsed") > 0)
+            if (card.GetRawStat(CardKeys.NextDrawFromUsed) > 0)
                 drawFromUsed = true;
             card.OnBattleEvent(msg, this, CardEvent.Discard);
             for (int i = 0; i < fields.Count; i++)
@@ -105,9 +105,9 @@ public partial class GameMaster
             // Combinations are looked at before tags, and tags before the paralysis: a stat read walks the card's
             // buffs and runes, and most cards have none of these tags.
             bool free = card.HasTag(CardKeys.FreeDiscard)
-                || (HasCurrentCombo(triple: false) && card.HasTag("Straight_FreeDiscard"))
-                || (HasCurrentCombo(triple: true) && card.HasTag("Triple_FreeDiscard"))
-                || (card.HasTag("Unique_FreeDiscard") && OnlyOneOfOrigin(card));
+                || (HasCurrentCombo(triple: false) && card.HasTag(CardKeys.Straight_FreeDiscard))
+                || (HasCurrentCombo(triple: true) && card.HasTag(CardKeys.Triple_FreeDiscard))
+                || (card.HasTag(CardKeys.Unique_FreeDiscard) && OnlyOneOfOrigin(card));
             return free && !card.Paralyzed;
         }
 
