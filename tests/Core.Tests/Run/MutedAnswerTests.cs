@@ -38,7 +38,7 @@ public class MutedAnswerTests
     }
 
     [Fact]
-    public void Muted_attacks_leave_out_the_pass_looks_and_defence_totals_only_a_view_draws()
+    public void Muted_battles_leave_out_the_pass_looks_defence_totals_and_card_stats_only_a_view_draws()
     {
         var (live, liveAnswers) = PlayBattle(34);
         (GameMaster Gm, List<GameMessage> Answers) muted;
@@ -54,6 +54,9 @@ public class MutedAnswerTests
             p.ContainsKey(MsgKey.Damage) || p.ContainsKey(MsgKey.BaseAtk) || p.ContainsKey(MsgKey.DamagedMonsters) || p.ContainsKey(MsgKey.TargetMonId)));
         Assert.Contains(Every(liveAnswers), m => m.ContainsKey(MsgKey.DefenceSum));
         Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.DefenceSum));
+        Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CardLeaveField && m.ContainsKey(MsgKey.Atk));
+        Assert.Contains(Every(muted.Answers), m => m.Type == (int)GMEvent.CardLeaveField);
+        Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Atk) || m.ContainsKey(MsgKey.Rcv));
         Assert.Equal(live.StateJson(), muted.Gm.StateJson());
     }
 

@@ -100,12 +100,7 @@ public partial class GameMaster
             msg[MsgKey.Combinations] = found;
             msg.AddChild(ClearComboBuffs());
             foreach (var card in fields)
-                msg.AddChild(new GameMessage(GMEvent.CardCombinationRemoved)
-                {
-                    [MsgKey.CardId] = card!.Id,
-                    [MsgKey.Atk] = Boxed.Double(card.Attack),
-                    [MsgKey.Rcv] = Boxed.Double(card.Recover),
-                });
+                msg.AddChild(CardStatsNote(GMEvent.CardCombinationRemoved, card!));
             foreach (var combo in found)
                 msg.AddChild(OnCombination(combo));
             CurrentCombos = found;

@@ -37,15 +37,15 @@ public partial class GameMaster
             var msg = RemoveCardFromBattle(card);
             int index = random.GetUniform(deck.Count - SneakPeekedCards.Count);
             deck.Insert(index, card);
-            msg.AddChild(new GameMessage(GMEvent.CardToDeckRandomIndex)
+            var moved = new GameMessage(GMEvent.CardToDeckRandomIndex) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(index) };
+            if (!ViewAnswers.Muted)
             {
-                [MsgKey.CardId] = card.Id,
-                [MsgKey.Index] = Boxed.Int(index),
-                [MsgKey.SneakPeekedCards] = SneakPeekedCards.Select(c => c.Id).ToList(),
-                [MsgKey.AfterCardList] = deck.Skip(index + 1).Select(c => c.Id).ToList(),
-                [MsgKey.Atk] = Boxed.Double(card.Attack),
-                [MsgKey.Rcv] = Boxed.Double(card.Recover),
-            });
+                moved[MsgKey.SneakPeekedCards] = SneakPeekedCards.Select(c => c.Id).ToList();
+                moved[MsgKey.AfterCardList] = deck.Skip(index + 1).Select(c => c.Id).ToList();
+                moved[MsgKey.Atk] = Boxed.Double(card.Attack);
+                moved[MsgKey.Rcv] = Boxed.Double(card.Recover);
+            }
+            msg.AddChild(moved);
             return msg;
         }
 
@@ -63,13 +63,7 @@ public partial class GameMaster
             if (field >= 0)
             {
                 fields[field] = null;
-                msg.AddChild(new GameMessage(GMEvent.CardLeaveField)
-                {
-                    [MsgKey.CardId] = card.Id,
-                    [MsgKey.Atk] = Boxed.Double(card.Attack),
-                    [MsgKey.Rcv] = Boxed.Double(card.Recover),
-                    [MsgKey.Element] = Boxed.Int(card.Element),
-                });
+                msg.AddChild(CardStatsNote(GMEvent.CardLeaveField, card, element: true));
             }
             int hand = Hands.IndexOf(card);
             if (hand >= 0)

@@ -29,12 +29,7 @@ public partial class GameMaster
             {
                 var leaving = fromPlace == "Field" ? c1 : c2;
                 var entering = fromPlace == "Field" ? c2 : c1;
-                msg.AddChild(new GameMessage(GMEvent.CardLeaveField)
-                {
-                    [MsgKey.CardId] = leaving.Id,
-                    [MsgKey.Atk] = Boxed.Double(leaving.Attack),
-                    [MsgKey.Rcv] = Boxed.Double(leaving.Recover),
-                });
+                msg.AddChild(CardStatsNote(GMEvent.CardLeaveField, leaving));
                 leaving.OnBattleEvent(msg, this, CardEvent.LeaveField);
                 msg.AddChild(new GameMessage(GMEvent.CardSwapToHand) { [MsgKey.CardId] = leaving.Id });
                 msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = entering.Id });
