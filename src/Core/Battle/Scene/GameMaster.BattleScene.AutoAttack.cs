@@ -16,7 +16,10 @@ public partial class GameMaster
             var msg = Msg(GMEvent.AutoAttack);
             newFieldDeployed = false;
             msg.AddChild(Confirm(leader));
-            msg.AddChild(new GameMessage(GMEvent.ComboUsed) { [MsgKey.Combo] = CopyCombos() });
+            var used = new GameMessage(GMEvent.ComboUsed);
+            if (!ViewAnswers.Muted)
+                used[MsgKey.Combo] = CopyCombos();
+            msg.AddChild(used);
             RaiseUser(msg, User.UserGameEvent.ComboUsed);
             foreach (var combo in CurrentCombos)
                 CountCombo(msg, u, combo.Type);
