@@ -61,6 +61,26 @@ public class MutedAnswerTests
     }
 
     [Fact]
+    public void A_muted_stage_entry_hands_the_view_no_monster_copies_and_changes_nothing_else()
+    {
+        (GameMessage Entered, string State) Enter(bool mute)
+        {
+            var gm = RunStart.AtSelection(Shipped, 35);
+            RunStart.Do(gm, gm.GetTopScene(), "StartGame");
+            var battle = RunStart.WalkToBattle(gm);
+            using (ViewAnswers.MuteIf(mute))
+                return (battle.EnterNextStage(), gm.StateJson());
+        }
+        var live = Enter(false);
+        var muted = Enter(true);
+
+        Assert.IsType<List<Monster>>(live.Entered[MsgKey.Monsters]);
+        Assert.False(muted.Entered.ContainsKey(MsgKey.Monsters));
+        Assert.Equal(RunStart.Kinds(live.Entered), RunStart.Kinds(muted.Entered));
+        Assert.Equal(live.State, muted.State);
+    }
+
+    [Fact]
     public void A_replay_mutes_only_its_recorded_actions()
     {
         var (live, _) = PlayBattle(32);
@@ -91,8 +111,12 @@ public class MutedAnswerTests
         Assert.True(shown.ContainsKey(MsgKey.UserCards));
         Assert.False(muted.ContainsKey(MsgKey.UserCards));
         Assert.Equal(RunStart.Kinds(shown), RunStart.Kinds(muted));
+        Assert.True(UserSide(shown).ContainsKey(MsgKey.HP));
+        Assert.Empty(UserSide(muted));
         Assert.Equal(state, gm.StateJson());
     }
+
+    private static GameMessage UserSide(GameMessage info) => RunStart.All(info).Single(m => m.Type == (int)GMEvent.InitBattleUser);
 
     [Fact]
     public void Buff_answers_carry_the_snapshot_only_when_heard()

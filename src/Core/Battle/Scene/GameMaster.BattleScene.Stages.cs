@@ -21,11 +21,11 @@ public partial class GameMaster
                     monster.OnEvent(this, msg, MonsterEvent.Appeared);
                 foreach (var monster in StageMonsters.ToList())
                     monster.ChooseNextAction(this);
-                msg[MsgKey.Monsters] = MonsterCopies();
+                ShowMonsters(msg);
             }
             else
             {
-                msg[MsgKey.Monsters] = MonsterCopies();
+                ShowMonsters(msg);
                 AppearAndChoose(msg);
             }
             EnterStageDone(msg);
@@ -39,11 +39,18 @@ public partial class GameMaster
             {
                 [MsgKey.StageNum] = stageNum + 1,
                 [MsgKey.MaxStageNum] = stages.Count,
-                [MsgKey.Monsters] = MonsterCopies(),
             };
+            ShowMonsters(msg);
             AppearAndChoose(msg);
             EnterStageDone(msg);
             return msg;
+        }
+
+        /// <summary>The view is handed copies of the stage's monsters; muted answers leave them out.</summary>
+        private void ShowMonsters(GameMessage msg)
+        {
+            if (!ViewAnswers.Muted)
+                msg[MsgKey.Monsters] = MonsterCopies();
         }
 
         /// <summary>Copies of the stage's monsters, each with its own buff list.</summary>
