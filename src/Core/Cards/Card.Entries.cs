@@ -19,6 +19,11 @@ public partial class Card
         public List<Rune?>? SlotList;
         public List<GameMaster.BattleScene.CardSkill>? SkillList;
         public Dictionary<string, int>? RecordMap;
+
+        /// <summary>The skill list whose triggers <see cref="SkillEvents"/> sums up, at the list's version then.</summary>
+        public List<GameMaster.BattleScene.CardSkill>? SummedSkills;
+        public int SummedSkillsVersion;
+        public ulong SkillEvents;
         public List<Rune?>? FrozenSlots;
         public List<Buff>? FrozenBuffs, FrozenBaseBuffs;
 

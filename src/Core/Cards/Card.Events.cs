@@ -25,7 +25,7 @@ public partial class Card
         AddRecord(msg, RecordName(ev), 1);
         if (ev == GameMaster.CardEvent.TurnPassed)
             ChinKillInThisTurn = 0;
-        if (Skills is { } skills)
+        if (Skills is { Count: > 0 } skills && SkillsHear(skills, ev))
         {
             for (int i = 0; i < skills.Count; i++)
             {

@@ -65,6 +65,30 @@ public class CardEventTests
         Assert.Null(card.ActiveRune);
     }
 
+    public static TheoryData<string> SkillListChanges => ["added", "replaced", "slot set"];
+
+    /// <summary>A skill the card gains after it has heard events answers the next one, however its list changed.</summary>
+    [Theory]
+    [MemberData(nameof(SkillListChanges))]
+    public void A_skill_gained_after_earlier_events_answers_the_next(string change)
+    {
+        var card = Card();
+        card.Skills!.Add(Skill(CardEvent.Draw));
+        Assert.Empty(Children(Raise(card, CardEvent.Kill), GMEvent.CardSkillActivated));
+
+        var gained = Skill(CardEvent.Kill, 2);
+        switch (change)
+        {
+            case "added": card.Skills.Add(gained); break;
+            case "replaced": card.Skills = [gained]; break;
+            case "slot set": card.Skills[0] = gained; break;
+        }
+
+        var fired = Children(Raise(card, CardEvent.Kill), GMEvent.CardSkillActivated);
+        Assert.Equal(2, Assert.Single(fired).GetChildren().Count);
+        Assert.Equal(2, card.GetRecord("KILL"));
+    }
+
     [Fact]
     public void Conditions_stop_at_the_first_that_fails()
     {
