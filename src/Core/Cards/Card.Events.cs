@@ -44,11 +44,14 @@ public partial class Card
 
     private void OfferToRunes(GameMessage msg, GameMaster.BattleScene battle, List<Rune?> slots, GameMaster.CardEvent ev)
     {
-        int runeCount = RuneEffectCount;
+        // How often each rune counts is read at the first rune; slots are mostly empty.
+        int runeCount = -1;
         for (int i = 0; i < slots.Count; i++)
         {
             if (slots[i] is not { } rune)
                 continue;
+            if (runeCount < 0)
+                runeCount = RuneEffectCount;
             for (int n = 0; n < runeCount; n++)
                 rune.SkillActivate(msg, battle, this, ev);
         }
