@@ -134,5 +134,11 @@ public partial class Card
 
     private int CountOf(string key) => ContainsKey(key) ? Util.DoubleToInt(GetStat(key)) : 0;
 
-    private int CountOf(StatKey key) => ContainsKey(key.Name) ? Util.DoubleToInt(GetStat(key)) : 0;
+    /// <summary>As <see cref="CountOf(string)"/>, finding the card's own value once.</summary>
+    private int CountOf(StatKey key)
+    {
+        if (!key.Plain)
+            return CountOf(key.Name);
+        return TryGetValue(key.Name, out var own) ? Util.DoubleToInt(0 + CalcStat(key.Name, key.Names, ToNumber(own))) : 0;
+    }
 }

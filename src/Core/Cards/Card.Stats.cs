@@ -60,7 +60,11 @@ public partial class Card
     /// </summary>
     public double CalcStat(string key) => CalcStat(key, RatioKeys(key));
 
-    private double CalcStat(string key, RatioNames names)
+    private double CalcStat(string key, RatioNames names) =>
+        CalcStat(key, names, TryGetOwn(key, names.KeyBit, out var stored) ? ToNumber(stored) : 0);
+
+    /// <summary>The stacked value from the card's own value, read already.</summary>
+    private double CalcStat(string key, RatioNames names, double own)
     {
         string ratio = names.Ratio, last = names.Last;
         ulong stacks = names.KeyBit | names.RatioBit, lastBit = names.LastBit;
@@ -68,7 +72,7 @@ public partial class Card
         var slots = SlotList;
         var buffs = BuffList;
         int runeCount = slots.Count == 0 ? 0 : RuneEffectCount;
-        double r = TryGetOwn(key, names.KeyBit, out var stored) ? ToNumber(stored) : 0;
+        double r = own;
         foreach (var buff in baseBuffs)
             if ((buff.StatKeys & stacks) != 0)
                 r = Stack(r, buff.Stat, key, ratio);
