@@ -72,6 +72,26 @@ public class MutedAnswerTests
     }
 
     [Fact]
+    public void A_muted_start_opens_the_same_scenes_without_the_user_and_map_copies()
+    {
+        static (GameMaster Gm, GameMessage Start) Start(uint seed)
+        {
+            var gm = RunStart.AtSelection(Shipped, seed);
+            return (gm, RunStart.Do(gm, gm.GetTopScene(), "StartGame"));
+        }
+        var (live, shown) = Start(34);
+        (GameMaster Gm, GameMessage Start) muted;
+        using (ViewAnswers.Mute())
+            muted = Start(34);
+
+        Assert.Contains(RunStart.All(shown), m => m.GetValueOrDefault(MsgKey.User) is User);
+        Assert.Contains(RunStart.All(shown), m => m.GetValueOrDefault(MsgKey.Scene) is GameMaster.MapScene);
+        Assert.DoesNotContain(RunStart.All(muted.Start), m => m.ContainsKey(MsgKey.User) || m.ContainsKey(MsgKey.Scene));
+        Assert.Equal(RunStart.Kinds(shown), RunStart.Kinds(muted.Start));
+        Assert.Equal(live.StateJson(), muted.Gm.StateJson());
+    }
+
+    [Fact]
     public void Buff_answers_carry_the_snapshot_only_when_heard()
     {
         var card = new Card { ["Id"] = "7" };
