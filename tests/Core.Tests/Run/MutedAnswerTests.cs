@@ -34,6 +34,8 @@ public class MutedAnswerTests
         Assert.DoesNotContain(Every(muted.Answers), m => m.GetValueOrDefault(MsgKey.Info) is Card || m.ContainsKey(MsgKey.CardInfo));
         Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CrisisChecked && m.ContainsKey(MsgKey.Crisis));
         Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Crisis));
+        Assert.Contains(Every(liveAnswers), m => m.GetValueOrDefault(MsgKey.Info) is MonsterAction);
+        Assert.DoesNotContain(Every(muted.Answers), m => m.GetValueOrDefault(MsgKey.Info) is MonsterAction);
         Assert.Equal(live.StateJson(), muted.Gm.StateJson());
     }
 
