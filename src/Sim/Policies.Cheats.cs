@@ -15,13 +15,13 @@ public static partial class Policies
     ];
 
     /// <summary>Rarely one developer command; putting a monster to sleep needs a live one.</summary>
-    private static void AddCheat(GameMaster.BattleScene s, SimpleRNG rng, bool anyLiving, List<Dictionary<string, object?>> actions)
+    private static void AddCheat(GameMaster.BattleScene s, SimpleRNG rng, bool anyLiving, Candidates actions)
     {
         if (rng.GetUniform(6) != 0)
             return;
         int n = BattleCheats.Length + (anyLiving ? 1 : 0);
         int pick = rng.GetUniform(n);
-        actions.Add(Act(s, pick < BattleCheats.Length ? BattleCheats[pick] : "OnSleepCheat"));
+        actions.Add(s, pick < BattleCheats.Length ? BattleCheats[pick] : "OnSleepCheat");
     }
 
     /// <summary>The monster picker summons one of the current stage's kinds, or is closed.</summary>
@@ -31,7 +31,9 @@ public static partial class Policies
         if (s.Parent is GameMaster.BattleScene { stageNum: >= 0 } b && b.stageNum < b.stages.Count && b.stages[b.stageNum].Monsters.Count > 0)
         {
             var monsters = b.stages[b.stageNum].Monsters;
-            actions.Add(With(Act(s, "OnMonsterCheatSelect"), "MasterId", monsters[rng.GetUniform(monsters.Count)].MasterId));
+            var pick = Act(s, "OnMonsterCheatSelect");
+            pick["MasterId"] = monsters[rng.GetUniform(monsters.Count)].MasterId;
+            actions.Add(pick);
         }
         return actions;
     }
@@ -44,7 +46,8 @@ public static partial class Policies
         var known = (ids ?? []).OfType<string>().ToList();
         if (known.Count == 0)
             return actions;
-        var pick = With(Act(s, action), "MasterId", known[rng.GetUniform(known.Count)]);
+        var pick = Act(s, action);
+        pick["MasterId"] = known[rng.GetUniform(known.Count)];
         foreach (var (key, value) in extra)
             pick[key] = value;
         actions.Add(pick);

@@ -16,7 +16,7 @@ public static partial class Policies
 
     public static Dictionary<string, object?> Act(GameMaster.Scene scene, string action)
     {
-        var pool = ActionPool.Mine;
+        var pool = Pool;
         var map = pool.Take();
         map[MsgKey.SceneId] = pool.SceneId(scene.SceneId);
         map[MsgKey.Action] = action;
@@ -34,10 +34,37 @@ public static partial class Policies
         return true;
     }
 
-    public static List<Dictionary<string, object?>> LegalActions(GameMaster gm, GameMaster.Scene top, SimpleRNG rng) => top switch
+    /// <summary>The top scene's legal actions, in the thread's reused list (see <see cref="Candidates"/>).</summary>
+    public static Candidates LegalActions(GameMaster gm, GameMaster.Scene top, SimpleRNG rng)
+    {
+        var actions = Pool.Candidates;
+        actions.Clear(null, null);
+        switch (top)
+        {
+            case GameMaster.BattleScene b:
+                Battle(b, rng, actions);
+                break;
+            case GameMaster.MapScene m:
+                Map(m, actions);
+                AddRootActions(gm, rng, actions);
+                break;
+            default:
+                if (PlaceActions(gm, top, rng) is { } own)
+                    actions.AddRange(own);
+                else
+                {
+                    actions.Add(top, "Close");
+                    AddRootActions(gm, rng, actions);
+                }
+                break;
+        }
+        return actions;
+    }
+
+    /// <summary>The actions of a scene with a policy of its own, or null for a place that is left at once.</summary>
+    private static List<Dictionary<string, object?>>? PlaceActions(GameMaster gm, GameMaster.Scene top, SimpleRNG rng) => top switch
     {
         GameMaster.UserSelectScene s => HeroSelection(gm, s, rng),
-        GameMaster.BattleScene b => Battle(b, rng),
         GameMaster.ResultScene s => Result(s),
         GameMaster.UnEquipScene s => UnEquip(s, rng),
         GameMaster.MyCards s => MyCards(s, rng),
@@ -64,7 +91,6 @@ public static partial class Policies
         GameMaster.CardMergeScene s => CardMerge(s, rng),
         GameMaster.BattleRewardScene s => Reward(gm, s),
         GameMaster.StoreScene s => Store(s),
-        GameMaster.MapScene m => AddRootActions(gm, rng, Map(m)),
-        _ => AddRootActions(gm, rng, LeavePlace(top)),
+        _ => null,
     };
 }

@@ -13,7 +13,7 @@ public class CandidateReuseTests
     {
         public readonly Dictionary<Dictionary<string, object?>, Dictionary<string, object?>> Chosen = new(ReferenceEqualityComparer.Instance);
 
-        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, List<Dictionary<string, object?>> candidates, SimpleRNG rng)
+        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, Candidates candidates, SimpleRNG rng)
         {
             var action = candidates[rng.GetUniform(candidates.Count)];
             Chosen[action] = new Dictionary<string, object?>(action);
