@@ -38,12 +38,6 @@ public sealed class Candidates : IReadOnlyList<Dictionary<string, object?>>
     /// <summary>An action already built.</summary>
     public void Add(Dictionary<string, object?> action) => Next().Built = action;
 
-    public void AddRange(List<Dictionary<string, object?>> actions)
-    {
-        foreach (var action in actions)
-            Add(action);
-    }
-
     /// <summary>An action of <paramref name="scene"/> with up to two arguments, in the order given.</summary>
     public void Add(GameMaster.Scene scene, string action, string? key = null, object? value = null, string? key2 = null, object? value2 = null)
     {

@@ -25,32 +25,23 @@ public static partial class Policies
     }
 
     /// <summary>The monster picker summons one of the current stage's kinds, or is closed.</summary>
-    private static List<Dictionary<string, object?>> MonsterPicker(MonsterCheatScene s, SimpleRNG rng)
+    private static void MonsterPicker(MonsterCheatScene s, SimpleRNG rng, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
+        actions.Add(s, "Close");
         if (s.Parent is GameMaster.BattleScene { stageNum: >= 0 } b && b.stageNum < b.stages.Count && b.stages[b.stageNum].Monsters.Count > 0)
         {
             var monsters = b.stages[b.stageNum].Monsters;
-            var pick = Act(s, "OnMonsterCheatSelect");
-            pick["MasterId"] = monsters[rng.GetUniform(monsters.Count)].MasterId;
-            actions.Add(pick);
+            actions.Add(s, "OnMonsterCheatSelect", "MasterId", monsters[rng.GetUniform(monsters.Count)].MasterId);
         }
-        return actions;
     }
 
     /// <summary>A giving cheat scene: closed, or one record of its list given.</summary>
-    private static List<Dictionary<string, object?>> Picker(GameMaster.Scene s, string action, IEnumerable<string?>? ids, SimpleRNG rng,
-        params (string Key, object? Value)[] extra)
+    private static void Picker(GameMaster.Scene s, string action, IEnumerable<string?>? ids, SimpleRNG rng, Candidates actions,
+        string? key = null, object? value = null)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
+        actions.Add(s, "Close");
         var known = (ids ?? []).OfType<string>().ToList();
-        if (known.Count == 0)
-            return actions;
-        var pick = Act(s, action);
-        pick["MasterId"] = known[rng.GetUniform(known.Count)];
-        foreach (var (key, value) in extra)
-            pick[key] = value;
-        actions.Add(pick);
-        return actions;
+        if (known.Count > 0)
+            actions.Add(s, action, "MasterId", known[rng.GetUniform(known.Count)], key, value);
     }
 }
