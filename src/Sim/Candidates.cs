@@ -72,7 +72,7 @@ public sealed class Candidates : IReadOnlyList<Dictionary<string, object?>>
     private static Dictionary<string, object?> Build(in Entry e)
     {
         var pool = Policies.Pool;
-        var map = pool.Take();
+        var map = pool.Take(2 + (e.Key != null ? 1 : 0) + (e.Key2 != null ? 1 : 0));
         map[MsgKey.SceneId] = pool.SceneId(e.SceneId);
         map[MsgKey.Action] = e.Action;
         if (e.Key != null)

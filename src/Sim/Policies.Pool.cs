@@ -42,7 +42,9 @@ public static partial class Policies
 
         public Action<Dictionary<string, object?>> Free { get; }
 
-        public Dictionary<string, object?> Take() => _free.TryPop(out var action) ? action : new Dictionary<string, object?>(4);
+        /// <summary>A cleared map, or a new one sized for <paramref name="entries"/>.</summary>
+        public Dictionary<string, object?> Take(int entries = 4) =>
+            _free.TryPop(out var action) ? action : new Dictionary<string, object?>(entries);
 
         public object SceneId(int id)
         {
