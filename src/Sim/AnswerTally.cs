@@ -14,66 +14,90 @@ public static class AnswerTally
     [ThreadStatic]
     private static Stack<GameMessage>? _pending;
 
+    /// <summary>By message kind: whether the tally reads it; the others are only walked through.</summary>
+    private static readonly bool[] Read = ReadKinds(GMEvent.OnEnterBattle, GMEvent.BattleWin, GMEvent.Lose,
+        GMEvent.BattleTimeOut, GMEvent.OpenScene, GMEvent.CardSkillActivated);
+
+    private static bool[] ReadKinds(params GMEvent[] kinds)
+    {
+        var read = new bool[(int)kinds.Max() + 1];
+        foreach (var kind in kinds)
+            read[(int)kind] = true;
+        return read;
+    }
+
     public static void Count(GameMessage? answer, RunResult result, SkillTally? skills)
     {
         if (answer == null)
             return;
-        bool entered = false;
-        Walk(answer, result, skills, ref entered, 0);
+        var tally = new Tally(result, skills);
+        tally.Walk(answer, 0);
     }
 
-    /// <summary>Pre-order, children first to last.</summary>
-    private static void Walk(GameMessage msg, RunResult result, SkillTally? skills, ref bool entered, int depth)
+    private struct Tally(RunResult result, SkillTally? skills)
     {
-        if (depth == RecursionDepth)
+        private bool _entered;
+
+        /// <summary>Pre-order, children first to last.</summary>
+        public void Walk(GameMessage msg, int depth)
         {
-            WalkDeep(msg, result, skills, ref entered);
-            return;
+            if (depth == RecursionDepth)
+            {
+                WalkDeep(msg);
+                return;
+            }
+            Note(msg);
+            int n = msg.ChildCount;
+            for (int i = 0; i < n; i++)
+                Walk(msg.ChildAt(i), depth + 1);
         }
-        Count(msg, result, skills, ref entered);
-        int n = msg.ChildCount;
-        for (int i = 0; i < n; i++)
-            Walk(msg.ChildAt(i), result, skills, ref entered, depth + 1);
-    }
 
-    private static void WalkDeep(GameMessage top, RunResult result, SkillTally? skills, ref bool entered)
-    {
-        var pending = _pending ??= new Stack<GameMessage>();
-        pending.Clear();
-        pending.Push(top);
-        while (pending.Count > 0)
+        private void WalkDeep(GameMessage top)
         {
-            var msg = pending.Pop();
-            Count(msg, result, skills, ref entered);
-            for (int i = msg.ChildCount - 1; i >= 0; i--)
-                pending.Push(msg.ChildAt(i));
+            var pending = _pending ??= new Stack<GameMessage>();
+            pending.Clear();
+            pending.Push(top);
+            while (pending.Count > 0)
+            {
+                var msg = pending.Pop();
+                Note(msg);
+                for (int i = msg.ChildCount - 1; i >= 0; i--)
+                    pending.Push(msg.ChildAt(i));
+            }
         }
-    }
 
-    private static void Count(GameMessage msg, RunResult result, SkillTally? skills, ref bool entered)
-    {
-        switch ((GMEvent)msg.Type)
+        private void Note(GameMessage msg)
         {
-            case GMEvent.OnEnterBattle when !entered:
-                // Only the first battle entered in an answer counts.
-                entered = true;
-                result.Battles.Enter(msg[MsgKey.BattleType] as string ?? "");
-                break;
-            case GMEvent.BattleWin:
-                result.Battles.Won++;
-                break;
-            case GMEvent.Lose:
-                result.Battles.Lost++;
-                break;
-            case GMEvent.BattleTimeOut:
-                result.Battles.TimedOut++;
-                break;
-            case GMEvent.OpenScene when msg.TryGetValue(MsgKey.SceneType, out var t) && t is string type:
-                result.Places[type] = result.Places.GetValueOrDefault(type) + 1;
-                break;
-            case GMEvent.CardSkillActivated when skills != null && msg.TryGetValue(MsgKey.Trigger, out var t) && t is GameMaster.CardEvent trigger:
-                skills.Add(trigger);
-                break;
+            int type = msg.Type;
+            if ((uint)type < (uint)Read.Length && Read[type])
+                Count(msg, (GMEvent)type);
+        }
+
+        private void Count(GameMessage msg, GMEvent type)
+        {
+            switch (type)
+            {
+                case GMEvent.OnEnterBattle when !_entered:
+                    // Only the first battle entered in an answer counts.
+                    _entered = true;
+                    result.Battles.Enter(msg[MsgKey.BattleType] as string ?? "");
+                    break;
+                case GMEvent.BattleWin:
+                    result.Battles.Won++;
+                    break;
+                case GMEvent.Lose:
+                    result.Battles.Lost++;
+                    break;
+                case GMEvent.BattleTimeOut:
+                    result.Battles.TimedOut++;
+                    break;
+                case GMEvent.OpenScene when msg.TryGetValue(MsgKey.SceneType, out var t) && t is string kind:
+                    result.Places[kind] = result.Places.GetValueOrDefault(kind) + 1;
+                    break;
+                case GMEvent.CardSkillActivated when skills != null && msg.TryGetValue(MsgKey.Trigger, out var t) && t is GameMaster.CardEvent trigger:
+                    skills.Add(trigger);
+                    break;
+            }
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
     private int _actionsInScene;
     private int _swapsThisTurn;
 
-    public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, List<Dictionary<string, object?>> candidates, SimpleRNG rng)
+    public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, Candidates candidates, SimpleRNG rng)
     {
         if (top.SceneId != _sceneId)
         {
@@ -34,7 +34,7 @@ public sealed partial class GreedyChooser(int difficulty, int runIndex) : IChoos
         if (own.Count == 0)
             own = candidates.Where(a => a[MsgKey.SceneId] is int id && id == top.SceneId).ToList();
         if (own.Count == 0)
-            own = candidates;
+            own = candidates.ToList();
         return top switch
         {
             GameMaster.UserSelectScene s => HeroPick(gm, s, own),

@@ -8,15 +8,12 @@ public static partial class Policies
     /// Summoning, claiming one offered card (or one not offered), a reroll whether granted or not, asking to leave
     /// and leaving anyway, as after the warning (an altar that drew no card can't be claimed).
     /// </summary>
-    private static List<Dictionary<string, object?>> Altar(GameMaster.SummonScene s, SimpleRNG rng)
+    private static void Altar(GameMaster.SummonScene s, SimpleRNG rng, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "PressSummon"), Act(s, "ReRoll"), Act(s, "ReqClose"), Act(s, "Close") };
-        var claim = Act(s, "ClaimCard");
+        AddAll(actions, s, "PressSummon", "ReRoll", "ReqClose", "Close");
         int pick = rng.GetUniform(s.newCards.Count + 1);
-        claim[MsgKey.CardId] = pick < s.newCards.Count ? s.newCards[pick].Id : "none";
-        actions.Add(claim);
+        actions.Add(s, "ClaimCard", MsgKey.CardId, pick < s.newCards.Count ? s.newCards[pick].Id : "none");
         if (!s.Claimed)
-            actions.Add(Act(s, "IgnoreClaimWarning"));
-        return actions;
+            actions.Add(s, "IgnoreClaimWarning");
     }
 }

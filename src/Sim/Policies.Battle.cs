@@ -11,11 +11,13 @@ public static partial class Policies
     /// Random legal battle actions: the attack led by a random field card (offered more often so battles move on),
     /// swaps, free discards, paid returns, potions, user skills, target choice and monster inspection.
     /// </summary>
-    private static List<Dictionary<string, object?>> Battle(GameMaster.BattleScene s, SimpleRNG rng)
+    private static void Battle(GameMaster.BattleScene s, SimpleRNG rng, Candidates actions)
     {
         if (s.state == GameMaster.BattleScene.GameState.GameOver)
-            return [Act(s, "Close")];
-        var actions = ActionPool.Mine.List();
+        {
+            actions.Add(s, "Close");
+            return;
+        }
         var buffers = BattleBuffers.Mine;
         var filled = buffers.Filled;
         filled.Clear();
@@ -25,23 +27,23 @@ public static partial class Policies
         if (filled.Count > 0)
         {
             for (int n = 0; n < 4; n++)
-                actions.Add(With(Act(s, "AutoAttack"), "LeaderIndex", filled[rng.GetUniform(filled.Count)]));
+                actions.Add(s, "AutoAttack", "LeaderIndex", filled[rng.GetUniform(filled.Count)]);
         }
         AddSwaps(s, rng, actions, buffers.Slots);
         // The field card itself: looking it up by id would search the piles before the field.
         foreach (var i in filled)
             if (s.CanFreeDiscard(s.fields[i]!))
-                actions.Add(With(Act(s, "Discard"), "Index", i));
+                actions.Add(s, "Discard", "Index", i);
         if (filled.Count > 0 && rng.GetUniform(4) == 0)
-            actions.Add(With(Act(s, "ToDeck"), "Index", filled[rng.GetUniform(filled.Count)]));
+            actions.Add(s, "ToDeck", "Index", filled[rng.GetUniform(filled.Count)]);
         var user = s.user;
         if (user != null)
         {
             for (int i = 0; i < user.Potions.Count; i++)
                 if (user.Potions[i] != null)
-                    actions.Add(With(Act(s, rng.GetUniform(5) == 0 ? "DiscardPotion" : "UsePotion"), "Index", i));
+                    actions.Add(s, rng.GetUniform(5) == 0 ? "DiscardPotion" : "UsePotion", "Index", i);
             for (int i = 0; i < user.Skills.Count; i++)
-                actions.Add(With(Act(s, "UseUserSkill"), "Index", i));
+                actions.Add(s, "UseUserSkill", "Index", i);
         }
         var living = buffers.Living;
         living.Clear();
@@ -51,16 +53,16 @@ public static partial class Policies
                     living.Add(m);
         if (living.Count > 0)
         {
-            actions.Add(With(Act(s, "SelectTargetMonster"), "Id", living[rng.GetUniform(living.Count)].Id));
-            actions.Add(With(Act(s, FocusActions[rng.GetUniform(FocusActions.Length)]), "MonsterId", living[rng.GetUniform(living.Count)].Id));
+            actions.Add(s, "SelectTargetMonster", "Id", living[rng.GetUniform(living.Count)].Id);
+            var focus = FocusActions[rng.GetUniform(FocusActions.Length)];
+            actions.Add(s, focus, "MonsterId", living[rng.GetUniform(living.Count)].Id);
         }
-        actions.Add(Act(s, rng.GetUniform(2) == 0 ? "ShowDeck" : "HideDeck"));
+        actions.Add(s, rng.GetUniform(2) == 0 ? "ShowDeck" : "HideDeck");
         AddCheat(s, rng, living.Count > 0, actions);
-        return actions;
     }
 
     /// <summary>Two swaps between random slots of the field and the hand.</summary>
-    private static void AddSwaps(GameMaster.BattleScene s, SimpleRNG rng, List<Dictionary<string, object?>> actions, List<string> slots)
+    private static void AddSwaps(GameMaster.BattleScene s, SimpleRNG rng, Candidates actions, List<string> slots)
     {
         slots.Clear();
         for (int i = 0; i < s.fields.Count; i++)
@@ -77,10 +79,7 @@ public static partial class Policies
             var to = slots[rng.GetUniform(slots.Count)];
             if (from == to)
                 continue;
-            var swap = Act(s, "CardSwap");
-            swap[MsgKey.From] = from;
-            swap[MsgKey.To] = to;
-            actions.Add(swap);
+            actions.Add(s, "CardSwap", MsgKey.From, from, MsgKey.To, to);
         }
     }
 
@@ -103,13 +102,4 @@ public static partial class Policies
         public List<string> Slots { get; } = new();
         public List<Monster> Living { get; } = new();
     }
-
-    private static Dictionary<string, object?> With(Dictionary<string, object?> action, string key, object? value)
-    {
-        action[key] = value;
-        return action;
-    }
-
-    private static Dictionary<string, object?> With(Dictionary<string, object?> action, string key, int value) =>
-        With(action, key, Boxed.Int(value));
 }

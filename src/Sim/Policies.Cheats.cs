@@ -15,39 +15,33 @@ public static partial class Policies
     ];
 
     /// <summary>Rarely one developer command; putting a monster to sleep needs a live one.</summary>
-    private static void AddCheat(GameMaster.BattleScene s, SimpleRNG rng, bool anyLiving, List<Dictionary<string, object?>> actions)
+    private static void AddCheat(GameMaster.BattleScene s, SimpleRNG rng, bool anyLiving, Candidates actions)
     {
         if (rng.GetUniform(6) != 0)
             return;
         int n = BattleCheats.Length + (anyLiving ? 1 : 0);
         int pick = rng.GetUniform(n);
-        actions.Add(Act(s, pick < BattleCheats.Length ? BattleCheats[pick] : "OnSleepCheat"));
+        actions.Add(s, pick < BattleCheats.Length ? BattleCheats[pick] : "OnSleepCheat");
     }
 
     /// <summary>The monster picker summons one of the current stage's kinds, or is closed.</summary>
-    private static List<Dictionary<string, object?>> MonsterPicker(MonsterCheatScene s, SimpleRNG rng)
+    private static void MonsterPicker(MonsterCheatScene s, SimpleRNG rng, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
+        actions.Add(s, "Close");
         if (s.Parent is GameMaster.BattleScene { stageNum: >= 0 } b && b.stageNum < b.stages.Count && b.stages[b.stageNum].Monsters.Count > 0)
         {
             var monsters = b.stages[b.stageNum].Monsters;
-            actions.Add(With(Act(s, "OnMonsterCheatSelect"), "MasterId", monsters[rng.GetUniform(monsters.Count)].MasterId));
+            actions.Add(s, "OnMonsterCheatSelect", "MasterId", monsters[rng.GetUniform(monsters.Count)].MasterId);
         }
-        return actions;
     }
 
     /// <summary>A giving cheat scene: closed, or one record of its list given.</summary>
-    private static List<Dictionary<string, object?>> Picker(GameMaster.Scene s, string action, IEnumerable<string?>? ids, SimpleRNG rng,
-        params (string Key, object? Value)[] extra)
+    private static void Picker(GameMaster.Scene s, string action, IEnumerable<string?>? ids, SimpleRNG rng, Candidates actions,
+        string? key = null, object? value = null)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
+        actions.Add(s, "Close");
         var known = (ids ?? []).OfType<string>().ToList();
-        if (known.Count == 0)
-            return actions;
-        var pick = With(Act(s, action), "MasterId", known[rng.GetUniform(known.Count)]);
-        foreach (var (key, value) in extra)
-            pick[key] = value;
-        actions.Add(pick);
-        return actions;
+        if (known.Count > 0)
+            actions.Add(s, action, "MasterId", known[rng.GetUniform(known.Count)], key, value);
     }
 }

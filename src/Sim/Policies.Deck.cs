@@ -8,15 +8,15 @@ public static partial class Policies
     /// A press on any deck card (also those the scene refuses), unselecting where the scene can, confirming
     /// (also too early) and leaving.
     /// </summary>
-    private static List<Dictionary<string, object?>> DeckScene(GameMaster.Scene s, string? cancelSelect) =>
-        DeckActions(s, cancelSelect, s.user?.Cards ?? []);
+    private static void DeckScene(GameMaster.Scene s, string? cancelSelect, Candidates actions) =>
+        DeckActions(s, cancelSelect, s.user?.Cards ?? [], actions);
 
     /// <summary>
     /// As any deck scene, with the presses narrowed to cards that may complete a group (the first picked card's
     /// family, or a family large enough to fill one) and one random other card, so that groups fill up.
     /// </summary>
-    private static List<Dictionary<string, object?>> GroupScene(GameMaster.Scene s, List<string> picked, int size,
-        string? cancelSelect, SimpleRNG rng)
+    private static void GroupScene(GameMaster.Scene s, List<string> picked, int size,
+        string? cancelSelect, SimpleRNG rng, Candidates actions)
     {
         var deck = s.user?.Cards ?? [];
         var first = picked.Count > 0 ? deck.FirstOrDefault(c => c.Id == picked[0]) : null;
@@ -25,38 +25,28 @@ public static partial class Policies
             : deck.Count(o => o.OriginType == c.OriginType && o.Grade == c.Grade) >= size).ToList();
         if (deck.Count > 0)
             hopeful.Add(deck[rng.GetUniform(deck.Count)]);
-        return DeckActions(s, cancelSelect, hopeful);
+        DeckActions(s, cancelSelect, hopeful, actions);
     }
 
-    private static List<Dictionary<string, object?>> DeckActions(GameMaster.Scene s, string? cancelSelect, IEnumerable<Card> pressed)
+    private static void DeckActions(GameMaster.Scene s, string? cancelSelect, IEnumerable<Card> pressed, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Confirm"), Act(s, "Close"), Act(s, "Cancel") };
+        AddAll(actions, s, "Confirm", "Close", "Cancel");
         if (cancelSelect != null)
-            actions.Add(Act(s, cancelSelect));
+            actions.Add(s, cancelSelect);
         foreach (var card in pressed)
-        {
-            var press = Act(s, "PressCard");
-            press[MsgKey.CardId] = card.Id;
-            actions.Add(press);
-        }
-        return actions;
+            actions.Add(s, "PressCard", MsgKey.CardId, card.Id);
     }
 
-    private static List<Dictionary<string, object?>> CardGroup(GameMaster.CardGroupSelectScene s, SimpleRNG rng) =>
-        GroupScene(s, s.SelectedIds, s.onConfirmGroupAction?.MaxSelect ?? 0, null, rng);
+    private static void CardGroup(GameMaster.CardGroupSelectScene s, SimpleRNG rng, Candidates actions) =>
+        GroupScene(s, s.SelectedIds, s.onConfirmGroupAction?.MaxSelect ?? 0, null, rng, actions);
 
     /// <summary>A full group is mostly confirmed; the merged card is pressed too, which closes the place.</summary>
-    private static List<Dictionary<string, object?>> CardMerge(GameMaster.CardMergeScene s, SimpleRNG rng)
+    private static void CardMerge(GameMaster.CardMergeScene s, SimpleRNG rng, Candidates actions)
     {
-        var actions = GroupScene(s, s.SelectedIds, s.MaxSelect, "CancelSelectAll", rng);
+        GroupScene(s, s.SelectedIds, s.MaxSelect, "CancelSelectAll", rng, actions);
         if (s.SelectedIds.Count == s.MaxSelect)
-            actions.AddRange(Enumerable.Range(0, 4).Select(_ => Act(s, "Confirm")));
+            AddAll(actions, s, "Confirm", "Confirm", "Confirm", "Confirm");
         if (s.Result.Length > 0)
-        {
-            var press = Act(s, "PressCard");
-            press[MsgKey.CardId] = s.Result;
-            actions.Add(press);
-        }
-        return actions;
+            actions.Add(s, "PressCard", MsgKey.CardId, s.Result);
     }
 }

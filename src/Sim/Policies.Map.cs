@@ -7,26 +7,11 @@ public static partial class Policies
     private static readonly object NotForced = false;
 
     /// <summary>Walks on to a node linked from the current one; a dead end leaves the level.</summary>
-    private static List<Dictionary<string, object?>> Map(GameMaster.MapScene map)
+    private static void Map(GameMaster.MapScene map, Candidates actions)
     {
-        var actions = ActionPool.Mine.List();
         foreach (var id in map.CurrentNode.LinkTo)
-        {
-            var select = Act(map, "OnSelect");
-            select[MsgKey.IdNumberArg] = id;
-            select[MsgKey.Force] = NotForced;
-            actions.Add(select);
-        }
+            actions.Add(map, "OnSelect", MsgKey.IdNumberArg, id, MsgKey.Force, NotForced);
         if (actions.Count == 0)
-            actions.Add(Act(map, "Close"));
-        return actions;
-    }
-
-    /// <summary>A place without a policy of its own is left at once.</summary>
-    private static List<Dictionary<string, object?>> LeavePlace(GameMaster.Scene place)
-    {
-        var actions = ActionPool.Mine.List();
-        actions.Add(Act(place, "Close"));
-        return actions;
+            actions.Add(map, "Close");
     }
 }

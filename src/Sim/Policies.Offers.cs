@@ -4,55 +4,45 @@ namespace Sim;
 
 public static partial class Policies
 {
-    private static Dictionary<string, object?> PressCard(GameMaster.Scene s, string id)
+    private static void AddPresses(Candidates actions, GameMaster.Scene s, IEnumerable<string> ids)
     {
-        var press = Act(s, "PressCard");
-        press[MsgKey.CardId] = id;
-        return press;
+        foreach (var id in ids)
+            actions.Add(s, "PressCard", MsgKey.CardId, id);
     }
 
     private static IEnumerable<string> DeckIds(GameMaster.Scene s) =>
         (s.user?.Cards ?? []).Where(c => c != null).Select(c => c.Id);
 
     /// <summary>Any offered card (taken ones too, which answer empty), a deck card that is not offered, or leaving.</summary>
-    private static List<Dictionary<string, object?>> CardOffer(GameMaster.NewCardAdder s)
+    private static void CardOffer(GameMaster.NewCardAdder s, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
-        actions.AddRange(s.newCards.Select(c => PressCard(s, c.Id)));
-        actions.AddRange(DeckIds(s).Take(1).Select(id => PressCard(s, id)));
-        return actions;
+        actions.Add(s, "Close");
+        foreach (var card in s.newCards)
+            actions.Add(s, "PressCard", MsgKey.CardId, card.Id);
+        AddPresses(actions, s, DeckIds(s).Take(1));
     }
 
     /// <summary>Any candidate, taken ones too, or leaving.</summary>
-    private static List<Dictionary<string, object?>> ArtifactOffer(GameMaster.NewArtifactAdder s)
+    private static void ArtifactOffer(GameMaster.NewArtifactAdder s, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
+        actions.Add(s, "Close");
         for (int i = 0; i < s.Candidates.Count; i++)
-        {
-            var press = Act(s, "Press");
-            press[MsgKey.Index] = i;
-            actions.Add(press);
-        }
-        return actions;
+            actions.Add(s, "Press", MsgKey.Index, i);
     }
 
     /// <summary>Picking and unpicking deck cards, confirming (again after the exchange), pressing the new card, leaving.</summary>
-    private static List<Dictionary<string, object?>> Exchange(GameMaster.CardExchangeScene s)
+    private static void Exchange(GameMaster.CardExchangeScene s, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Cancel"), Act(s, "Close"), Act(s, "CancelSelect"), Act(s, "Confirm") };
-        actions.AddRange(DeckIds(s).Select(id => PressCard(s, id)));
-        return actions;
+        AddAll(actions, s, "Cancel", "Close", "CancelSelect", "Confirm");
+        AddPresses(actions, s, DeckIds(s));
     }
 
     /// <summary>Picking, paying (also while an offer stands), refusing (also with no offer), trading, leaving.</summary>
-    private static List<Dictionary<string, object?>> PaidExchange(GameMaster.CardExchangeScene2 s)
+    private static void PaidExchange(GameMaster.CardExchangeScene2 s, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>>
-        {
-            Act(s, "Cancel"), Act(s, "CancelTempSelect"), Act(s, "ConfirmSelect"), Act(s, "RefuseOffer"),
-        };
-        actions.AddRange(DeckIds(s).Take(4).Select(id => PressCard(s, id)));
-        actions.AddRange((s.NewCards ?? []).Select(c => PressCard(s, c.Id)));
-        return actions;
+        AddAll(actions, s, "Cancel", "CancelTempSelect", "ConfirmSelect", "RefuseOffer");
+        AddPresses(actions, s, DeckIds(s).Take(4));
+        foreach (var card in s.NewCards ?? [])
+            actions.Add(s, "PressCard", MsgKey.CardId, card.Id);
     }
 }

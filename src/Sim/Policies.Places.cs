@@ -5,42 +5,30 @@ namespace Sim;
 public static partial class Policies
 {
     /// <summary>Opening, taking one thing (or asking to leave without it), a second take and leaving.</summary>
-    private static List<Dictionary<string, object?>> Chest(GameMaster.ChestScene s, SimpleRNG rng)
+    private static void Chest(GameMaster.ChestScene s, SimpleRNG rng, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "PressChest"), Act(s, "ReqClose") };
+        AddAll(actions, s, "PressChest", "ReqClose");
         if (s.NewArtifactIds.Count > 0)
-        {
-            var take = Act(s, "ChestItemSelect");
-            take[MsgKey.Index] = rng.GetUniform(s.NewArtifactIds.Count + 2);
-            actions.Add(take);
-        }
+            actions.Add(s, "ChestItemSelect", MsgKey.Index, rng.GetUniform(s.NewArtifactIds.Count + 2));
         else
-            actions.Add(Act(s, "ChestReplaceGoldSelect"));
+            actions.Add(s, "ChestReplaceGoldSelect");
         if (!s.Claimed)
-            actions.Add(Act(s, "IgnoreClaimWarning"));
-        return actions;
+            actions.Add(s, "IgnoreClaimWarning");
     }
 
     /// <summary>Any unused camp skill, healing, a resting card's line, the rune removal or asking to leave.</summary>
-    private static List<Dictionary<string, object?>> Camp(GameMaster gm, GameMaster.CampScene s)
+    private static void Camp(GameMaster gm, GameMaster.CampScene s, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "ReqClose"), Act(s, "RecoverInjury"), Act(s, "PressUnEquip") };
+        AddAll(actions, s, "ReqClose", "RecoverInjury", "PressUnEquip");
         for (int i = 0; i < s.CampSkills.Count; i++)
         {
             if (s.UsedSkillIndex.Contains(i))
                 continue;
-            var use = Act(s, "UseCampSkill");
-            use[MsgKey.Index] = i;
-            actions.Add(use);
+            actions.Add(s, "UseCampSkill", MsgKey.Index, i);
         }
         foreach (var id in s.RestingCards)
-        {
-            var speak = Act(s, "SelectRestCard");
-            speak[MsgKey.CardId] = id;
-            actions.Add(speak);
-        }
+            actions.Add(s, "SelectRestCard", MsgKey.CardId, id);
         if (s._actionsLeft > 0 && !gm.IgnoreUnclaimWarning)
-            actions.Add(Act(s, "IgnoreClaimWarning"));
-        return actions;
+            actions.Add(s, "IgnoreClaimWarning");
     }
 }

@@ -5,21 +5,16 @@ namespace Sim;
 public static partial class Policies
 {
     /// <summary>Any option, also one already claimed; asking to leave, leaving anyway or silencing the warning.</summary>
-    private static List<Dictionary<string, object?>> Reward(GameMaster gm, GameMaster.BattleRewardScene s)
+    private static void Reward(GameMaster gm, GameMaster.BattleRewardScene s, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "ReqClose") };
+        actions.Add(s, "ReqClose");
         for (int i = 0; i < s._generatedOptions.Count; i++)
-        {
-            var select = Act(s, "OnOptionSelected");
-            select[MsgKey.Index] = i;
-            actions.Add(select);
-        }
+            actions.Add(s, "OnOptionSelected", MsgKey.Index, i);
         if (s._generatedOptions.Any(o => !o.Claimed))
         {
-            actions.Add(Act(s, "Close"));
+            actions.Add(s, "Close");
             if (!gm.IgnoreUnclaimWarning)
-                actions.Add(Act(s, "IgnoreClaimWarning"));
+                actions.Add(s, "IgnoreClaimWarning");
         }
-        return actions;
     }
 }

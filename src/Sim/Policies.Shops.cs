@@ -5,28 +5,18 @@ namespace Sim;
 public static partial class Policies
 {
     /// <summary>Any shelf place (also sold or empty ones, which answer empty) or leaving.</summary>
-    private static List<Dictionary<string, object?>> PotionShop(GameMaster.PotionShopScene s)
+    private static void PotionShop(GameMaster.PotionShopScene s, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
+        actions.Add(s, "Close");
         for (int i = 0; i < s.Potions.Count; i++)
-        {
-            var buy = Act(s, "BuyPotion");
-            buy[MsgKey.PotionIndex] = i;
-            actions.Add(buy);
-        }
-        return actions;
+            actions.Add(s, "BuyPotion", MsgKey.PotionIndex, i);
     }
 
     /// <summary>Any candidate (also bought or too dear ones) or leaving.</summary>
-    private static List<Dictionary<string, object?>> ArtifactShop(GameMaster.ArtifactShopScene s)
+    private static void ArtifactShop(GameMaster.ArtifactShopScene s, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>> { Act(s, "Close") };
+        actions.Add(s, "Close");
         for (int i = 0; i < s.Candidates.Count; i++)
-        {
-            var buy = Act(s, "Press");
-            buy[MsgKey.Index] = i;
-            actions.Add(buy);
-        }
-        return actions;
+            actions.Add(s, "Press", MsgKey.Index, i);
     }
 }

@@ -8,25 +8,12 @@ public static partial class Policies
     /// Every pub service: each offered card and potion (also sold ones, to meet the refusals), the point
     /// potions, food, a reroll, the dismissal, going over to the store or leaving the village.
     /// </summary>
-    private static List<Dictionary<string, object?>> Pub(GameMaster.PubScene s)
+    private static void Pub(GameMaster.PubScene s, Candidates actions)
     {
-        var actions = new List<Dictionary<string, object?>>
-        {
-            Act(s, "PressHPPotion"), Act(s, "PressMPPotion"), Act(s, "PressFood"), Act(s, "ReRoll"),
-            Act(s, "PressDismiss"), Act(s, "Cancel"), Act(s, "Cancel"), Act(s, "Close"),
-        };
+        AddAll(actions, s, "PressHPPotion", "PressMPPotion", "PressFood", "ReRoll", "PressDismiss", "Cancel", "Cancel", "Close");
         foreach (var card in s.newCards)
-        {
-            var buy = Act(s, "PressCard");
-            buy[MsgKey.CardId] = card.Id;
-            actions.Add(buy);
-        }
+            actions.Add(s, "PressCard", MsgKey.CardId, card.Id);
         for (int i = 0; i < s.newPotions.Count; i++)
-        {
-            var buy = Act(s, "PressPotion");
-            buy[MsgKey.Index] = i;
-            actions.Add(buy);
-        }
-        return actions;
+            actions.Add(s, "PressPotion", MsgKey.Index, i);
     }
 }

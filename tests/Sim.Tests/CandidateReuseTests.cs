@@ -13,7 +13,7 @@ public class CandidateReuseTests
     {
         public readonly Dictionary<Dictionary<string, object?>, Dictionary<string, object?>> Chosen = new(ReferenceEqualityComparer.Instance);
 
-        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, List<Dictionary<string, object?>> candidates, SimpleRNG rng)
+        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, Candidates candidates, SimpleRNG rng)
         {
             var action = candidates[rng.GetUniform(candidates.Count)];
             Chosen[action] = new Dictionary<string, object?>(action);
@@ -34,5 +34,33 @@ public class CandidateReuseTests
         Assert.Equal(recorded.Count, recorded.Distinct(ReferenceEqualityComparer.Instance).Count());
         foreach (var action in recorded)
             Assert.Equal(chooser.Chosen[action], action);
+    }
+
+    [Fact]
+    public void A_candidate_builds_one_map_of_its_parts_in_order_and_recycled_maps_come_back_empty()
+    {
+        var player = new RunPlayer(Table, 3u, 3, checks: false);
+        player.Play();
+        var scene = player.Live!.GetTopScene();
+        var candidates = Policies.LegalActions(player.Live, scene, new SimpleRNG(1));
+        candidates.Clear(null, null);
+        candidates.Add(scene, "Swap", "From", "Hand1", "To", "Field0");
+        candidates.Add(scene, "Press", "Index", 2);
+        candidates.Add(scene, "Close");
+
+        var swap = candidates[0];
+        Assert.Same(swap, candidates[0]);
+        Assert.Equal([MsgKey.SceneId, MsgKey.Action, "From", "To"], swap.Keys);
+        Assert.Equal([scene.SceneId, "Swap", "Hand1", "Field0"], swap.Values);
+        Assert.Equal(new Dictionary<string, object?> { [MsgKey.SceneId] = scene.SceneId, [MsgKey.Action] = "Press", ["Index"] = 2 }, candidates[1]);
+
+        var close = candidates[2];
+        Policies.Recycle(candidates, close);
+        Assert.Empty(candidates);
+        candidates.Add(scene, "Leave");
+        var reused = candidates[0];
+        Assert.NotSame(close, reused);
+        Assert.Equal([scene.SceneId, "Leave"], reused.Values);
+        Assert.Equal([scene.SceneId, "Close"], close.Values);
     }
 }

@@ -16,7 +16,7 @@ public class MutedPlayTests
     {
         public int Notes, Answers;
 
-        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, List<Dictionary<string, object?>> candidates, SimpleRNG rng) =>
+        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, Candidates candidates, SimpleRNG rng) =>
             candidates[rng.GetUniform(candidates.Count)];
 
         public void Answered(Dictionary<string, object?> action, GameMessage? answer)

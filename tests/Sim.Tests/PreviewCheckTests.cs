@@ -13,7 +13,7 @@ public class PreviewCheckTests
     {
         public RunResult? Watched;
 
-        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, List<Dictionary<string, object?>> candidates, SimpleRNG rng)
+        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, Candidates candidates, SimpleRNG rng)
         {
             var action = candidates[rng.GetUniform(candidates.Count)];
             if (Watched == null && top is GameMaster.BattleScene { state: GameMaster.BattleScene.GameState.Swapping }

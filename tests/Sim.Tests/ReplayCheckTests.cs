@@ -14,7 +14,7 @@ public class ReplayCheckTests
         private int _chosen;
         private bool _done;
 
-        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, List<Dictionary<string, object?>> candidates, SimpleRNG rng)
+        public Dictionary<string, object?> Choose(GameMaster gm, GameMaster.Scene top, Candidates candidates, SimpleRNG rng)
         {
             if (!_done && when(top, _chosen))
             {

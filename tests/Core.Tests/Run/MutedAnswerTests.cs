@@ -34,6 +34,8 @@ public class MutedAnswerTests
         Assert.DoesNotContain(Every(muted.Answers), m => m.GetValueOrDefault(MsgKey.Info) is Card || m.ContainsKey(MsgKey.CardInfo));
         Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CrisisChecked && m.ContainsKey(MsgKey.Crisis));
         Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Crisis));
+        Assert.Contains(Every(liveAnswers), m => m.GetValueOrDefault(MsgKey.Info) is MonsterAction);
+        Assert.DoesNotContain(Every(muted.Answers), m => m.GetValueOrDefault(MsgKey.Info) is MonsterAction);
         Assert.Equal(live.StateJson(), muted.Gm.StateJson());
     }
 
@@ -117,6 +119,26 @@ public class MutedAnswerTests
     }
 
     private static GameMessage UserSide(GameMessage info) => RunStart.All(info).Single(m => m.Type == (int)GMEvent.InitBattleUser);
+
+    [Fact]
+    public void A_muted_start_opens_the_same_scenes_without_the_user_and_map_copies()
+    {
+        static (GameMaster Gm, GameMessage Start) Start(uint seed)
+        {
+            var gm = RunStart.AtSelection(Shipped, seed);
+            return (gm, RunStart.Do(gm, gm.GetTopScene(), "StartGame"));
+        }
+        var (live, shown) = Start(34);
+        (GameMaster Gm, GameMessage Start) muted;
+        using (ViewAnswers.Mute())
+            muted = Start(34);
+
+        Assert.Contains(RunStart.All(shown), m => m.GetValueOrDefault(MsgKey.User) is User);
+        Assert.Contains(RunStart.All(shown), m => m.GetValueOrDefault(MsgKey.Scene) is GameMaster.MapScene);
+        Assert.DoesNotContain(RunStart.All(muted.Start), m => m.ContainsKey(MsgKey.User) || m.ContainsKey(MsgKey.Scene));
+        Assert.Equal(RunStart.Kinds(shown), RunStart.Kinds(muted.Start));
+        Assert.Equal(live.StateJson(), muted.Gm.StateJson());
+    }
 
     [Fact]
     public void Buff_answers_carry_the_snapshot_only_when_heard()
