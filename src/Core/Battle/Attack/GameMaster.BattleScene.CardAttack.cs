@@ -36,7 +36,7 @@ public partial class GameMaster
             return answer;
         }
 
-        private bool IsOutOfBattle(Card card) => DestroyedCards.Contains(card) || VanishedCards.Contains(card);
+        private bool IsOutOfBattle(Card card) => DestroyedCards.Holds(card) || VanishedCards.Holds(card);
 
         /// <summary>One pass; true when it struck a living target.</summary>
         private bool AttackPass(GameMessage answer, Card card, double multiplier)

@@ -13,7 +13,7 @@ public partial class GameMaster
         public virtual GameMessage CardRecover(Card card, double multiplier, string statName)
         {
             ArgumentNullException.ThrowIfNull(card);
-            if (card.Paralyzed || DestroyedCards.Contains(card))
+            if (card.Paralyzed || DestroyedCards.Holds(card))
                 return new GameMessage();
             var answer = CardNote(GMEvent.CardRecoverStart, card);
             card.OnBattleEvent(answer, this, CardEvent.BeforeRecover);

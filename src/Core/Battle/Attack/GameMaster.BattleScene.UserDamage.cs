@@ -49,7 +49,7 @@ public partial class GameMaster
                     continue;
                 if (amount < 0)
                 {
-                    if (defencingCards.Contains(card))
+                    if (defencingCards.Holds(card))
                     {
                         answer.AddChild(new GameMessage(GMEvent.CardDefence)
                         {
@@ -61,12 +61,12 @@ public partial class GameMaster
                         });
                         UsedBlockInThisTurn += k;
                     }
-                    else if (!counterCards.Contains(card))
+                    else if (!counterCards.Holds(card))
                     {
                         answer.AddChild(CardNote(GMEvent.FieldCardDamaged, card));
                     }
                 }
-                if (counterCards.Contains(card))
+                if (counterCards.Holds(card))
                 {
                     var hit = CardNote(GMEvent.CardCounterGetHit, card);
                     hit[MsgKey.MonsterId] = Boxed.Int(monster.Id);
@@ -125,7 +125,7 @@ public partial class GameMaster
             {
                 card.AddRecord(answer, "BLOCK_COUNT", 1);
                 card.OnBattleEvent(answer, this, CardEvent.Block);
-                if (defencingCards.Contains(card) && card.BlockReflect > 0)
+                if (defencingCards.Holds(card) && card.BlockReflect > 0)
                 {
                     blockReflectInfos.Add(new BlockReflectInfo
                     {

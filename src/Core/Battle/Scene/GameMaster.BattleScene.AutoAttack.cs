@@ -80,7 +80,7 @@ public partial class GameMaster
                 var action = new GameMessage(GMEvent.CardAction) { [MsgKey.CardId] = card.Id };
                 attack.AddChild(action);
                 card.OnBattleEvent(action, this, CardEvent.MyTurnStart);
-                if (VanishedCards.Contains(card) || DestroyedCards.Contains(card))
+                if (VanishedCards.Holds(card) || DestroyedCards.Holds(card))
                     continue;
                 action.AddChild(CardAttack(card, 1.0));
                 if (CheckLastStageWon(action.GetLastChild()))
@@ -121,7 +121,7 @@ public partial class GameMaster
             {
                 if (card == null || card.HasTag(CardKeys.Stay))
                     continue;
-                if (monstersLive && (defencingCards.Contains(card) || counterCards.Contains(card)))
+                if (monstersLive && (defencingCards.Holds(card) || counterCards.Holds(card)))
                     continue;
                 msg.AddChild(ReturnsToDeck(card) ? ToDeckRandomIndex(card) : ToUsed(card, true));
             }

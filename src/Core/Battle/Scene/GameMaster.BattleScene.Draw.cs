@@ -33,7 +33,7 @@ public partial class GameMaster
                     TellEach(fields, msg, CardEvent.OtherCardDraw);
                     TellEach(Hands, msg, CardEvent.OtherCardDraw);
                 }
-                if (!IsOut(card) && !used.Contains(card))
+                if (!IsOut(card) && !used.Holds(card))
                     return card;
             }
         }
@@ -47,7 +47,7 @@ public partial class GameMaster
             return card;
         }
 
-        private bool IsOut(Card card) => VanishedCards.Contains(card) || DestroyedCards.Contains(card);
+        private bool IsOut(Card card) => VanishedCards.Holds(card) || DestroyedCards.Holds(card);
 
         private Card TakeNextCard(GameMessage msg)
         {
@@ -66,7 +66,7 @@ public partial class GameMaster
                 msg.AddChild(AddEmptyCards());
             var card = deck[^1];
             deck.RemoveAt(deck.Count - 1);
-            SneakPeekedCards.Remove(card);
+            SneakPeekedCards.Drop(card);
             return card;
         }
 

@@ -7,7 +7,7 @@ public partial class GameMaster
         /// <summary>Sends the card to the used pile; a hallucination is destroyed and a one-time card sealed instead.</summary>
         public GameMessage ToUsed(Card card, bool fire)
         {
-            bool fromField = fields.Contains(card);
+            bool fromField = fields.Holds(card);
             var msg = RemoveCardFromBattle(card);
             if (fromField)
                 card.OnBattleEvent(msg, this, CardEvent.LeaveField);
@@ -55,24 +55,24 @@ public partial class GameMaster
             var msg = new GameMessage();
             card.ClearHandler();
             card.OnBattleEvent(msg, this, CardEvent.LeaveFieldHandDeckUsed);
-            if (defencingCards.Remove(card))
+            if (defencingCards.Drop(card))
                 msg.AddChild(DefenceDeactivated(card));
-            if (counterCards.Remove(card))
+            if (counterCards.Drop(card))
                 msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
-            int field = fields.IndexOf(card);
+            int field = fields.PlaceOf(card);
             if (field >= 0)
             {
                 fields[field] = null;
                 msg.AddChild(CardStatsNote(GMEvent.CardLeaveField, card, element: true));
             }
-            int hand = Hands.IndexOf(card);
+            int hand = Hands.PlaceOf(card);
             if (hand >= 0)
             {
                 Hands[hand] = null;
                 msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = card.Id });
             }
-            deck.Remove(card);
-            used.Remove(card);
+            deck.Drop(card);
+            used.Drop(card);
             return msg;
         }
 

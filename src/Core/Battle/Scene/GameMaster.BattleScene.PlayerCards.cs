@@ -95,7 +95,7 @@ public partial class GameMaster
         /// <summary>Whether the field card may be discarded for free by its tags and the field's combinations.</summary>
         public bool IsFreeDiscard(Card card)
         {
-            if (!fields.Contains(card))
+            if (!fields.Holds(card))
                 return false;
             // Combinations are looked at before tags, and tags before the paralysis: a stat read walks the card's
             // buffs and runes, and most cards have none of these tags.
@@ -129,7 +129,7 @@ public partial class GameMaster
             return n == 1;
         }
 
-        public bool CanFreeDiscard(Card card) => IsFreeDiscard(card) && !discarded.Contains(card);
+        public bool CanFreeDiscard(Card card) => IsFreeDiscard(card) && !discarded.Holds(card);
 
         public bool IsDiscardable(string cardId) => FindCard(cardId) is { } card && CanFreeDiscard(card);
     }
