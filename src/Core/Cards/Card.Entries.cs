@@ -12,6 +12,13 @@ public partial class Card
     private sealed class HotEntries
     {
         public object? Id, Buffs, BaseBuffs, RuneSlots, Skills, LifeSkills, Records, RuneEffectCount;
+
+        // The same values where they have the type the card reads them as; none otherwise.
+        public string? IdText;
+        public List<Buff>? BuffList, BaseBuffList;
+        public List<Rune?>? SlotList;
+        public List<GameMaster.BattleScene.CardSkill>? SkillList;
+        public Dictionary<string, int>? RecordMap;
         public List<Rune?>? FrozenSlots;
         public List<Buff>? FrozenBuffs, FrozenBaseBuffs;
 
@@ -48,28 +55,42 @@ public partial class Card
         hot.Earlier.Clear();
         switch (key)
         {
-            case KeyId: hot.Id = value; break;
-            case KeyBuffs: hot.Buffs = value; break;
-            case KeyBaseBuffs: hot.BaseBuffs = value; break;
-            case PN_RuneSlots: hot.RuneSlots = value; break;
-            case PN_Skills: hot.Skills = value; break;
+            case KeyId: hot.Id = value; hot.IdText = value as string; break;
+            case KeyBuffs: hot.Buffs = value; hot.BuffList = value as List<Buff>; break;
+            case KeyBaseBuffs: hot.BaseBuffs = value; hot.BaseBuffList = value as List<Buff>; break;
+            case PN_RuneSlots: hot.RuneSlots = value; hot.SlotList = value as List<Rune?>; break;
+            case PN_Skills: hot.Skills = value; hot.SkillList = value as List<GameMaster.BattleScene.CardSkill>; break;
             case PN_LifeSkills: hot.LifeSkills = value; NoteLifeSkillsWritten(value); break;
-            case KeyRecordData: hot.Records = value; break;
+            case KeyRecordData: hot.Records = value; hot.RecordMap = value as Dictionary<string, int>; break;
             case PN_RuneEffectCount: hot.RuneEffectCount = value; break;
         }
     }
 
-    private HotEntries LoadHot() => _hot = new HotEntries
+    private HotEntries LoadHot()
     {
-        Id = Stored(KeyId),
-        Buffs = Stored(KeyBuffs),
-        BaseBuffs = Stored(KeyBaseBuffs),
-        RuneSlots = Stored(PN_RuneSlots),
-        Skills = Stored(PN_Skills),
-        LifeSkills = Stored(PN_LifeSkills),
-        Records = Stored(KeyRecordData),
-        RuneEffectCount = Stored(PN_RuneEffectCount),
-    };
+        var hot = new HotEntries
+        {
+            Id = Stored(KeyId),
+            Buffs = Stored(KeyBuffs),
+            BaseBuffs = Stored(KeyBaseBuffs),
+            RuneSlots = Stored(PN_RuneSlots),
+            Skills = Stored(PN_Skills),
+            LifeSkills = Stored(PN_LifeSkills),
+            Records = Stored(KeyRecordData),
+            RuneEffectCount = Stored(PN_RuneEffectCount),
+        };
+        hot.IdText = hot.Id as string;
+        hot.BuffList = hot.Buffs as List<Buff>;
+        hot.BaseBuffList = hot.BaseBuffs as List<Buff>;
+        hot.SlotList = hot.RuneSlots as List<Rune?>;
+        hot.SkillList = hot.Skills as List<GameMaster.BattleScene.CardSkill>;
+        hot.RecordMap = hot.Records as Dictionary<string, int>;
+        return _hot = hot;
+    }
+
+    /// <summary>A hot entry's value of another type than the card reads: none when absent, else a cast that fails.</summary>
+    private static T? Unusual<T>(object? value)
+        where T : class => ReferenceEquals(value, Absent) ? null : (T?)value;
 
     private object? Stored(string key) => TryGetValue(key, out var value) ? value : Absent;
 }

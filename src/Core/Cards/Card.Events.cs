@@ -25,13 +25,26 @@ public partial class Card
         AddRecord(msg, RecordName(ev), 1);
         if (ev == GameMaster.CardEvent.TurnPassed)
             ChinKillInThisTurn = 0;
-        var skills = Skills ?? [];
-        for (int i = 0; i < skills.Count; i++)
-            RunSkill(msg, battle, skills[i], ev);
-        if (AnyBuffActs(BaseBuffList, ev))
-            OfferToBuffs(msg, battle, BaseBuffList, ev, baseBuffs: true);
-        var slots = SlotList;
-        int runeCount = slots.Count == 0 ? 0 : RuneEffectCount;
+        if (Skills is { } skills)
+        {
+            for (int i = 0; i < skills.Count; i++)
+            {
+                if (skills[i].Trigger == ev)
+                    RunSkill(msg, battle, skills[i]);
+            }
+        }
+        if (BaseBuffs is { Count: > 0 } baseBuffs && AnyBuffActs(baseBuffs, ev))
+            OfferToBuffs(msg, battle, baseBuffs, ev, baseBuffs: true);
+        if (RuneSlots is { Count: > 0 } slots)
+            OfferToRunes(msg, battle, slots, ev);
+        if (Buffs is { Count: > 0 } buffs && AnyBuffActs(buffs, ev))
+            OfferToBuffs(msg, battle, buffs, ev, baseBuffs: false);
+        OnFieldEvent?.Invoke(msg, battle, ev, this);
+    }
+
+    private void OfferToRunes(GameMessage msg, GameMaster.BattleScene battle, List<Rune?> slots, GameMaster.CardEvent ev)
+    {
+        int runeCount = RuneEffectCount;
         for (int i = 0; i < slots.Count; i++)
         {
             if (slots[i] is not { } rune)
@@ -39,9 +52,6 @@ public partial class Card
             for (int n = 0; n < runeCount; n++)
                 rune.SkillActivate(msg, battle, this, ev);
         }
-        if (AnyBuffActs(BuffList, ev))
-            OfferToBuffs(msg, battle, BuffList, ev, baseBuffs: false);
-        OnFieldEvent?.Invoke(msg, battle, ev, this);
     }
 
     /// <summary>The record name of every named event, by its number.</summary>
@@ -82,9 +92,12 @@ public partial class Card
     /// <summary>True when offering the event to some buff of the list would run, age or remove it.</summary>
     private static bool AnyBuffActs(List<Buff> buffs, GameMaster.CardEvent ev)
     {
-        foreach (var buff in buffs)
-            if (buff.Skill?.Trigger == ev || buff.LifeTrigger == ev || buff.Life <= 0)
+        for (int i = 0; i < buffs.Count; i++)
+        {
+            var buff = buffs[i];
+            if (buff.LifeTrigger == ev || buff.Life <= 0 || buff.Skill?.Trigger == ev)
                 return true;
+        }
         return false;
     }
 
@@ -102,18 +115,18 @@ public partial class Card
 
     private void OfferToBuff(GameMessage msg, GameMaster.BattleScene battle, Buff buff, GameMaster.CardEvent ev, bool baseBuff)
     {
-        if (buff.Skill != null)
-            RunSkill(msg, battle, buff.Skill, ev);
+        if (buff.Skill is { } skill && skill.Trigger == ev)
+            RunSkill(msg, battle, skill);
         if (buff.LifeTrigger == ev)
             msg.AddChild(DecreaseBuffLife(buff));
         if (buff.Life <= 0)
             msg.AddChild(baseBuff ? RemoveBaseBuff(buff) : RemoveBuff(buff));
     }
 
-    private void RunSkill(GameMessage msg, GameMaster.BattleScene battle, GameMaster.BattleScene.CardSkill skill,
-        GameMaster.CardEvent ev)
+    /// <summary>Runs a skill the event triggers when its conditions hold.</summary>
+    private void RunSkill(GameMessage msg, GameMaster.BattleScene battle, GameMaster.BattleScene.CardSkill skill)
     {
-        if (skill.Trigger == ev && skill.CheckCondition(this, battle))
+        if (skill.CheckCondition(this, battle))
             msg.AddChild(skill.Activate(this, battle));
     }
 }

@@ -4,7 +4,7 @@ public partial class Card
 {
     public string Id
     {
-        get => Hot.Id is var id && ReferenceEquals(id, Absent) ? (string)base[KeyId]! : (string)id!;
+        get => Hot is var hot && hot.IdText is { } id ? id : ReferenceEquals(hot.Id, Absent) ? (string)base[KeyId]! : (string)hot.Id!;
         set => this[KeyId] = value;
     }
 
@@ -45,19 +45,19 @@ public partial class Card
 
     public int HitCount
     {
-        get => CountOf(KeyHitCount);
+        get => CountOf(HitCountKey);
         set => this[KeyHitCount] = value;
     }
 
     public int AtkCnt
     {
-        get => CountOf(KeyAtkCnt);
+        get => CountOf(AtkCntKey);
         set => this[KeyAtkCnt] = value;
     }
 
     public int RcvCnt
     {
-        get => CountOf(KeyRcvCnt);
+        get => CountOf(RcvCntKey);
         set => this[KeyRcvCnt] = value;
     }
 
@@ -69,7 +69,7 @@ public partial class Card
         set => this[KeyCriticalDamageRatio] = value;
     }
 
-    public double MissChance => GetStat("MissChance");
+    public double MissChance => GetStat(MissChanceKey);
     public double BlockReflect => Math.Min(GetStat(PN_BlockReflect), 1);
     public bool IsHeavy => GetRawStat(PN_Heavy, BitHeavy) > 0;
     public bool Paralyzed => GetRawStat(PN_Paralyzed, BitParalyzed) > 0;
@@ -88,7 +88,7 @@ public partial class Card
 
     public List<GameMaster.BattleScene.CardSkill>? Skills
     {
-        get => Hot.Skills is var v && ReferenceEquals(v, Absent) ? null : (List<GameMaster.BattleScene.CardSkill>?)v;
+        get => Hot is var hot && hot.SkillList is { } list ? list : Unusual<List<GameMaster.BattleScene.CardSkill>>(hot.Skills);
         set => this[PN_Skills] = value;
     }
 
@@ -100,24 +100,24 @@ public partial class Card
 
     public List<Buff>? Buffs
     {
-        get => Hot.Buffs is var v && ReferenceEquals(v, Absent) ? null : (List<Buff>?)v;
+        get => Hot is var hot && hot.BuffList is { } list ? list : Unusual<List<Buff>>(hot.Buffs);
         set => this[KeyBuffs] = value;
     }
 
     public List<Buff>? BaseBuffs
     {
-        get => Hot.BaseBuffs is var v && ReferenceEquals(v, Absent) ? null : (List<Buff>?)v;
+        get => Hot is var hot && hot.BaseBuffList is { } list ? list : Unusual<List<Buff>>(hot.BaseBuffs);
         set => this[KeyBaseBuffs] = value;
     }
 
     public List<Rune?>? RuneSlots
     {
-        get => Hot.RuneSlots is var v && ReferenceEquals(v, Absent) ? null : (List<Rune?>?)v;
+        get => Hot is var hot && hot.SlotList is { } list ? list : Unusual<List<Rune?>>(hot.RuneSlots);
         set => this[PN_RuneSlots] = value;
     }
 
     public Dictionary<string, int>? RecordData =>
-        Hot.Records is var v && ReferenceEquals(v, Absent) ? null : (Dictionary<string, int>?)v;
+        Hot is var hot && hot.RecordMap is { } map ? map : Unusual<Dictionary<string, int>>(hot.Records);
 
     public int Tier3RuneCount => SlotList.Count(r => r != null && r.Tier == 3);
 
@@ -133,4 +133,6 @@ public partial class Card
     private int IntOf(string key) => TryGetValue(key, out var v) ? (int)v! : 0;
 
     private int CountOf(string key) => ContainsKey(key) ? Util.DoubleToInt(GetStat(key)) : 0;
+
+    private int CountOf(StatKey key) => ContainsKey(key.Name) ? Util.DoubleToInt(GetStat(key)) : 0;
 }

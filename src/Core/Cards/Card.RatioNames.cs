@@ -5,7 +5,7 @@ namespace Core;
 public partial class Card
 {
     /// <summary>A stat's "Ratio" and "RatioLast" keys, with the summary bits of the stat and of both keys.</summary>
-    private sealed class RatioNames(string key)
+    internal sealed class RatioNames(string key)
     {
         public readonly string Ratio = key + Card.Ratio, Last = key + RatioLast;
         public readonly ulong KeyBit = StatKeyBits.Of(key);
@@ -23,8 +23,14 @@ public partial class Card
     private static readonly RatioNames AttackNames = RatioTable.GetOrAdd(PN_Attack, static k => new RatioNames(k));
     private static readonly RatioNames RecoverNames = RatioTable.GetOrAdd(PN_Recover, static k => new RatioNames(k));
 
+    // Counts read on every attack and recovery; declared after the tables their names come from.
+    private static readonly StatKey HitCountKey = new(KeyHitCount);
+    private static readonly StatKey AtkCntKey = new(KeyAtkCnt);
+    private static readonly StatKey RcvCntKey = new(KeyRcvCnt);
+    private static readonly StatKey MissChanceKey = new("MissChance");
+
     /// <summary>The "Ratio" and "RatioLast" keys of a stat, built once per stat name.</summary>
-    private static RatioNames RatioKeys(string key)
+    internal static RatioNames RatioKeys(string key)
     {
         if (ReferenceEquals(key, PN_Attack))
             return AttackNames;

@@ -15,6 +15,9 @@ public partial class Card
         return 0 + CalcStat(key);
     }
 
+    /// <summary>The stat as <see cref="GetStat(string)"/> reads it, for a key whose names were found once.</summary>
+    public double GetStat(StatKey key) => key.Plain ? 0 + CalcStat(key.Name, key.Names) : GetStat(key.Name);
+
     /// <summary>Attack or recovery on a card that may hold a swap tag.</summary>
     private double SwappedStat(string key)
     {

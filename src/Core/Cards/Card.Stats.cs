@@ -14,6 +14,8 @@ public partial class Card
     /// <summary>The last value found for the key: map, base buffs, runes, buffs (later sources win); 0 when none.</summary>
     public double GetRawStat(string key) => GetRawStat(key, StatKeyBits.Of(key));
 
+    public double GetRawStat(StatKey key) => GetRawStat(key.Name, key.Bit);
+
     private double GetRawStat(string key, ulong bit)
     {
         double r = 0;
@@ -33,6 +35,8 @@ public partial class Card
 
     /// <summary>True when the map, a base buff, a rune or a buff holds the key, whatever its value.</summary>
     public bool HasTag(string key) => HasTag(key, StatKeyBits.Of(key));
+
+    public bool HasTag(StatKey key) => HasTag(key.Name, key.Bit);
 
     private bool HasTag(string key, ulong bit)
     {
@@ -54,9 +58,10 @@ public partial class Card
     /// The stacked value: own value, base buffs, runes, floor for attack and recovery, buffs, the
     /// critical-chance factor, then the "RatioLast" factors of runes, base buffs and buffs.
     /// </summary>
-    public double CalcStat(string key)
+    public double CalcStat(string key) => CalcStat(key, RatioKeys(key));
+
+    private double CalcStat(string key, RatioNames names)
     {
-        var names = RatioKeys(key);
         string ratio = names.Ratio, last = names.Last;
         ulong stacks = names.KeyBit | names.RatioBit, lastBit = names.LastBit;
         var baseBuffs = BaseBuffList;

@@ -33,7 +33,7 @@ public partial class Card : TrackedMap
     }
 
     public Card(int id, MasterCard master)
-        : base(0)
+        : base(FilledEntries + (master.Tags?.Count ?? 0))
     {
         this[KeyId] = id.ToString(CultureInfo.InvariantCulture);
         FillFromMaster(master, new List<Buff>(), new Dictionary<string, int>(), (int)master.Element, markLeader: false);
@@ -54,6 +54,9 @@ public partial class Card : TrackedMap
     }
 
     public void ClearHandler() => OnFieldEvent = null;
+
+    /// <summary>The most entries a card filled from its master holds besides the master's tags.</summary>
+    private const int FilledEntries = 23;
 
     private void FillFromMaster(MasterCard master, List<Buff> buffs, Dictionary<string, int> records, int element, bool markLeader)
     {

@@ -51,6 +51,15 @@ public sealed partial class JsonData
         }
     }
 
+    /// <summary>Appends an entry under a key the object is known not to hold yet, without looking for it.</summary>
+    internal void AddNew(string key, JsonData value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _ = Properties;
+        _props!.Add(new KeyValuePair<string, JsonData>(key, value));
+        _index?.Add(key, _props.Count - 1);
+    }
+
     public JsonData this[int index]
     {
         get => Items[index];

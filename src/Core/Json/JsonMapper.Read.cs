@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Core;
 
@@ -19,7 +18,7 @@ public static partial class JsonMapper
         }
         var element = shape.Element
             ?? throw new JsonMapperException($"Type {target.Name} can't act as an array");
-        var list = (IList)CreateInstance(target);
+        var list = (IList)CreateInstance(shape);
         for (int i = 0; i < items.Count; i++)
             list.Add(ReadValue(items[i], element, copyRaw));
         return list;
@@ -30,7 +29,7 @@ public static partial class JsonMapper
         var target = shape.Type;
         if (shape.NotAnObject)
             throw new JsonMapperException($"Type {target.Name} can't act as an object");
-        var instance = CreateInstance(target);
+        var instance = CreateInstance(shape);
         if (instance is IDictionary dict)
         {
             var value = shape.DictionaryValue ?? Shape.Of(typeof(object));
@@ -60,22 +59,16 @@ public static partial class JsonMapper
         return instance;
     }
 
-    private static object CreateInstance(Type type)
+    /// <summary>A new instance made by the shape's maker; a failing constructor fails as a mapping error naming the type.</summary>
+    private static object CreateInstance(Shape shape)
     {
-        if (type.IsAbstract || type.IsInterface)
-            throw new JsonMapperException($"Can't create an instance of the abstract type {type.FullName}");
         try
         {
-            return Activator.CreateInstance(type, nonPublic: true)
-                ?? throw new JsonMapperException($"Can't create an instance of {type.FullName}");
+            return shape.Make();
         }
-        catch (MissingMethodException e)
+        catch (Exception e) when (e is not JsonMapperException)
         {
-            throw new JsonMapperException($"Type {type.FullName} has no parameterless constructor", e);
-        }
-        catch (TargetInvocationException e) when (e.InnerException != null)
-        {
-            throw new JsonMapperException($"Constructor of {type.FullName} failed: {e.InnerException.Message}", e.InnerException);
+            throw new JsonMapperException($"Constructor of {shape.Type.FullName} failed: {e.Message}", e);
         }
     }
 }

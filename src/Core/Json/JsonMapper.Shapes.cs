@@ -9,7 +9,7 @@ public static partial class JsonMapper
     /// What the mapper asks of a type, worked out once per type; the shapes and members it reads into are kept on
     /// it, so a read looks up one shape per value at most.
     /// </summary>
-    internal sealed class Shape
+    internal sealed partial class Shape
     {
         private static readonly ConcurrentDictionary<Type, Shape> Cache = new();
         private static readonly int Kinds = Enum.GetValues<JsonKind>().Length;

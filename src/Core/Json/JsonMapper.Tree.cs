@@ -61,7 +61,7 @@ public static partial class JsonMapper
         }
         var members = JsonData.NewObject();
         foreach (var m in MemberTable.For(type).Written)
-            members[m.Name] = TreeValue(m.Get(value), depth + 1);
+            members.AddNew(m.Name, TreeValue(m.Get(value), depth + 1));
         return members;
     }
 

@@ -58,11 +58,12 @@ public partial class GameMaster
             new MapGenerator(this).Generate();
         }
 
-        /// <summary>The opening message, with a copy of the whole map for the map view.</summary>
+        /// <summary>The opening message, with a copy of the whole map for the map view (left out of muted answers).</summary>
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
-            msg[MsgKey.Scene] = Clone();
+            if (!ViewAnswers.Muted)
+                msg[MsgKey.Scene] = Clone();
             msg[MsgKey.MasterUserId] = user?.Id;
             return msg;
         }

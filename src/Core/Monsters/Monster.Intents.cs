@@ -40,7 +40,7 @@ public partial class Monster
                 (chosen, best) = (Candidate(next, own, i), key);
         }
         Action = MonsterAction.CopyOf(chosen!);
-        return IntentAnswer(GMEvent.MonsterActionChose, MonsterAction.CopyOf(chosen!));
+        return IntentAnswer(GMEvent.MonsterActionChose, chosen!);
     }
 
     private static MonsterAction Candidate(List<JsonData>? next, List<MonsterAction>? own, int i) =>
@@ -85,7 +85,7 @@ public partial class Monster
     {
         ArgumentNullException.ThrowIfNull(action);
         Action = action;
-        var answer = IntentAnswer(GMEvent.MonsterActionChanged, MonsterAction.CopyOf(action));
+        var answer = IntentAnswer(GMEvent.MonsterActionChanged, action);
         answer[MsgKey.NoDelay] = Boxed.True;
         return answer;
     }
@@ -96,10 +96,12 @@ public partial class Monster
         return Answer(GMEvent.MonsterActionClear);
     }
 
-    private GameMessage IntentAnswer(GMEvent type, MonsterAction info)
+    /// <summary>The intent answer; a copy of the intent for the view rides along unless muted.</summary>
+    private GameMessage IntentAnswer(GMEvent type, MonsterAction intent)
     {
         var answer = Answer(type);
-        answer[MsgKey.Info] = info;
+        if (!ViewAnswers.Muted)
+            answer[MsgKey.Info] = MonsterAction.CopyOf(intent);
         answer[MsgKey.MonsterAttack] = Boxed.Int(Atk);
         answer[MsgKey.MonsterMaxHp] = Boxed.Int(MaxHP);
         answer[MsgKey.MonsterLifeTime] = Boxed.Int(LifeTime);

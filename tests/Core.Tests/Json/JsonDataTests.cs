@@ -114,4 +114,25 @@ public class JsonDataTests
         Assert.Equal([(a, b), (b, a)], items[0].Properties.Select(p => (p.Key, p.Value.GetString())));
         Assert.Equal([(a, a), (b, b)], items[1].Properties.Select(p => (p.Key, p.Value.GetString())));
     }
+
+    [Fact]
+    public void Entries_appended_unlooked_read_and_write_as_set_ones_past_the_key_index()
+    {
+        var appended = JsonData.NewObject();
+        var set = JsonData.NewObject();
+        for (int i = 0; i < 12; i++)
+        {
+            appended.AddNew("k" + i, i);
+            set["k" + i] = i;
+            if (i == 10)
+                Assert.Equal(3, appended["k3"].GetInt());
+        }
+        appended["k5"] = "five";
+        set["k5"] = "five";
+
+        Assert.Equal(set.ToString(), appended.ToString());
+        Assert.Equal(11, appended["k11"].GetInt());
+        Assert.False(appended.ContainsKey("k12"));
+        Assert.Throws<InvalidOperationException>(() => JsonData.NewArray().AddNew("k", 1));
+    }
 }

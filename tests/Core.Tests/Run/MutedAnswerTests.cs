@@ -34,7 +34,52 @@ public class MutedAnswerTests
         Assert.DoesNotContain(Every(muted.Answers), m => m.GetValueOrDefault(MsgKey.Info) is Card || m.ContainsKey(MsgKey.CardInfo));
         Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CrisisChecked && m.ContainsKey(MsgKey.Crisis));
         Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Crisis));
+        Assert.Contains(Every(liveAnswers), m => m.GetValueOrDefault(MsgKey.Info) is MonsterAction);
+        Assert.DoesNotContain(Every(muted.Answers), m => m.GetValueOrDefault(MsgKey.Info) is MonsterAction);
         Assert.Equal(live.StateJson(), muted.Gm.StateJson());
+    }
+
+    [Fact]
+    public void Muted_battles_leave_out_the_pass_looks_defence_totals_and_card_stats_only_a_view_draws()
+    {
+        var (live, liveAnswers) = PlayBattle(34);
+        (GameMaster Gm, List<GameMessage> Answers) muted;
+        using (ViewAnswers.Mute())
+            muted = PlayBattle(34);
+        var livePasses = Every(liveAnswers).Where(m => m.Type == (int)GMEvent.CardAttack).ToList();
+        var mutedPasses = Every(muted.Answers).Where(m => m.Type == (int)GMEvent.CardAttack).ToList();
+
+        Assert.NotEmpty(livePasses);
+        Assert.Equal(livePasses.Select(p => p[MsgKey.CardId]), mutedPasses.Select(p => p[MsgKey.CardId]));
+        Assert.All(livePasses, p => Assert.True(p.ContainsKey(MsgKey.Damage) && p.ContainsKey(MsgKey.DamagedMonsters)));
+        Assert.All(mutedPasses, p => Assert.False(
+            p.ContainsKey(MsgKey.Damage) || p.ContainsKey(MsgKey.BaseAtk) || p.ContainsKey(MsgKey.DamagedMonsters) || p.ContainsKey(MsgKey.TargetMonId)));
+        Assert.Contains(Every(liveAnswers), m => m.ContainsKey(MsgKey.DefenceSum));
+        Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.DefenceSum));
+        Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CardLeaveField && m.ContainsKey(MsgKey.Atk));
+        Assert.Contains(Every(muted.Answers), m => m.Type == (int)GMEvent.CardLeaveField);
+        Assert.DoesNotContain(Every(muted.Answers), m => m.ContainsKey(MsgKey.Atk) || m.ContainsKey(MsgKey.Rcv));
+        Assert.Equal(live.StateJson(), muted.Gm.StateJson());
+    }
+
+    [Fact]
+    public void A_muted_stage_entry_hands_the_view_no_monster_copies_and_changes_nothing_else()
+    {
+        (GameMessage Entered, string State) Enter(bool mute)
+        {
+            var gm = RunStart.AtSelection(Shipped, 35);
+            RunStart.Do(gm, gm.GetTopScene(), "StartGame");
+            var battle = RunStart.WalkToBattle(gm);
+            using (ViewAnswers.MuteIf(mute))
+                return (battle.EnterNextStage(), gm.StateJson());
+        }
+        var live = Enter(false);
+        var muted = Enter(true);
+
+        Assert.IsType<List<Monster>>(live.Entered[MsgKey.Monsters]);
+        Assert.False(muted.Entered.ContainsKey(MsgKey.Monsters));
+        Assert.Equal(RunStart.Kinds(live.Entered), RunStart.Kinds(muted.Entered));
+        Assert.Equal(live.State, muted.State);
     }
 
     [Fact]
@@ -68,7 +113,31 @@ public class MutedAnswerTests
         Assert.True(shown.ContainsKey(MsgKey.UserCards));
         Assert.False(muted.ContainsKey(MsgKey.UserCards));
         Assert.Equal(RunStart.Kinds(shown), RunStart.Kinds(muted));
+        Assert.True(UserSide(shown).ContainsKey(MsgKey.HP));
+        Assert.Empty(UserSide(muted));
         Assert.Equal(state, gm.StateJson());
+    }
+
+    private static GameMessage UserSide(GameMessage info) => RunStart.All(info).Single(m => m.Type == (int)GMEvent.InitBattleUser);
+
+    [Fact]
+    public void A_muted_start_opens_the_same_scenes_without_the_user_and_map_copies()
+    {
+        static (GameMaster Gm, GameMessage Start) Start(uint seed)
+        {
+            var gm = RunStart.AtSelection(Shipped, seed);
+            return (gm, RunStart.Do(gm, gm.GetTopScene(), "StartGame"));
+        }
+        var (live, shown) = Start(34);
+        (GameMaster Gm, GameMessage Start) muted;
+        using (ViewAnswers.Mute())
+            muted = Start(34);
+
+        Assert.Contains(RunStart.All(shown), m => m.GetValueOrDefault(MsgKey.User) is User);
+        Assert.Contains(RunStart.All(shown), m => m.GetValueOrDefault(MsgKey.Scene) is GameMaster.MapScene);
+        Assert.DoesNotContain(RunStart.All(muted.Start), m => m.ContainsKey(MsgKey.User) || m.ContainsKey(MsgKey.Scene));
+        Assert.Equal(RunStart.Kinds(shown), RunStart.Kinds(muted.Start));
+        Assert.Equal(live.StateJson(), muted.Gm.StateJson());
     }
 
     [Fact]

@@ -23,6 +23,19 @@ public partial class GameMaster
 
         private static GameMessage CardNote(GMEvent type, Card card) => new(type) { [MsgKey.CardId] = card.Id };
 
+        /// <summary>A note of the card with the attack and recovery the view shows, and its element if asked; the id alone when muted.</summary>
+        private static GameMessage CardStatsNote(GMEvent type, Card card, bool element = false)
+        {
+            var note = CardNote(type, card);
+            if (ViewAnswers.Muted)
+                return note;
+            note[MsgKey.Atk] = Boxed.Double(card.Attack);
+            note[MsgKey.Rcv] = Boxed.Double(card.Recover);
+            if (element)
+                note[MsgKey.Element] = Boxed.Int(card.Element);
+            return note;
+        }
+
         private static GameMessage MonsterNote(GMEvent type, Monster monster) =>
             new(type) { [MsgKey.MonsterId] = Boxed.Int(monster.Id) };
     }

@@ -42,7 +42,7 @@ public partial class GameMaster
         private bool AttackPass(GameMessage answer, Card card, double multiplier)
         {
             var target = GetAttackTargetMonster(card);
-            if (target != null && card.HasTag("ToSuperElement"))
+            if (target != null && card.HasTag(CardKeys.ToSuperElement))
             {
                 int element = (target.Element + 1) % 3;
                 if (element != card.Element)
@@ -53,7 +53,7 @@ public partial class GameMaster
                 }
             }
             card.OnBattleEvent(answer, this, CardEvent.BeginAttack);
-            if (card.GetStat("NoAttack") > 0)
+            if (card.GetStat(CardKeys.NoAttack) > 0)
                 return false;
             if (target == null || target.Dead)
             {
@@ -63,17 +63,7 @@ public partial class GameMaster
             }
             card.ContinuousAttack++;
             FireUserEvent(answer, User.UserGameEvent.CardAttack);
-            var pass = new GameMessage(GMEvent.CardAttack)
-            {
-                [MsgKey.CardId] = card.Id,
-                [MsgKey.MonsterId] = Boxed.Int(0),
-                [MsgKey.AttackElement] = Boxed.Int(card.HasTag("Poison") ? (int)EElement.Dark : card.Element),
-                [MsgKey.Damage] = Boxed.Int(Util.DoubleToInt(card.Attack * multiplier)),
-                [MsgKey.BaseAtk] = Boxed.Double(card.CalcStat(Card.PN_Attack)),
-            };
-            foreach (var key in AttackViewKeys)
-                if (card.GetProperty(key) is { Length: > 0 } text)
-                    pass[key] = text;
+            var pass = ViewAnswers.Muted ? CardNote(GMEvent.CardAttack, card) : PassAnswer(card, multiplier);
             answer.AddChild(pass);
             StrikeHits(pass, card, target, multiplier);
             FireUserEvent(answer, User.UserGameEvent.CardAttackEnd);
@@ -81,12 +71,30 @@ public partial class GameMaster
             return true;
         }
 
+        /// <summary>What the view shows of a pass: the element, the damage and the card's attack looks.</summary>
+        private static GameMessage PassAnswer(Card card, double multiplier)
+        {
+            var pass = new GameMessage(GMEvent.CardAttack)
+            {
+                [MsgKey.CardId] = card.Id,
+                [MsgKey.MonsterId] = Boxed.Int(0),
+                [MsgKey.AttackElement] = Boxed.Int(card.HasTag(CardKeys.Poison) ? (int)EElement.Dark : card.Element),
+                [MsgKey.Damage] = Boxed.Int(Util.DoubleToInt(card.Attack * multiplier)),
+                [MsgKey.BaseAtk] = Boxed.Double(card.CalcStat(Card.PN_Attack)),
+            };
+            foreach (var key in AttackViewKeys)
+                if (card.GetProperty(key) is { Length: > 0 } text)
+                    pass[key] = text;
+            return pass;
+        }
+
         /// <summary>The hits of one pass on the target (or on every grounded monster), each followed by its splash.</summary>
         private void StrikeHits(GameMessage pass, Card card, Monster target, double multiplier)
         {
             int hits = card.HitCount;
-            var damaged = new List<int>();
-            bool all = card.HasTag("AttackAll") || card.HasTag("MassAttack");
+            // The monsters struck and the target are for the view alone.
+            var damaged = ViewAnswers.Muted ? null : new List<int>();
+            bool all = card.HasTag(CardKeys.AttackAll) || card.HasTag(CardKeys.MassAttack);
             object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)
             {
@@ -100,7 +108,8 @@ public partial class GameMaster
                         if (monster.Dead || monster.Fly)
                             continue;
                         hit.AddChild(HitMonster(monster, card, multiplier));
-                        AddOnce(damaged, monster.Id);
+                        if (damaged != null)
+                            AddOnce(damaged, monster.Id);
                     }
                 }
                 else
@@ -109,12 +118,16 @@ public partial class GameMaster
                         hit.AddChild(HitMonster(target, card, multiplier));
                     else
                         hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = targetId });
-                    AddOnce(damaged, target.Id);
+                    if (damaged != null)
+                        AddOnce(damaged, target.Id);
                 }
-                // The last hit hands over the list itself: nothing adds to it after.
-                pass[MsgKey.DamagedMonsters] = h == hits - 1 ? damaged : new List<int>(damaged);
-                pass[MsgKey.TargetMonId] = targetId;
-                hit[MsgKey.TargetMonId] = targetId;
+                if (damaged != null)
+                {
+                    // The last hit hands over the list itself: nothing adds to it after.
+                    pass[MsgKey.DamagedMonsters] = h == hits - 1 ? damaged : new List<int>(damaged);
+                    pass[MsgKey.TargetMonId] = targetId;
+                    hit[MsgKey.TargetMonId] = targetId;
+                }
                 Splash(hit, card, target, multiplier);
             }
         }
@@ -128,7 +141,7 @@ public partial class GameMaster
         /// <summary>Neighbours of the target take a weaker hit; a living flyer on the left shields both sides.</summary>
         private void Splash(GameMessage hit, Card card, Monster target, double multiplier)
         {
-            double splash = card.GetStat("Splash");
+            double splash = card.GetStat(CardKeys.Splash);
             if (splash <= 0)
                 return;
             // Both neighbours are those of the row before the first splash hit lands.

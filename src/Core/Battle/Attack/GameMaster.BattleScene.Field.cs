@@ -11,7 +11,8 @@ public partial class GameMaster
         {
             ArgumentNullException.ThrowIfNull(monster);
             var answer = MonsterNote(GMEvent.MonsterAppear, monster);
-            answer[MsgKey.CreatedMonsters] = LivingMonsterIds();
+            if (!ViewAnswers.Muted)
+                answer[MsgKey.CreatedMonsters] = LivingMonsterIds();
             monster.OnEvent(this, answer, MonsterEvent.Appeared);
             return answer;
         }
@@ -20,11 +21,12 @@ public partial class GameMaster
         public GameMessage SummonMonsters(List<Monster> summoned, Monster? summoner)
         {
             ArgumentNullException.ThrowIfNull(summoned);
-            var answer = new GameMessage(GMEvent.MonsterSummoned)
+            var answer = new GameMessage(GMEvent.MonsterSummoned);
+            if (!ViewAnswers.Muted)
             {
-                [MsgKey.Summoned] = summoned.Select(ViewCopy).ToList(),
-                [MsgKey.CreatedMonsters] = LivingMonsterIds(),
-            };
+                answer[MsgKey.Summoned] = summoned.Select(ViewCopy).ToList();
+                answer[MsgKey.CreatedMonsters] = LivingMonsterIds();
+            }
             foreach (var monster in summoned)
             {
                 answer.AddChild(MonsterAppear(monster));

@@ -18,12 +18,12 @@ public partial class GameMaster
             };
             monster.OnEvent(this, answer, MonsterEvent.BeforeAttacked);
             bool wasDead = monster.Dead;
-            if (monster.Poison > 0 && card.HasTag("PoisonHitCountUp"))
-                card.HitCount = card.HitCount + Util.DoubleToInt(card.GetStat("PoisonHitCountUp"));
-            if (monster.Poison > 0 && card.HasTag("PreInvokePoison"))
+            if (monster.Poison > 0 && card.HasTag(CardKeys.PoisonHitCountUp))
+                card.HitCount = card.HitCount + Util.DoubleToInt(card.GetStat(CardKeys.PoisonHitCountUp));
+            if (monster.Poison > 0 && card.HasTag(CardKeys.PreInvokePoison))
                 PoisonStrikes(answer, monster, card);
             int n = Util.DoubleToInt(card.Attack * multiplier);
-            if (card.HasTag("Poison"))
+            if (card.HasTag(CardKeys.Poison))
             {
                 if (!monster.Dead)
                 {
@@ -43,7 +43,7 @@ public partial class GameMaster
         private void DamageHit(GameMessage answer, Monster monster, Card card, int n, double multiplier, bool wasDead)
         {
             var user = BattleUser;
-            int d = card.HasTag("DefenceIgnore") ? n : n - monster.Def;
+            int d = card.HasTag(CardKeys.DefenceIgnore) ? n : n - monster.Def;
             d = GetElementDamage(card.Element, monster.Element, d);
             if (d < 2)
                 d = 1;
@@ -62,19 +62,19 @@ public partial class GameMaster
                 FireUserEvent(damage, UserGameEvent.CardHitCritical);
             }
             FireUserEvent(damage, UserGameEvent.CardHit);
-            if (monster.ContainsKey(Monster.KeyUndead) && card.GetStat("UndeadCounter") > 0)
+            if (monster.ContainsKey(Monster.KeyUndead) && card.GetStat(CardKeys.UndeadCounter) > 0)
             {
                 int u = Util.DoubleToInt(card.Attack * multiplier);
                 damage.AddChild(DamageMonster(monster, u, (int)EElement.Wild, out _, false));
                 RecordDamage(damage, card, u);
             }
             answer.AddChild(damage);
-            double leech = card.GetStat("Leech") + Ability(UserAbilityType.Leech);
+            double leech = card.GetStat(CardKeys.Leech) + Ability(UserAbilityType.Leech);
             if (leech > 0)
                 answer.AddChild(user.RecoverHP(Util.DoubleToInt(Math.Ceiling(leech * d))));
-            if (card.HasTag("Rich"))
+            if (card.HasTag(CardKeys.Rich))
             {
-                var gold = GainGold(Util.DoubleToInt(card.GetStat("Rich") * d));
+                var gold = GainGold(Util.DoubleToInt(card.GetStat(CardKeys.Rich) * d));
                 gold[MsgKey.CardId] = card.Id;
                 answer.AddChild(gold);
             }
@@ -89,20 +89,20 @@ public partial class GameMaster
 
         private double CriticalChance(Monster monster, Card card)
         {
-            double c = card.GetStat("CriticalChance") + Ability(UserAbilityType.CriticalChance);
+            double c = card.GetStat(CardKeys.CriticalChance) + Ability(UserAbilityType.CriticalChance);
             if (monster.Poison >= 1)
-                c += card.GetStat("CriticalChanceToPoison");
+                c += card.GetStat(CardKeys.CriticalChanceToPoison);
             if (monster.StunCount >= 1)
-                c += card.GetStat("CriticalChanceToStun");
+                c += card.GetStat(CardKeys.CriticalChanceToStun);
             if (monster.HP >= monster.MaxHP)
-                c += Ability(UserAbilityType.CriticalChanceToFullHP) + card.GetStat("CriticalChanceToFullHP");
+                c += Ability(UserAbilityType.CriticalChanceToFullHP) + card.GetStat(CardKeys.CriticalChanceToFullHP);
             return c;
         }
 
         private void OnCardKill(GameMessage answer, Card card, bool critical)
         {
             var user = BattleUser;
-            if (card.HasTag("ChainKill"))
+            if (card.HasTag(CardKeys.ChainKill))
             {
                 var buff = new Buff { Life = 1, LifeTrigger = CardEvent.AfterAttack };
                 buff.Stat["AtkCnt"] = 1;
@@ -112,30 +112,30 @@ public partial class GameMaster
             card.OnBattleEvent(answer, this, CardEvent.Kill);
             if (critical)
                 card.OnBattleEvent(answer, this, CardEvent.KillWithCritical);
-            if (card.HasTag("ChainRecoverHp"))
-                answer.AddChild(user.RecoverHP(Convert.ToInt32(card.GetStat("ChainRecoverHp"))));
-            if (card.HasTag("ChainRecoverInjury"))
-                answer.AddChild(user.RecoverMaxHP(Convert.ToInt32(card.GetStat("ChainRecoverInjury"))));
+            if (card.HasTag(CardKeys.ChainRecoverHp))
+                answer.AddChild(user.RecoverHP(Convert.ToInt32(card.GetStat(CardKeys.ChainRecoverHp))));
+            if (card.HasTag(CardKeys.ChainRecoverInjury))
+                answer.AddChild(user.RecoverMaxHP(Convert.ToInt32(card.GetStat(CardKeys.ChainRecoverInjury))));
         }
 
         /// <summary>Shield attack, stun chance, then the poison's strike or cure.</summary>
         private void AfterHitEffects(GameMessage answer, Monster monster, Card card)
         {
             var user = BattleUser;
-            if (user.Shield != 0 && card.HasTag("ShieldAttack"))
+            if (user.Shield != 0 && card.HasTag(CardKeys.ShieldAttack))
             {
-                int s = Util.DoubleToInt(card.GetStat("ShieldAttack") * user.Shield);
+                int s = Util.DoubleToInt(card.GetStat(CardKeys.ShieldAttack) * user.Shield);
                 answer.AddChild(DamageMonster(monster, s, (int)EElement.Wild, out _, false));
                 RecordDamage(answer, card, s);
             }
-            if (!monster.Dead && card.HasTag("StunChance")
-                && random.GetUniform() < card.GetStat("StunChance") * (1 - monster.StunResist))
+            if (!monster.Dead && card.HasTag(CardKeys.StunChance)
+                && random.GetUniform() < card.GetStat(CardKeys.StunChance) * (1 - monster.StunResist))
                 answer.AddChild(monster.AddStun(1));
             if (monster.Poison > 0)
             {
-                if (card.HasTag("InvokePoison"))
+                if (card.HasTag(CardKeys.InvokePoison))
                     PoisonStrikes(answer, monster, card);
-                if (card.HasTag("CurePoison"))
+                if (card.HasTag(CardKeys.CurePoison))
                     answer.AddChild(monster.ClearPoison());
             }
         }

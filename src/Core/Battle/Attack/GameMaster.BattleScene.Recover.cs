@@ -20,12 +20,12 @@ public partial class GameMaster
             double ratio = Ability(UserAbilityType.RcvRatio);
             for (int i = 0; i < card.RcvCnt; i++)
             {
-                if (card.HasTag("SkipRecover"))
+                if (card.HasTag(CardKeys.SkipRecover))
                     return answer;
                 RecoverPass(answer, card, Util.DoubleToInt((1 + ratio) * (card.GetStat(statName) * multiplier)));
             }
             card.OnBattleEvent(answer, this, CardEvent.AfterRecover);
-            if (card.HasTag("Counter"))
+            if (card.HasTag(CardKeys.Counter))
             {
                 counterCards.Add(card);
                 answer.AddChild(CardNote(GMEvent.CardCounterActivated, card));
@@ -45,7 +45,8 @@ public partial class GameMaster
                 int defence = Util.DoubleToInt(block);
                 var activated = CardNote(GMEvent.CardDefenceActivated, card);
                 activated[MsgKey.Defence] = Boxed.Int(defence);
-                activated[MsgKey.DefenceSum] = Boxed.Int(BlockOfDefenders());
+                if (!ViewAnswers.Muted)
+                    activated[MsgKey.DefenceSum] = Boxed.Int(BlockOfDefenders());
                 answer.AddChild(activated);
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);
@@ -87,7 +88,7 @@ public partial class GameMaster
                 CounterAttack(answer, card, monsterId);
             List<Card>? handCounters = null;
             foreach (var c in Hands)
-                if (c != null && (c.HasTag("CounterInHand") || (c.HasTag("CounterInHandWithBlock") && AnyFieldBlock()))
+                if (c != null && (c.HasTag(CardKeys.CounterInHand) || (c.HasTag(CardKeys.CounterInHandWithBlock) && AnyFieldBlock()))
                     && !c.Paralyzed)
                     (handCounters ??= new()).Add(c);
             foreach (var card in handCounters ?? NoCards)

@@ -16,7 +16,10 @@ public partial class GameMaster
             var msg = Msg(GMEvent.AutoAttack);
             newFieldDeployed = false;
             msg.AddChild(Confirm(leader));
-            msg.AddChild(new GameMessage(GMEvent.ComboUsed) { [MsgKey.Combo] = CopyCombos() });
+            var used = new GameMessage(GMEvent.ComboUsed);
+            if (!ViewAnswers.Muted)
+                used[MsgKey.Combo] = CopyCombos();
+            msg.AddChild(used);
             RaiseUser(msg, User.UserGameEvent.ComboUsed);
             foreach (var combo in CurrentCombos)
                 CountCombo(msg, u, combo.Type);
@@ -98,7 +101,7 @@ public partial class GameMaster
                 if (Hands[i] is not { } card)
                     continue;
                 card.OnBattleEvent(msg, this, CardEvent.WaitingInHand);
-                if (card.HasTag("CounterInHand"))
+                if (card.HasTag(CardKeys.CounterInHand))
                 {
                     counterCards.Add(card);
                     msg.AddChild(new GameMessage(GMEvent.CardCounterActivated) { [MsgKey.CardId] = card.Id });
@@ -116,7 +119,7 @@ public partial class GameMaster
             using var slots = new Snapshot<Card?>(fields);
             foreach (var card in slots.Items)
             {
-                if (card == null || card.HasTag("Stay"))
+                if (card == null || card.HasTag(CardKeys.Stay))
                     continue;
                 if (monstersLive && (defencingCards.Contains(card) || counterCards.Contains(card)))
                     continue;
@@ -134,7 +137,7 @@ public partial class GameMaster
             msg.AddChild(SetLeader(leader));
             bool allLead = u.GetAbilityStat(User.UserAbilityType.AllLeader) > 0;
             foreach (var card in fields)
-                if (card != null && (allLead || card.HasTag("AlwaysLeader")))
+                if (card != null && (allLead || card.HasTag(CardKeys.AlwaysLeader)))
                     msg.AddChild(SetLeader(card));
             TellEach(fields, msg, CardEvent.Attack);
             TellEach(Hands, msg, CardEvent.ConfirmedInHand);

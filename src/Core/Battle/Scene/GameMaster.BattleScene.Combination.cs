@@ -100,12 +100,7 @@ public partial class GameMaster
             msg[MsgKey.Combinations] = found;
             msg.AddChild(ClearComboBuffs());
             foreach (var card in fields)
-                msg.AddChild(new GameMessage(GMEvent.CardCombinationRemoved)
-                {
-                    [MsgKey.CardId] = card!.Id,
-                    [MsgKey.Atk] = Boxed.Double(card.Attack),
-                    [MsgKey.Rcv] = Boxed.Double(card.Recover),
-                });
+                msg.AddChild(CardStatsNote(GMEvent.CardCombinationRemoved, card!));
             foreach (var combo in found)
                 msg.AddChild(OnCombination(combo));
             CurrentCombos = found;
@@ -119,13 +114,13 @@ public partial class GameMaster
         {
             List<Card>? wilds = null;
             foreach (var card in fields)
-                if (card!.HasTag("SuperWild"))
+                if (card!.HasTag(CardKeys.SuperWild))
                     (wilds ??= new()).Add(card);
             if (wilds == null || GetCombinations().Count > 0)
                 return;
             var others = new List<int>(3);
             foreach (var card in fields)
-                if (!card!.HasTag("SuperWild") && !others.Contains(card.Element))
+                if (!card!.HasTag(CardKeys.SuperWild) && !others.Contains(card.Element))
                     others.Add(card.Element);
             if (others.Count == 1)
             {

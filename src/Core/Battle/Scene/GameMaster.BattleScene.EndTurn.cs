@@ -70,11 +70,7 @@ public partial class GameMaster
             {
                 var card = defencingCards[i];
                 defencingCards.RemoveAt(i);
-                msg.AddChild(new GameMessage(GMEvent.CardDefenceDeactivated)
-                {
-                    [MsgKey.CardId] = card.Id,
-                    [MsgKey.DefenceSum] = Boxed.Int(defencingCards.Sum(c => (int)c.Block)),
-                });
+                msg.AddChild(DefenceDeactivated(card));
             }
             foreach (var card in counterCards)
                 msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
@@ -82,6 +78,15 @@ public partial class GameMaster
             counterCards.Clear();
             discarded.Clear();
             blockReflectInfos.Clear();
+        }
+
+        /// <summary>The card no longer defends; the view is told the block the remaining defenders hold.</summary>
+        private GameMessage DefenceDeactivated(Card card)
+        {
+            var note = new GameMessage(GMEvent.CardDefenceDeactivated) { [MsgKey.CardId] = card.Id };
+            if (!ViewAnswers.Muted)
+                note[MsgKey.DefenceSum] = Boxed.Int(defencingCards.Sum(c => (int)c.Block));
+            return note;
         }
 
         /// <summary>Runs the defeat; true when no ability brought the user back.</summary>

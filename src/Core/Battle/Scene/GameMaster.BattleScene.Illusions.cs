@@ -25,7 +25,7 @@ public partial class GameMaster
             {
                 var copy = master.CloneCard(source);
                 var added = user.AddCard(addedIn, copy, noEffect, skipBuffs);
-                if (copy.GetRawStat("Hallucination") == 0)
+                if (copy.GetRawStat(CardKeys.Hallucination) == 0)
                     added.AddChild(copy.AddBuff(HallucinationBuff()));
                 added[MsgKey.FromCard] = source.Id;
                 added[MsgKey.TotalCount] = 1;

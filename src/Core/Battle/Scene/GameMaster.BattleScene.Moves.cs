@@ -14,9 +14,9 @@ public partial class GameMaster
             if (fire)
             {
                 card.OnBattleEvent(msg, this, CardEvent.ToUsed);
-                if (card.GetRawStat("Hallucination") > 0)
+                if (card.GetRawStat(CardKeys.Hallucination) > 0)
                     msg.AddChild(DestroyCard(card, "Destroyed"));
-                else if (card.HasTag("OneTimeUse"))
+                else if (card.HasTag(CardKeys.OneTimeUse))
                     msg.AddChild(VanishCard(card, "Sealed"));
             }
             if (IsOut(card))
@@ -29,7 +29,7 @@ public partial class GameMaster
             return msg;
         }
 
-        public bool ReturnsToDeck(Card card) => card.HasTag("ToDeck");
+        public bool ReturnsToDeck(Card card) => card.HasTag(CardKeys.ToDeck);
 
         /// <summary>Puts the card back into the deck at a random depth below the peeked cards.</summary>
         public GameMessage ToDeckRandomIndex(Card card)
@@ -37,15 +37,15 @@ public partial class GameMaster
             var msg = RemoveCardFromBattle(card);
             int index = random.GetUniform(deck.Count - SneakPeekedCards.Count);
             deck.Insert(index, card);
-            msg.AddChild(new GameMessage(GMEvent.CardToDeckRandomIndex)
+            var moved = new GameMessage(GMEvent.CardToDeckRandomIndex) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(index) };
+            if (!ViewAnswers.Muted)
             {
-                [MsgKey.CardId] = card.Id,
-                [MsgKey.Index] = Boxed.Int(index),
-                [MsgKey.SneakPeekedCards] = SneakPeekedCards.Select(c => c.Id).ToList(),
-                [MsgKey.AfterCardList] = deck.Skip(index + 1).Select(c => c.Id).ToList(),
-                [MsgKey.Atk] = Boxed.Double(card.Attack),
-                [MsgKey.Rcv] = Boxed.Double(card.Recover),
-            });
+                moved[MsgKey.SneakPeekedCards] = SneakPeekedCards.Select(c => c.Id).ToList();
+                moved[MsgKey.AfterCardList] = deck.Skip(index + 1).Select(c => c.Id).ToList();
+                moved[MsgKey.Atk] = Boxed.Double(card.Attack);
+                moved[MsgKey.Rcv] = Boxed.Double(card.Recover);
+            }
+            msg.AddChild(moved);
             return msg;
         }
 
@@ -56,24 +56,14 @@ public partial class GameMaster
             card.ClearHandler();
             card.OnBattleEvent(msg, this, CardEvent.LeaveFieldHandDeckUsed);
             if (defencingCards.Remove(card))
-                msg.AddChild(new GameMessage(GMEvent.CardDefenceDeactivated)
-                {
-                    [MsgKey.CardId] = card.Id,
-                    [MsgKey.DefenceSum] = Boxed.Int(defencingCards.Sum(c => (int)c.Block)),
-                });
+                msg.AddChild(DefenceDeactivated(card));
             if (counterCards.Remove(card))
                 msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
             int field = fields.IndexOf(card);
             if (field >= 0)
             {
                 fields[field] = null;
-                msg.AddChild(new GameMessage(GMEvent.CardLeaveField)
-                {
-                    [MsgKey.CardId] = card.Id,
-                    [MsgKey.Atk] = Boxed.Double(card.Attack),
-                    [MsgKey.Rcv] = Boxed.Double(card.Recover),
-                    [MsgKey.Element] = Boxed.Int(card.Element),
-                });
+                msg.AddChild(CardStatsNote(GMEvent.CardLeaveField, card, element: true));
             }
             int hand = Hands.IndexOf(card);
             if (hand >= 0)

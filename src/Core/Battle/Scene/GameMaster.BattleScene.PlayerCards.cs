@@ -29,12 +29,7 @@ public partial class GameMaster
             {
                 var leaving = fromPlace == "Field" ? c1 : c2;
                 var entering = fromPlace == "Field" ? c2 : c1;
-                msg.AddChild(new GameMessage(GMEvent.CardLeaveField)
-                {
-                    [MsgKey.CardId] = leaving.Id,
-                    [MsgKey.Atk] = Boxed.Double(leaving.Attack),
-                    [MsgKey.Rcv] = Boxed.Double(leaving.Recover),
-                });
+                msg.AddChild(CardStatsNote(GMEvent.CardLeaveField, leaving));
                 leaving.OnBattleEvent(msg, this, CardEvent.LeaveField);
                 msg.AddChild(new GameMessage(GMEvent.CardSwapToHand) { [MsgKey.CardId] = leaving.Id });
                 msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = entering.Id });
@@ -63,7 +58,7 @@ public partial class GameMaster
                 return new GameMessage();
             var msg = new GameMessage();
             discarded.Add(card);
-            if (card.GetRawStat("NextDrawFromUsed") > 0)
+            if (card.GetRawStat(CardKeys.NextDrawFromUsed) > 0)
                 drawFromUsed = true;
             card.OnBattleEvent(msg, this, CardEvent.Discard);
             for (int i = 0; i < fields.Count; i++)
@@ -104,10 +99,10 @@ public partial class GameMaster
                 return false;
             // Combinations are looked at before tags, and tags before the paralysis: a stat read walks the card's
             // buffs and runes, and most cards have none of these tags.
-            bool free = card.HasTag("FreeDiscard")
-                || (HasCurrentCombo(triple: false) && card.HasTag("Straight_FreeDiscard"))
-                || (HasCurrentCombo(triple: true) && card.HasTag("Triple_FreeDiscard"))
-                || (card.HasTag("Unique_FreeDiscard") && OnlyOneOfOrigin(card));
+            bool free = card.HasTag(CardKeys.FreeDiscard)
+                || (HasCurrentCombo(triple: false) && card.HasTag(CardKeys.Straight_FreeDiscard))
+                || (HasCurrentCombo(triple: true) && card.HasTag(CardKeys.Triple_FreeDiscard))
+                || (card.HasTag(CardKeys.Unique_FreeDiscard) && OnlyOneOfOrigin(card));
             return free && !card.Paralyzed;
         }
 

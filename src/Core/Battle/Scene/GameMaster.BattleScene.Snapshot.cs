@@ -104,7 +104,8 @@ public partial class GameMaster
             msg[MsgKey.CurrentMul] = CurrentMultiplier;
         }
 
-        private GameMessage InitBattleUser(User u) => new(GMEvent.InitBattleUser)
+        /// <summary>The user's side of the battle screen; muted answers keep only its kind.</summary>
+        private GameMessage InitBattleUser(User u) => ViewAnswers.Muted ? new(GMEvent.InitBattleUser) : new(GMEvent.InitBattleUser)
         {
             [MsgKey.MP] = Boxed.Int(u.MP),
             [MsgKey.MaxMP] = Boxed.Int(u.MaxMP),

@@ -21,11 +21,11 @@ public partial class GameMaster
                     monster.OnEvent(this, msg, MonsterEvent.Appeared);
                 foreach (var monster in StageMonsters.ToList())
                     monster.ChooseNextAction(this);
-                msg[MsgKey.Monsters] = MonsterCopies();
+                ShowMonsters(msg);
             }
             else
             {
-                msg[MsgKey.Monsters] = MonsterCopies();
+                ShowMonsters(msg);
                 AppearAndChoose(msg);
             }
             EnterStageDone(msg);
@@ -39,11 +39,18 @@ public partial class GameMaster
             {
                 [MsgKey.StageNum] = stageNum + 1,
                 [MsgKey.MaxStageNum] = stages.Count,
-                [MsgKey.Monsters] = MonsterCopies(),
             };
+            ShowMonsters(msg);
             AppearAndChoose(msg);
             EnterStageDone(msg);
             return msg;
+        }
+
+        /// <summary>The view is handed copies of the stage's monsters; muted answers leave them out.</summary>
+        private void ShowMonsters(GameMessage msg)
+        {
+            if (!ViewAnswers.Muted)
+                msg[MsgKey.Monsters] = MonsterCopies();
         }
 
         /// <summary>Copies of the stage's monsters, each with its own buff list.</summary>
@@ -106,7 +113,7 @@ public partial class GameMaster
             {
                 if (fields[i] is not { } card)
                     continue;
-                if (card.HasTag("Stay"))
+                if (card.HasTag(CardKeys.Stay))
                     message.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(i) });
                 else if (ReturnsToDeck(card))
                     message.AddChild(ToDeckRandomIndex(card));

@@ -30,16 +30,16 @@ public partial class GameMaster
         public JsonData ToTree()
         {
             var tree = JsonData.NewObject();
-            tree[nameof(RewardType)] = Text(RewardType);
-            tree[nameof(Tier)] = Tier;
-            tree[nameof(RewardCount)] = RewardCount;
-            tree[nameof(TakeCount)] = TakeCount;
-            tree[nameof(TierChances)] = Array(TierChances, c => c);
-            tree[nameof(Ids)] = Array(Ids, Text);
-            tree[nameof(Chance)] = Chance;
-            tree[nameof(Generated)] = Generated;
-            tree[nameof(RandomSeed)] = RandomSeed <= int.MaxValue ? new JsonData((int)RandomSeed) : new JsonData((long)RandomSeed);
-            tree[nameof(Claimed)] = Claimed;
+            tree.AddNew(nameof(RewardType), Text(RewardType));
+            tree.AddNew(nameof(Tier), Tier);
+            tree.AddNew(nameof(RewardCount), RewardCount);
+            tree.AddNew(nameof(TakeCount), TakeCount);
+            tree.AddNew(nameof(TierChances), Array(TierChances, c => c));
+            tree.AddNew(nameof(Ids), Array(Ids, Text));
+            tree.AddNew(nameof(Chance), Chance);
+            tree.AddNew(nameof(Generated), Generated);
+            tree.AddNew(nameof(RandomSeed), RandomSeed <= int.MaxValue ? new JsonData((int)RandomSeed) : new JsonData((long)RandomSeed));
+            tree.AddNew(nameof(Claimed), Claimed);
             return tree;
         }
 

@@ -55,12 +55,12 @@ public partial class GameMaster
 
     /// <summary>
     /// A new scene read from the tree. Its raw JSON members are the tree's own entries, never changed, so what is
-    /// built once from them is found again.
+    /// built once from them is found again; the tree's members are matched to the scene class once.
     /// </summary>
     internal static Scene SceneOf(JsonData json)
     {
         if (SceneTypes.TryGetValue(json, out var type))
-            return (Scene)JsonMapper.Read(json, type, copyRaw: false)!;
+            return (Scene)JsonMapper.ReadFixedTree(json, type)!;
         var scene = Util.ToObject<Scene>(json);
         SceneTypes.AddOrUpdate(json, scene.GetType());
         return scene;

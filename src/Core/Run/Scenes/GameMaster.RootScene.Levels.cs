@@ -51,7 +51,7 @@ public partial class GameMaster
             }
         }
 
-        /// <summary>Opens the map of the next world level; the run's first map comes as the game's start.</summary>
+        /// <summary>Opens the map of the next world level; the run's first map comes as the game's start, with a copy of the user unless muted.</summary>
         public GameMessage OpenNextMap()
         {
             var master = Master!;
@@ -67,7 +67,9 @@ public partial class GameMaster
             var answer = next;
             if (string.IsNullOrEmpty(MapId))
             {
-                answer = new GameMessage(GMEvent.GameStarted) { [MsgKey.User] = RequiredUser.Clone() };
+                answer = new GameMessage(GMEvent.GameStarted);
+                if (!ViewAnswers.Muted)
+                    answer[MsgKey.User] = RequiredUser.Clone();
                 answer.AddChild(next);
             }
             OpenSide(this, map, random.GetUint(), answer);

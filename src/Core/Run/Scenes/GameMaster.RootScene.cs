@@ -29,7 +29,8 @@ public partial class GameMaster
             var msg = base.GetSceneInfo();
             if (user is { } u)
             {
-                msg[MsgKey.User] = u.Clone();
+                if (!ViewAnswers.Muted)
+                    msg[MsgKey.User] = u.Clone();
                 msg[MsgKey.Difficulty] = u.Difficulty;
             }
             var config = CurrentConfig();

@@ -13,6 +13,9 @@ public partial class GameMaster
 
         private static readonly ConcurrentDictionary<Type, Dictionary<string, ActionCall>> ActionTables = new();
 
+        // This scene class's table, kept once found.
+        private Dictionary<string, ActionCall>? _actions;
+
         /// <summary>Routes a player action down the chain to the scene it names.</summary>
         public virtual GameMessage? Action(Dictionary<string, object?> map)
         {
@@ -24,20 +27,25 @@ public partial class GameMaster
         public GameMessage? TryAction(Dictionary<string, object?> map, out RefusedAnswer? refused)
         {
             ArgumentNullException.ThrowIfNull(map);
+            return Route(map, ActionArgs.ToInt(ActionArgs.Get(map, MsgKey.SceneId), MsgKey.SceneId), out refused);
+        }
+
+        /// <summary>Hands the action down the chain to the scene of the id, read once by the top.</summary>
+        private GameMessage? Route(Dictionary<string, object?> map, int id, out RefusedAnswer? refused)
+        {
             refused = null;
-            int id = ActionArgs.ToInt(ActionArgs.Get(map, MsgKey.SceneId), MsgKey.SceneId);
             if (id != SceneId)
             {
                 if (Child == null)
                     return new GameMessage();
-                var childAnswer = Child.TryAction(map, out refused);
+                var childAnswer = Child.Route(map, id, out refused);
                 if (refused != null)
                     return null;
                 OnChildAction(childAnswer);
                 return childAnswer;
             }
             var name = ActionArgs.Get(map, MsgKey.Action) as string ?? throw new ArgumentException("Argument \"Action\" is not a text");
-            if (!FindAction(GetType(), name, out var call))
+            if (!(_actions ??= ActionTable(GetType())).TryGetValue(name, out var call))
                 return null;
             var answer = new GameMessage();
             answer.AddChild(OnBeforeAction());
@@ -73,9 +81,6 @@ public partial class GameMaster
 
         /// <summary>The operations of a scene class that actions may name: public, marked, answering a message.</summary>
         public static IReadOnlyCollection<string> ActionNames(Type sceneType) => ActionTable(sceneType).Keys;
-
-        private static bool FindAction(Type type, string name, out ActionCall call) =>
-            ActionTable(type).TryGetValue(name, out call!);
 
         private static Dictionary<string, ActionCall> ActionTable(Type type) => ActionTables.GetOrAdd(type, t =>
         {
