@@ -14,11 +14,11 @@ public sealed class StateDigest
     /// <summary>Characters of the state's text.</summary>
     public int Length => _text.Length;
 
-    /// <summary>Writes the game master's state.</summary>
+    /// <summary>Writes the game master's state, each card object once: a card shared where it is met again is marked.</summary>
     public StateDigest Take(GameMaster gm)
     {
         _text.Clear();
-        gm.WriteState(_text);
+        gm.WriteStateForComparing(_text);
         return this;
     }
 

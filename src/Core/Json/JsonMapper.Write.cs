@@ -23,6 +23,39 @@ public static partial class JsonMapper
         WriteValue(value, sb, 0);
     }
 
+    /// <summary>The cards written so far by <see cref="WriteCardsOnce"/> on this thread, by identity, with their order.</summary>
+    [ThreadStatic]
+    private static Dictionary<object, int>? _cardsWritten, _cardsKept;
+
+    /// <summary>
+    /// As <see cref="Write(object?, StringBuilder)"/>, except that a card object met again is written as
+    /// <c>{"#card":N}</c>, N the order in which it was first written: a text for comparing states, never read back.
+    /// </summary>
+    public static void WriteCardsOnce(object? value, StringBuilder sb)
+    {
+        ArgumentNullException.ThrowIfNull(sb);
+        var written = _cardsKept ??= new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
+        _cardsWritten = written;
+        try
+        {
+            WriteValue(value, sb, 0);
+        }
+        finally
+        {
+            _cardsWritten = null;
+            written.Clear();
+        }
+    }
+
+    /// <summary>False, with the mark of its first writing appended, for a card already written.</summary>
+    private static bool FirstWriting(Dictionary<object, int> written, object card, StringBuilder sb)
+    {
+        if (written.TryAdd(card, written.Count))
+            return true;
+        sb.Append(CultureInfo.InvariantCulture, $"{{\"#card\":{written[card]}}}");
+        return false;
+    }
+
     private static void WriteValue(object? value, StringBuilder sb, int depth)
     {
         if (depth > MaxWriteDepth)
@@ -65,6 +98,8 @@ public static partial class JsonMapper
     {
         if (depth > MaxWriteDepth)
             throw new JsonMapperException($"Max allowed object depth reached while writing {value.GetType().Name}");
+        if (_cardsWritten is { } written && value is Card && !FirstWriting(written, value, sb))
+            return;
         if (plan.Exporter is { } exporter)
         {
             JsonText.Write(exporter(value), sb);
