@@ -7,7 +7,7 @@ namespace Bench;
 /// <summary>
 /// Start of a run from an empty record, the replay of a recorded run of 1,000 hero-selection actions, and the
 /// resume from its saved text of the longest real run found: the greedy player at the hardest difficulty, seed
-/// 271 of 700, through battles and places (1,087 actions; no player of the simulator reaches 2,000).
+/// 271 of 700, through battles and places (1,046 actions; no player of the simulator reaches 2,000).
 /// </summary>
 [MemoryDiagnoser]
 public class ReplayBench
