@@ -19,15 +19,19 @@ public class MutedAnswerTests
         return (gm, answers);
     }
 
+    private static (GameMaster Live, List<GameMessage> LiveAnswers, (GameMaster Gm, List<GameMessage> Answers) Muted) PlayLiveAndMuted(uint seed)
+    {
+        var (live, liveAnswers) = PlayBattle(seed);
+        using (ViewAnswers.Mute())
+            return (live, liveAnswers, PlayBattle(seed));
+    }
+
     private static IEnumerable<GameMessage> Every(IEnumerable<GameMessage> answers) => answers.SelectMany(RunStart.All);
 
     [Fact]
     public void Muted_battle_reaches_the_live_state_without_records_snapshots_or_forecasts()
     {
-        var (live, liveAnswers) = PlayBattle(31);
-        (GameMaster Gm, List<GameMessage> Answers) muted;
-        using (ViewAnswers.Mute())
-            muted = PlayBattle(31);
+        var (live, liveAnswers, muted) = PlayLiveAndMuted(31);
 
         Assert.Contains(Every(liveAnswers), m => m.Type == (int)GMEvent.CardRecordChanged);
         Assert.DoesNotContain(Every(muted.Answers), m => m.Type == (int)GMEvent.CardRecordChanged);
@@ -42,10 +46,7 @@ public class MutedAnswerTests
     [Fact]
     public void Muted_battles_leave_out_the_pass_looks_defence_totals_and_card_stats_only_a_view_draws()
     {
-        var (live, liveAnswers) = PlayBattle(34);
-        (GameMaster Gm, List<GameMessage> Answers) muted;
-        using (ViewAnswers.Mute())
-            muted = PlayBattle(34);
+        var (live, liveAnswers, muted) = PlayLiveAndMuted(34);
         var livePasses = Every(liveAnswers).Where(m => m.Type == (int)GMEvent.CardAttack).ToList();
         var mutedPasses = Every(muted.Answers).Where(m => m.Type == (int)GMEvent.CardAttack).ToList();
 
