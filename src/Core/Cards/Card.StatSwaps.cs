@@ -15,6 +15,10 @@ public partial class Card
         return 0 + CalcStat(key);
     }
 
+    /// <summary>False for the stats <see cref="GetStat(string)"/> treats apart: element, job, attack, recovery and the defence stats.</summary>
+    internal static bool IsPlainStat(string key) =>
+        key is not (PN_Element or PN_Job or PN_Attack or PN_Recover or PN_Block or PN_Shield or PN_Heal);
+
     /// <summary>The stat as <see cref="GetStat(string)"/> reads it, for a key whose names were found once.</summary>
     public double GetStat(StatKey key) => key.Plain ? 0 + CalcStat(key.Name, key.Names) : GetStat(key.Name);
 

@@ -10,7 +10,7 @@ public sealed class StatKey
     internal readonly ulong Bit;
     internal readonly Card.RatioNames Names;
 
-    /// <summary>False for the stats a read treats apart: element, job, attack, recovery and the defence stats.</summary>
+    /// <summary>See <see cref="Card.IsPlainStat"/>.</summary>
     internal readonly bool Plain;
 
     public StatKey(string name)
@@ -18,8 +18,7 @@ public sealed class StatKey
         Name = name;
         Bit = StatKeyBits.Of(name);
         Names = Card.RatioKeys(name);
-        Plain = name is not (Card.PN_Element or Card.PN_Job or Card.PN_Attack or Card.PN_Recover
-            or Card.PN_Block or Card.PN_Shield or Card.PN_Heal);
+        Plain = Card.IsPlainStat(name);
     }
 
     public override string ToString() => Name;
