@@ -25,15 +25,7 @@ public partial class GameMaster
             onConfirmGroupAction ?? throw new InvalidOperationException("CardGroupSelectScene has no group action");
 
         /// <summary>Ids of the deck cards the group action lets join the chosen ones, in deck order.</summary>
-        private List<string> Selectables
-        {
-            get
-            {
-                var runUser = RequiredUser;
-                var chosen = GetSelectedCards();
-                return DeckCards.Ids(runUser, c => GroupAction.Selectable(chosen, c, runUser));
-            }
-        }
+        private List<string> Selectables => GroupAction.SelectableIds(GetSelectedCards(), RequiredUser);
 
         private List<Card> GetSelectedCards() => DeckCards.FindAll(RequiredUser, SelectedIds);
 

@@ -30,13 +30,14 @@ public partial class GameMaster
             {
                 var runUser = RequiredUser;
                 var first = SelectedIds.Count > 0 ? DeckCards.Find(runUser, SelectedIds[0]) : null;
-                return DeckCards.Ids(runUser, c => IsSelectable(c, first, runUser));
+                var like = new LikeCards(runUser.Cards);
+                return DeckCards.Ids(runUser, c => IsSelectable(c, first, like));
             }
         }
 
         private bool Full => SelectedIds.Count == MaxSelect;
 
-        private bool IsSelectable(Card c, Card? first, User runUser)
+        private bool IsSelectable(Card c, Card? first, LikeCards like)
         {
             if (c.GetRawStat("Hallucination") > 0 || c.Grade == TopGrade)
                 return false;
@@ -44,7 +45,7 @@ public partial class GameMaster
                 return !Full && c.OriginType == first.OriginType && c.Grade == first.Grade;
             if (string.IsNullOrEmpty(c.PromoteTo) || c.Tier < 0 || c.Grade < MinGrade)
                 return false;
-            return runUser.Cards.Count(o => o != null && o.OriginType == c.OriginType && o.Grade == c.Grade) >= MaxSelect;
+            return like.Of(c) >= MaxSelect;
         }
 
         public override GameMessage GetSceneInfo()
