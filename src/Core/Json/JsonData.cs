@@ -45,6 +45,13 @@ public sealed partial class JsonData
     public JsonData(double value) : this(JsonKind.Double) => _double = value;
     public JsonData(bool value) : this(JsonKind.Boolean) => _long = value ? 1 : 0;
 
+    private const int SharedLowest = -128, SharedInts = 2048;
+    private static readonly JsonData[] SmallInts = Enumerable.Range(SharedLowest, SharedInts - SharedLowest).Select(i => new JsonData(i)).ToArray();
+
+    /// <summary>An int node; the small ones are shared, as a scalar node never changes.</summary>
+    internal static JsonData OfInt(int value) =>
+        (uint)(value - SharedLowest) < SharedInts - SharedLowest ? SmallInts[value - SharedLowest] : new JsonData(value);
+
     public static JsonData NewObject() => new(JsonKind.Object);
     public static JsonData NewArray() => new(JsonKind.Array);
     public static JsonData NewNull() => new(JsonKind.Null);

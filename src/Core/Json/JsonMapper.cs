@@ -151,10 +151,10 @@ public static partial class JsonMapper
         JsonKind.Object => PlainMap(json.Properties),
         JsonKind.Array => PlainList(json.Items),
         JsonKind.String => json.GetString(),
-        JsonKind.Int => json.GetInt(),
+        JsonKind.Int => Boxed.Int(json.GetInt()),
         JsonKind.Long => json.GetLong(),
         JsonKind.Double => json.GetDouble(),
-        JsonKind.Boolean => json.GetBool(),
+        JsonKind.Boolean => Boxed.Bool(json.GetBool()),
         _ => null,
     };
 
