@@ -47,8 +47,10 @@ public partial class GameMaster
             var name = ActionArgs.Get(map, MsgKey.Action) as string ?? throw new ArgumentException("Argument \"Action\" is not a text");
             if (!(_actions ??= ActionTable(GetType())).TryGetValue(name, out var call))
                 return null;
-            var answer = new GameMessage();
-            answer.AddChild(OnBeforeAction());
+            bool muted = ViewAnswers.Muted;
+            var hooks = _hooks ??= HooksOf(GetType());
+            // Muted, the hooks a scene class leaves as they are answer nothing, so they are not asked.
+            var before = muted && !hooks.Before ? null : OnBeforeAction();
             GameMessage? result;
             try
             {
@@ -64,9 +66,14 @@ public partial class GameMaster
                 refused = refusal;
                 return null;
             }
+            var after = muted && !hooks.After ? null : OnAfterAction();
+            if (muted)
+                return MutedAnswer(before, result, after);
+            var answer = new GameMessage();
+            answer.AddChild(before!);
             if (result != null)
                 answer.AddChild(result);
-            answer.AddChild(OnAfterAction());
+            answer.AddChild(after!);
             return answer;
         }
 
