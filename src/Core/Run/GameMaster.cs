@@ -163,7 +163,7 @@ public partial class GameMaster
     public GameMessage NotifySceneClosed(Scene s)
     {
         ArgumentNullException.ThrowIfNull(s);
-        var msg = new GameMessage(GMEvent.CloseScene)
+        var msg = ViewAnswers.Muted ? new GameMessage(GMEvent.CloseScene) : new GameMessage(GMEvent.CloseScene)
         {
             [MsgKey.SceneType] = s.GetType().Name,
             [MsgKey.SceneId] = Boxed.Int(s.SceneId),

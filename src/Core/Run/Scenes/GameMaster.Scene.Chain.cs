@@ -14,6 +14,8 @@ public partial class GameMaster
             if (Child != null)
                 throw new InvalidOperationException("Child kill");
             Child = child;
+            if (ViewAnswers.Muted)
+                return new GameMessage(GMEvent.SceneChildAdded);
             return new GameMessage(GMEvent.SceneChildAdded)
             {
                 [MsgKey.SceneId] = Boxed.Int(SceneId),
@@ -77,14 +79,17 @@ public partial class GameMaster
         {
             ArgumentNullException.ThrowIfNull(child);
             Child = null;
-            var answer = new GameMessage(GMEvent.SceneChildClosed)
-            {
-                [MsgKey.SceneId] = Boxed.Int(SceneId),
-                [MsgKey.ChildId] = Boxed.Int(child.SceneId),
-                [MsgKey.ChildSceneType] = child.GetType().FullName,
-                [MsgKey.ExpiredSelf] = Boxed.Bool(Expired),
-            };
-            if (OnChildClosed.TryGetValue(child.SceneId.ToString(CultureInfo.InvariantCulture), out var action))
+            var answer = ViewAnswers.Muted
+                ? new GameMessage(GMEvent.SceneChildClosed)
+                : new GameMessage(GMEvent.SceneChildClosed)
+                {
+                    [MsgKey.SceneId] = Boxed.Int(SceneId),
+                    [MsgKey.ChildId] = Boxed.Int(child.SceneId),
+                    [MsgKey.ChildSceneType] = child.GetType().FullName,
+                    [MsgKey.ExpiredSelf] = Boxed.Bool(Expired),
+                };
+            if (OnChildClosed.Count > 0
+                && OnChildClosed.TryGetValue(child.SceneId.ToString(CultureInfo.InvariantCulture), out var action))
                 answer.AddChild(action.Do(user!, this));
             // An expired scene waits while the chain has opened a new child, and would be stuck open without one.
             if (Expired && Child == null && Master != null && !Master.closedSceneIds.Contains(SceneId))

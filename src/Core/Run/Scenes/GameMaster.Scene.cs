@@ -69,13 +69,16 @@ public partial class GameMaster
         /// <summary>The opening message of the scene; showing a closed scene again lets it receive actions again.</summary>
         public virtual GameMessage GetSceneInfo()
         {
-            var msg = new GameMessage(GMEvent.OpenScene)
-            {
-                [MsgKey.SceneType] = GetType().Name,
-                [MsgKey.PrefabName] = PrefabName,
-                [MsgKey.SceneId] = Boxed.Int(SceneId),
-                [MsgKey.ParentId] = Parent?.SceneId ?? 0,
-            };
+            // Muted, only the scene's type is told: a run's tally of places reads it.
+            var msg = ViewAnswers.Muted
+                ? new GameMessage(GMEvent.OpenScene) { [MsgKey.SceneType] = GetType().Name }
+                : new GameMessage(GMEvent.OpenScene)
+                {
+                    [MsgKey.SceneType] = GetType().Name,
+                    [MsgKey.PrefabName] = PrefabName,
+                    [MsgKey.SceneId] = Boxed.Int(SceneId),
+                    [MsgKey.ParentId] = Parent?.SceneId ?? 0,
+                };
             Master?.closedSceneIds.Remove(SceneId);
             return msg;
         }

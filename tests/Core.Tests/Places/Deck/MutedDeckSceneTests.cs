@@ -4,13 +4,16 @@ using static Core.Tests.Places.Deck.DeckRun;
 
 namespace Core.Tests.Places.Deck;
 
-/// <summary>Deck scenes played muted leave the selectable lists out of their answers and reach the live state.</summary>
+/// <summary>
+/// Deck scenes played muted leave the selectable lists and the scene notes' ids out of their answers and reach
+/// the live state.
+/// </summary>
 public class MutedDeckSceneTests
 {
     [Theory]
     [InlineData("""{"Type": "CardMergeScene"}""")]
     [InlineData("""{"Type": "CardGroupSelectScene", "OnConfirmGroup": {"Type": "MergeCards", "MaxSelect": 3}}""")]
-    public void Presses_muted_reach_the_live_state_without_the_lists_a_view_shows(string sceneJson)
+    public void Presses_muted_reach_the_live_state_without_the_lists_and_ids_a_view_shows(string sceneJson)
     {
         var (live, liveAnswers) = Play(sceneJson);
         GameMaster muted;
@@ -19,14 +22,16 @@ public class MutedDeckSceneTests
             (muted, mutedAnswers) = Play(sceneJson);
 
         Assert.Contains(liveAnswers.SelectMany(RunStart.All), m => m.ContainsKey(MsgKey.Selectables));
-        Assert.DoesNotContain(mutedAnswers.SelectMany(RunStart.All), m => m.ContainsKey(MsgKey.Selectables) || m.ContainsKey(MsgKey.Selected));
+        Assert.DoesNotContain(mutedAnswers.SelectMany(RunStart.All),
+            m => m.ContainsKey(MsgKey.Selectables) || m.ContainsKey(MsgKey.SceneId));
+        Assert.Contains(liveAnswers.SelectMany(RunStart.All), m => m.Type == (int)GMEvent.CloseScene && m.ContainsKey(MsgKey.SceneId));
         Assert.Equal(
             liveAnswers.Select(a => RunStart.All(a).Where(m => m.Type != 0).Select(m => m.Type)),
             mutedAnswers.Select(a => RunStart.All(a).Where(m => m.Type != 0).Select(m => m.Type)));
         Assert.Equal(live.StateJson(), muted.StateJson());
     }
 
-    /// <summary>Picks, a pick taken back, the whole group taken back, then a full group.</summary>
+    /// <summary>Picks, a pick taken back, the whole group taken back, then a full group merged and the scene closed.</summary>
     private static (GameMaster Gm, List<GameMessage> Answers) Play(string sceneJson)
     {
         var table = Table(sceneJson);
@@ -37,6 +42,11 @@ public class MutedDeckSceneTests
         var answers = new List<GameMessage> { scene.GetSceneInfo() };
         foreach (var i in new[] { 0, 1, 1, 0, 3, 1, 2 })
             answers.Add(Press(gm, scene, knights[i]));
+        if (scene is GameMaster.CardMergeScene merge)
+        {
+            answers.Add(RunStart.Do(gm, merge, "Confirm"));
+            answers.Add(Press(gm, merge, merge.Result));
+        }
         return (gm, answers);
     }
 }
