@@ -129,8 +129,8 @@ public class SceneChainTests
     [Theory]
     [InlineData(false, "Ping", "Hook,Talk,Hook")]
     [InlineData(true, "Ping", "Talk")]
-    [InlineData(true, "Nothing", "group of 1")]
-    public void Muted_answers_keep_every_part_that_says_something_and_are_never_empty(bool plain, string action, string expected)
+    [InlineData(true, "Nothing", "")]
+    public void Muted_answers_keep_every_part_that_says_something_in_order_and_are_never_empty(bool plain, string action, string expected)
     {
         var master = RunStart.Master(firstId: 100);
         GameMaster.Scene scene = plain ? new PlainScene() : new TraceScene();
@@ -138,9 +138,10 @@ public class SceneChainTests
         GameMessage answer;
         using (ViewAnswers.Mute())
             answer = master.CustomSceneAction(Act(scene.SceneId, action), false)!;
-        static string Said(GameMessage m) => m.Type != 0 ? ((GMEvent)m.Type).ToString() : m.Count > 0 ? "Hook" : $"group of {m.ChildCount}";
-        var parts = answer.Type == 0 && answer.Count == 0 && answer.ChildCount > 1 ? answer.Children.Select(Said) : [Said(answer)];
-        Assert.Equal(expected, string.Join(",", parts));
+        var said = RunStart.All(answer).Where(m => m.Type != 0 || m.Count > 0)
+            .Select(m => m.Type != 0 ? ((GMEvent)m.Type).ToString() : "Hook");
+        Assert.Equal(expected, string.Join(",", said));
+        Assert.False(answer.Type == 0 && answer.ChildCount == 0);
     }
 
     [Fact]

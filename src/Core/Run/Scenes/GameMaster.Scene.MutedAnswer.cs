@@ -18,29 +18,26 @@ public partial class GameMaster
             t.GetMethod(nameof(OnAfterAction), System.Type.EmptyTypes)!.DeclaringType != typeof(Scene)));
 
         /// <summary>
-        /// A muted action's answer: the parts that say anything, the only one itself. An answer of nothing is
-        /// still a group holding one child, as an answered action's always is.
+        /// A muted action's answer: the parts that say anything, the first holding those after it, so the messages
+        /// come in the same order without a group around them. An answer of nothing is still a group holding one
+        /// child, as an answered action's always is.
         /// </summary>
         private static GameMessage MutedAnswer(GameMessage? before, GameMessage? result, GameMessage? after)
         {
-            before = before is { IsBlank: false } ? before : null;
-            after = after is { IsBlank: false } ? after : null;
-            var said = result is { IsBlank: false } ? result : null;
-            int parts = (before != null ? 1 : 0) + (said != null ? 1 : 0) + (after != null ? 1 : 0);
-            if (parts == 1)
-                return before ?? said ?? after!;
-            var answer = new GameMessage();
-            if (parts == 0)
+            GameMessage? host = null;
+            foreach (var part in (ReadOnlySpan<GameMessage?>)[before, result, after])
             {
-                answer.AddChild(result ?? new GameMessage());
-                return answer;
+                if (part is null || part.IsBlank)
+                    continue;
+                if (host == null)
+                    host = part;
+                else
+                    host.AddChild(part);
             }
-            if (before != null)
-                answer.AddChild(before);
-            if (said != null)
-                answer.AddChild(said);
-            if (after != null)
-                answer.AddChild(after);
+            if (host != null)
+                return host;
+            var answer = new GameMessage();
+            answer.AddChild(result ?? new GameMessage());
             return answer;
         }
     }
