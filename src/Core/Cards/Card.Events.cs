@@ -22,7 +22,9 @@ public partial class Card
 
     private void Dispatch(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
     {
-        AddRecord(msg, RecordName(ev), 1);
+        int counted = Records.Add(ev, 1);
+        if (!ViewAnswers.Muted)
+            msg.AddChild(RecordNote(CardRecords.NameOf(ev), counted));
         if (ev == GameMaster.CardEvent.TurnPassed)
             ChinKillInThisTurn = 0;
         if (Skills is { Count: > 0 } skills && SkillsHear(skills, ev))
@@ -56,22 +58,6 @@ public partial class Card
                 rune.SkillActivate(msg, battle, this, ev);
         }
     }
-
-    /// <summary>The record name of every named event, by its number.</summary>
-    private static readonly string[] RecordNames = NameRecords();
-
-    private static string[] NameRecords()
-    {
-        var events = Enum.GetValues<GameMaster.CardEvent>();
-        var names = new string[(int)events.Max() + 1];
-        foreach (var e in events)
-            names[(int)e] = e.ToString().ToUpperInvariant();
-        return names;
-    }
-
-    /// <summary>The record an event counts under: its name in upper case.</summary>
-    private static string RecordName(GameMaster.CardEvent ev) =>
-        (uint)ev < (uint)RecordNames.Length && RecordNames[(int)ev] is { } name ? name : ev.ToString().ToUpperInvariant();
 
     /// <summary>The battle-end event, then combination buffs and turn-timed buffs are removed.</summary>
     public void OnBattleEnd(GameMessage msg, GameMaster.BattleScene battle)
