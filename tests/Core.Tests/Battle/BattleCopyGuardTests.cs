@@ -27,7 +27,7 @@ public class BattleCopyGuardTests
         card.BaseBuffs!.Add(new Buff { Stat = { ["Rcv"] = 1 } });
         card.RuneSlots![0] = new Rune { MasterID = "R", RuneStat = { ["Atk"] = 3, ["Tags"] = new List<object?> { "x" } }, RuneSkills = [Skill()] };
         card.LifeSkills!.Add(new GameMaster.CardLifeSkill { EventActions = [Json("{\"Type\": \"AddFood\"}")], LifeSkillExts = [Json("{}")] });
-        card.AddRecord("Kills", id);
+        card.RecordData!["Kills"] = id;
         card["Random"] = new SimpleRNG((uint)id);
         card["Tags"] = new Dictionary<string, object?> { ["Fast"] = true, ["List"] = new List<object?> { 1, 2.5 } };
     }

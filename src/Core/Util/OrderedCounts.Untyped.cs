@@ -3,7 +3,7 @@ using System.Collections;
 namespace Core;
 
 /// <summary>The untyped dictionary face the JSON mapper reads and writes maps through.</summary>
-public sealed partial class CardRecords : IDictionary
+public abstract partial class OrderedCounts : IDictionary
 {
     object? IDictionary.this[object key]
     {
@@ -49,7 +49,7 @@ public sealed partial class CardRecords : IDictionary
 
     object ICollection.SyncRoot => this;
 
-    private sealed class Entries(CardRecords records) : IDictionaryEnumerator
+    private sealed class Entries(OrderedCounts records) : IDictionaryEnumerator
     {
         private int _at = -1;
 
