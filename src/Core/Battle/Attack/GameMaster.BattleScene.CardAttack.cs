@@ -94,7 +94,8 @@ public partial class GameMaster
             int hits = card.HitCount;
             // The monsters struck and the target are for the view alone.
             var damaged = ViewAnswers.Muted ? null : new List<int>();
-            bool all = card.HasTag(CardKeys.AttackAll) || card.HasTag(CardKeys.MassAttack);
+            ulong keys = card.KeysNow;
+            bool all = card.HasTag(CardKeys.AttackAll, keys) || card.HasTag(CardKeys.MassAttack, keys);
             object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)
             {

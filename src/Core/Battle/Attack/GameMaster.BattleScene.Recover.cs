@@ -38,7 +38,10 @@ public partial class GameMaster
             var user = BattleUser;
             // A shield's own forecast, counting the field's block, is the one this pass ends with: nothing runs between.
             bool? crisis = null;
-            double block = card.Block, shield;
+            // The three stats are read before anything changes the card.
+            int type = card.DefenceType;
+            ulong keys = card.KeysNow;
+            double block = card.DefenceStat(CardKeys.Block, 0, type, keys), shield;
             if (block > 0)
             {
                 defencingCards.Add(card);
@@ -51,7 +54,7 @@ public partial class GameMaster
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);
             }
-            else if ((shield = card.Shield) > 0)
+            else if ((shield = card.DefenceStat(CardKeys.Shield, 1, type, keys)) > 0)
             {
                 int s = Util.DoubleToInt(shield);
                 var make = CardNote(GMEvent.CardMakeShield, card);
@@ -59,7 +62,7 @@ public partial class GameMaster
                 answer.AddChild(make);
                 answer.AddChild(AddUserShield(s, out crisis));
             }
-            else if (card.Heal != 0)
+            else if (card.DefenceStat(CardKeys.Heal, 2, type, keys) != 0)
             {
                 heal = Math.Min(heal, user.MaxHP - user.HP);
                 var recover = CardNote(GMEvent.CardRecover, card);
