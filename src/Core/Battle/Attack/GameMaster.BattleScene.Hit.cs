@@ -11,11 +11,9 @@ public partial class GameMaster
         {
             ArgumentNullException.ThrowIfNull(monster);
             ArgumentNullException.ThrowIfNull(card);
-            var answer = new GameMessage(GMEvent.MonsterAttacked)
-            {
-                [MsgKey.MonsterId] = Boxed.Int(monster.Id),
-                [MsgKey.AttackerCardId] = card.Id,
-            };
+            var answer = MonsterNote(GMEvent.MonsterAttacked, monster);
+            if (!ViewAnswers.Muted)
+                answer[MsgKey.AttackerCardId] = card.Id;
             monster.OnEvent(this, answer, MonsterEvent.BeforeAttacked);
             bool wasDead = monster.Dead;
             if (monster.Poison > 0 && card.HasTag(CardKeys.PoisonHitCountUp))
@@ -60,7 +58,8 @@ public partial class GameMaster
             RecordDamage(damage, card, d);
             if (critical)
             {
-                damage[MsgKey.Critical] = Boxed.True;
+                if (!ViewAnswers.Muted)
+                    damage[MsgKey.Critical] = Boxed.True;
                 CritThisTurn++;
                 FireUserEvent(damage, UserGameEvent.CardHitCritical);
             }
