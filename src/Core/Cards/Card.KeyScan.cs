@@ -14,8 +14,23 @@ public partial class Card
     /// <summary>As <see cref="HasTag(StatKey)"/>; false at once when the summary lacks the key.</summary>
     internal bool HasTag(StatKey key, ulong keys) => (keys & key.Bit) != 0 && HasTag(key.Name, key.Bit);
 
+    /// <summary>As <see cref="GetRawStat(StatKey)"/>; 0 at once when the summary lacks the key.</summary>
+    internal double GetRawStat(StatKey key, ulong keys) => (keys & key.Bit) == 0 ? 0 : GetRawStat(key.Name, key.Bit);
+
     /// <summary>As <see cref="GetStat(StatKey)"/>; 0 at once for a plain stat whose keys the summary lacks, as stacking nothing gives 0.</summary>
     internal double GetStat(StatKey key, ulong keys) => key.Plain && (keys & key.StackBits) == 0 ? 0 : GetStat(key);
+
+    /// <summary>The attack as <see cref="Attack"/> reads it.</summary>
+    internal double AttackOf(ulong keys)
+    {
+        if ((keys & SwapTagBits) != 0)
+            return SwappedStat(PN_Attack);
+        double own = TryGetOwn(PN_Attack, AttackNames.KeyBit, out var stored) ? ToNumber(stored) : 0;
+        return 0 + CalcStat(PN_Attack, AttackNames, own, keys);
+    }
+
+    /// <summary>As <see cref="Paralyzed"/>; false at once when the summary lacks the key.</summary>
+    internal bool IsParalyzed(ulong keys) => (keys & BitParalyzed) != 0 && Paralyzed;
 
     /// <summary>
     /// A defence stat as <see cref="GetStat(string)"/> reads it, from the card's defence type read already: the recovery

@@ -18,7 +18,8 @@ public class CardKeyScanTests
         var data = new TheoryData<string, string>();
         foreach (var source in new[] { "none", "entry", "base buff", "buff", "rune" })
             foreach (var stat in new[] { "{\"Splash\": 0.5}", "{\"SplashRatio\": 1}", "{\"SplashRatioLast\": 3}", "{\"Shield\": 4}",
-                         "{\"HealRatio\": 1}", "{\"BlockRatioLast\": 2}", "{\"Splash\": 2, \"SplashRatioLast\": -1}" })
+                         "{\"HealRatio\": 1}", "{\"BlockRatioLast\": 2}", "{\"Splash\": 2, \"SplashRatioLast\": -1}",
+                         "{\"CriticalChanceToAttackRatio\": 1, \"CriticalChance\": 0.5}", "{\"RecoverIsAttack\": 1}", "{\"Paralyzed\": 1}" })
                 data.Add(source, stat);
         return data;
     }
@@ -46,6 +47,9 @@ public class CardKeyScanTests
 
             Assert.Equal(card.HasTag(Splash), card.HasTag(Splash, keys));
             Assert.Equal(card.GetStat(Splash), card.GetStat(Splash, keys));
+            Assert.Equal(card.GetRawStat(Splash), card.GetRawStat(Splash, keys));
+            Assert.Equal(card.Attack, card.AttackOf(keys));
+            Assert.Equal(card.Paralyzed, card.IsParalyzed(keys));
             Assert.Equal(card.Block, card.DefenceStat(Block, 0, type, keys));
             Assert.Equal(card.Shield, card.DefenceStat(Shield, 1, type, keys));
             Assert.Equal(card.Heal, card.DefenceStat(Heal, 2, type, keys));

@@ -25,7 +25,8 @@ public partial class GameMaster
             bool attacked = false;
             for (int i = 0; i < card.AtkCnt; i++)
             {
-                if (card.Attack <= 0 || card.Paralyzed || card.Removed || IsOutOfBattle(card))
+                ulong keys = card.KeysNow;
+                if (card.AttackOf(keys) <= 0 || card.IsParalyzed(keys) || card.Removed || IsOutOfBattle(card))
                     break;
                 attacked |= AttackPass(answer, card, multiplier);
             }

@@ -20,9 +20,9 @@ public partial class GameMaster
                 card.HitCount = card.HitCount + Util.DoubleToInt(card.GetStat(CardKeys.PoisonHitCountUp));
             if (monster.Poison > 0 && card.HasTag(CardKeys.PreInvokePoison))
                 PoisonStrikes(answer, monster, card);
-            int n = Util.DoubleToInt(card.Attack * multiplier);
             // Read once for the hit's first reads, which nothing writes between.
             ulong keys = card.KeysNow;
+            int n = Util.DoubleToInt(card.AttackOf(keys) * multiplier);
             if (card.HasTag(CardKeys.Poison, keys))
             {
                 if (!monster.Dead)
