@@ -85,15 +85,20 @@ public partial class GameMaster
             List<Card>? fieldCounters = null;
             // The lists are looked at before the card's stats, which walk its buffs and runes.
             foreach (var c in fields)
-                if (c != null && counterCards.Contains(c) && !DestroyedCards.Contains(c) && !c.Paralyzed)
+                if (c != null && counterCards.Holds(c) && !DestroyedCards.Holds(c) && !c.Paralyzed)
                     (fieldCounters ??= new()).Add(c);
             foreach (var card in fieldCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);
             List<Card>? handCounters = null;
             foreach (var c in Hands)
-                if (c != null && (c.HasTag(CardKeys.CounterInHand) || (c.HasTag(CardKeys.CounterInHandWithBlock) && AnyFieldBlock()))
-                    && !c.Paralyzed)
+            {
+                if (c == null)
+                    continue;
+                ulong keys = c.KeysNow;
+                if ((c.HasTag(CardKeys.CounterInHand, keys) || (c.HasTag(CardKeys.CounterInHandWithBlock, keys) && AnyFieldBlock()))
+                    && !c.IsParalyzed(keys))
                     (handCounters ??= new()).Add(c);
+            }
             foreach (var card in handCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);
             return answer;

@@ -101,7 +101,11 @@ public partial class GameMaster
         {
             if (!LeaderCards.Contains(card))
                 LeaderCards.Add(card);
-            return new GameMessage(GMEvent.SetLeaderCard) { [MsgKey.CardId] = card.Id, [MsgKey.LeaderSkill] = Boxed.Bool(card.HasLeaderSkill()) };
+            var note = new GameMessage(GMEvent.SetLeaderCard) { [MsgKey.CardId] = card.Id };
+            // Whether the card holds a leader skill is for the view's look alone.
+            if (!ViewAnswers.Muted)
+                note[MsgKey.LeaderSkill] = Boxed.Bool(card.HasLeaderSkill());
+            return note;
         }
     }
 }
