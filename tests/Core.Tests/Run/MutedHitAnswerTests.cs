@@ -17,6 +17,7 @@ public class MutedHitAnswerTests
     [InlineData(GMEvent.MonsterActionChose, MsgKey.MonsterAttack)]
     [InlineData(GMEvent.CardSkillActivated, MsgKey.Leader)]
     [InlineData(GMEvent.SetLeaderCard, MsgKey.LeaderSkill)]
+    [InlineData(GMEvent.CardToDeck, MsgKey.NoDelay)]
     public void A_muted_battle_leaves_out_the_view_figures_of_each_kind(GMEvent kind, string key)
     {
         var (live, liveAnswers, muted) = PlayLiveAndMuted(34);
