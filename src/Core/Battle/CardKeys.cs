@@ -25,6 +25,7 @@ internal static class CardKeys
     public static readonly StatKey KillerSense = new("KillerSense");
     public static readonly StatKey Leech = new("Leech");
     public static readonly StatKey MassAttack = new("MassAttack");
+    public static readonly StatKey MissChance = new("MissChance");
     public static readonly StatKey NextDrawFromUsed = new("NextDrawFromUsed");
     public static readonly StatKey NoAttack = new("NoAttack");
     public static readonly StatKey OneTimeUse = new("OneTimeUse");

@@ -116,7 +116,8 @@ public partial class GameMaster
                 }
                 else
                 {
-                    if (card.MissChance <= random.GetUniform())
+                    // The hits before may have changed the card: its summary is taken for this one.
+                    if (card.GetStat(CardKeys.MissChance, card.KeysNow) <= random.GetUniform())
                         hit.AddChild(HitMonster(target, card, multiplier));
                     else
                         hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = targetId });
@@ -143,7 +144,7 @@ public partial class GameMaster
         /// <summary>Neighbours of the target take a weaker hit; a living flyer on the left shields both sides.</summary>
         private void Splash(GameMessage hit, Card card, Monster target, double multiplier)
         {
-            double splash = card.GetStat(CardKeys.Splash);
+            double splash = card.GetStat(CardKeys.Splash, card.KeysNow);
             if (splash <= 0)
                 return;
             // Both neighbours are those of the row before the first splash hit lands.
