@@ -21,12 +21,19 @@ public partial class Card
     internal double GetStat(StatKey key, ulong keys) => key.Plain && (keys & key.StackBits) == 0 ? 0 : GetStat(key);
 
     /// <summary>The attack as <see cref="Attack"/> reads it.</summary>
-    internal double AttackOf(ulong keys)
+    internal double AttackOf(ulong keys) => SwappableOf(PN_Attack, AttackNames, keys);
+
+    /// <summary>The stat as <see cref="GetStat(string)"/> reads it, for a recovery (the usual case) through the summary.</summary>
+    internal double StatOf(string key, ulong keys) =>
+        ReferenceEquals(key, PN_Recover) ? SwappableOf(PN_Recover, RecoverNames, keys) : GetStat(key);
+
+    /// <summary>Attack or recovery: the swaps when the summary may hold a swap tag, else the stacked stat.</summary>
+    private double SwappableOf(string key, RatioNames names, ulong keys)
     {
         if ((keys & SwapTagBits) != 0)
-            return SwappedStat(PN_Attack);
-        double own = TryGetOwn(PN_Attack, AttackNames.KeyBit, out var stored) ? ToNumber(stored) : 0;
-        return 0 + CalcStat(PN_Attack, AttackNames, own, keys);
+            return SwappedStat(key);
+        double own = TryGetOwn(key, names.KeyBit, out var stored) ? ToNumber(stored) : 0;
+        return 0 + CalcStat(key, names, own, keys);
     }
 
     /// <summary>As <see cref="Paralyzed"/>; false at once when the summary lacks the key.</summary>

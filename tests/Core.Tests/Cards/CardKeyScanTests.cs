@@ -19,7 +19,8 @@ public class CardKeyScanTests
         foreach (var source in new[] { "none", "entry", "base buff", "buff", "rune" })
             foreach (var stat in new[] { "{\"Splash\": 0.5}", "{\"SplashRatio\": 1}", "{\"SplashRatioLast\": 3}", "{\"Shield\": 4}",
                          "{\"HealRatio\": 1}", "{\"BlockRatioLast\": 2}", "{\"Splash\": 2, \"SplashRatioLast\": -1}",
-                         "{\"CriticalChanceToAttackRatio\": 1, \"CriticalChance\": 0.5}", "{\"RecoverIsAttack\": 1}", "{\"Paralyzed\": 1}" })
+                         "{\"CriticalChanceToAttackRatio\": 1, \"CriticalChance\": 0.5}", "{\"RecoverIsAttack\": 1}", "{\"Idiot\": -1}", "{\"RcvRatio\": 1}",
+                         "{\"Paralyzed\": 1}" })
                 data.Add(source, stat);
         return data;
     }
@@ -49,6 +50,8 @@ public class CardKeyScanTests
             Assert.Equal(card.GetStat(Splash), card.GetStat(Splash, keys));
             Assert.Equal(card.GetRawStat(Splash), card.GetRawStat(Splash, keys));
             Assert.Equal(card.Attack, card.AttackOf(keys));
+            Assert.Equal(card.Recover, card.StatOf(Core.Card.PN_Recover, keys));
+            Assert.Equal(card.GetStat("Splash"), card.StatOf("Splash", keys));
             Assert.Equal(card.Paralyzed, card.IsParalyzed(keys));
             Assert.Equal(card.Block, card.DefenceStat(Block, 0, type, keys));
             Assert.Equal(card.Shield, card.DefenceStat(Shield, 1, type, keys));

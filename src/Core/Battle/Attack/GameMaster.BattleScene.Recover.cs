@@ -20,9 +20,11 @@ public partial class GameMaster
             double ratio = Ability(UserAbilityType.RcvRatio);
             for (int i = 0; i < card.RcvCnt; i++)
             {
-                if (card.HasTag(CardKeys.SkipRecover))
+                // One summary for the pass's reads: nothing changes the card before its block, shield or heal is known.
+                ulong keys = card.KeysNow;
+                if (card.HasTag(CardKeys.SkipRecover, keys))
                     return answer;
-                RecoverPass(answer, card, Util.DoubleToInt((1 + ratio) * (card.GetStat(statName) * multiplier)));
+                RecoverPass(answer, card, Util.DoubleToInt((1 + ratio) * (card.StatOf(statName, keys) * multiplier)), keys);
             }
             card.OnBattleEvent(answer, this, CardEvent.AfterRecover);
             if (card.HasTag(CardKeys.Counter))
@@ -33,14 +35,13 @@ public partial class GameMaster
             return answer;
         }
 
-        private void RecoverPass(GameMessage answer, Card card, int heal)
+        private void RecoverPass(GameMessage answer, Card card, int heal, ulong keys)
         {
             var user = BattleUser;
             // A shield's own forecast, counting the field's block, is the one this pass ends with: nothing runs between.
             bool? crisis = null;
             // The three stats are read before anything changes the card.
             int type = card.DefenceType;
-            ulong keys = card.KeysNow;
             double block = card.DefenceStat(CardKeys.Block, 0, type, keys), shield;
             if (block > 0)
             {
