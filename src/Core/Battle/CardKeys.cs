@@ -5,6 +5,7 @@ internal static class CardKeys
 {
     public static readonly StatKey AlwaysLeader = new("AlwaysLeader");
     public static readonly StatKey AttackAll = new("AttackAll");
+    public static readonly StatKey Block = new(Card.PN_Block);
     public static readonly StatKey ChainKill = new("ChainKill");
     public static readonly StatKey ChainRecoverHp = new("ChainRecoverHp");
     public static readonly StatKey ChainRecoverInjury = new("ChainRecoverInjury");
@@ -18,11 +19,13 @@ internal static class CardKeys
     public static readonly StatKey CurePoison = new("CurePoison");
     public static readonly StatKey DefenceIgnore = new("DefenceIgnore");
     public static readonly StatKey FreeDiscard = new("FreeDiscard");
+    public static readonly StatKey Heal = new(Card.PN_Heal);
     public static readonly StatKey Hallucination = new("Hallucination");
     public static readonly StatKey InvokePoison = new("InvokePoison");
     public static readonly StatKey KillerSense = new("KillerSense");
     public static readonly StatKey Leech = new("Leech");
     public static readonly StatKey MassAttack = new("MassAttack");
+    public static readonly StatKey MissChance = new("MissChance");
     public static readonly StatKey NextDrawFromUsed = new("NextDrawFromUsed");
     public static readonly StatKey NoAttack = new("NoAttack");
     public static readonly StatKey OneTimeUse = new("OneTimeUse");
@@ -32,6 +35,7 @@ internal static class CardKeys
     public static readonly StatKey RandomTarget = new("RandomTarget");
     public static readonly StatKey Range = new("Range");
     public static readonly StatKey Rich = new("Rich");
+    public static readonly StatKey Shield = new(Card.PN_Shield);
     public static readonly StatKey ShieldAttack = new("ShieldAttack");
     public static readonly StatKey SkipRecover = new("SkipRecover");
     public static readonly StatKey Splash = new("Splash");

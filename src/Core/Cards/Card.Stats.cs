@@ -63,8 +63,8 @@ public partial class Card
     private double CalcStat(string key, RatioNames names) =>
         CalcStat(key, names, TryGetOwn(key, names.KeyBit, out var stored) ? ToNumber(stored) : 0);
 
-    /// <summary>The stacked value from the card's own value, read already.</summary>
-    private double CalcStat(string key, RatioNames names, double own)
+    /// <summary>The stacked value from the card's own value, read already; <paramref name="keys"/> may rule tags out.</summary>
+    private double CalcStat(string key, RatioNames names, double own, ulong keys = AnyKeys)
     {
         string ratio = names.Ratio, last = names.Last;
         ulong stacks = names.KeyBit | names.RatioBit, lastBit = names.LastBit;
@@ -85,7 +85,7 @@ public partial class Card
         foreach (var buff in buffs)
             if ((buff.StatKeys & stacks) != 0)
                 r = Stack(r, buff.Stat, key, ratio);
-        if (key == PN_Attack && HasTag(TagCriticalChanceToAttackRatio, BitCriticalChanceToAttackRatio))
+        if (key == PN_Attack && (keys & BitCriticalChanceToAttackRatio) != 0 && HasTag(TagCriticalChanceToAttackRatio, BitCriticalChanceToAttackRatio))
             r *= 1 + CalcStat("CriticalChance");
         for (int i = 0; i < slots.Count; i++)
             for (int n = 0; n < runeCount; n++)

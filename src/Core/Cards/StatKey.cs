@@ -10,6 +10,9 @@ public sealed class StatKey
     internal readonly ulong Bit;
     internal readonly Card.RatioNames Names;
 
+    /// <summary>The bits of the stat and of its "Ratio" and "RatioLast" keys.</summary>
+    internal readonly ulong StackBits;
+
     /// <summary>See <see cref="Card.IsPlainStat"/>.</summary>
     internal readonly bool Plain;
 
@@ -18,6 +21,7 @@ public sealed class StatKey
         Name = name;
         Bit = StatKeyBits.Of(name);
         Names = Card.RatioKeys(name);
+        StackBits = Names.KeyBit | Names.RatioBit | Names.LastBit;
         Plain = Card.IsPlainStat(name);
     }
 

@@ -45,12 +45,12 @@ internal static class StatKeyBits
         return 1UL << (CardEntries.Length + n % (64 - CardEntries.Length));
     }
 
-    /// <summary>The summary of the keys: the union of their bits.</summary>
+    /// <summary>The summary of the keys: the union of their bits. Walks the entries, as a key view costs an object per map.</summary>
     public static ulong OfKeys<T>(Dictionary<string, T> map)
     {
         ulong bits = 0;
-        foreach (var key in map.Keys)
-            bits |= Of(key);
+        foreach (var entry in map)
+            bits |= Of(entry.Key);
         return bits;
     }
 }

@@ -56,7 +56,9 @@ public partial class Monster
         if (StunResistExtra > 0)
             StunResistExtra = Math.Max(0, StunResistExtra - StunResistDecay);
         scene.currentMonster = this;
-        var answer = new GameMessage(GMEvent.MonsterAct) { [MsgKey.MonsterId] = Boxed.Int(Id), [MsgKey.StunResist] = Boxed.Double(StunResist) };
+        var answer = Answer(GMEvent.MonsterAct);
+        if (!ViewAnswers.Muted)
+            answer[MsgKey.StunResist] = Boxed.Double(StunResist);
         if (Action is { } intent)
         {
             if (intent.TTA < 2)
@@ -96,12 +98,13 @@ public partial class Monster
         return Answer(GMEvent.MonsterActionClear);
     }
 
-    /// <summary>The intent answer; a copy of the intent for the view rides along unless muted.</summary>
+    /// <summary>The intent answer; a copy of the intent and the monster's figures for the view ride along unless muted.</summary>
     private GameMessage IntentAnswer(GMEvent type, MonsterAction intent)
     {
         var answer = Answer(type);
-        if (!ViewAnswers.Muted)
-            answer[MsgKey.Info] = MonsterAction.CopyOf(intent);
+        if (ViewAnswers.Muted)
+            return answer;
+        answer[MsgKey.Info] = MonsterAction.CopyOf(intent);
         answer[MsgKey.MonsterAttack] = Boxed.Int(Atk);
         answer[MsgKey.MonsterMaxHp] = Boxed.Int(MaxHP);
         answer[MsgKey.MonsterLifeTime] = Boxed.Int(LifeTime);

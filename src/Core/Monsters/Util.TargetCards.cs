@@ -43,7 +43,7 @@ public static partial class Util
         foreach (var pile in piles)
         {
             uint seed = battle.random.GetUint();
-            var present = pile.Where(c => c != null).ToList();
+            var present = pile.FindAll(c => c != null);
             if (present.Count > 0)
                 return [RandomTake(present, 1, seed).First()];
         }

@@ -107,6 +107,45 @@ public class BattleCombinationTests
     }
 
     [Fact]
+    public void Each_card_holds_a_combination_buff_of_its_own_and_later_battles_start_clean()
+    {
+        var (_, battle) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
+        battle.CalcCombination(false);
+        var first = Assert.Single(battle.fields[0]!.Buffs!, b => b.Combo);
+        first.Stat["AtkRatio"] = 9;
+        first.Stat["Atk"] = 1;
+
+        var (_, later) = Field(EElement.Water, EElement.Water, EElement.Water);
+        later.CalcCombination(false);
+
+        Assert.Equal(5.0, battle.fields[1]!.Attack);
+        Assert.All(later.fields, c =>
+        {
+            var buff = Assert.Single(c!.Buffs!, b => b.Combo);
+            Assert.Equal(["AtkRatio", "RcvRatio"], buff.Stat.Keys);
+            Assert.Equal(5.0, c.Attack);
+        });
+    }
+
+    [Fact]
+    public void Clearing_takes_base_buffs_first_then_buffs_pile_by_pile()
+    {
+        var (run, battle) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
+        battle.CalcCombination(false);
+        var inHand = Plain(run, EElement.Water);
+        battle.Hands.Add(inHand);
+        inHand.AddBaseBuff(new Buff { Combo = true });
+        battle.deck.Add(battle.fields[2]!);
+        battle.fields[2] = null;
+
+        var answer = battle.ClearComboBuffs();
+
+        Assert.Equal([(int)GMEvent.CardBuffRemoved], answer.GetChildren().Select(m => m.Type).Distinct());
+        Assert.Equal(new[] { inHand, battle.deck[^1], battle.fields[0], battle.fields[1] }.Select(c => c!.Id),
+            answer.GetChildren().Select(m => (string)m[MsgKey.CardId]!));
+    }
+
+    [Fact]
     public void Swapping_field_cards_keeps_the_same_combination_and_its_buffs()
     {
         var (_, battle) = Field(EElement.Fire, EElement.Water, EElement.Earth);

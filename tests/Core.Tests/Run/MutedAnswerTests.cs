@@ -19,14 +19,14 @@ public class MutedAnswerTests
         return (gm, answers);
     }
 
-    private static (GameMaster Live, List<GameMessage> LiveAnswers, (GameMaster Gm, List<GameMessage> Answers) Muted) PlayLiveAndMuted(uint seed)
+    internal static (GameMaster Live, List<GameMessage> LiveAnswers, (GameMaster Gm, List<GameMessage> Answers) Muted) PlayLiveAndMuted(uint seed)
     {
         var (live, liveAnswers) = PlayBattle(seed);
         using (ViewAnswers.Mute())
             return (live, liveAnswers, PlayBattle(seed));
     }
 
-    private static IEnumerable<GameMessage> Every(IEnumerable<GameMessage> answers) => answers.SelectMany(RunStart.All);
+    internal static IEnumerable<GameMessage> Every(IEnumerable<GameMessage> answers) => answers.SelectMany(RunStart.All);
 
     [Fact]
     public void Muted_battle_reaches_the_live_state_without_records_snapshots_or_forecasts()

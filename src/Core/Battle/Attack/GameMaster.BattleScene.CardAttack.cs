@@ -25,7 +25,8 @@ public partial class GameMaster
             bool attacked = false;
             for (int i = 0; i < card.AtkCnt; i++)
             {
-                if (card.Attack <= 0 || card.Paralyzed || card.Removed || IsOutOfBattle(card))
+                ulong keys = card.KeysNow;
+                if (card.AttackOf(keys) <= 0 || card.IsParalyzed(keys) || card.Removed || IsOutOfBattle(card))
                     break;
                 attacked |= AttackPass(answer, card, multiplier);
             }
@@ -94,7 +95,8 @@ public partial class GameMaster
             int hits = card.HitCount;
             // The monsters struck and the target are for the view alone.
             var damaged = ViewAnswers.Muted ? null : new List<int>();
-            bool all = card.HasTag(CardKeys.AttackAll) || card.HasTag(CardKeys.MassAttack);
+            ulong keys = card.KeysNow;
+            bool all = card.HasTag(CardKeys.AttackAll, keys) || card.HasTag(CardKeys.MassAttack, keys);
             object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)
             {
@@ -114,7 +116,8 @@ public partial class GameMaster
                 }
                 else
                 {
-                    if (card.MissChance <= random.GetUniform())
+                    // The hits before may have changed the card: its summary is taken for this one.
+                    if (card.GetStat(CardKeys.MissChance, card.KeysNow) <= random.GetUniform())
                         hit.AddChild(HitMonster(target, card, multiplier));
                     else
                         hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = targetId });
@@ -141,7 +144,7 @@ public partial class GameMaster
         /// <summary>Neighbours of the target take a weaker hit; a living flyer on the left shields both sides.</summary>
         private void Splash(GameMessage hit, Card card, Monster target, double multiplier)
         {
-            double splash = card.GetStat(CardKeys.Splash);
+            double splash = card.GetStat(CardKeys.Splash, card.KeysNow);
             if (splash <= 0)
                 return;
             // Both neighbours are those of the row before the first splash hit lands.

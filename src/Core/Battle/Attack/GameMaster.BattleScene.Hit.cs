@@ -11,19 +11,19 @@ public partial class GameMaster
         {
             ArgumentNullException.ThrowIfNull(monster);
             ArgumentNullException.ThrowIfNull(card);
-            var answer = new GameMessage(GMEvent.MonsterAttacked)
-            {
-                [MsgKey.MonsterId] = Boxed.Int(monster.Id),
-                [MsgKey.AttackerCardId] = card.Id,
-            };
+            var answer = MonsterNote(GMEvent.MonsterAttacked, monster);
+            if (!ViewAnswers.Muted)
+                answer[MsgKey.AttackerCardId] = card.Id;
             monster.OnEvent(this, answer, MonsterEvent.BeforeAttacked);
             bool wasDead = monster.Dead;
             if (monster.Poison > 0 && card.HasTag(CardKeys.PoisonHitCountUp))
                 card.HitCount = card.HitCount + Util.DoubleToInt(card.GetStat(CardKeys.PoisonHitCountUp));
             if (monster.Poison > 0 && card.HasTag(CardKeys.PreInvokePoison))
                 PoisonStrikes(answer, monster, card);
-            int n = Util.DoubleToInt(card.Attack * multiplier);
-            if (card.HasTag(CardKeys.Poison))
+            // Read once for the hit's first reads, which nothing writes between.
+            ulong keys = card.KeysNow;
+            int n = Util.DoubleToInt(card.AttackOf(keys) * multiplier);
+            if (card.HasTag(CardKeys.Poison, keys))
             {
                 if (!monster.Dead)
                 {
@@ -34,20 +34,21 @@ public partial class GameMaster
             }
             else
             {
-                DamageHit(answer, monster, card, n, multiplier, wasDead);
+                DamageHit(answer, monster, card, n, multiplier, wasDead, keys);
             }
             AfterHitEffects(answer, monster, card);
             return answer;
         }
 
-        private void DamageHit(GameMessage answer, Monster monster, Card card, int n, double multiplier, bool wasDead)
+        /// <summary>The damage of a hit; <paramref name="keys"/> is the card's key summary, taken with nothing changed since.</summary>
+        private void DamageHit(GameMessage answer, Monster monster, Card card, int n, double multiplier, bool wasDead, ulong keys)
         {
             var user = BattleUser;
-            int d = card.HasTag(CardKeys.DefenceIgnore) ? n : n - monster.Def;
+            int d = card.HasTag(CardKeys.DefenceIgnore, keys) ? n : n - monster.Def;
             d = GetElementDamage(card.Element, monster.Element, d);
             if (d < 2)
                 d = 1;
-            bool critical = CriticalChance(monster, card) > random.GetUniform();
+            bool critical = CriticalChance(monster, card, keys) > random.GetUniform();
             if (critical)
                 d = Util.DoubleToInt(card.CriticalDamageRatio * d);
             monster.KillerCard = card;
@@ -57,7 +58,8 @@ public partial class GameMaster
             RecordDamage(damage, card, d);
             if (critical)
             {
-                damage[MsgKey.Critical] = Boxed.True;
+                if (!ViewAnswers.Muted)
+                    damage[MsgKey.Critical] = Boxed.True;
                 CritThisTurn++;
                 FireUserEvent(damage, UserGameEvent.CardHitCritical);
             }
@@ -69,10 +71,15 @@ public partial class GameMaster
                 RecordDamage(damage, card, u);
             }
             answer.AddChild(damage);
-            double leech = card.GetStat(CardKeys.Leech) + Ability(UserAbilityType.Leech);
+            // The hit's events may have changed the card: its summary is taken again.
+            keys = card.KeysNow;
+            double leech = card.GetStat(CardKeys.Leech, keys) + Ability(UserAbilityType.Leech);
             if (leech > 0)
+            {
                 answer.AddChild(user.RecoverHP(Util.DoubleToInt(Math.Ceiling(leech * d))));
-            if (card.HasTag(CardKeys.Rich))
+                keys = Card.AnyKeys;
+            }
+            if (card.HasTag(CardKeys.Rich, keys))
             {
                 var gold = GainGold(Util.DoubleToInt(card.GetStat(CardKeys.Rich) * d));
                 gold[MsgKey.CardId] = card.Id;
@@ -87,15 +94,15 @@ public partial class GameMaster
             }
         }
 
-        private double CriticalChance(Monster monster, Card card)
+        private double CriticalChance(Monster monster, Card card, ulong keys)
         {
-            double c = card.GetStat(CardKeys.CriticalChance) + Ability(UserAbilityType.CriticalChance);
+            double c = card.GetStat(CardKeys.CriticalChance, keys) + Ability(UserAbilityType.CriticalChance);
             if (monster.Poison >= 1)
-                c += card.GetStat(CardKeys.CriticalChanceToPoison);
+                c += card.GetStat(CardKeys.CriticalChanceToPoison, keys);
             if (monster.StunCount >= 1)
-                c += card.GetStat(CardKeys.CriticalChanceToStun);
+                c += card.GetStat(CardKeys.CriticalChanceToStun, keys);
             if (monster.HP >= monster.MaxHP)
-                c += Ability(UserAbilityType.CriticalChanceToFullHP) + card.GetStat(CardKeys.CriticalChanceToFullHP);
+                c += Ability(UserAbilityType.CriticalChanceToFullHP) + card.GetStat(CardKeys.CriticalChanceToFullHP, keys);
             return c;
         }
 
@@ -122,20 +129,29 @@ public partial class GameMaster
         private void AfterHitEffects(GameMessage answer, Monster monster, Card card)
         {
             var user = BattleUser;
-            if (user.Shield != 0 && card.HasTag(CardKeys.ShieldAttack))
+            // Each effect that may change the card leaves the later reads to look at it in full.
+            ulong keys = card.KeysNow;
+            if (user.Shield != 0 && card.HasTag(CardKeys.ShieldAttack, keys))
             {
                 int s = Util.DoubleToInt(card.GetStat(CardKeys.ShieldAttack) * user.Shield);
                 answer.AddChild(DamageMonster(monster, s, (int)EElement.Wild, out _, false));
                 RecordDamage(answer, card, s);
+                keys = Card.AnyKeys;
             }
-            if (!monster.Dead && card.HasTag(CardKeys.StunChance)
+            if (!monster.Dead && card.HasTag(CardKeys.StunChance, keys)
                 && random.GetUniform() < card.GetStat(CardKeys.StunChance) * (1 - monster.StunResist))
+            {
                 answer.AddChild(monster.AddStun(1));
+                keys = Card.AnyKeys;
+            }
             if (monster.Poison > 0)
             {
-                if (card.HasTag(CardKeys.InvokePoison))
+                if (card.HasTag(CardKeys.InvokePoison, keys))
+                {
                     PoisonStrikes(answer, monster, card);
-                if (card.HasTag(CardKeys.CurePoison))
+                    keys = Card.AnyKeys;
+                }
+                if (card.HasTag(CardKeys.CurePoison, keys))
                     answer.AddChild(monster.ClearPoison());
             }
         }

@@ -6,30 +6,40 @@ public partial class GameMaster
 {
     public partial class BattleScene
     {
-        /// <summary>Damage to a monster; one point of super armour absorbs a whole hit unless it is ignored.</summary>
+        /// <summary>
+        /// Damage to a monster; one point of super armour absorbs a whole hit unless it is ignored. The damage, HP and
+        /// death the view shows are left out when muted.
+        /// </summary>
         public GameMessage DamageMonster(Monster monster, int damage, int element, out bool killed, bool ignoreSuperArmor)
         {
             ArgumentNullException.ThrowIfNull(monster);
             lastDamageMonster = monster;
+            bool shown = !ViewAnswers.Muted;
             var answer = MonsterNote(GMEvent.MonsterDamaged, monster);
-            answer[MsgKey.Element] = Boxed.Int(element);
+            if (shown)
+                answer[MsgKey.Element] = Boxed.Int(element);
             if (monster.Sleep > 0)
                 answer.AddChild(monster.WakeUp());
             if (ignoreSuperArmor || monster.SuperArmor <= 0)
             {
                 monster.HP -= damage;
-                answer[MsgKey.Damage] = Boxed.Int(damage);
-                answer[MsgKey.HP] = Boxed.Int(monster.HP);
-                answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
+                if (shown)
+                {
+                    answer[MsgKey.Damage] = Boxed.Int(damage);
+                    answer[MsgKey.HP] = Boxed.Int(monster.HP);
+                    answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
+                }
                 int thorn = monster.GetStat("Thorn");
                 if (thorn > 0)
                     answer.AddChild(DamageUser(-thorn, monster, out _));
                 AfterMonsterDamaged(element, damage, monster, answer, out killed);
-                answer[MsgKey.Dead] = Boxed.Bool(killed);
+                if (shown)
+                    answer[MsgKey.Dead] = Boxed.Bool(killed);
                 return answer;
             }
             monster.SuperArmor -= 1;
-            answer[MsgKey.Damage] = Boxed.Int(0);
+            if (shown)
+                answer[MsgKey.Damage] = Boxed.Int(0);
             var armour = MonsterNote(GMEvent.MonsterSuperArmorChanged, monster);
             armour[MsgKey.Value] = monster.SuperArmor;
             armour[MsgKey.Changed] = -1;
@@ -37,9 +47,12 @@ public partial class GameMaster
             if (monster.SuperArmor == 0)
                 monster.OnEvent(this, answer, MonsterEvent.SuperArmorBroken);
             killed = false;
-            answer[MsgKey.Dead] = Boxed.False;
-            answer[MsgKey.HP] = Boxed.Int(monster.HP);
-            answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
+            if (shown)
+            {
+                answer[MsgKey.Dead] = Boxed.False;
+                answer[MsgKey.HP] = Boxed.Int(monster.HP);
+                answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
+            }
             return answer;
         }
 

@@ -20,9 +20,11 @@ public partial class GameMaster
             double ratio = Ability(UserAbilityType.RcvRatio);
             for (int i = 0; i < card.RcvCnt; i++)
             {
-                if (card.HasTag(CardKeys.SkipRecover))
+                // One summary for the pass's reads: nothing changes the card before its block, shield or heal is known.
+                ulong keys = card.KeysNow;
+                if (card.HasTag(CardKeys.SkipRecover, keys))
                     return answer;
-                RecoverPass(answer, card, Util.DoubleToInt((1 + ratio) * (card.GetStat(statName) * multiplier)));
+                RecoverPass(answer, card, Util.DoubleToInt((1 + ratio) * (card.StatOf(statName, keys) * multiplier)), keys);
             }
             card.OnBattleEvent(answer, this, CardEvent.AfterRecover);
             if (card.HasTag(CardKeys.Counter))
@@ -33,12 +35,14 @@ public partial class GameMaster
             return answer;
         }
 
-        private void RecoverPass(GameMessage answer, Card card, int heal)
+        private void RecoverPass(GameMessage answer, Card card, int heal, ulong keys)
         {
             var user = BattleUser;
             // A shield's own forecast, counting the field's block, is the one this pass ends with: nothing runs between.
             bool? crisis = null;
-            double block = card.Block, shield;
+            // The three stats are read before anything changes the card.
+            int type = card.DefenceType;
+            double block = card.DefenceStat(CardKeys.Block, 0, type, keys), shield;
             if (block > 0)
             {
                 defencingCards.Add(card);
@@ -51,7 +55,7 @@ public partial class GameMaster
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);
             }
-            else if ((shield = card.Shield) > 0)
+            else if ((shield = card.DefenceStat(CardKeys.Shield, 1, type, keys)) > 0)
             {
                 int s = Util.DoubleToInt(shield);
                 var make = CardNote(GMEvent.CardMakeShield, card);
@@ -59,7 +63,7 @@ public partial class GameMaster
                 answer.AddChild(make);
                 answer.AddChild(AddUserShield(s, out crisis));
             }
-            else if (card.Heal != 0)
+            else if (card.DefenceStat(CardKeys.Heal, 2, type, keys) != 0)
             {
                 heal = Math.Min(heal, user.MaxHP - user.HP);
                 var recover = CardNote(GMEvent.CardRecover, card);
@@ -82,15 +86,20 @@ public partial class GameMaster
             List<Card>? fieldCounters = null;
             // The lists are looked at before the card's stats, which walk its buffs and runes.
             foreach (var c in fields)
-                if (c != null && counterCards.Contains(c) && !DestroyedCards.Contains(c) && !c.Paralyzed)
+                if (c != null && counterCards.Holds(c) && !DestroyedCards.Holds(c) && !c.Paralyzed)
                     (fieldCounters ??= new()).Add(c);
             foreach (var card in fieldCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);
             List<Card>? handCounters = null;
             foreach (var c in Hands)
-                if (c != null && (c.HasTag(CardKeys.CounterInHand) || (c.HasTag(CardKeys.CounterInHandWithBlock) && AnyFieldBlock()))
-                    && !c.Paralyzed)
+            {
+                if (c == null)
+                    continue;
+                ulong keys = c.KeysNow;
+                if ((c.HasTag(CardKeys.CounterInHand, keys) || (c.HasTag(CardKeys.CounterInHandWithBlock, keys) && AnyFieldBlock()))
+                    && !c.IsParalyzed(keys))
                     (handCounters ??= new()).Add(c);
+            }
             foreach (var card in handCounters ?? NoCards)
                 CounterAttack(answer, card, monsterId);
             return answer;

@@ -11,7 +11,9 @@ public partial class GameMaster
         /// </summary>
         public virtual Monster? GetAttackTargetMonster(Card? card)
         {
-            bool range = card == null || card.HasTag(CardKeys.Range);
+            // Nothing changes the card during the choice: its summary serves every read.
+            ulong keys = card?.KeysNow ?? Card.AnyKeys;
+            bool range = card == null || card.HasTag(CardKeys.Range, keys);
             var row = StageMonsters;
             int living = 0;
             Monster? firstFoe = null, weakestFoe = null, selected = null, taunting = null;
@@ -31,9 +33,9 @@ public partial class GameMaster
             }
             if (firstFoe == null)
                 return null;
-            if (card != null && card.GetRawStat(CardKeys.RandomTarget) > 0)
+            if (card != null && card.GetRawStat(CardKeys.RandomTarget, keys) > 0)
                 return NthStrikable(row, range, random.GetUniform(living));
-            if (card != null && selected == null && card.GetRawStat(CardKeys.KillerSense) > 0)
+            if (card != null && selected == null && card.GetRawStat(CardKeys.KillerSense, keys) > 0)
                 return weakestFoe;
             foreach (var m in row)
                 if (CanStrike(m, range) && m.GetStat(Monster.KeyTaunt) > 0)

@@ -51,14 +51,7 @@ public partial class GameMaster
                 {
                     if (defencingCards.Holds(card))
                     {
-                        answer.AddChild(new GameMessage(GMEvent.CardDefence)
-                        {
-                            [MsgKey.CardId] = card.Id,
-                            [MsgKey.Damage] = Boxed.Int(amount),
-                            [MsgKey.BlockSum] = Boxed.Int(k),
-                            [MsgKey.Element] = Boxed.Int(monster.Element),
-                            [MsgKey.MonsterId] = Boxed.Int(monster.Id),
-                        });
+                        answer.AddChild(DefenceNote(card, amount, k, monster));
                         UsedBlockInThisTurn += k;
                     }
                     else if (!counterCards.Holds(card))
@@ -76,9 +69,12 @@ public partial class GameMaster
             int r = Math.Min(0, amount + k);
             int hp0 = user.HP;
             var damaged = user.Damaged(r, this);
-            damaged[MsgKey.Element] = Boxed.Int(monster.Element);
-            damaged[MsgKey.MonsterId] = Boxed.Int(monster.Id);
-            damaged[MsgKey.Blocked] = Boxed.Bool(k > 0);
+            if (!ViewAnswers.Muted)
+            {
+                damaged[MsgKey.Element] = Boxed.Int(monster.Element);
+                damaged[MsgKey.MonsterId] = Boxed.Int(monster.Id);
+                damaged[MsgKey.Blocked] = Boxed.Bool(k > 0);
+            }
             answer.AddChild(damaged);
             DamageInThisTurn += r;
             lost = hp0 - user.HP;
@@ -87,6 +83,19 @@ public partial class GameMaster
             if (k > 0)
                 AfterBlock(answer, amount, monster, lost);
             return answer;
+        }
+
+        /// <summary>A defender's block of the hit; the card alone when muted.</summary>
+        private static GameMessage DefenceNote(Card card, int amount, int blockSum, Monster monster)
+        {
+            var note = CardNote(GMEvent.CardDefence, card);
+            if (ViewAnswers.Muted)
+                return note;
+            note[MsgKey.Damage] = Boxed.Int(amount);
+            note[MsgKey.BlockSum] = Boxed.Int(blockSum);
+            note[MsgKey.Element] = Boxed.Int(monster.Element);
+            note[MsgKey.MonsterId] = Boxed.Int(monster.Id);
+            return note;
         }
 
         private bool reflecting;

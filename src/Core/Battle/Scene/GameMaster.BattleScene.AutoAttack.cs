@@ -119,11 +119,15 @@ public partial class GameMaster
             using var slots = new Snapshot<Card?>(fields);
             foreach (var card in slots.Items)
             {
-                if (card == null || card.HasTag(CardKeys.Stay))
+                if (card == null)
+                    continue;
+                // Read once for both tags: nothing runs between them.
+                ulong keys = card.KeysNow;
+                if (card.HasTag(CardKeys.Stay, keys))
                     continue;
                 if (monstersLive && (defencingCards.Holds(card) || counterCards.Holds(card)))
                     continue;
-                msg.AddChild(ReturnsToDeck(card) ? ToDeckRandomIndex(card) : ToUsed(card, true));
+                msg.AddChild(ReturnsToDeck(card, keys) ? ToDeckRandomIndex(card) : ToUsed(card, true));
             }
         }
 

@@ -8,28 +8,48 @@ public partial class GameMaster
         public GameMessage ClearComboBuffs()
         {
             var msg = new GameMessage();
-            // Removing buffs moves no card, so one listing serves both walks.
-            using var cards = AllCardsSnapshot();
-            foreach (var card in cards.Items)
-                foreach (var buff in ComboBuffs(card.BaseBuffs))
-                    msg.AddChild(card.RemoveBaseBuff(buff));
-            foreach (var card in cards.Items)
-                foreach (var buff in ComboBuffs(card.Buffs))
-                    msg.AddChild(card.RemoveBuff(buff));
+            // Removing a buff moves no card, so the piles are walked as they stand, in the order of AllCards.
+            for (int pass = 0; pass < 2; pass++)
+            {
+                bool baseBuffs = pass == 0;
+                ClearComboBuffs(msg, deck, baseBuffs);
+                ClearComboBuffs(msg, used, baseBuffs);
+                ClearComboBuffs(msg, fields, baseBuffs);
+                ClearComboBuffs(msg, VanishedCards, baseBuffs);
+                ClearComboBuffs(msg, DestroyedCards, baseBuffs);
+                ClearComboBuffs(msg, Hands, baseBuffs);
+            }
             return msg;
         }
 
-        /// <summary>The combination buffs of the list, taken apart from it; no list is made when there are none.</summary>
-        private static List<Buff> ComboBuffs(List<Buff>? buffs)
+        private static void ClearComboBuffs(GameMessage msg, IReadOnlyList<Card?> pile, bool baseBuffs)
         {
-            List<Buff>? combos = null;
-            foreach (var buff in buffs ?? NoBuffs)
-                if (buff.Combo)
-                    (combos ??= new()).Add(buff);
-            return combos ?? NoBuffs;
+            for (int i = 0; i < pile.Count; i++)
+            {
+                if (pile[i] is not { } card || (baseBuffs ? card.BaseBuffs : card.Buffs) is not { Count: > 0 } buffs || !AnyCombo(buffs))
+                    continue;
+                foreach (var buff in ComboBuffs(buffs))
+                    msg.AddChild(baseBuffs ? card.RemoveBaseBuff(buff) : card.RemoveBuff(buff));
+            }
         }
 
-        private static readonly List<Buff> NoBuffs = new();
+        private static bool AnyCombo(List<Buff> buffs)
+        {
+            foreach (var buff in buffs)
+                if (buff.Combo)
+                    return true;
+            return false;
+        }
+
+        /// <summary>The combination buffs of the list, taken apart from it.</summary>
+        private static List<Buff> ComboBuffs(List<Buff> buffs)
+        {
+            var combos = new List<Buff>();
+            foreach (var buff in buffs)
+                if (buff.Combo)
+                    combos.Add(buff);
+            return combos;
+        }
 
         /// <summary>Gives each field card the combination's buff.</summary>
         public GameMessage OnCombination(CombinationInfo combination)
@@ -50,13 +70,30 @@ public partial class GameMaster
                     applied[MsgKey.CardInfo] = card.Snapshot();
                 applied[MsgKey.Combination] = combination;
                 msg.AddChild(applied);
-                msg.AddChild(card.AddBuff(new Buff
-                {
-                    Combo = true,
-                    Stat = { ["AtkRatio"] = m - 1, ["RcvRatio"] = m - 1 },
-                }));
+                msg.AddChild(card.AddBuff(ComboBuff(m - 1)));
             }
             return msg;
+        }
+
+        private const string AtkRatio = "AtkRatio", RcvRatio = "RcvRatio";
+
+        /// <summary>Every combination buff's keys, in order, with their summary taken; never changed, so threads share it.</summary>
+        private static readonly Buff ComboPrototype = MakeComboPrototype();
+
+        private static Buff MakeComboPrototype()
+        {
+            var buff = new Buff { Combo = true, Stat = { [AtkRatio] = 0, [RcvRatio] = 0 } };
+            _ = buff.StatKeys;
+            return buff;
+        }
+
+        /// <summary>A combination buff raising attack and recovery by the ratio; setting a key the copy holds keeps its summary.</summary>
+        private static Buff ComboBuff(double ratio)
+        {
+            var buff = ComboPrototype.Clone();
+            buff.Stat[AtkRatio] = ratio;
+            buff.Stat[RcvRatio] = ratio;
+            return buff;
         }
 
         /// <summary>Makes the card a leader of this attack; a card already leading is announced again.</summary>
@@ -64,7 +101,11 @@ public partial class GameMaster
         {
             if (!LeaderCards.Contains(card))
                 LeaderCards.Add(card);
-            return new GameMessage(GMEvent.SetLeaderCard) { [MsgKey.CardId] = card.Id, [MsgKey.LeaderSkill] = Boxed.Bool(card.HasLeaderSkill()) };
+            var note = new GameMessage(GMEvent.SetLeaderCard) { [MsgKey.CardId] = card.Id };
+            // Whether the card holds a leader skill is for the view's look alone.
+            if (!ViewAnswers.Muted)
+                note[MsgKey.LeaderSkill] = Boxed.Bool(card.HasLeaderSkill());
+            return note;
         }
     }
 }

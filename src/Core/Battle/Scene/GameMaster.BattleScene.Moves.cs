@@ -14,9 +14,10 @@ public partial class GameMaster
             if (fire)
             {
                 card.OnBattleEvent(msg, this, CardEvent.ToUsed);
-                if (card.GetRawStat(CardKeys.Hallucination) > 0)
+                ulong keys = card.KeysNow;
+                if (card.GetRawStat(CardKeys.Hallucination, keys) > 0)
                     msg.AddChild(DestroyCard(card, "Destroyed"));
-                else if (card.HasTag(CardKeys.OneTimeUse))
+                else if (card.HasTag(CardKeys.OneTimeUse, keys))
                     msg.AddChild(VanishCard(card, "Sealed"));
             }
             if (IsOut(card))
@@ -30,6 +31,8 @@ public partial class GameMaster
         }
 
         public bool ReturnsToDeck(Card card) => card.HasTag(CardKeys.ToDeck);
+
+        private static bool ReturnsToDeck(Card card, ulong keys) => card.HasTag(CardKeys.ToDeck, keys);
 
         /// <summary>Puts the card back into the deck at a random depth below the peeked cards.</summary>
         public GameMessage ToDeckRandomIndex(Card card)

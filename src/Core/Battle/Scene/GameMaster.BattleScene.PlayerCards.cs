@@ -99,10 +99,11 @@ public partial class GameMaster
                 return false;
             // Combinations are looked at before tags, and tags before the paralysis: a stat read walks the card's
             // buffs and runes, and most cards have none of these tags.
-            bool free = card.HasTag(CardKeys.FreeDiscard)
-                || (HasCurrentCombo(triple: false) && card.HasTag(CardKeys.Straight_FreeDiscard))
-                || (HasCurrentCombo(triple: true) && card.HasTag(CardKeys.Triple_FreeDiscard))
-                || (card.HasTag(CardKeys.Unique_FreeDiscard) && OnlyOneOfOrigin(card));
+            ulong keys = card.KeysNow;
+            bool free = card.HasTag(CardKeys.FreeDiscard, keys)
+                || (HasCurrentCombo(triple: false) && card.HasTag(CardKeys.Straight_FreeDiscard, keys))
+                || (HasCurrentCombo(triple: true) && card.HasTag(CardKeys.Triple_FreeDiscard, keys))
+                || (card.HasTag(CardKeys.Unique_FreeDiscard, keys) && OnlyOneOfOrigin(card));
             return free && !card.Paralyzed;
         }
 

@@ -177,7 +177,10 @@ public partial class GameMaster
         public GameMessage PushToDeck(Card card, bool noDelay)
         {
             deck.Add(card);
-            return new GameMessage(GMEvent.CardToDeck) { [MsgKey.CardId] = card.Id, [MsgKey.NoDelay] = Boxed.Bool(noDelay) };
+            var note = new GameMessage(GMEvent.CardToDeck) { [MsgKey.CardId] = card.Id };
+            if (!ViewAnswers.Muted)
+                note[MsgKey.NoDelay] = Boxed.Bool(noDelay);
+            return note;
         }
 
         private static GameMessage Msg(GMEvent type) => new(type);

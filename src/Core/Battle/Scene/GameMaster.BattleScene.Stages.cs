@@ -113,9 +113,10 @@ public partial class GameMaster
             {
                 if (fields[i] is not { } card)
                     continue;
-                if (card.HasTag(CardKeys.Stay))
+                ulong keys = card.KeysNow;
+                if (card.HasTag(CardKeys.Stay, keys))
                     message.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(i) });
-                else if (ReturnsToDeck(card))
+                else if (ReturnsToDeck(card, keys))
                     message.AddChild(ToDeckRandomIndex(card));
                 else
                     message.AddChild(ToUsed(card, true));

@@ -55,8 +55,10 @@ public partial class GameMaster
                 {
                     [MsgKey.CardId] = card.Id,
                     [MsgKey.Trigger] = BoxedTrigger(Trigger),
-                    [MsgKey.Leader] = Boxed.Bool(IsLeaderSkill()),
                 };
+                // Whether a leader skill fired is for the view alone.
+                if (!ViewAnswers.Muted)
+                    msg[MsgKey.Leader] = Boxed.Bool(IsLeaderSkill());
                 var built = Built();
                 for (int i = 0; i < built.EffectCount; i++)
                     msg.AddChild(built.Effect(i).Activate(card, scene));

@@ -17,9 +17,10 @@ public partial class GameMaster
                 var msg = new GameMessage();
                 if (Buff == null)
                     return msg;
-                var buff = Core.Buff.FromJson(Buff);
+                // Made when the first target is found: the one buff goes to every target.
+                Buff? buff = null;
                 foreach (var target in FieldTargets(scene, card, Target))
-                    msg.AddChild(target.AddBuff(buff));
+                    msg.AddChild(target.AddBuff(buff ??= Core.Buff.FromJson(Buff)));
                 return msg;
             }
 
@@ -77,7 +78,9 @@ public partial class GameMaster
                 {
                     if (target == null)
                         continue;
-                    foreach (var buff in (target.Buffs ?? []).Where(b => b.Debuff).ToList())
+                    if (target.Buffs is not { } buffs || !buffs.Exists(b => b.Debuff))
+                        continue;
+                    foreach (var buff in buffs.FindAll(b => b.Debuff))
                         msg.AddChild(target.RemoveBuff(buff));
                 }
                 return msg;

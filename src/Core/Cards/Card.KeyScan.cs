@@ -1,0 +1,52 @@
+namespace Core;
+
+public partial class Card
+{
+    /// <summary>A key summary that rules nothing out: reads given it look at the card in full.</summary>
+    internal const ulong AnyKeys = ulong.MaxValue;
+
+    /// <summary>
+    /// The card's key summary as it stands, for several reads in a row. It holds only until something may change the
+    /// card (an event, a buff, a move): reads after that take <see cref="AnyKeys"/> or a summary taken again.
+    /// </summary>
+    internal ulong KeysNow => KeysAnywhere;
+
+    /// <summary>As <see cref="HasTag(StatKey)"/>; false at once when the summary lacks the key.</summary>
+    internal bool HasTag(StatKey key, ulong keys) => (keys & key.Bit) != 0 && HasTag(key.Name, key.Bit);
+
+    /// <summary>As <see cref="GetRawStat(StatKey)"/>; 0 at once when the summary lacks the key.</summary>
+    internal double GetRawStat(StatKey key, ulong keys) => (keys & key.Bit) == 0 ? 0 : GetRawStat(key.Name, key.Bit);
+
+    /// <summary>As <see cref="GetStat(StatKey)"/>; 0 at once for a plain stat whose keys the summary lacks, as stacking nothing gives 0.</summary>
+    internal double GetStat(StatKey key, ulong keys) => key.Plain && (keys & key.StackBits) == 0 ? 0 : GetStat(key);
+
+    /// <summary>The attack as <see cref="Attack"/> reads it.</summary>
+    internal double AttackOf(ulong keys) => SwappableOf(PN_Attack, AttackNames, keys);
+
+    /// <summary>The stat as <see cref="GetStat(string)"/> reads it, for a recovery (the usual case) through the summary.</summary>
+    internal double StatOf(string key, ulong keys) =>
+        ReferenceEquals(key, PN_Recover) ? SwappableOf(PN_Recover, RecoverNames, keys) : GetStat(key);
+
+    /// <summary>Attack or recovery: the swaps when the summary may hold a swap tag, else the stacked stat.</summary>
+    private double SwappableOf(string key, RatioNames names, ulong keys)
+    {
+        if ((keys & SwapTagBits) != 0)
+            return SwappedStat(key);
+        double own = TryGetOwn(key, names.KeyBit, out var stored) ? ToNumber(stored) : 0;
+        return 0 + CalcStat(key, names, own, keys);
+    }
+
+    /// <summary>As <see cref="Paralyzed"/>; false at once when the summary lacks the key.</summary>
+    internal bool IsParalyzed(ulong keys) => (keys & BitParalyzed) != 0 && Paralyzed;
+
+    /// <summary>
+    /// A defence stat as <see cref="GetStat(string)"/> reads it, from the card's defence type read already: the recovery
+    /// for the card's own kind, else the stacked stat, 0 at once when the summary lacks its keys.
+    /// </summary>
+    internal double DefenceStat(StatKey key, int kind, int defenceType, ulong keys)
+    {
+        if (defenceType == kind)
+            return GetStat(PN_Recover);
+        return (keys & key.StackBits) == 0 ? 0 : 0 + CalcStat(key.Name, key.Names);
+    }
+}
