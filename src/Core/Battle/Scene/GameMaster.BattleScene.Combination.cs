@@ -40,8 +40,10 @@ public partial class GameMaster
             if (ThreeFieldCards() is not var (a, b, c))
                 return null;
             int ea = a.Element, eb = b.Element, ec = c.Element;
-            if (ea == eb && eb == ec && fields[0] is { } first && first.Element < (int)EElement.Wild)
-                return ((Combination)first.Element, a, b, c);
+            // The first slot's element is read again only when that slot holds another card than the first found.
+            if (ea == eb && eb == ec && fields[0] is { } first && (ReferenceEquals(first, a) ? ea : first.Element) is var e0
+                && e0 < (int)EElement.Wild)
+                return ((Combination)e0, a, b, c);
             if (IsTriad(ea, eb, ec))
                 return (Combination.Three, a, b, c);
             return null;
