@@ -18,6 +18,8 @@ public class MutedHitAnswerTests
     [InlineData(GMEvent.CardSkillActivated, MsgKey.Leader)]
     [InlineData(GMEvent.SetLeaderCard, MsgKey.LeaderSkill)]
     [InlineData(GMEvent.CardToDeck, MsgKey.NoDelay)]
+    [InlineData(GMEvent.CalcCombination, MsgKey.Multiplier)]
+    [InlineData(GMEvent.CalcCombination, MsgKey.Changed)]
     public void A_muted_battle_leaves_out_the_view_figures_of_each_kind(GMEvent kind, string key)
     {
         var (live, liveAnswers, muted) = PlayLiveAndMuted(34);

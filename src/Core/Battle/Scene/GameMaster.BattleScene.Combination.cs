@@ -92,22 +92,31 @@ public partial class GameMaster
             var msg = Msg(GMEvent.CalcCombination);
             AdoptSuperWild(msg);
             var formed = FormedCombination();
+            // Whether the combinations changed and the multiplier they give are for the view alone.
+            bool shown = !ViewAnswers.Muted;
             if (!force && IsCurrent(formed))
             {
-                msg[MsgKey.Changed] = Boxed.False;
-                msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+                if (shown)
+                {
+                    msg[MsgKey.Changed] = Boxed.False;
+                    msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+                }
                 return msg;
             }
             var found = CombinationsOf(formed);
-            msg[MsgKey.Combinations] = found;
+            if (shown)
+                msg[MsgKey.Combinations] = found;
             msg.AddChild(ClearComboBuffs());
             foreach (var card in fields)
                 msg.AddChild(CardStatsNote(GMEvent.CardCombinationRemoved, card!));
             foreach (var combo in found)
                 msg.AddChild(OnCombination(combo));
             CurrentCombos = found;
-            msg[MsgKey.Changed] = Boxed.True;
-            msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+            if (shown)
+            {
+                msg[MsgKey.Changed] = Boxed.True;
+                msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+            }
             return msg;
         }
 
