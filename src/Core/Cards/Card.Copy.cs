@@ -46,7 +46,7 @@ public partial class Card
         PN_LifeSkills when value.GetType() == typeof(List<GameMaster.CardLifeSkill>) =>
             ((List<GameMaster.CardLifeSkill>)value).ConvertAll(s => s?.Copy()!),
         PN_RuneSlots when value.GetType() == typeof(List<Rune?>) => ((List<Rune?>)value).ConvertAll(r => r?.Copy()),
-        KeyRecordData when value.GetType() == typeof(Dictionary<string, int>) => new Dictionary<string, int>((Dictionary<string, int>)value),
+        KeyRecordData when value.GetType() == typeof(CardRecords) => new CardRecords((CardRecords)value),
         KeyRandom when value.GetType() == typeof(SimpleRNG) => ((SimpleRNG)value).Copy(),
         KeyBuffs or KeyBaseBuffs or PN_Skills or PN_LifeSkills or PN_RuneSlots or KeyRecordData or KeyRandom =>
             ReadEntry(key, JsonMapper.ToTree(value)),

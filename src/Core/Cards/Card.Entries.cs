@@ -18,7 +18,7 @@ public partial class Card
         public List<Buff>? BuffList, BaseBuffList;
         public List<Rune?>? SlotList;
         public List<GameMaster.BattleScene.CardSkill>? SkillList;
-        public Dictionary<string, int>? RecordMap;
+        public CardRecords? RecordMap;
 
         /// <summary>The skill list whose triggers <see cref="SkillEvents"/> sums up, at the list's version then.</summary>
         public List<GameMaster.BattleScene.CardSkill>? SummedSkills;
@@ -66,7 +66,7 @@ public partial class Card
             case PN_RuneSlots: hot.RuneSlots = value; hot.SlotList = value as List<Rune?>; break;
             case PN_Skills: hot.Skills = value; hot.SkillList = value as List<GameMaster.BattleScene.CardSkill>; break;
             case PN_LifeSkills: hot.LifeSkills = value; NoteLifeSkillsWritten(value); break;
-            case KeyRecordData: hot.Records = value; hot.RecordMap = value as Dictionary<string, int>; break;
+            case KeyRecordData: hot.Records = value; hot.RecordMap = value as CardRecords; break;
             case PN_RuneEffectCount: hot.RuneEffectCount = value; break;
         }
     }
@@ -89,7 +89,7 @@ public partial class Card
         hot.BaseBuffList = hot.BaseBuffs as List<Buff>;
         hot.SlotList = hot.RuneSlots as List<Rune?>;
         hot.SkillList = hot.Skills as List<GameMaster.BattleScene.CardSkill>;
-        hot.RecordMap = hot.Records as Dictionary<string, int>;
+        hot.RecordMap = hot.Records as CardRecords;
         return _hot = hot;
     }
 

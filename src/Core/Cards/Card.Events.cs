@@ -8,7 +8,15 @@ public partial class Card
     /// </summary>
     public void OnBattleEvent(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
     {
-        if (Removed || !battle.EnterCardEvent(this, ev))
+        if (Removed)
+            return;
+        // Counting nests no event, so it needs no depth guard; the guard still drops it inside a cut chain.
+        if (OnlyCounts(ev) && battle.NestedEventRuns)
+        {
+            CountEvent(msg, ev);
+            return;
+        }
+        if (!battle.EnterCardEvent(this, ev))
             return;
         try
         {
@@ -20,11 +28,35 @@ public partial class Card
         }
     }
 
-    private void Dispatch(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
+    /// <summary>True when the event can do nothing to the card but be counted: nothing of it hears the event.</summary>
+    private bool OnlyCounts(GameMaster.CardEvent ev) =>
+        OnFieldEvent == null
+        && !(Skills is { Count: > 0 } skills && SkillsHear(skills, ev))
+        && !(BaseBuffs is { Count: > 0 } baseBuffs && AnyBuffActs(baseBuffs, ev))
+        && !(RuneSlots is { Count: > 0 } slots && AnyRune(slots))
+        && !(Buffs is { Count: > 0 } buffs && AnyBuffActs(buffs, ev));
+
+    private static bool AnyRune(List<Rune?> slots)
     {
-        AddRecord(msg, RecordName(ev), 1);
+        for (int i = 0; i < slots.Count; i++)
+            if (slots[i] != null)
+                return true;
+        return false;
+    }
+
+    /// <summary>Counts the event in the card's records; a new turn also clears the turn's kill count.</summary>
+    private void CountEvent(GameMessage msg, GameMaster.CardEvent ev)
+    {
+        int counted = Records.Add(ev, 1);
+        if (!ViewAnswers.Muted)
+            msg.AddChild(RecordNote(CardRecords.NameOf(ev), counted));
         if (ev == GameMaster.CardEvent.TurnPassed)
             ChinKillInThisTurn = 0;
+    }
+
+    private void Dispatch(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
+    {
+        CountEvent(msg, ev);
         if (Skills is { Count: > 0 } skills && SkillsHear(skills, ev))
         {
             for (int i = 0; i < skills.Count; i++)
@@ -56,22 +88,6 @@ public partial class Card
                 rune.SkillActivate(msg, battle, this, ev);
         }
     }
-
-    /// <summary>The record name of every named event, by its number.</summary>
-    private static readonly string[] RecordNames = NameRecords();
-
-    private static string[] NameRecords()
-    {
-        var events = Enum.GetValues<GameMaster.CardEvent>();
-        var names = new string[(int)events.Max() + 1];
-        foreach (var e in events)
-            names[(int)e] = e.ToString().ToUpperInvariant();
-        return names;
-    }
-
-    /// <summary>The record an event counts under: its name in upper case.</summary>
-    private static string RecordName(GameMaster.CardEvent ev) =>
-        (uint)ev < (uint)RecordNames.Length && RecordNames[(int)ev] is { } name ? name : ev.ToString().ToUpperInvariant();
 
     /// <summary>The battle-end event, then combination buffs and turn-timed buffs are removed.</summary>
     public void OnBattleEnd(GameMessage msg, GameMaster.BattleScene battle)

@@ -21,7 +21,9 @@ public partial class Card
         PN_Skills => JsonMapper.Read(value, typeof(List<GameMaster.BattleScene.CardSkill>), copyRaw: true),
         PN_LifeSkills => JsonMapper.Read(value, typeof(List<GameMaster.CardLifeSkill>), copyRaw: true),
         PN_RuneSlots => JsonMapper.Read(value, typeof(List<Rune?>), copyRaw: true),
-        KeyRecordData => JsonMapper.Read(value, typeof(Dictionary<string, int>)),
+        KeyRecordData => JsonMapper.Read(value, typeof(Dictionary<string, int>)) is Dictionary<string, int> records
+            ? new CardRecords(records)
+            : null,
         KeyRandom => JsonMapper.Read(value, typeof(SimpleRNG)),
         _ => JsonMapper.ToPlain(value),
     };

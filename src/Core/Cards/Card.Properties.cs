@@ -116,8 +116,8 @@ public partial class Card
         set => this[PN_RuneSlots] = value;
     }
 
-    public Dictionary<string, int>? RecordData =>
-        Hot is var hot && hot.RecordMap is { } map ? map : Unusual<Dictionary<string, int>>(hot.Records);
+    public CardRecords? RecordData =>
+        Hot is var hot && hot.RecordMap is { } map ? map : Unusual<CardRecords>(hot.Records);
 
     public int Tier3RuneCount => SlotList.Count(r => r != null && r.Tier == 3);
 

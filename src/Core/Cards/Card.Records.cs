@@ -13,23 +13,26 @@ public partial class Card
             answer.AddChild(RecordNote(key, count));
     }
 
-    private int CountRecord(string key, int n)
+    private int CountRecord(string key, int n) => Records.Add(key, n);
+
+    /// <summary>The card's records, made empty on first use.</summary>
+    private CardRecords Records
     {
-        var records = RecordData;
-        if (records == null)
+        get
         {
-            records = new Dictionary<string, int>();
+            if (RecordData is { } records)
+                return records;
+            records = new CardRecords();
             this[KeyRecordData] = records;
+            return records;
         }
-        ref int count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(records, key, out _);
-        return count += n;
     }
 
     private static readonly GameMessage.Shape RecordNoteShape = new(GMEvent.CardRecordChanged, MsgKey.CardId, MsgKey.Key, MsgKey.Value);
 
     private GameMessage RecordNote(string key, int count) => new(RecordNoteShape, Id, key, Boxed.Int(count));
 
-    public int GetRecord(string key) => RecordData?.GetValueOrDefault(key) ?? 0;
+    public int GetRecord(string key) => RecordData?.Get(key) ?? 0;
 
     public GameMessage ChangeElement(int element, bool noEffect)
     {

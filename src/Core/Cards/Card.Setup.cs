@@ -12,7 +12,7 @@ public partial class Card
     {
         var id = this[KeyId];
         var buffs = Buffs ?? new List<Buff>();
-        var records = RecordData ?? new Dictionary<string, int>();
+        var records = RecordData ?? new CardRecords();
         Clear();
         this[KeyId] = id;
         this[KeyRandom] = new SimpleRNG(uint.Parse(Id, NumberStyles.None, CultureInfo.InvariantCulture));

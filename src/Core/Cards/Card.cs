@@ -36,7 +36,7 @@ public partial class Card : TrackedMap
         : base(FilledEntries + (master.Tags?.Count ?? 0))
     {
         this[KeyId] = id.ToString(CultureInfo.InvariantCulture);
-        FillFromMaster(master, new List<Buff>(), new Dictionary<string, int>(), (int)master.Element, markLeader: false);
+        FillFromMaster(master, new List<Buff>(), new CardRecords(), (int)master.Element, markLeader: false);
     }
 
     /// <summary>
@@ -58,7 +58,7 @@ public partial class Card : TrackedMap
     /// <summary>The most entries a card filled from its master holds besides the master's tags.</summary>
     private const int FilledEntries = 23;
 
-    private void FillFromMaster(MasterCard master, List<Buff> buffs, Dictionary<string, int> records, int element, bool markLeader)
+    private void FillFromMaster(MasterCard master, List<Buff> buffs, CardRecords records, int element, bool markLeader)
     {
         this[PN_MId] = master.Id;
         this[PN_OriginType] = master.OriginType;

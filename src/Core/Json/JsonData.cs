@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Core;
 
@@ -21,12 +22,19 @@ public enum JsonKind
 /// </summary>
 public sealed partial class JsonData
 {
-    private readonly List<KeyValuePair<string, JsonData>>? _props;
+    // One reference and one number hold every kind: an object's entries, an array's items or a text; an int, long
+    // or flag as its value, a double as its bits.
+    private readonly object? _ref;
     private Dictionary<string, int>? _index;
-    private readonly List<JsonData>? _items;
-    private readonly string? _text;
-    private readonly long _long;
-    private readonly double _double;
+    private readonly long _bits;
+
+    private List<KeyValuePair<string, JsonData>>? _props =>
+        Kind == JsonKind.Object ? Unsafe.As<List<KeyValuePair<string, JsonData>>>(_ref) : null;
+
+    private List<JsonData>? _items => Kind == JsonKind.Array ? Unsafe.As<List<JsonData>>(_ref) : null;
+    private string? _text => Kind == JsonKind.String ? Unsafe.As<string>(_ref) : null;
+    private long _long => _bits;
+    private double _double => BitConverter.Int64BitsToDouble(_bits);
 
     public JsonKind Kind { get; }
 
@@ -34,16 +42,23 @@ public sealed partial class JsonData
     {
         Kind = kind;
         if (kind == JsonKind.Object)
-            _props = new List<KeyValuePair<string, JsonData>>(capacity);
+            _ref = new List<KeyValuePair<string, JsonData>>(capacity);
         else if (kind == JsonKind.Array)
-            _items = new List<JsonData>(capacity);
+            _ref = new List<JsonData>(capacity);
     }
 
-    public JsonData(string value) : this(JsonKind.String) => _text = value ?? throw new ArgumentNullException(nameof(value));
-    public JsonData(int value) : this(JsonKind.Int) => _long = value;
-    public JsonData(long value) : this(JsonKind.Long) => _long = value;
-    public JsonData(double value) : this(JsonKind.Double) => _double = value;
-    public JsonData(bool value) : this(JsonKind.Boolean) => _long = value ? 1 : 0;
+    public JsonData(string value) : this(JsonKind.String) => _ref = value ?? throw new ArgumentNullException(nameof(value));
+    public JsonData(int value) : this(JsonKind.Int) => _bits = value;
+    public JsonData(long value) : this(JsonKind.Long) => _bits = value;
+    public JsonData(double value) : this(JsonKind.Double) => _bits = BitConverter.DoubleToInt64Bits(value);
+    public JsonData(bool value) : this(JsonKind.Boolean) => _bits = value ? 1 : 0;
+
+    private const int SharedLowest = -128, SharedInts = 2048;
+    private static readonly JsonData[] SmallInts = Enumerable.Range(SharedLowest, SharedInts - SharedLowest).Select(i => new JsonData(i)).ToArray();
+
+    /// <summary>An int node; the small ones are shared, as a scalar node never changes.</summary>
+    internal static JsonData OfInt(int value) =>
+        (uint)(value - SharedLowest) < SharedInts - SharedLowest ? SmallInts[value - SharedLowest] : new JsonData(value);
 
     public static JsonData NewObject() => new(JsonKind.Object);
     public static JsonData NewArray() => new(JsonKind.Array);

@@ -95,7 +95,7 @@ public static partial class JsonMapper
                 break;
             case JsonKind.Boolean:
                 if (target == typeof(bool))
-                    return json.GetBool();
+                    return Boxed.Bool(json.GetBool());
                 break;
             case JsonKind.Array:
                 return ReadArray(json, targetShape, copyRaw);
@@ -123,7 +123,7 @@ public static partial class JsonMapper
                 long l = json.GetLong();
                 return Type.GetTypeCode(target) switch
                 {
-                    TypeCode.Int32 => json.Kind == JsonKind.Int ? (int)l : throw new OverflowException(),
+                    TypeCode.Int32 => json.Kind == JsonKind.Int ? Boxed.Int((int)l) : throw new OverflowException(),
                     TypeCode.Int64 => l,
                     TypeCode.UInt32 => checked((uint)l),
                     TypeCode.UInt64 => checked((ulong)l),
@@ -151,10 +151,10 @@ public static partial class JsonMapper
         JsonKind.Object => PlainMap(json.Properties),
         JsonKind.Array => PlainList(json.Items),
         JsonKind.String => json.GetString(),
-        JsonKind.Int => json.GetInt(),
+        JsonKind.Int => Boxed.Int(json.GetInt()),
         JsonKind.Long => json.GetLong(),
         JsonKind.Double => json.GetDouble(),
-        JsonKind.Boolean => json.GetBool(),
+        JsonKind.Boolean => Boxed.Bool(json.GetBool()),
         _ => null,
     };
 

@@ -206,7 +206,7 @@ internal static partial class JsonText
             if (!floating)
             {
                 if (int.TryParse(span, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i))
-                    return new JsonData(i);
+                    return JsonData.OfInt(i);
                 if (long.TryParse(span, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long l))
                     return new JsonData(l);
             }

@@ -37,6 +37,9 @@ public partial class GameMessage
         }
     }
 
+    /// <summary>True for a group of nothing: no kind, no entries and no children.</summary>
+    internal bool IsBlank => _keys.Kind == 0 && Count == 0 && _tail == null;
+
     /// <summary>The message this one was last added to; followed only to find the root.</summary>
     internal GameMessage? Parent { get; private set; }
 

@@ -25,6 +25,8 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
+            if (ViewAnswers.Muted)
+                return msg;
             msg[MsgKey.Background] = GetContext<string>("Background");
             msg[MsgKey.RestingCards] = RestingUserCards();
             msg[MsgKey.CampSkills] = CampSkills.ConvertAll(s => s?.Copy()!);

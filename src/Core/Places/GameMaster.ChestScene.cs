@@ -49,6 +49,8 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
+            if (ViewAnswers.Muted)
+                return msg;
             msg[MsgKey.Background] = GetContext<string>("Background");
             msg[MsgKey.Opened] = Opened;
             AddContents(msg);

@@ -103,13 +103,14 @@ public partial class GameMaster
     {
         ArgumentNullException.ThrowIfNull(map);
         refused = null;
-        if (map.TryGetValue(MsgKey.SceneId, out var rawId)
-            && ActionArgs.TryToInt(rawId, out var id) && closedSceneIds.Contains(id))
+        int id = 0;
+        bool named = map.TryGetValue(MsgKey.SceneId, out var rawId) && ActionArgs.TryToInt(rawId, out id);
+        if (named && closedSceneIds.Contains(id))
             return new GameMessage();
         if (record)
             (gameSeed.UserActions ??= new()).Add(map);
         var first = scene ?? throw new InvalidOperationException("The run has not started");
-        return first.TryAction(map, out refused);
+        return named ? first.TryActionAt(map, id, out refused) : first.TryAction(map, out refused);
     }
 
     /// <summary>True when a failed action's error is one of the refusal codes a replay passes over.</summary>

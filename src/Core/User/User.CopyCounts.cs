@@ -8,7 +8,7 @@ public partial class User
     /// </summary>
     internal void CopyCountsTo(User copy)
     {
-        copy.GameStat = CopyOf(GameStat);
+        copy.GameStat = GameStat == null ? null! : new GameStats(GameStat);
         copy.OnGoingAchievements = OnGoingAchievements?.ConvertAll(a => a == null ? null! : new Achievement
         {
             MasterId = a.MasterId,

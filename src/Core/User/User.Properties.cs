@@ -36,13 +36,5 @@ public partial class User
             : null;
     }
 
-    public void RecordGameStat(UserGameEvent ev, int n)
-    {
-        var name = (uint)ev < (uint)StatNames.Length ? StatNames[(int)ev] : ev.ToString();
-        System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(GameStat, name, out _) += n;
-    }
-
-    /// <summary>The name each event value up to the largest defined is counted under, written once.</summary>
-    private static readonly string[] StatNames =
-        Enumerable.Range(0, (int)Enum.GetValues<UserGameEvent>().Max() + 1).Select(i => ((UserGameEvent)i).ToString()).ToArray();
+    public void RecordGameStat(UserGameEvent ev, int n) => GameStat.Add(ev, n);
 }

@@ -55,7 +55,7 @@ public partial class User
     public List<UserSkill> Skills = new();
     public List<CampSkill> CampSkills = new();
     /// <summary>Count of each user event, by its name.</summary>
-    public Dictionary<string, int> GameStat = new();
+    public GameStats GameStat = new();
     /// <summary>Every card added in the run; removed cards stay.</summary>
     public List<Card> AllCards = new();
     public List<Achievement> OnGoingAchievements = new();

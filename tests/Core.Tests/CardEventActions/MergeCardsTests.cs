@@ -71,6 +71,25 @@ public class MergeCardsTests
         Assert.Equal(expected, Merge().Selectable(chosen, candidate, user));
     }
 
+    [Fact]
+    public void Selectable_ids_count_each_family_and_grade_of_the_deck_apart()
+    {
+        var (_, _, user) = RunStart.Bare();
+        var next = 0;
+        List<string> Add(int count, string origin, int grade) => Enumerable.Range(0, count)
+            .Select(_ => RunFixture.Give(user, RunFixture.MasterCard("M" + origin + grade, origin: origin, grade: grade), ++next).Id)
+            .ToList();
+        var k1 = Add(3, "K", 1);
+        Add(2, "Q", 1);
+        var k0 = Add(3, "K", 0);
+        var q0 = Add(2, "Q", 0);
+        Hallucinate(user.Cards[2]);
+        q0.AddRange(Add(1, "Q", 0));
+
+        Assert.Equal([k1[0], k1[1], .. k0, .. q0], Merge().SelectableIds([], user));
+        Assert.Equal(k0, Merge().SelectableIds([user.Cards[6]], user));
+    }
+
     [Theory]
     [InlineData(3, false, true)]
     [InlineData(2, false, false)]

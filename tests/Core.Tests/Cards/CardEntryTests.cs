@@ -22,7 +22,7 @@ public class CardEntryTests
         "RuneSlots" => new List<Rune?> { null, Rune("{\"Atk\": 1}") },
         "Skills" => new List<GameMaster.BattleScene.CardSkill> { Skill(GameMaster.CardEvent.Attack) },
         "LifeSkills" => new List<GameMaster.CardLifeSkill>(),
-        "RecordData" => new Dictionary<string, int> { ["ATTACK"] = 4 },
+        "RecordData" => new CardRecords([new("ATTACK", 4)]),
         _ => 3,
     };
 

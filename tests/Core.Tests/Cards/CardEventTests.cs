@@ -43,6 +43,32 @@ public class CardEventTests
         Assert.Equal(0, card.GetRecord("TURNPASSED"));
     }
 
+    public static TheoryData<bool> Listens => [false, true];
+
+    /// <summary>At the nesting limit, and inside the cut chain after it, a card neither counts nor runs the event.</summary>
+    [Theory]
+    [MemberData(nameof(Listens))]
+    public void A_cut_chain_of_card_events_drops_the_event_whether_the_card_listens_or_only_counts(bool listens)
+    {
+        var card = Card();
+        if (listens)
+            card.Skills!.Add(Skill(CardEvent.Kill));
+        using var log = new RuleLogCapture();
+        for (int i = 0; i < GameMaster.BattleScene.MaxCardEventDepth; i++)
+            Assert.True(_battle.EnterCardEvent(card, CardEvent.Attack));
+
+        var atLimit = Raise(card, CardEvent.Kill);
+        var inCut = Raise(card, CardEvent.Kill);
+        for (int i = 0; i < GameMaster.BattleScene.MaxCardEventDepth; i++)
+            _battle.LeaveCardEvent();
+        Raise(card, CardEvent.Kill);
+
+        Assert.Empty(atLimit.GetChildren());
+        Assert.Empty(inCut.GetChildren());
+        Assert.Single(log.Errors);
+        Assert.Equal(1, card.GetRecord("KILL"));
+    }
+
     [Fact]
     public void Skills_run_card_then_base_buffs_then_runes_then_buffs()
     {

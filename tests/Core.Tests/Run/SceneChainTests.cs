@@ -22,6 +22,16 @@ public class SceneChainTests
         public override void OnChildAction(GameMessage? answer) => Trace.Add($"child:{SceneId}");
     }
 
+    /// <summary>A scene with the hooks every scene has and actions answering something or nothing.</summary>
+    public class PlainScene : GameMaster.Scene
+    {
+        [SceneAction]
+        public GameMessage Ping() => new(GMEvent.Talk);
+
+        [SceneAction]
+        public GameMessage Nothing() => new();
+    }
+
     private static (GameMaster master, TraceScene[] chain) Chain(int length)
     {
         var master = RunStart.Master(firstId: 100);
@@ -114,6 +124,23 @@ public class SceneChainTests
         Assert.Equal(new[] { $"child:{s[1].SceneId}" }, s[1].Trace);
         Assert.Equal(new[] { $"child:{s[0].SceneId}" }, s[0].Trace);
         Assert.Single(master.gameSeed.UserActions!);
+    }
+
+    [Theory]
+    [InlineData(false, "Ping", "Hook,Talk,Hook")]
+    [InlineData(true, "Ping", "Talk")]
+    [InlineData(true, "Nothing", "group of 1")]
+    public void Muted_answers_keep_every_part_that_says_something_and_are_never_empty(bool plain, string action, string expected)
+    {
+        var master = RunStart.Master(firstId: 100);
+        GameMaster.Scene scene = plain ? new PlainScene() : new TraceScene();
+        RunStart.OnTop(master, scene, 1);
+        GameMessage answer;
+        using (ViewAnswers.Mute())
+            answer = master.CustomSceneAction(Act(scene.SceneId, action), false)!;
+        static string Said(GameMessage m) => m.Type != 0 ? ((GMEvent)m.Type).ToString() : m.Count > 0 ? "Hook" : $"group of {m.ChildCount}";
+        var parts = answer.Type == 0 && answer.Count == 0 && answer.ChildCount > 1 ? answer.Children.Select(Said) : [Said(answer)];
+        Assert.Equal(expected, string.Join(",", parts));
     }
 
     [Fact]

@@ -11,8 +11,14 @@ public partial class GameMaster
             var msg = base.Enter();
             var cards = u.Cards.FindAll(c => c != null);
             var keys = DrawKeys(cards.Count);
+            bool muted = ViewAnswers.Muted;
             foreach (var card in SortByKeys(cards, keys))
-                msg.AddChild(PushToDeck(card, true));
+            {
+                if (muted)
+                    deck.Add(card);
+                else
+                    msg.AddChild(PushToDeck(card, true));
+            }
             msg.AddChild(EnterFirstStage());
             if (OnStart != null)
                 msg.AddChild(EventAction.Of(OnStart).Do(u, this));
@@ -36,21 +42,6 @@ public partial class GameMaster
             CheckStageCleared(msg);
             RaiseUser(msg, User.UserGameEvent.UserTurnStart);
             return msg;
-        }
-
-        /// <summary>A stable ascending sort of the items by their drawn keys.</summary>
-        internal static List<T> SortByKeys<T, TKey>(List<T> items, List<TKey> keys)
-        {
-            var order = new int[items.Count];
-            for (int i = 0; i < order.Length; i++)
-                order[i] = i;
-            // Ties fall back to the position, so any sort gives the one stable order.
-            var byKey = Comparer<TKey>.Default;
-            Array.Sort(order, (a, b) => byKey.Compare(keys[a], keys[b]) is var c && c != 0 ? c : a.CompareTo(b));
-            var sorted = new List<T>(order.Length);
-            foreach (int i in order)
-                sorted.Add(items[i]);
-            return sorted;
         }
 
         public override GameMessage OnBeforeAction()

@@ -28,6 +28,9 @@ public partial class GameMaster
             return true;
         }
 
+        /// <summary>True when <see cref="EnterCardEvent"/> would let a card event run now.</summary>
+        internal bool NestedEventRuns => !cardEventChainCut && cardEventDepth < MaxCardEventDepth;
+
         internal void LeaveCardEvent()
         {
             if (--cardEventDepth == 0)

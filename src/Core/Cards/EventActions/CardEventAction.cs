@@ -29,4 +29,8 @@ public class CardGroupEventAction
 
     /// <summary>Whether the candidate may join the cards already chosen.</summary>
     public virtual bool Selectable(List<Card> chosen, Card candidate, User user) => true;
+
+    /// <summary>Ids of the deck cards that may join the cards already chosen, in deck order.</summary>
+    public virtual List<string> SelectableIds(List<Card> chosen, User user) =>
+        DeckCards.Ids(user, c => Selectable(chosen, c, user));
 }

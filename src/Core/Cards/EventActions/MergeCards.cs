@@ -3,14 +3,23 @@ namespace Core;
 /// <summary>Merges several like cards into the first one, which becomes a card of higher grade.</summary>
 public class MergeCards : CardGroupEventAction
 {
-    public override bool Selectable(List<Card> chosen, Card candidate, User user)
+    public override bool Selectable(List<Card> chosen, Card candidate, User user) =>
+        Selectable(chosen, candidate, new LikeCards(user.Cards));
+
+    /// <summary>The deck's like cards are counted once for the whole list.</summary>
+    public override List<string> SelectableIds(List<Card> chosen, User user)
+    {
+        var like = new LikeCards(user.Cards);
+        return DeckCards.Ids(user, c => Selectable(chosen, c, like));
+    }
+
+    private bool Selectable(List<Card> chosen, Card candidate, LikeCards like)
     {
         if (chosen.Count >= MaxSelect || Hallucinating(candidate))
             return false;
         if (chosen.Count > 0)
             return candidate.OriginType == chosen[0].OriginType && candidate.Grade == chosen[0].Grade;
-        return candidate.Tier > 0 && candidate.Grade <= 1
-            && user.Cards.Count(c => c.OriginType == candidate.OriginType && c.Grade == candidate.Grade) >= MaxSelect;
+        return candidate.Tier > 0 && candidate.Grade <= 1 && like.Of(candidate) >= MaxSelect;
     }
 
     public override bool Doable(List<Card> cards, User user) =>

@@ -25,15 +25,7 @@ public partial class GameMaster
             onConfirmGroupAction ?? throw new InvalidOperationException("CardGroupSelectScene has no group action");
 
         /// <summary>Ids of the deck cards the group action lets join the chosen ones, in deck order.</summary>
-        private List<string> Selectables
-        {
-            get
-            {
-                var runUser = RequiredUser;
-                var chosen = GetSelectedCards();
-                return DeckCards.Ids(runUser, c => GroupAction.Selectable(chosen, c, runUser));
-            }
-        }
+        private List<string> Selectables => GroupAction.SelectableIds(GetSelectedCards(), RequiredUser);
 
         private List<Card> GetSelectedCards() => DeckCards.FindAll(RequiredUser, SelectedIds);
 
@@ -42,6 +34,8 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
+            if (ViewAnswers.Muted)
+                return msg;
             msg[MsgKey.UserCards] = DeckCards.Deck(RequiredUser);
             bool intact = DeckCards.AllInDeck(RequiredUser, SelectedIds);
             msg[MsgKey.Selected] = SelectedIds.ToList();
@@ -66,7 +60,9 @@ public partial class GameMaster
             if (index == 0)
             {
                 SelectedIds.Clear();
-                return new GameMessage(GMEvent.CardSelectAllCanceled) { [MsgKey.Selectables] = Selectables };
+                return ViewAnswers.Muted
+                    ? new GameMessage(GMEvent.CardSelectAllCanceled)
+                    : new GameMessage(GMEvent.CardSelectAllCanceled) { [MsgKey.Selectables] = Selectables };
             }
             if (index > 0)
             {
@@ -96,12 +92,15 @@ public partial class GameMaster
             return answer;
         }
 
-        private GameMessage GroupMessage(GMEvent kind, string id) => new(kind)
-        {
-            [MsgKey.CardId] = id,
-            [MsgKey.Selected] = SelectedIds.ToList(),
-            [MsgKey.Selectables] = Selectables,
-            [MsgKey.Confirmable] = Confirmable,
-        };
+        /// <summary>The group as it stands after a press; muted, only the pressed card's id.</summary>
+        private GameMessage GroupMessage(GMEvent kind, string id) => ViewAnswers.Muted
+            ? new(kind) { [MsgKey.CardId] = id }
+            : new(kind)
+            {
+                [MsgKey.CardId] = id,
+                [MsgKey.Selected] = SelectedIds.ToList(),
+                [MsgKey.Selectables] = Selectables,
+                [MsgKey.Confirmable] = Confirmable,
+            };
     }
 }

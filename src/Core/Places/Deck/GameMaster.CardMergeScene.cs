@@ -30,13 +30,14 @@ public partial class GameMaster
             {
                 var runUser = RequiredUser;
                 var first = SelectedIds.Count > 0 ? DeckCards.Find(runUser, SelectedIds[0]) : null;
-                return DeckCards.Ids(runUser, c => IsSelectable(c, first, runUser));
+                var like = new LikeCards(runUser.Cards);
+                return DeckCards.Ids(runUser, c => IsSelectable(c, first, like));
             }
         }
 
         private bool Full => SelectedIds.Count == MaxSelect;
 
-        private bool IsSelectable(Card c, Card? first, User runUser)
+        private bool IsSelectable(Card c, Card? first, LikeCards like)
         {
             if (c.GetRawStat("Hallucination") > 0 || c.Grade == TopGrade)
                 return false;
@@ -44,12 +45,15 @@ public partial class GameMaster
                 return !Full && c.OriginType == first.OriginType && c.Grade == first.Grade;
             if (string.IsNullOrEmpty(c.PromoteTo) || c.Tier < 0 || c.Grade < MinGrade)
                 return false;
-            return runUser.Cards.Count(o => o != null && o.OriginType == c.OriginType && o.Grade == c.Grade) >= MaxSelect;
+            return like.Of(c) >= MaxSelect;
         }
 
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
+            // Muted, the preview is not built either: a full group had its preview built when its last card joined.
+            if (ViewAnswers.Muted)
+                return msg;
             var runUser = RequiredUser;
             msg[MsgKey.UserCards] = DeckCards.Deck(runUser);
             msg[MsgKey.DescKey] = DescKey;
@@ -87,25 +91,25 @@ public partial class GameMaster
             if (index > 0)
             {
                 SelectedIds.RemoveAt(index);
-                return new GameMessage(GMEvent.MergeCardSelectCancel)
+                var canceled = new GameMessage(GMEvent.MergeCardSelectCancel) { [MsgKey.CardId] = id };
+                if (!ViewAnswers.Muted)
                 {
-                    [MsgKey.CardId] = id,
-                    [MsgKey.Selected] = SelectedIds.ToList(),
-                    [MsgKey.Selectables] = Selectables,
-                };
+                    canceled[MsgKey.Selected] = SelectedIds.ToList();
+                    canceled[MsgKey.Selectables] = Selectables;
+                }
+                return canceled;
             }
             if (!Selectables.Contains(id))
                 return new GameMessage();
             var group = SelectedIds.Append(id).ToList();
             var preview = group.Count == MaxSelect ? Preview(group, RequiredUser) : null;
             SelectedIds.Add(id);
-            var answer = new GameMessage(GMEvent.MergeCardSelect)
-            {
-                [MsgKey.CardId] = id,
-                [MsgKey.Selected] = SelectedIds.ToList(),
-                [MsgKey.Selectables] = Selectables,
-                [MsgKey.Confirmable] = Full,
-            };
+            var answer = new GameMessage(GMEvent.MergeCardSelect) { [MsgKey.CardId] = id };
+            if (ViewAnswers.Muted)
+                return answer;
+            answer[MsgKey.Selected] = SelectedIds.ToList();
+            answer[MsgKey.Selectables] = Selectables;
+            answer[MsgKey.Confirmable] = Full;
             if (preview != null)
                 answer[MsgKey.PreviewCardInfo] = preview;
             return answer;
@@ -115,7 +119,9 @@ public partial class GameMaster
         public GameMessage CancelSelectAll()
         {
             SelectedIds.Clear();
-            return new GameMessage(GMEvent.MergeCardSelectCancelAll) { [MsgKey.Selectables] = Selectables };
+            return ViewAnswers.Muted
+                ? new GameMessage(GMEvent.MergeCardSelectCancelAll)
+                : new GameMessage(GMEvent.MergeCardSelectCancelAll) { [MsgKey.Selectables] = Selectables };
         }
     }
 }

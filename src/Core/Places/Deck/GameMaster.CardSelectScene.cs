@@ -42,6 +42,8 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
+            if (ViewAnswers.Muted)
+                return msg;
             msg[MsgKey.UserCards] = DeckCards.Deck(RequiredUser);
             msg[MsgKey.Selectables] = Selectables;
             msg[MsgKey.Type] = CardAction.GetType().Name;

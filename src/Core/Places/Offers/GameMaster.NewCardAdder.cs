@@ -59,6 +59,8 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
+            if (ViewAnswers.Muted)
+                return msg;
             msg[MsgKey.Background] = GetContext<string>("Background");
             msg[MsgKey.NewCards] = newCards.ToList();
             msg[MsgKey.SoldIds] = SoldIds.ToList();

@@ -59,6 +59,8 @@ public partial class GameMaster
         {
             Canceled = false;
             var msg = base.GetSceneInfo();
+            if (ViewAnswers.Muted)
+                return msg;
             var runUser = user;
             msg[MsgKey.Background] = GetContext<string>("Background");
             msg[MsgKey.World] = GetContext<MapConfig>("MapConfig")?.World;

@@ -17,6 +17,8 @@ public partial class GameMaster
         public override GameMessage GetSceneInfo()
         {
             var msg = base.GetSceneInfo();
+            if (ViewAnswers.Muted)
+                return msg;
             msg[MsgKey.Background] = GetContext<string>("Background");
             msg[MsgKey.Potions] = Potions.ToList();
             msg[MsgKey.SoldIndexes] = SoldIndexes.ToList();

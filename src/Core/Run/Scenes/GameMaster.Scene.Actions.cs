@@ -16,6 +16,10 @@ public partial class GameMaster
         // This scene class's table, kept once found.
         private Dictionary<string, ActionCall>? _actions;
 
+        // The last action name looked up, by reference: a scene hears the same few names again and again.
+        private string? _lastName;
+        private ActionCall? _lastCall;
+
         /// <summary>Routes a player action down the chain to the scene it names.</summary>
         public virtual GameMessage? Action(Dictionary<string, object?> map)
         {
@@ -29,6 +33,10 @@ public partial class GameMaster
             ArgumentNullException.ThrowIfNull(map);
             return Route(map, ActionArgs.ToInt(ActionArgs.Get(map, MsgKey.SceneId), MsgKey.SceneId), out refused);
         }
+
+        /// <summary>Routes as <see cref="TryAction"/> does an action whose scene id the caller has read already.</summary>
+        internal GameMessage? TryActionAt(Dictionary<string, object?> map, int id, out RefusedAnswer? refused) =>
+            Route(map, id, out refused);
 
         /// <summary>Hands the action down the chain to the scene of the id, read once by the top.</summary>
         private GameMessage? Route(Dictionary<string, object?> map, int id, out RefusedAnswer? refused)
@@ -45,10 +53,17 @@ public partial class GameMaster
                 return childAnswer;
             }
             var name = ActionArgs.Get(map, MsgKey.Action) as string ?? throw new ArgumentException("Argument \"Action\" is not a text");
-            if (!(_actions ??= ActionTable(GetType())).TryGetValue(name, out var call))
-                return null;
-            var answer = new GameMessage();
-            answer.AddChild(OnBeforeAction());
+            var call = ReferenceEquals(name, _lastName) ? _lastCall : null;
+            if (call == null)
+            {
+                if (!(_actions ??= ActionTable(GetType())).TryGetValue(name, out call))
+                    return null;
+                (_lastName, _lastCall) = (name, call);
+            }
+            bool muted = ViewAnswers.Muted;
+            var hooks = _hooks ??= HooksOf(GetType());
+            // Muted, the hooks a scene class leaves as they are answer nothing, so they are not asked.
+            var before = muted && !hooks.Before ? null : OnBeforeAction();
             GameMessage? result;
             try
             {
@@ -64,9 +79,14 @@ public partial class GameMaster
                 refused = refusal;
                 return null;
             }
+            var after = muted && !hooks.After ? null : OnAfterAction();
+            if (muted)
+                return MutedAnswer(before, result, after);
+            var answer = new GameMessage();
+            answer.AddChild(before!);
             if (result != null)
                 answer.AddChild(result);
-            answer.AddChild(OnAfterAction());
+            answer.AddChild(after!);
             return answer;
         }
 

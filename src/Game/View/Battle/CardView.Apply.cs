@@ -18,7 +18,8 @@ public sealed partial class CardView
     {
         EnsureFace();
         messageCardId = card.Id;
-        recordData = card.RecordData;
+        // The widget keeps its own counts from here, as the record notes change them.
+        recordData = card.RecordData is { } records ? new Dictionary<string, int>(records) : null;
         grade = master.Grade;
         if (cardName is not null)
         {
