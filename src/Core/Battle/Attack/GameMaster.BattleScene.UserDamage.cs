@@ -13,8 +13,13 @@ public partial class GameMaster
         {
             int sum = 0;
             foreach (var card in defencingCards)
-                if (card != null && !card.Paralyzed)
-                    sum = checked(sum + Util.DoubleToInt(card.Block));
+            {
+                if (card == null)
+                    continue;
+                ulong keys = card.KeysNow;
+                if (!card.IsParalyzed(keys))
+                    sum = checked(sum + Util.DoubleToInt(card.DefenceStat(CardKeys.Block, 0, card.DefenceType, keys)));
+            }
             return sum;
         }
 
