@@ -46,7 +46,7 @@ public partial class Card
     internal double DefenceStat(StatKey key, int kind, int defenceType, ulong keys)
     {
         if (defenceType == kind)
-            return GetStat(PN_Recover);
+            return SwappableOf(PN_Recover, RecoverNames, keys);
         return (keys & key.StackBits) == 0 ? 0 : 0 + CalcStat(key.Name, key.Names);
     }
 }

@@ -1,4 +1,5 @@
 using Core;
+using Core.Tests.Run;
 using static Core.Tests.Battle.BattleFixture;
 
 namespace Core.Tests.Battle;
@@ -143,6 +144,27 @@ public class BattleCombinationTests
         Assert.Equal([(int)GMEvent.CardBuffRemoved], answer.GetChildren().Select(m => m.Type).Distinct());
         Assert.Equal(new[] { inHand, battle.deck[^1], battle.fields[0], battle.fields[1] }.Select(c => c!.Id),
             answer.GetChildren().Select(m => (string)m[MsgKey.CardId]!));
+    }
+
+    [Fact]
+    public void A_muted_combination_gives_the_same_buffs_without_the_view_figures()
+    {
+        var (_, heard) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
+        var (_, unheard) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
+
+        var shown = heard.CalcCombination(false);
+        GameMessage muted;
+        using (ViewAnswers.Mute())
+            muted = unheard.CalcCombination(false);
+
+        static IEnumerable<GameMessage> Of(GameMessage m, GMEvent kind) => RunStart.All(m).Where(c => c.Type == (int)kind);
+        Assert.All(Of(shown, GMEvent.CardCombinationApplied), m => Assert.True(m.ContainsKey(MsgKey.Combination)));
+        Assert.All(Of(muted, GMEvent.CardCombinationApplied), m => Assert.False(m.ContainsKey(MsgKey.Combination)));
+        Assert.True(Of(shown, GMEvent.OnCombination).Single().ContainsKey(MsgKey.Multiplier));
+        Assert.Empty(Of(muted, GMEvent.OnCombination).Single());
+        Assert.Equal(RunStart.Kinds(shown), RunStart.Kinds(muted));
+        Assert.Equal(heard.CurrentCombos, unheard.CurrentCombos);
+        Assert.Equal(heard.fields.Select(c => c!.Attack), unheard.fields.Select(c => c!.Attack));
     }
 
     [Fact]

@@ -18,6 +18,13 @@ public class MutedHitAnswerTests
     [InlineData(GMEvent.CardSkillActivated, MsgKey.Leader)]
     [InlineData(GMEvent.SetLeaderCard, MsgKey.LeaderSkill)]
     [InlineData(GMEvent.CardToDeck, MsgKey.NoDelay)]
+    [InlineData(GMEvent.CalcCombination, MsgKey.Multiplier)]
+    [InlineData(GMEvent.CalcCombination, MsgKey.Changed)]
+    [InlineData(GMEvent.CardToField, MsgKey.Index)]
+    [InlineData(GMEvent.EndTurn, MsgKey.TurnLimit)]
+    [InlineData(GMEvent.NextBattleTurn, MsgKey.BattleTurn)]
+    [InlineData(GMEvent.MonsterDie, MsgKey.LastDamage)]
+    [InlineData(GMEvent.MonsterGoldDropped, MsgKey.Gold)]
     public void A_muted_battle_leaves_out_the_view_figures_of_each_kind(GMEvent kind, string key)
     {
         var (live, liveAnswers, muted) = PlayLiveAndMuted(34);

@@ -26,7 +26,8 @@ public partial class GameMaster
             }
             int gold = amount > 0 ? amount : g;
             var answer = MonsterNote(GMEvent.MonsterGoldDropped, monster);
-            answer[MsgKey.Gold] = Boxed.Int(gold);
+            if (!ViewAnswers.Muted)
+                answer[MsgKey.Gold] = Boxed.Int(gold);
             answer.AddChild(BattleUser.AddGold(gold, this));
             return answer;
         }

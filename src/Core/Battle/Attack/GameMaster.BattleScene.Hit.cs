@@ -45,7 +45,8 @@ public partial class GameMaster
         {
             var user = BattleUser;
             int d = card.HasTag(CardKeys.DefenceIgnore, keys) ? n : n - monster.Def;
-            d = GetElementDamage(card.Element, monster.Element, d);
+            int element = card.Element;
+            d = GetElementDamage(element, monster.Element, d);
             if (d < 2)
                 d = 1;
             bool critical = CriticalChance(monster, card, keys) > random.GetUniform();
@@ -53,7 +54,7 @@ public partial class GameMaster
                 d = Util.DoubleToInt(card.CriticalDamageRatio * d);
             monster.KillerCard = card;
             user.LastCardAttackDamage = d;
-            var damage = DamageMonster(monster, d, card.Element, out _, false);
+            var damage = DamageMonster(monster, d, element, out _, false);
             card.OnBattleEvent(damage, this, CardEvent.AfterHit);
             RecordDamage(damage, card, d);
             if (critical)

@@ -111,7 +111,8 @@ public partial class GameMaster
                         answer.AddChild(DamageMonster(other, 6 * monster.Atk, monster.Element, out _, true));
             }
             var die = MonsterNote(GMEvent.MonsterDie, monster);
-            die[MsgKey.LastDamage] = Boxed.Int(monster.LastTakenDamage);
+            if (!ViewAnswers.Muted)
+                die[MsgKey.LastDamage] = Boxed.Int(monster.LastTakenDamage);
             answer.AddChild(die);
             if (targetMonsterNum == monster.Id)
                 answer.AddChild(SetTargetMonster(-1));

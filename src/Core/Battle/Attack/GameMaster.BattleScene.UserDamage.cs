@@ -13,8 +13,13 @@ public partial class GameMaster
         {
             int sum = 0;
             foreach (var card in defencingCards)
-                if (card != null && !card.Paralyzed)
-                    sum = checked(sum + Util.DoubleToInt(card.Block));
+            {
+                if (card == null)
+                    continue;
+                ulong keys = card.KeysNow;
+                if (!card.IsParalyzed(keys))
+                    sum = checked(sum + Util.DoubleToInt(card.DefenceStat(CardKeys.Block, 0, card.DefenceType, keys)));
+            }
             return sum;
         }
 
@@ -130,7 +135,8 @@ public partial class GameMaster
             FireUserEvent(answer, UserGameEvent.Block);
             if (lost == 0)
                 FireUserEvent(answer, UserGameEvent.PerfectBlock);
-            foreach (var card in ActiveFieldCards())
+            using var active = ActiveFieldCards();
+            foreach (var card in active.Items)
             {
                 card.AddRecord(answer, "BLOCK_COUNT", 1);
                 card.OnBattleEvent(answer, this, CardEvent.Block);
@@ -146,10 +152,10 @@ public partial class GameMaster
             }
         }
 
-        /// <summary>The cards in the field slots that are present and not paralysed, in slot order.</summary>
-        private List<Card> ActiveFieldCards()
+        /// <summary>The cards in the field slots that are present and not paralysed, in slot order, in a pooled copy.</summary>
+        private Snapshot<Card> ActiveFieldCards()
         {
-            var active = new List<Card>(fields.Count);
+            var active = new Snapshot<Card>(fields.Count);
             foreach (var card in fields)
                 if (card != null && !card.Paralyzed)
                     active.Add(card);

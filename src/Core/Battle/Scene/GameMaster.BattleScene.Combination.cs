@@ -40,8 +40,10 @@ public partial class GameMaster
             if (ThreeFieldCards() is not var (a, b, c))
                 return null;
             int ea = a.Element, eb = b.Element, ec = c.Element;
-            if (ea == eb && eb == ec && fields[0] is { } first && first.Element < (int)EElement.Wild)
-                return ((Combination)first.Element, a, b, c);
+            // The first slot's element is read again only when that slot holds another card than the first found.
+            if (ea == eb && eb == ec && fields[0] is { } first && (ReferenceEquals(first, a) ? ea : first.Element) is var e0
+                && e0 < (int)EElement.Wild)
+                return ((Combination)e0, a, b, c);
             if (IsTriad(ea, eb, ec))
                 return (Combination.Three, a, b, c);
             return null;
@@ -90,22 +92,31 @@ public partial class GameMaster
             var msg = Msg(GMEvent.CalcCombination);
             AdoptSuperWild(msg);
             var formed = FormedCombination();
+            // Whether the combinations changed and the multiplier they give are for the view alone.
+            bool shown = !ViewAnswers.Muted;
             if (!force && IsCurrent(formed))
             {
-                msg[MsgKey.Changed] = Boxed.False;
-                msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+                if (shown)
+                {
+                    msg[MsgKey.Changed] = Boxed.False;
+                    msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+                }
                 return msg;
             }
             var found = CombinationsOf(formed);
-            msg[MsgKey.Combinations] = found;
+            if (shown)
+                msg[MsgKey.Combinations] = found;
             msg.AddChild(ClearComboBuffs());
             foreach (var card in fields)
                 msg.AddChild(CardStatsNote(GMEvent.CardCombinationRemoved, card!));
             foreach (var combo in found)
                 msg.AddChild(OnCombination(combo));
             CurrentCombos = found;
-            msg[MsgKey.Changed] = Boxed.True;
-            msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+            if (shown)
+            {
+                msg[MsgKey.Changed] = Boxed.True;
+                msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+            }
             return msg;
         }
 

@@ -55,20 +55,25 @@ public partial class GameMaster
         public GameMessage OnCombination(CombinationInfo combination)
         {
             double m = BattleUser.GetMultiplierMul(combination.Type);
-            var msg = new GameMessage(GMEvent.OnCombination)
+            // The combination and its multipliers are for the view alone.
+            bool shown = !ViewAnswers.Muted;
+            var msg = new GameMessage(GMEvent.OnCombination);
+            if (shown)
             {
-                [MsgKey.Combination] = combination,
-                [MsgKey.Multiplier] = Boxed.Double(m),
-                [MsgKey.CurrentMultiplier] = Boxed.Double(m),
-            };
+                msg[MsgKey.Combination] = combination;
+                msg[MsgKey.Multiplier] = Boxed.Double(m);
+                msg[MsgKey.CurrentMultiplier] = Boxed.Double(m);
+            }
             foreach (var card in fields)
             {
                 if (card == null)
                     continue;
                 var applied = new GameMessage(GMEvent.CardCombinationApplied) { [MsgKey.CardId] = card.Id };
-                if (!ViewAnswers.Muted)
+                if (shown)
+                {
                     applied[MsgKey.CardInfo] = card.Snapshot();
-                applied[MsgKey.Combination] = combination;
+                    applied[MsgKey.Combination] = combination;
+                }
                 msg.AddChild(applied);
                 msg.AddChild(card.AddBuff(ComboBuff(m - 1)));
             }

@@ -8,7 +8,9 @@ public partial class GameMaster
         public GameMessage EndTurn(bool returnFieldCards)
         {
             var u = BattleUser;
-            var msg = new GameMessage(GMEvent.EndTurn) { [MsgKey.TurnLimit] = Boxed.Int(TurnLimit) };
+            var msg = new GameMessage(GMEvent.EndTurn);
+            if (!ViewAnswers.Muted)
+                msg[MsgKey.TurnLimit] = Boxed.Int(TurnLimit);
             RaiseUser(msg, User.UserGameEvent.EndTurn);
             if (state != GameState.GameOver)
                 msg.AddChild(EnemyPhase());
@@ -59,7 +61,13 @@ public partial class GameMaster
                 enemy.AddChild(new GameMessage(GMEvent.ClearLeaderCard) { [MsgKey.CardId] = card.Id });
             LeaderCards.Clear();
             battleTurn += 1;
-            enemy.AddChild(new GameMessage(GMEvent.NextBattleTurn) { [MsgKey.TurnLimit] = Boxed.Int(TurnLimit), [MsgKey.BattleTurn] = Boxed.Int(battleTurn) });
+            var next = new GameMessage(GMEvent.NextBattleTurn);
+            if (!ViewAnswers.Muted)
+            {
+                next[MsgKey.TurnLimit] = Boxed.Int(TurnLimit);
+                next[MsgKey.BattleTurn] = Boxed.Int(battleTurn);
+            }
+            enemy.AddChild(next);
             return enemy;
         }
 

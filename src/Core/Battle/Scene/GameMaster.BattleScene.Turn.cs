@@ -82,6 +82,15 @@ public partial class GameMaster
             return msg;
         }
 
+        /// <summary>The card placed in a slot; the slot's index is for the view alone.</summary>
+        private static GameMessage PlacedNote(GMEvent type, Card card, int index)
+        {
+            var note = new GameMessage(type) { [MsgKey.CardId] = card.Id };
+            if (!ViewAnswers.Muted)
+                note[MsgKey.Index] = Boxed.Int(index);
+            return note;
+        }
+
         /// <summary>Fills every empty field slot from the draw pile.</summary>
         public GameMessage GiveField()
         {
@@ -93,7 +102,7 @@ public partial class GameMaster
                     continue;
                 var card = DrawCard(msg, false);
                 fields[i] = card;
-                msg.AddChild(new GameMessage(GMEvent.CardToField) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(i) });
+                msg.AddChild(PlacedNote(GMEvent.CardToField, card, i));
             }
             msg.AddChild(Msg(GMEvent.AllFieldFilled));
             msg.AddChild(CalcCombination(false));
@@ -115,7 +124,7 @@ public partial class GameMaster
                 if (before == null)
                     Hands[i] = DrawCard(msg, false);
                 if (Hands[i] is { } card && !ReferenceEquals(card, before))
-                    msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(i) });
+                    msg.AddChild(PlacedNote(GMEvent.CardToHand, card, i));
             }
             return msg;
         }
@@ -127,11 +136,10 @@ public partial class GameMaster
                 if (card == null || !IsFreeDiscard(card))
                     continue;
                 freeDiscardCards.Add(card);
-                msg.AddChild(new GameMessage(GMEvent.SetFreeDiscardCard)
-                {
-                    [MsgKey.CardId] = card.Id,
-                    [MsgKey.Discardable] = Boxed.Bool(!discarded.Contains(card)),
-                });
+                var free = new GameMessage(GMEvent.SetFreeDiscardCard) { [MsgKey.CardId] = card.Id };
+                if (!ViewAnswers.Muted)
+                    free[MsgKey.Discardable] = Boxed.Bool(!discarded.Contains(card));
+                msg.AddChild(free);
             }
         }
 
