@@ -41,6 +41,21 @@ internal static class CardFixtures
         RuneSkills = skills.ToList(),
     };
 
+    /// <summary>Puts the stats on the card at the source: "entry", "base buff", "buff" or "rune" (its first slot); any other source puts nothing.</summary>
+    public static void Place(Card card, string source, string stat)
+    {
+        switch (source)
+        {
+            case "entry":
+                foreach (var (key, value) in JsonMapper.Read<Dictionary<string, double>>(JsonData.Parse(stat)))
+                    card[key] = value;
+                break;
+            case "base buff": card.AddBaseBuff(Buff(stat)); break;
+            case "buff": card.AddBuff(Buff(stat)); break;
+            case "rune": card.RuneSlots![0] = Rune(stat); break;
+        }
+    }
+
     /// <summary>A skill on the trigger with the given number of do-nothing effects.</summary>
     public static GameMaster.BattleScene.CardSkill Skill(GameMaster.CardEvent trigger, int effects = 0, string cndts = "[]") => new()
     {

@@ -33,16 +33,7 @@ public class CardKeyScanTests
         {
             var card = Card(runeCount: 1, defence: defence);
             card.AddBuff(Buff("{\"Atk\": 1}"));
-            switch (source)
-            {
-                case "entry":
-                    foreach (var (key, value) in JsonMapper.Read<Dictionary<string, double>>(JsonData.Parse(stat)))
-                        card[key] = value;
-                    break;
-                case "base buff": card.AddBaseBuff(Buff(stat)); break;
-                case "buff": card.AddBuff(Buff(stat)); break;
-                case "rune": card.RuneSlots![0] = Rune(stat); break;
-            }
+            Place(card, source, stat);
             ulong keys = card.KeysNow;
             int type = card.DefenceType;
 

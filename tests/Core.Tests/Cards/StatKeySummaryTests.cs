@@ -128,16 +128,7 @@ public class StatKeySummaryTests
         var card = Card(atk: 7, rcv: 9, runeCount: 1);
         Assert.Equal((7.0, 9.0), (card.GetStat("Atk"), card.GetStat("Rcv")));
 
-        switch (source)
-        {
-            case "entry":
-                foreach (var (key, value) in JsonMapper.Read<Dictionary<string, double>>(JsonData.Parse(tag)))
-                    card[key] = value;
-                break;
-            case "base buff": card.AddBaseBuff(Buff(tag)); break;
-            case "buff": card.AddBuff(Buff(tag)); break;
-            default: card.RuneSlots![0] = Rune(tag); break;
-        }
+        Place(card, source, tag);
 
         Assert.Equal((atk, rcv), (card.GetStat("Atk"), card.GetStat("Rcv")));
     }
