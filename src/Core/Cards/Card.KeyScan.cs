@@ -43,9 +43,9 @@ public partial class Card
     /// A defence stat as <see cref="GetStat(string)"/> reads it, from the card's defence type read already: the recovery
     /// for the card's own kind, else the stacked stat, 0 at once when the summary lacks its keys.
     /// </summary>
-    internal double DefenceStat(StatKey key, int kind, int defenceType, ulong keys)
+    internal double DefenceStat(StatKey key, EDefenceType kind, int defenceType, ulong keys)
     {
-        if (defenceType == kind)
+        if (defenceType == (int)kind)
             return SwappableOf(PN_Recover, RecoverNames, keys);
         return (keys & key.StackBits) == 0 ? 0 : 0 + CalcStat(key.Name, key.Names);
     }

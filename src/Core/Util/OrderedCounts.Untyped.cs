@@ -14,7 +14,7 @@ public abstract partial class OrderedCounts : IDictionary
     void IDictionary.Add(object key, object? value)
     {
         if (key is string name && IndexOf(name) >= 0)
-            throw new ArgumentException($"The record {name} is there already", nameof(key));
+            throw new ArgumentException($"The count {name} is there already", nameof(key));
         ((IDictionary)this)[key] = value;
     }
 
@@ -26,8 +26,8 @@ public abstract partial class OrderedCounts : IDictionary
         _eventEntries = null;
     }
 
-    /// <summary>Records are never dropped one by one.</summary>
-    void IDictionary.Remove(object key) => throw new NotSupportedException("A card's records are never removed");
+    /// <summary>Counts are never dropped one by one.</summary>
+    void IDictionary.Remove(object key) => throw new NotSupportedException("A count is never removed");
 
     bool IDictionary.IsFixedSize => false;
 

@@ -44,9 +44,9 @@ public class CardKeyScanTests
             Assert.Equal(card.Recover, card.StatOf(Core.Card.PN_Recover, keys));
             Assert.Equal(card.GetStat("Splash"), card.StatOf("Splash", keys));
             Assert.Equal(card.Paralyzed, card.IsParalyzed(keys));
-            Assert.Equal(card.Block, card.DefenceStat(Block, 0, type, keys));
-            Assert.Equal(card.Shield, card.DefenceStat(Shield, 1, type, keys));
-            Assert.Equal(card.Heal, card.DefenceStat(Heal, 2, type, keys));
+            Assert.Equal(card.Block, card.DefenceStat(Block, EDefenceType.Block, type, keys));
+            Assert.Equal(card.Shield, card.DefenceStat(Shield, EDefenceType.Shield, type, keys));
+            Assert.Equal(card.Heal, card.DefenceStat(Heal, EDefenceType.Heal, type, keys));
         }
     }
 

@@ -42,7 +42,7 @@ public partial class GameMaster
             bool? crisis = null;
             // The three stats are read before anything changes the card.
             int type = card.DefenceType;
-            double block = card.DefenceStat(CardKeys.Block, 0, type, keys), shield;
+            double block = card.DefenceStat(CardKeys.Block, EDefenceType.Block, type, keys), shield;
             if (block > 0)
             {
                 defencingCards.Add(card);
@@ -55,7 +55,7 @@ public partial class GameMaster
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);
             }
-            else if ((shield = card.DefenceStat(CardKeys.Shield, 1, type, keys)) > 0)
+            else if ((shield = card.DefenceStat(CardKeys.Shield, EDefenceType.Shield, type, keys)) > 0)
             {
                 int s = Util.DoubleToInt(shield);
                 var make = CardNote(GMEvent.CardMakeShield, card);
@@ -63,7 +63,7 @@ public partial class GameMaster
                 answer.AddChild(make);
                 answer.AddChild(AddUserShield(s, out crisis));
             }
-            else if (card.DefenceStat(CardKeys.Heal, 2, type, keys) != 0)
+            else if (card.DefenceStat(CardKeys.Heal, EDefenceType.Heal, type, keys) != 0)
             {
                 heal = Math.Min(heal, user.MaxHP - user.HP);
                 var recover = CardNote(GMEvent.CardRecover, card);

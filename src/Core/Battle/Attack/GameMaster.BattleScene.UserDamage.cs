@@ -18,7 +18,7 @@ public partial class GameMaster
                     continue;
                 ulong keys = card.KeysNow;
                 if (!card.IsParalyzed(keys))
-                    sum = checked(sum + Util.DoubleToInt(card.DefenceStat(CardKeys.Block, 0, card.DefenceType, keys)));
+                    sum = checked(sum + Util.DoubleToInt(card.DefenceStat(CardKeys.Block, EDefenceType.Block, card.DefenceType, keys)));
             }
             return sum;
         }

@@ -8,17 +8,11 @@ public partial class GameMaster
         public GameMessage ClearComboBuffs()
         {
             var msg = new GameMessage();
-            // Removing a buff moves no card, so the piles are walked as they stand, in the order of AllCards.
-            for (int pass = 0; pass < 2; pass++)
-            {
-                bool baseBuffs = pass == 0;
-                ClearComboBuffs(msg, deck, baseBuffs);
-                ClearComboBuffs(msg, used, baseBuffs);
-                ClearComboBuffs(msg, fields, baseBuffs);
-                ClearComboBuffs(msg, VanishedCards, baseBuffs);
-                ClearComboBuffs(msg, DestroyedCards, baseBuffs);
-                ClearComboBuffs(msg, Hands, baseBuffs);
-            }
+            // Removing a buff moves no card, so the piles are walked as they stand: base buffs first, then buffs.
+            var piles = Piles();
+            foreach (bool baseBuffs in (ReadOnlySpan<bool>)[true, false])
+                foreach (var pile in piles)
+                    ClearComboBuffs(msg, pile, baseBuffs);
             return msg;
         }
 
@@ -26,28 +20,21 @@ public partial class GameMaster
         {
             for (int i = 0; i < pile.Count; i++)
             {
-                if (pile[i] is not { } card || (baseBuffs ? card.BaseBuffs : card.Buffs) is not { Count: > 0 } buffs || !AnyCombo(buffs))
+                if (pile[i] is not { } card || (baseBuffs ? card.BaseBuffs : card.Buffs) is not { Count: > 0 } buffs
+                    || ComboBuffs(buffs) is not { } combos)
                     continue;
-                foreach (var buff in ComboBuffs(buffs))
+                foreach (var buff in combos)
                     msg.AddChild(baseBuffs ? card.RemoveBaseBuff(buff) : card.RemoveBuff(buff));
             }
         }
 
-        private static bool AnyCombo(List<Buff> buffs)
+        /// <summary>The combination buffs of the list, taken apart from it; none when it holds none.</summary>
+        private static List<Buff>? ComboBuffs(List<Buff> buffs)
         {
+            List<Buff>? combos = null;
             foreach (var buff in buffs)
                 if (buff.Combo)
-                    return true;
-            return false;
-        }
-
-        /// <summary>The combination buffs of the list, taken apart from it.</summary>
-        private static List<Buff> ComboBuffs(List<Buff> buffs)
-        {
-            var combos = new List<Buff>();
-            foreach (var buff in buffs)
-                if (buff.Combo)
-                    combos.Add(buff);
+                    (combos ??= new()).Add(buff);
             return combos;
         }
 

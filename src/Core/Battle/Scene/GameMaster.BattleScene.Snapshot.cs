@@ -4,26 +4,54 @@ public partial class GameMaster
 {
     public partial class BattleScene
     {
-        /// <summary>The non-null cards of every pile: deck, used, field, vanished, destroyed, hand.</summary>
+        [System.Runtime.CompilerServices.InlineArray(6)]
+        private struct PileList
+        {
+            private IReadOnlyList<Card?> _pile;
+        }
+
+        /// <summary>Every pile, in the order the battle walks them: deck, used, field, vanished, destroyed, hand.</summary>
+        private PileList Piles()
+        {
+            var piles = new PileList();
+            piles[0] = deck;
+            piles[1] = used;
+            piles[2] = fields;
+            piles[3] = VanishedCards;
+            piles[4] = DestroyedCards;
+            piles[5] = Hands;
+            return piles;
+        }
+
+        private static int CardSlots(in PileList piles)
+        {
+            int slots = 0;
+            foreach (var pile in piles)
+                slots += pile.Count;
+            return slots;
+        }
+
+        /// <summary>The non-null cards of every pile, in the order of <see cref="Piles"/>.</summary>
         public List<Card> AllCards
         {
             get
             {
-                var all = new List<Card>(deck.Count + used.Count + fields.Count + VanishedCards.Count + DestroyedCards.Count + Hands.Count);
-                AddPresent(all, deck);
-                AddPresent(all, used);
-                AddPresent(all, fields);
-                AddPresent(all, VanishedCards);
-                AddPresent(all, DestroyedCards);
-                AddPresent(all, Hands);
+                var piles = Piles();
+                var all = new List<Card>(CardSlots(piles));
+                foreach (var pile in piles)
+                    AddPresent(all, pile);
                 return all;
             }
         }
 
-        /// <summary>The first card with the id, searching the piles in the order of <see cref="AllCards"/>.</summary>
-        private Card? FindCard(string cardId) =>
-            FindIn(deck, cardId) ?? FindIn(used, cardId) ?? FindIn(fields, cardId)
-            ?? FindIn(VanishedCards, cardId) ?? FindIn(DestroyedCards, cardId) ?? FindIn(Hands, cardId);
+        /// <summary>The first card with the id, searching the piles in the order of <see cref="Piles"/>.</summary>
+        private Card? FindCard(string cardId)
+        {
+            foreach (var pile in Piles())
+                if (FindIn(pile, cardId) is { } card)
+                    return card;
+            return null;
+        }
 
         private static Card? FindIn(IReadOnlyList<Card?> pile, string cardId)
         {

@@ -33,13 +33,10 @@ public partial class GameMaster
         /// <summary>The cards <see cref="AllCards"/> lists, in a pooled copy.</summary>
         private Snapshot<Card> AllCardsSnapshot()
         {
-            var all = new Snapshot<Card>(deck.Count + used.Count + fields.Count + VanishedCards.Count + DestroyedCards.Count + Hands.Count);
-            AddPresent(ref all, deck);
-            AddPresent(ref all, used);
-            AddPresent(ref all, fields);
-            AddPresent(ref all, VanishedCards);
-            AddPresent(ref all, DestroyedCards);
-            AddPresent(ref all, Hands);
+            var piles = Piles();
+            var all = new Snapshot<Card>(CardSlots(piles));
+            foreach (var pile in piles)
+                AddPresent(ref all, pile);
             return all;
         }
 
