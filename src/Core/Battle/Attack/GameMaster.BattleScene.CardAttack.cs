@@ -42,8 +42,10 @@ public partial class GameMaster
         /// <summary>One pass; true when it struck a living target.</summary>
         private bool AttackPass(GameMessage answer, Card card, double multiplier)
         {
-            var target = GetAttackTargetMonster(card);
-            if (target != null && card.HasTag(CardKeys.ToSuperElement))
+            // The choice changes nothing on the card: one summary serves it and the element tag.
+            ulong keys = card.KeysNow;
+            var target = AttackTargetOf(card, keys);
+            if (target != null && card.HasTag(CardKeys.ToSuperElement, keys))
             {
                 int element = (target.Element + 1) % 3;
                 if (element != card.Element)
@@ -116,8 +118,10 @@ public partial class GameMaster
                 }
                 else
                 {
-                    // The hits before may have changed the card: its summary is taken for this one.
-                    if (card.GetStat(CardKeys.MissChance, card.KeysNow) <= random.GetUniform())
+                    // The hits before may have changed the card: its summary is taken again after the first.
+                    if (h > 0)
+                        keys = card.KeysNow;
+                    if (card.GetStat(CardKeys.MissChance, keys) <= random.GetUniform())
                         hit.AddChild(HitMonster(target, card, multiplier));
                     else
                         hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = targetId });
