@@ -102,8 +102,10 @@ public partial class GameMaster
             object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)
             {
-                var hit = Note(GMEvent.CardAttackHit);
-                pass.AddChild(hit);
+                // Only a view groups a hit's answers; muted, they go to the pass in the same order.
+                var hit = pass;
+                if (damaged != null)
+                    pass.AddChild(hit = Note(GMEvent.CardAttackHit));
                 if (all)
                 {
                     using var row = new Snapshot<Monster>(StageMonsters);
