@@ -29,7 +29,7 @@ public partial class GameMaster
                     answer[MsgKey.HP] = Boxed.Int(monster.HP);
                     answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
                 }
-                int thorn = monster.GetStat("Thorn");
+                int thorn = monster.GetStat(Monster.KeyThorn);
                 if (thorn > 0)
                     answer.AddChild(DamageUser(-thorn, monster, out _));
                 AfterMonsterDamaged(element, damage, monster, answer, out killed);
