@@ -81,7 +81,7 @@ public partial class Card
             ulong k = buff.StatKeys;
             baseKeys |= k;
             if ((k & stacks) != 0)
-                r = Stack(r, buff.Stat, key, ratio);
+                r = Stack(r, buff.Stat, key, ratio, k, names);
         }
         for (int i = 0; i < slots.Count; i++)
         {
@@ -98,7 +98,7 @@ public partial class Card
             ulong k = buff.StatKeys;
             buffKeys |= k;
             if ((k & stacks) != 0)
-                r = Stack(r, buff.Stat, key, ratio);
+                r = Stack(r, buff.Stat, key, ratio, k, names);
         }
         if (key == PN_Attack && (keys & BitCriticalChanceToAttackRatio) != 0 && HasTag(TagCriticalChanceToAttackRatio, BitCriticalChanceToAttackRatio))
             r *= 1 + CalcStat("CriticalChance");
@@ -130,12 +130,15 @@ public partial class Card
 
     public string? PropertyAttackMotion => GetProperty(PN_AttackMotion);
 
-    /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>
-    private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio)
+    /// <summary>
+    /// Adds the entry under the key, or else multiplies by one plus the "Ratio" entry; the map's key summary
+    /// <paramref name="keys"/> rules out a lookup of a key it lacks.
+    /// </summary>
+    private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio, ulong keys, RatioNames names)
     {
-        if (stat.TryGetValue(key, out var add))
+        if ((keys & names.KeyBit) != 0 && stat.TryGetValue(key, out var add))
             return r + add;
-        if (stat.TryGetValue(ratio, out var mul))
+        if ((keys & names.RatioBit) != 0 && stat.TryGetValue(ratio, out var mul))
             return r * (1 + mul);
         return r;
     }
