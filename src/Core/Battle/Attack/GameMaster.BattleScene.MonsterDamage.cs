@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Core.User;
 
 namespace Core;
@@ -65,7 +66,7 @@ public partial class GameMaster
             user.LastDealtDamage = damage;
             FireUserEvent(message, UserGameEvent.EnemyDamaged);
             monster.LastTakenDamage = damage;
-            monster.damageMap[element] = monster.damageMap.GetValueOrDefault(element) + damage;
+            CollectionsMarshal.GetValueRefOrAddDefault(monster.damageMap, element, out _) += damage;
             if (monster.HP > 0 || monster.Dead)
             {
                 monster.OnEvent(this, message, MonsterEvent.Damaged);
