@@ -28,7 +28,7 @@ public partial class GameMaster
                 ulong keys = card.KeysNow;
                 if (card.AttackOf(keys) <= 0 || card.IsParalyzed(keys) || card.Removed || IsOutOfBattle(card))
                     break;
-                attacked |= AttackPass(answer, card, multiplier);
+                attacked |= AttackPass(answer, card, multiplier, keys);
             }
             card.OnBattleEvent(answer, this, CardEvent.AfterAttack);
             card.ContinuousAttack = 0;
@@ -39,11 +39,10 @@ public partial class GameMaster
 
         private bool IsOutOfBattle(Card card) => DestroyedCards.Holds(card) || VanishedCards.Holds(card);
 
-        /// <summary>One pass; true when it struck a living target.</summary>
-        private bool AttackPass(GameMessage answer, Card card, double multiplier)
+        /// <summary>One pass; true when it struck a living target. <paramref name="keys"/> is the card's summary, taken with nothing changed since.</summary>
+        private bool AttackPass(GameMessage answer, Card card, double multiplier, ulong keys)
         {
-            // The choice changes nothing on the card: one summary serves it and the element tag.
-            ulong keys = card.KeysNow;
+            // The choice changes nothing on the card: the summary serves it and the element tag.
             var target = AttackTargetOf(card, keys);
             if (target != null && card.HasTag(CardKeys.ToSuperElement, keys))
             {
