@@ -23,10 +23,10 @@ public partial class GameMaster
             LastAttackCard = card;
             card.ContinuousAttack = 0;
             bool attacked = false;
-            for (int i = 0; i < card.AtkCnt; i++)
+            for (int i = 0; ; i++)
             {
-                ulong keys = card.KeysNow;
-                if (card.AttackOf(keys) <= 0 || card.IsParalyzed(keys) || card.Removed || IsOutOfBattle(card))
+                ulong keys = card.KeysNowWith(out ulong lent);
+                if (i >= card.AtkCntOf(lent) || card.AttackOf(keys) <= 0 || card.IsParalyzed(keys) || card.Removed || IsOutOfBattle(card))
                     break;
                 attacked |= AttackPass(answer, card, multiplier, keys);
             }
@@ -93,10 +93,10 @@ public partial class GameMaster
         /// <summary>The hits of one pass on the target (or on every grounded monster), each followed by its splash.</summary>
         private void StrikeHits(GameMessage pass, Card card, Monster target, double multiplier)
         {
-            int hits = card.HitCount;
+            ulong keys = card.KeysNowWith(out ulong lent);
+            int hits = card.HitCountOf(lent);
             // The monsters struck and the target are for the view alone.
             var damaged = ViewAnswers.Muted ? null : new List<int>();
-            ulong keys = card.KeysNow;
             bool all = card.HasTag(CardKeys.AttackAll, keys) || card.HasTag(CardKeys.MassAttack, keys);
             object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)
