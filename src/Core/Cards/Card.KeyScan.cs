@@ -47,6 +47,25 @@ public partial class Card
     /// <summary>The attack as <see cref="Attack"/> reads it.</summary>
     internal double AttackOf(ulong keys) => SwappableOf(PN_Attack, AttackNames, keys);
 
+    /// <summary>As <see cref="AttackOf(ulong)"/>: the own attack, floored, when nothing lent (<paramref name="lent"/>) may stack it.</summary>
+    internal double AttackOf(ulong keys, ulong lent)
+    {
+        if ((keys & SwapTagBits) != 0 || (lent & AttackStackBits) != 0)
+            return AttackOf(keys);
+        double r = Math.Floor(TryGetOwn(PN_Attack, AttackNames.KeyBit, out var stored) ? ToNumber(stored) : 0);
+        if ((keys & BitCriticalChanceToAttackRatio) != 0 && HasTag(TagCriticalChanceToAttackRatio, BitCriticalChanceToAttackRatio))
+            r *= 1 + CalcStat("CriticalChance");
+        return 0 + r;
+    }
+
+    /// <summary>As <see cref="Element"/>: the own element when nothing lent (<paramref name="lent"/>) may hold one.</summary>
+    internal int ElementOf(ulong lent)
+    {
+        if ((lent & BitElement) != 0)
+            return Element;
+        return TryGetOwn(PN_Element, BitElement, out var stored) && AsPlainNumber(stored) is { } own ? Util.DoubleToInt(own) : 0;
+    }
+
     /// <summary>The stat as <see cref="GetStat(string)"/> reads it, for a recovery (the usual case) through the summary.</summary>
     internal double StatOf(string key, ulong keys) =>
         ReferenceEquals(key, PN_Recover) ? SwappableOf(PN_Recover, RecoverNames, keys) : GetStat(key);

@@ -26,7 +26,7 @@ public partial class GameMaster
             for (int i = 0; ; i++)
             {
                 ulong keys = card.KeysNowWith(out ulong lent);
-                if (i >= card.AtkCntOf(lent) || card.AttackOf(keys) <= 0 || card.IsParalyzed(keys) || card.Removed || IsOutOfBattle(card))
+                if (i >= card.AtkCntOf(lent) || card.AttackOf(keys, lent) <= 0 || card.IsParalyzed(keys) || card.Removed || IsOutOfBattle(card))
                     break;
                 attacked |= AttackPass(answer, card, multiplier, keys);
             }
