@@ -111,7 +111,7 @@ public partial class Artifact
             var triggered = actions[i];
             if (triggered.Trigger != ev || triggered.EventAction is not { IsNull: false } json)
                 continue;
-            var action = GameMaster.EventAction.Of(json);
+            var action = GameMaster.EventAction.ToRun(json);
             if (!announced && action.IsMeaningful(user, scene))
             {
                 announced = true;

@@ -92,7 +92,7 @@ public partial class User
     private void RunChain(GameMaster.Scene scene, GameMessage msg, Ability ability)
     {
         if (ability.Chain is { IsNull: false } chain)
-            msg.AddChild(GameMaster.EventAction.Of(chain).Do(this, scene));
+            msg.AddChild(GameMaster.EventAction.ToRun(chain).Do(this, scene));
     }
 
     /// <summary>
