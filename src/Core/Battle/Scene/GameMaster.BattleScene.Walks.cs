@@ -42,6 +42,14 @@ public partial class GameMaster
 
         private static void AddPresent(ref Snapshot<Card> all, IReadOnlyList<Card?> pile)
         {
+            // The piles are lists: walked as spans, without a call for each card.
+            if (pile is List<Card?> list)
+            {
+                foreach (var card in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list))
+                    if (card != null)
+                        all.Add(card);
+                return;
+            }
             for (int i = 0; i < pile.Count; i++)
                 if (pile[i] is { } card)
                     all.Add(card);
