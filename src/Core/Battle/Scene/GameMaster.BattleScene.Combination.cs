@@ -107,8 +107,9 @@ public partial class GameMaster
             if (shown)
                 msg[MsgKey.Combinations] = found;
             msg.AddChild(ClearComboBuffs());
-            foreach (var card in fields)
-                msg.AddChild(CardStatsNote(GMEvent.CardCombinationRemoved, card!));
+            if (shown)
+                foreach (var card in fields)
+                    msg.AddChild(CardStatsNote(GMEvent.CardCombinationRemoved, card!));
             foreach (var combo in found)
                 msg.AddChild(OnCombination(combo));
             CurrentCombos = found;
