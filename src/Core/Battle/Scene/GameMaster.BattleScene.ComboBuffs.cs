@@ -69,9 +69,12 @@ public partial class GameMaster
         }
 
         /// <summary>Gives each field card the combination's buff.</summary>
-        public GameMessage OnCombination(CombinationInfo combination)
+        public GameMessage OnCombination(CombinationInfo combination) =>
+            OnCombination(combination, BattleUser.GetMultiplierMul(combination.Type));
+
+        /// <summary>As <see cref="OnCombination(CombinationInfo)"/>, with the user's multiplier for it read already.</summary>
+        private GameMessage OnCombination(CombinationInfo combination, double m)
         {
-            double m = BattleUser.GetMultiplierMul(combination.Type);
             // The combination and its multipliers are for the view alone.
             bool shown = !ViewAnswers.Muted;
             var msg = new GameMessage(GMEvent.OnCombination);
