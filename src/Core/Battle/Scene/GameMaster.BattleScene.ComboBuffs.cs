@@ -25,24 +25,28 @@ public partial class GameMaster
                         (holders ??= new()).Add(card);
                 }
             }
-            // Muted, the removals' notes are left out: no rule reads them.
+            // Muted, the buffs go without their answers: no rule reads them.
             bool shown = !ViewAnswers.Muted;
             foreach (var card in baseHolders ?? NoCards)
             {
-                foreach (var buff in ComboBuffs(card.BaseBuffs!))
+                var list = card.BaseBuffs!;
+                foreach (var buff in ComboBuffs(list))
                 {
-                    var removed = card.RemoveBaseBuff(buff);
                     if (shown)
-                        msg.AddChild(removed);
+                        msg.AddChild(card.RemoveBaseBuff(buff));
+                    else
+                        list.Remove(buff);
                 }
             }
             foreach (var card in holders ?? NoCards)
             {
-                foreach (var buff in ComboBuffs(card.Buffs!))
+                var list = card.Buffs!;
+                foreach (var buff in ComboBuffs(list))
                 {
-                    var removed = card.RemoveBuff(buff);
                     if (shown)
-                        msg.AddChild(removed);
+                        msg.AddChild(card.RemoveBuff(buff));
+                    else
+                        list.Remove(buff);
                 }
             }
             return msg;
@@ -91,7 +95,8 @@ public partial class GameMaster
                     continue;
                 if (!shown)
                 {
-                    card.AddBuff(ComboBuff(m - 1));
+                    // As AddBuff keeps a buff that is no debuff, without its answer.
+                    (card.Buffs ??= new()).Add(ComboBuff(m - 1));
                     continue;
                 }
                 msg.AddChild(new GameMessage(GMEvent.CardCombinationApplied)

@@ -30,10 +30,16 @@ public partial class GameMaster
             {
                 var leaving = fromField ? c1 : c2;
                 var entering = fromField ? c2 : c1;
-                msg.AddChild(CardStatsNote(GMEvent.CardLeaveField, leaving));
+                // Muted, the notes of the cards' moves are left out: no rule reads them.
+                bool shown = !ViewAnswers.Muted;
+                if (shown)
+                    msg.AddChild(CardStatsNote(GMEvent.CardLeaveField, leaving));
                 leaving.OnBattleEvent(msg, this, CardEvent.LeaveField);
-                msg.AddChild(new GameMessage(GMEvent.CardSwapToHand) { [MsgKey.CardId] = leaving.Id });
-                msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = entering.Id });
+                if (shown)
+                {
+                    msg.AddChild(new GameMessage(GMEvent.CardSwapToHand) { [MsgKey.CardId] = leaving.Id });
+                    msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = entering.Id });
+                }
             }
             msg.AddChild(CalcCombination(false));
             return msg;
