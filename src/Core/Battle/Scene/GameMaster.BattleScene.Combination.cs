@@ -89,6 +89,34 @@ public partial class GameMaster
                 return new GameMessage();
             var msg = Msg(GMEvent.CalcCombination);
             AdoptSuperWild(msg);
+            return Settle(msg, force);
+        }
+
+        /// <summary>
+        /// As <see cref="CalcCombination"/> unforced, just after one with nothing changed since: the combination is
+        /// still the current one unless a "SuperWild" card took an element again, so only then is it looked for.
+        /// </summary>
+        private GameMessage CalcCombinationAgain()
+        {
+            if (HasGap(fields))
+                return new GameMessage();
+            var msg = Msg(GMEvent.CalcCombination);
+            if (AdoptSuperWild(msg))
+                return Settle(msg, false);
+            if (!ViewAnswers.Muted)
+                Unchanged(msg);
+            return msg;
+        }
+
+        private void Unchanged(GameMessage msg)
+        {
+            msg[MsgKey.Changed] = Boxed.False;
+            msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+        }
+
+        /// <summary>Finds the combination of the full field and, when it is new (or forced), swaps the buffs for its own.</summary>
+        private GameMessage Settle(GameMessage msg, bool force)
+        {
             var formed = FormedCombination();
             // Read once: making the combination changes no ability of the user.
             double multiplier = formed is var (formedType, _, _, _) ? BattleUser.GetMultiplierMul(formedType) : 0;
@@ -97,10 +125,7 @@ public partial class GameMaster
             if (!force && IsCurrent(formed, multiplier))
             {
                 if (shown)
-                {
-                    msg[MsgKey.Changed] = Boxed.False;
-                    msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
-                }
+                    Unchanged(msg);
                 return msg;
             }
             var found = formed is var (type, a, b, c) ? CombinationsOf(type, a, b, c, multiplier) : [];
@@ -121,15 +146,15 @@ public partial class GameMaster
             return msg;
         }
 
-        /// <summary>"SuperWild" field cards take the element that completes a combination.</summary>
-        private void AdoptSuperWild(GameMessage msg)
+        /// <summary>"SuperWild" field cards take the element that completes a combination; true when one took an element.</summary>
+        private bool AdoptSuperWild(GameMessage msg)
         {
             List<Card>? wilds = null;
             foreach (var card in fields)
                 if (card!.HasTag(CardKeys.SuperWild))
                     (wilds ??= new()).Add(card);
             if (wilds == null || FormedCombination() != null)
-                return;
+                return false;
             var others = new List<int>(3);
             foreach (var card in fields)
                 if (!card!.HasTag(CardKeys.SuperWild) && !others.Contains(card.Element))
@@ -150,6 +175,11 @@ public partial class GameMaster
                 for (int i = 0; i < 3; i++)
                     msg.AddChild(GiveElement(fields[i]!, i));
             }
+            else
+            {
+                return false;
+            }
+            return true;
         }
 
         private static bool HasGap(List<Card?> slots)
