@@ -273,4 +273,22 @@ public class BattleCombinationTests
         var elementBuff = battle.fields.Where(c => c!.HasTag("SuperWild")).SelectMany(c => c!.Buffs!).First(b => b.Stat.ContainsKey("Element"));
         Assert.Equal(GameMaster.CardEvent.LeaveField, elementBuff.LifeTrigger);
     }
+
+    [Theory]
+    [InlineData(EElement.Wild, false, 2)]
+    [InlineData(EElement.Fire, true, 1)]
+    public void A_refill_looks_at_the_field_twice_so_a_super_wild_card_completing_nothing_takes_its_element_twice(
+        EElement drawn, bool muted, int elementBuffs)
+    {
+        var run = NewRun();
+        var battle = Attach(run, new GameMaster.BattleScene { DungeonId = "D1" });
+        battle.fields[0] = Plain(run, EElement.Wild, "SuperWild");
+        battle.fields[1] = Plain(run, EElement.Fire);
+        battle.deck.Add(Plain(run, drawn));
+
+        using (ViewAnswers.MuteIf(muted))
+            battle.OnAfterAction();
+
+        Assert.Equal(elementBuffs, battle.fields[0]!.Buffs!.Count(b => b.Stat.ContainsKey("Element")));
+    }
 }
