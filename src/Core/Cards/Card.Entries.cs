@@ -27,6 +27,10 @@ public partial class Card
         public List<GameMaster.BattleScene.CardSkill>? SummedSkills;
         public int SummedSkillsVersion;
         public ulong SkillEvents;
+        /// <summary>The slot list <see cref="SlotsHoldRune"/> was read from, at the list's version then.</summary>
+        public List<Rune?>? ReadSlots;
+        public int ReadSlotsVersion;
+        public bool SlotsHoldRune;
         public List<Rune?>? FrozenSlots;
         public List<Buff>? FrozenBuffs, FrozenBaseBuffs;
 
