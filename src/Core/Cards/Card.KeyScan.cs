@@ -66,9 +66,29 @@ public partial class Card
         return TryGetOwn(PN_Element, BitElement, out var stored) && AsPlainNumber(stored) is { } own ? Util.DoubleToInt(own) : 0;
     }
 
+    /// <summary>As <see cref="DefenceType"/>: the own type when nothing lent (<paramref name="lent"/>) may hold one.</summary>
+    internal int DefenceTypeOf(ulong lent)
+    {
+        if ((lent & BitDefenceType) != 0)
+            return DefenceType;
+        return TryGetOwn(KeyDefenceType, BitDefenceType, out var stored) && AsPlainNumber(stored) is { } own ? Util.DoubleToInt(own) : 0;
+    }
+
     /// <summary>The stat as <see cref="GetStat(string)"/> reads it, for a recovery (the usual case) through the summary.</summary>
     internal double StatOf(string key, ulong keys) =>
         ReferenceEquals(key, PN_Recover) ? SwappableOf(PN_Recover, RecoverNames, keys) : GetStat(key);
+
+    /// <summary>As <see cref="StatOf(string, ulong)"/>, a recovery through the buffs' and runes' part of the summary too.</summary>
+    internal double StatOf(string key, ulong keys, ulong lent) =>
+        ReferenceEquals(key, PN_Recover) ? RecoverOf(keys, lent) : GetStat(key);
+
+    /// <summary>As <see cref="Recover"/>: the own recovery, floored, when nothing lent (<paramref name="lent"/>) may stack it.</summary>
+    internal double RecoverOf(ulong keys, ulong lent)
+    {
+        if ((keys & SwapTagBits) != 0 || (lent & RecoverStackBits) != 0)
+            return SwappableOf(PN_Recover, RecoverNames, keys);
+        return 0 + Math.Floor(TryGetOwn(PN_Recover, RecoverNames.KeyBit, out var stored) ? ToNumber(stored) : 0);
+    }
 
     /// <summary>Attack or recovery: the swaps when the summary may hold a swap tag, else the stacked stat.</summary>
     private double SwappableOf(string key, RatioNames names, ulong keys)
@@ -90,6 +110,14 @@ public partial class Card
     {
         if (defenceType == (int)kind)
             return SwappableOf(PN_Recover, RecoverNames, keys);
+        return (keys & key.StackBits) == 0 ? 0 : 0 + CalcStat(key.Name, key.Names);
+    }
+
+    /// <summary>As <see cref="DefenceStat(StatKey, EDefenceType, int, ulong)"/>, with the recovery read already when known.</summary>
+    internal double DefenceStat(StatKey key, EDefenceType kind, int defenceType, ulong keys, ulong lent, double? recover)
+    {
+        if (defenceType == (int)kind)
+            return recover ?? RecoverOf(keys, lent);
         return (keys & key.StackBits) == 0 ? 0 : 0 + CalcStat(key.Name, key.Names);
     }
 }

@@ -20,7 +20,7 @@ public class CardKeyScanTests
             foreach (var stat in new[] { "{\"Splash\": 0.5}", "{\"SplashRatio\": 1}", "{\"SplashRatioLast\": 3}", "{\"Shield\": 4}",
                          "{\"HealRatio\": 1}", "{\"BlockRatioLast\": 2}", "{\"Splash\": 2, \"SplashRatioLast\": -1}",
                          "{\"CriticalChanceToAttackRatio\": 1, \"CriticalChance\": 0.5}", "{\"RecoverIsAttack\": 1}", "{\"Idiot\": -1}", "{\"RcvRatio\": 1}",
-                         "{\"Paralyzed\": 1}", "{\"Element\": 2}", "{\"AtkRatioLast\": 2}", "{\"AtkCnt\": 1}", "{\"HitCountRatio\": 1}", "{\"RcvCntRatioLast\": 2}" })
+                         "{\"Paralyzed\": 1}", "{\"Element\": 2}", "{\"DefenceType\": 2}", "{\"Rcv\": 3}", "{\"AtkRatioLast\": 2}", "{\"AtkCnt\": 1}", "{\"HitCountRatio\": 1}", "{\"RcvCntRatioLast\": 2}" })
                 data.Add(source, stat);
         return data;
     }
@@ -53,6 +53,10 @@ public class CardKeyScanTests
             Assert.Equal(card.Heal, card.DefenceStat(Heal, EDefenceType.Heal, type, keys));
             Assert.Equal((card.AtkCnt, card.HitCount, card.RcvCnt), (card.AtkCntOf(lent), card.HitCountOf(lent), card.RcvCntOf(lent)));
             Assert.Equal((card.Attack, card.Element), (card.AttackOf(keys, lent), card.ElementOf(lent)));
+            Assert.Equal((card.Recover, card.DefenceType), (card.RecoverOf(keys, lent), card.DefenceTypeOf(lent)));
+            Assert.Equal(card.GetStat("Splash"), card.StatOf("Splash", keys, lent));
+            foreach (var (key, kind, full) in new[] { (Block, EDefenceType.Block, card.Block), (Shield, EDefenceType.Shield, card.Shield), (Heal, EDefenceType.Heal, card.Heal) })
+                Assert.Equal((full, full), (card.DefenceStat(key, kind, type, keys, lent, null), card.DefenceStat(key, kind, type, keys, lent, card.Recover)));
         }
     }
 

@@ -26,7 +26,10 @@ public partial class GameMaster
                     break;
                 if (card.HasTag(CardKeys.SkipRecover, keys))
                     return answer;
-                RecoverPass(answer, card, Util.DoubleToInt((1 + ratio) * (card.StatOf(statName, keys) * multiplier)), keys);
+                double stat = card.StatOf(statName, keys, lent);
+                // The recovery the pass's own defence kind reads is this very stat when it is the recovery.
+                double? recover = ReferenceEquals(statName, Card.PN_Recover) ? stat : null;
+                RecoverPass(answer, card, Util.DoubleToInt((1 + ratio) * (stat * multiplier)), keys, lent, recover);
             }
             card.OnBattleEvent(answer, this, CardEvent.AfterRecover);
             if (card.HasTag(CardKeys.Counter))
@@ -37,14 +40,15 @@ public partial class GameMaster
             return answer;
         }
 
-        private void RecoverPass(GameMessage answer, Card card, int heal, ulong keys)
+        /// <summary>One pass of the step; <paramref name="recover"/> is the card's recovery when read already for the summary.</summary>
+        private void RecoverPass(GameMessage answer, Card card, int heal, ulong keys, ulong lent, double? recover)
         {
             var user = BattleUser;
             // A shield's own forecast, counting the field's block, is the one this pass ends with: nothing runs between.
             bool? crisis = null;
             // The three stats are read before anything changes the card.
-            int type = card.DefenceType;
-            double block = card.DefenceStat(CardKeys.Block, EDefenceType.Block, type, keys), shield;
+            int type = card.DefenceTypeOf(lent);
+            double block = card.DefenceStat(CardKeys.Block, EDefenceType.Block, type, keys, lent, recover), shield;
             if (block > 0)
             {
                 defencingCards.Add(card);
@@ -57,7 +61,7 @@ public partial class GameMaster
                 user.LastBlockStartBlock = defence;
                 FireUserEvent(answer, UserGameEvent.BlockStart);
             }
-            else if ((shield = card.DefenceStat(CardKeys.Shield, EDefenceType.Shield, type, keys)) > 0)
+            else if ((shield = card.DefenceStat(CardKeys.Shield, EDefenceType.Shield, type, keys, lent, recover)) > 0)
             {
                 int s = Util.DoubleToInt(shield);
                 var make = CardNote(GMEvent.CardMakeShield, card);
@@ -65,14 +69,14 @@ public partial class GameMaster
                 answer.AddChild(make);
                 answer.AddChild(AddUserShield(s, out crisis));
             }
-            else if (card.DefenceStat(CardKeys.Heal, EDefenceType.Heal, type, keys) != 0)
+            else if (card.DefenceStat(CardKeys.Heal, EDefenceType.Heal, type, keys, lent, recover) != 0)
             {
                 heal = Math.Min(heal, user.MaxHP - user.HP);
-                var recover = CardNote(GMEvent.CardRecover, card);
-                recover[MsgKey.Recover] = Boxed.Int(heal);
-                card.AddRecord(recover, "TotalRecover", heal);
-                recover.AddChild(user.RecoverHP(heal));
-                answer.AddChild(recover);
+                var healed = CardNote(GMEvent.CardRecover, card);
+                healed[MsgKey.Recover] = Boxed.Int(heal);
+                card.AddRecord(healed, "TotalRecover", heal);
+                healed.AddChild(user.RecoverHP(heal));
+                answer.AddChild(healed);
             }
             if (crisis is { } known)
                 answer.AddChild(CrisisNote(known));
