@@ -4,6 +4,17 @@ namespace Core;
 
 public static partial class JsonMapper
 {
+    /// <summary>
+    /// True when a list of objects is read into the list type as a list of text-keyed maps of plain values: the
+    /// type is that list, and no conversion of the installed configuration reads it or its maps otherwise.
+    /// </summary>
+    internal static bool ReadsAsPlainMaps(Type listType)
+    {
+        var list = Shape.Of(listType);
+        return listType == typeof(List<Dictionary<string, object?>>) && list.ImporterFor(JsonKind.Array) == null
+            && list.Element is { } map && map.ImporterFor(JsonKind.Object) == null;
+    }
+
     private static object ReadArray(JsonData json, Shape shape, bool copyRaw)
     {
         var target = shape.Type;
