@@ -204,6 +204,39 @@ public class MonsterModelTests
         Assert.Equal(7, added.GetEventTypeMsg(GMEvent.MonsterAtkChanged)![MsgKey.Atk]);
     }
 
+    [Theory]
+    [InlineData("Sleep", 2)]
+    [InlineData("Atk", 3)]
+    [InlineData("Def", 5)]
+    public void A_muted_buff_changes_the_monster_as_a_heard_one_and_answers_its_kind_and_id(string stat, int value)
+    {
+        Monster Make()
+        {
+            var m = Monster.Create(Arena.Mon("M", atk: 4), 1, 1, 1, 0, 0);
+            m.Action = new MonsterAction();
+            return m;
+        }
+        var (heard, unheard) = (Make(), Make());
+        var heardBuff = new MonsterBuff { Stat = stat, Value = value };
+        var unheardBuff = new MonsterBuff { Stat = stat, Value = value };
+
+        var shown = heard.AddBuff(heardBuff);
+        GameMessage added, removed;
+        using (ViewAnswers.Mute())
+            added = unheard.AddBuff(unheardBuff);
+
+        Assert.Equal((heard.Action == null, heard.GetStat(stat)), (unheard.Action == null, unheard.GetStat(stat)));
+        Assert.Equal([MsgKey.MonsterId], added.Keys);
+        Assert.Equal(shown.GetChildren().Where(c => c.Type == (int)GMEvent.MonsterActionClear).Count(),
+            added.GetChildren().Count(c => c.Type == (int)GMEvent.MonsterActionClear));
+        heard.RemoveBuff(heardBuff);
+        using (ViewAnswers.Mute())
+            removed = unheard.RemoveBuff(unheardBuff);
+        Assert.Equal(heard.GetStat(stat), unheard.GetStat(stat));
+        Assert.Empty(unheard.Buffs);
+        Assert.Equal((GMEvent.MonsterBuffRemoved, 1), ((GMEvent)removed.Type, removed.Count));
+    }
+
     [Fact]
     public void Healing_is_capped_but_reports_the_amount_asked()
     {

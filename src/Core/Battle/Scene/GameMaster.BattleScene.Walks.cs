@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -40,10 +42,10 @@ public partial class GameMaster
             return all;
         }
 
-        private static void AddPresent(ref Snapshot<Card> all, IReadOnlyList<Card?> pile)
+        private static void AddPresent(ref Snapshot<Card> all, List<Card?> pile)
         {
-            for (int i = 0; i < pile.Count; i++)
-                if (pile[i] is { } card)
+            foreach (var held in CollectionsMarshal.AsSpan(pile))
+                if (held is { } card)
                     all.Add(card);
         }
 
