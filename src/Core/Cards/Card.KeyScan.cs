@@ -11,6 +11,30 @@ public partial class Card
     /// </summary>
     internal ulong KeysNow => KeysAnywhere;
 
+    /// <summary>As <see cref="KeysNow"/>, with the part the buffs and runes hold given apart in <paramref name="lent"/>.</summary>
+    internal ulong KeysNowWith(out ulong lent)
+    {
+        lent = LentKeys;
+        return lent == ulong.MaxValue ? lent : OwnKeys | lent;
+    }
+
+    /// <summary>As <see cref="AtkCnt"/>; <paramref name="lent"/> is the buffs' and runes' part of a summary taken with nothing changed since.</summary>
+    internal int AtkCntOf(ulong lent) => CountOf(AtkCntKey, lent);
+
+    /// <summary>As <see cref="RcvCnt"/>, through the buffs' and runes' summary.</summary>
+    internal int RcvCntOf(ulong lent) => CountOf(RcvCntKey, lent);
+
+    /// <summary>As <see cref="HitCount"/>, through the buffs' and runes' summary.</summary>
+    internal int HitCountOf(ulong lent) => CountOf(HitCountKey, lent);
+
+    /// <summary>A count as <see cref="CountOf(StatKey)"/> reads it: the own value alone when nothing lent may stack it.</summary>
+    private int CountOf(StatKey key, ulong lent)
+    {
+        if (!key.Plain || (lent & key.StackBits) != 0)
+            return CountOf(key);
+        return TryGetOwn(key.Name, key.Bit, out var own) ? Util.DoubleToInt(0 + ToNumber(own)) : 0;
+    }
+
     /// <summary>As <see cref="HasTag(StatKey)"/>; false at once when the summary lacks the key.</summary>
     internal bool HasTag(StatKey key, ulong keys) => (keys & key.Bit) != 0 && HasTag(key.Name, key.Bit);
 
@@ -22,6 +46,25 @@ public partial class Card
 
     /// <summary>The attack as <see cref="Attack"/> reads it.</summary>
     internal double AttackOf(ulong keys) => SwappableOf(PN_Attack, AttackNames, keys);
+
+    /// <summary>As <see cref="AttackOf(ulong)"/>: the own attack, floored, when nothing lent (<paramref name="lent"/>) may stack it.</summary>
+    internal double AttackOf(ulong keys, ulong lent)
+    {
+        if ((keys & SwapTagBits) != 0 || (lent & AttackStackBits) != 0)
+            return AttackOf(keys);
+        double r = Math.Floor(TryGetOwn(PN_Attack, AttackNames.KeyBit, out var stored) ? ToNumber(stored) : 0);
+        if ((keys & BitCriticalChanceToAttackRatio) != 0 && HasTag(TagCriticalChanceToAttackRatio, BitCriticalChanceToAttackRatio))
+            r *= 1 + CalcStat("CriticalChance");
+        return 0 + r;
+    }
+
+    /// <summary>As <see cref="Element"/>: the own element when nothing lent (<paramref name="lent"/>) may hold one.</summary>
+    internal int ElementOf(ulong lent)
+    {
+        if ((lent & BitElement) != 0)
+            return Element;
+        return TryGetOwn(PN_Element, BitElement, out var stored) && AsPlainNumber(stored) is { } own ? Util.DoubleToInt(own) : 0;
+    }
 
     /// <summary>The stat as <see cref="GetStat(string)"/> reads it, for a recovery (the usual case) through the summary.</summary>
     internal double StatOf(string key, ulong keys) =>

@@ -52,7 +52,9 @@ public partial class Card
     private static readonly ulong BitHitCount = StatKeyBits.Of(KeyHitCount);
     private static readonly ulong BitAtkCnt = StatKeyBits.Of(KeyAtkCnt);
     private static readonly ulong BitRcvCnt = StatKeyBits.Of(KeyRcvCnt);
-    private static readonly ulong HotStatBits = BitAttack | BitRecover | BitHitCount | BitAtkCnt | BitRcvCnt | BitElement | BitDefenceType;
+    // Found here again, not taken from other files' fields: static fields of other files may not be set yet.
+    private static readonly ulong HotStatBits = BitAttack | BitRecover | BitHitCount | BitAtkCnt | BitRcvCnt
+        | StatKeyBits.Of(PN_Element) | StatKeyBits.Of(KeyDefenceType);
 
     /// <summary>The typed copy of the stat whose bit is given, <see cref="Absent"/> when the map lacks it.</summary>
     private object? HotStat(ulong bit)

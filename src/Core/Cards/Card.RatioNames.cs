@@ -22,6 +22,7 @@ public partial class Card
 
     private static readonly RatioNames AttackNames = RatioTable.GetOrAdd(PN_Attack, static k => new RatioNames(k));
     private static readonly RatioNames RecoverNames = RatioTable.GetOrAdd(PN_Recover, static k => new RatioNames(k));
+    private static readonly ulong AttackStackBits = AttackNames.KeyBit | AttackNames.RatioBit | AttackNames.LastBit;
 
     // Counts read on every attack and recovery; declared after the tables their names come from.
     private static readonly StatKey HitCountKey = new(KeyHitCount);

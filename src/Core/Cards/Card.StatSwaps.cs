@@ -52,14 +52,17 @@ public partial class Card
     }
 
     /// <summary>The union of the key summaries of the map and every buff; all bits while a rune is set, as runes keep none.</summary>
-    private ulong KeysAnywhere
+    private ulong KeysAnywhere => LentKeys is var lent && lent == ulong.MaxValue ? lent : OwnKeys | lent;
+
+    /// <summary>The union of the key summaries of every base buff and buff; all bits while a rune is set.</summary>
+    private ulong LentKeys
     {
         get
         {
             foreach (var rune in SlotList)
                 if (rune != null)
                     return ulong.MaxValue;
-            ulong keys = OwnKeys;
+            ulong keys = 0;
             foreach (var buff in BaseBuffList)
                 keys |= buff.StatKeys;
             foreach (var buff in BuffList)

@@ -73,30 +73,48 @@ public partial class Card
         var buffs = BuffList;
         int runeCount = slots.Count == 0 ? 0 : RuneEffectCount;
         double r = own;
+        // The summaries seen on the way up tell which lists may hold a last factor: nothing below writes the buffs.
+        ulong baseKeys = 0, buffKeys = 0;
+        bool anyRune = false;
         foreach (var buff in baseBuffs)
-            if ((buff.StatKeys & stacks) != 0)
-                r = Stack(r, buff.Stat, key, ratio);
+        {
+            ulong k = buff.StatKeys;
+            baseKeys |= k;
+            if ((k & stacks) != 0)
+                r = Stack(r, buff.Stat, key, ratio, k, names);
+        }
         for (int i = 0; i < slots.Count; i++)
+        {
+            if (runeCount <= 0 || slots[i] is not { } rune)
+                continue;
+            anyRune = true;
             for (int n = 0; n < runeCount; n++)
-                if (slots[i] is { } rune)
-                    r = Stack(r, rune.RuneStat, key, ratio);
+                r = Stack(r, rune.RuneStat, key, ratio);
+        }
         if (key is PN_Attack or PN_Recover)
             r = Math.Floor(r);
         foreach (var buff in buffs)
-            if ((buff.StatKeys & stacks) != 0)
-                r = Stack(r, buff.Stat, key, ratio);
+        {
+            ulong k = buff.StatKeys;
+            buffKeys |= k;
+            if ((k & stacks) != 0)
+                r = Stack(r, buff.Stat, key, ratio, k, names);
+        }
         if (key == PN_Attack && (keys & BitCriticalChanceToAttackRatio) != 0 && HasTag(TagCriticalChanceToAttackRatio, BitCriticalChanceToAttackRatio))
             r *= 1 + CalcStat("CriticalChance");
-        for (int i = 0; i < slots.Count; i++)
-            for (int n = 0; n < runeCount; n++)
-                if (slots[i] is { } rune && rune.RuneStat.TryGetValue(last, out var f))
-                    r *= ToNumber(f);
-        foreach (var buff in baseBuffs)
-            if ((buff.StatKeys & lastBit) != 0 && buff.Stat.TryGetValue(last, out var f))
-                r *= f;
-        foreach (var buff in buffs)
-            if ((buff.StatKeys & lastBit) != 0 && buff.Stat.TryGetValue(last, out var f))
-                r *= f;
+        if (anyRune)
+            for (int i = 0; i < slots.Count; i++)
+                for (int n = 0; n < runeCount; n++)
+                    if (slots[i] is { } rune && rune.RuneStat.TryGetValue(last, out var f))
+                        r *= ToNumber(f);
+        if ((baseKeys & lastBit) != 0)
+            foreach (var buff in baseBuffs)
+                if ((buff.StatKeys & lastBit) != 0 && buff.Stat.TryGetValue(last, out var f))
+                    r *= f;
+        if ((buffKeys & lastBit) != 0)
+            foreach (var buff in buffs)
+                if ((buff.StatKeys & lastBit) != 0 && buff.Stat.TryGetValue(last, out var f))
+                    r *= f;
         return r;
     }
 
@@ -112,12 +130,15 @@ public partial class Card
 
     public string? PropertyAttackMotion => GetProperty(PN_AttackMotion);
 
-    /// <summary>Adds the entry under the key, or else multiplies by one plus the "Ratio" entry.</summary>
-    private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio)
+    /// <summary>
+    /// Adds the entry under the key, or else multiplies by one plus the "Ratio" entry; the map's key summary
+    /// <paramref name="keys"/> rules out a lookup of a key it lacks.
+    /// </summary>
+    private static double Stack(double r, Dictionary<string, double> stat, string key, string ratio, ulong keys, RatioNames names)
     {
-        if (stat.TryGetValue(key, out var add))
+        if ((keys & names.KeyBit) != 0 && stat.TryGetValue(key, out var add))
             return r + add;
-        if (stat.TryGetValue(ratio, out var mul))
+        if ((keys & names.RatioBit) != 0 && stat.TryGetValue(ratio, out var mul))
             return r * (1 + mul);
         return r;
     }

@@ -10,6 +10,7 @@ public partial class Monster
     private object? _stun = Absent, _poison = Absent, _lifeTime = Absent, _fly = Absent, _taunt = Absent;
     private object? _action = Absent, _actions = Absent, _passives = Absent, _history = Absent;
     private object? _def = Absent, _atk = Absent, _element = Absent, _superArmor = Absent, _friend = Absent;
+    private object? _thorn = Absent, _undead = Absent;
 
     protected override string MapName => "A monster's";
 
@@ -42,6 +43,8 @@ public partial class Monster
         _element = Stored(KeyElement);
         _superArmor = Stored(KeySuperArmor);
         _friend = Stored(KeyFriend);
+        _thorn = Stored(KeyThorn);
+        _undead = Stored(KeyUndead);
     }
 
     /// <summary>Takes another monster's typed fields, for a map filled with that monster's entries.</summary>
@@ -51,6 +54,7 @@ public partial class Monster
         (_stun, _poison, _lifeTime, _fly, _taunt) = (other._stun, other._poison, other._lifeTime, other._fly, other._taunt);
         (_action, _actions, _passives, _history) = (other._action, other._actions, other._passives, other._history);
         (_def, _atk, _element, _superArmor, _friend) = (other._def, other._atk, other._element, other._superArmor, other._friend);
+        (_thorn, _undead) = (other._thorn, other._undead);
     }
 
     private object? Stored(string key) => TryGetValue(key, out var value) ? value : Absent;
@@ -80,6 +84,8 @@ public partial class Monster
             case KeyElement: _element = value; break;
             case KeySuperArmor: _superArmor = value; break;
             case KeyFriend: _friend = value; break;
+            case KeyThorn: _thorn = value; break;
+            case KeyUndead: _undead = value; break;
         }
     }
 
@@ -101,12 +107,16 @@ public partial class Monster
             return _taunt;
         if ((object)key == KeyFly)
             return _fly;
+        if ((object)key == KeyThorn)
+            return _thorn;
         return Stored(key);
     }
 
-    /// <summary>Whether the map holds the key; the friend flag without a lookup.</summary>
+    /// <summary>Whether the map holds the key; the friend and undead flags without a lookup.</summary>
     public new bool ContainsKey(string key) =>
-        (object)key == KeyFriend ? !ReferenceEquals(_friend, Absent) : base.ContainsKey(key);
+        (object)key == KeyFriend ? !ReferenceEquals(_friend, Absent)
+        : (object)key == KeyUndead ? !ReferenceEquals(_undead, Absent)
+        : base.ContainsKey(key);
 
     /// <summary>The entry's value, failing as the map does when it is absent.</summary>
     private object? Held(object? hot, string key) => ReferenceEquals(hot, Absent) ? base[key] : hot;

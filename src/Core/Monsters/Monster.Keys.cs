@@ -34,4 +34,5 @@ public partial class Monster
     internal const string KeySleep = "Sleep";
     internal const string KeyFriend = "Friend";
     internal const string KeyUndead = "Undead";
+    internal const string KeyThorn = "Thorn";
 }

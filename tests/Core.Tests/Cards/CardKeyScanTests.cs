@@ -20,7 +20,7 @@ public class CardKeyScanTests
             foreach (var stat in new[] { "{\"Splash\": 0.5}", "{\"SplashRatio\": 1}", "{\"SplashRatioLast\": 3}", "{\"Shield\": 4}",
                          "{\"HealRatio\": 1}", "{\"BlockRatioLast\": 2}", "{\"Splash\": 2, \"SplashRatioLast\": -1}",
                          "{\"CriticalChanceToAttackRatio\": 1, \"CriticalChance\": 0.5}", "{\"RecoverIsAttack\": 1}", "{\"Idiot\": -1}", "{\"RcvRatio\": 1}",
-                         "{\"Paralyzed\": 1}" })
+                         "{\"Paralyzed\": 1}", "{\"Element\": 2}", "{\"AtkRatioLast\": 2}", "{\"AtkCnt\": 1}", "{\"HitCountRatio\": 1}", "{\"RcvCntRatioLast\": 2}" })
                 data.Add(source, stat);
         return data;
     }
@@ -30,12 +30,16 @@ public class CardKeyScanTests
     public void Summary_reads_agree_with_full_reads(string source, string stat)
     {
         foreach (var defence in new[] { EDefenceType.Block, EDefenceType.Shield, EDefenceType.Heal })
+        foreach (bool attackBuff in new[] { true, false })
         {
             var card = Card(runeCount: 1, defence: defence);
-            card.AddBuff(Buff("{\"Atk\": 1}"));
+            card[Core.Card.PN_Attack] = 7.5;
+            if (attackBuff)
+                card.AddBuff(Buff("{\"Atk\": 1}"));
             Place(card, source, stat);
             ulong keys = card.KeysNow;
             int type = card.DefenceType;
+            Assert.Equal(keys, card.KeysNowWith(out ulong lent));
 
             Assert.Equal(card.HasTag(Splash), card.HasTag(Splash, keys));
             Assert.Equal(card.GetStat(Splash), card.GetStat(Splash, keys));
@@ -47,6 +51,8 @@ public class CardKeyScanTests
             Assert.Equal(card.Block, card.DefenceStat(Block, EDefenceType.Block, type, keys));
             Assert.Equal(card.Shield, card.DefenceStat(Shield, EDefenceType.Shield, type, keys));
             Assert.Equal(card.Heal, card.DefenceStat(Heal, EDefenceType.Heal, type, keys));
+            Assert.Equal((card.AtkCnt, card.HitCount, card.RcvCnt), (card.AtkCntOf(lent), card.HitCountOf(lent), card.RcvCntOf(lent)));
+            Assert.Equal((card.Attack, card.Element), (card.AttackOf(keys, lent), card.ElementOf(lent)));
         }
     }
 

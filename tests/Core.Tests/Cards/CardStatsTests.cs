@@ -42,6 +42,19 @@ public class CardStatsTests
         Assert.Equal((10 + 2) * 1.5 * 2, card.GetStat("Atk"));
     }
 
+    [Theory]
+    [InlineData("base buff")]
+    [InlineData("buff")]
+    [InlineData("rune")]
+    public void A_last_factor_counts_from_whichever_list_holds_it(string source)
+    {
+        var card = Card(atk: 10);
+        card.AddBaseBuff(Buff("{\"Rcv\": 1}"));
+        card.AddBuff(Buff("{\"Rcv\": 1}"));
+        Place(card, source, "{\"AtkRatioLast\": 2, \"Atk\": 1}");
+        Assert.Equal(22, card.GetStat("Atk"));
+    }
+
     [Fact]
     public void Layers_stack_in_order_map_base_buffs_runes_buffs()
     {

@@ -11,6 +11,7 @@ public class MonsterEntryTests
     {
         "Id", "HP", "MaxHP", "Buffs", "Dead", "Boss", "Stun", "Poison", "LifeTime", "Fly", "Taunt",
         "Action", "Actions", "Passives", "ActionHistory", "Def", "Atk", "Element", "SuperArmor", "Friend",
+        "Thorn", "Undead",
     };
 
     private static object FreshValue(string key) => key switch
@@ -19,7 +20,7 @@ public class MonsterEntryTests
         "Action" => new MonsterAction { TTA = 4 },
         "Actions" or "ActionHistory" => new List<MonsterAction> { new() { TTA = 2 } },
         "Passives" => new List<MonsterPassive> { new() { Trigger = MonsterEvent.Die } },
-        "Dead" or "Boss" or "Fly" or "Taunt" or "Friend" => true,
+        "Dead" or "Boss" or "Fly" or "Taunt" or "Friend" or "Undead" => true,
         _ => 7,
     };
 
@@ -44,6 +45,8 @@ public class MonsterEntryTests
         "Element" => m.Element,
         "SuperArmor" => m.SuperArmor,
         "Friend" => m.ContainsKey(Core.Monster.KeyFriend),
+        "Undead" => m.ContainsKey(Core.Monster.KeyUndead),
+        "Thorn" => m.GetStat(Core.Monster.KeyThorn),
         _ => m.ActionHistory,
     };
 
@@ -56,7 +59,7 @@ public class MonsterEntryTests
         if (m.TryGetValue(key, out var stored))
             Assert.True(Equals(stored, TypedRead(m, key)), $"{key} after {how}");
         else if (key is "Id" or "HP" or "MaxHP" or "Buffs" or "ActionHistory"
-                 || (key is "Fly" or "Taunt" or "Def" or "Atk" or "Element" or "SuperArmor" && !m.ContainsKey("Buffs")))
+                 || (key is "Fly" or "Taunt" or "Def" or "Atk" or "Element" or "SuperArmor" or "Thorn" && !m.ContainsKey("Buffs")))
             Assert.Throws<KeyNotFoundException>(() => TypedRead(m, key));
         else
             Assert.True(TypedRead(m, key) is null or false or 0, $"{key} after {how}");

@@ -23,12 +23,12 @@ public partial class GameMaster
             LastAttackCard = card;
             card.ContinuousAttack = 0;
             bool attacked = false;
-            for (int i = 0; i < card.AtkCnt; i++)
+            for (int i = 0; ; i++)
             {
-                ulong keys = card.KeysNow;
-                if (card.AttackOf(keys) <= 0 || card.IsParalyzed(keys) || card.Removed || IsOutOfBattle(card))
+                ulong keys = card.KeysNowWith(out ulong lent);
+                if (i >= card.AtkCntOf(lent) || card.AttackOf(keys, lent) <= 0 || card.IsParalyzed(keys) || card.Removed || IsOutOfBattle(card))
                     break;
-                attacked |= AttackPass(answer, card, multiplier);
+                attacked |= AttackPass(answer, card, multiplier, keys);
             }
             card.OnBattleEvent(answer, this, CardEvent.AfterAttack);
             card.ContinuousAttack = 0;
@@ -39,11 +39,10 @@ public partial class GameMaster
 
         private bool IsOutOfBattle(Card card) => DestroyedCards.Holds(card) || VanishedCards.Holds(card);
 
-        /// <summary>One pass; true when it struck a living target.</summary>
-        private bool AttackPass(GameMessage answer, Card card, double multiplier)
+        /// <summary>One pass; true when it struck a living target. <paramref name="keys"/> is the card's summary, taken with nothing changed since.</summary>
+        private bool AttackPass(GameMessage answer, Card card, double multiplier, ulong keys)
         {
-            // The choice changes nothing on the card: one summary serves it and the element tag.
-            ulong keys = card.KeysNow;
+            // The choice changes nothing on the card: the summary serves it and the element tag.
             var target = AttackTargetOf(card, keys);
             if (target != null && card.HasTag(CardKeys.ToSuperElement, keys))
             {
@@ -94,10 +93,10 @@ public partial class GameMaster
         /// <summary>The hits of one pass on the target (or on every grounded monster), each followed by its splash.</summary>
         private void StrikeHits(GameMessage pass, Card card, Monster target, double multiplier)
         {
-            int hits = card.HitCount;
+            ulong keys = card.KeysNowWith(out ulong lent);
+            int hits = card.HitCountOf(lent);
             // The monsters struck and the target are for the view alone.
             var damaged = ViewAnswers.Muted ? null : new List<int>();
-            ulong keys = card.KeysNow;
             bool all = card.HasTag(CardKeys.AttackAll, keys) || card.HasTag(CardKeys.MassAttack, keys);
             object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)

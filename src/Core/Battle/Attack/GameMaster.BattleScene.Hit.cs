@@ -21,8 +21,8 @@ public partial class GameMaster
             if (monster.Poison > 0 && card.HasTag(CardKeys.PreInvokePoison))
                 PoisonStrikes(answer, monster, card);
             // Read once for the hit's first reads, which nothing writes between.
-            ulong keys = card.KeysNow;
-            int n = Util.DoubleToInt(card.AttackOf(keys) * multiplier);
+            ulong keys = card.KeysNowWith(out ulong lent);
+            int n = Util.DoubleToInt(card.AttackOf(keys, lent) * multiplier);
             if (card.HasTag(CardKeys.Poison, keys))
             {
                 if (!monster.Dead)
@@ -34,18 +34,21 @@ public partial class GameMaster
             }
             else
             {
-                DamageHit(answer, monster, card, n, multiplier, wasDead, keys);
+                DamageHit(answer, monster, card, n, multiplier, wasDead, keys, lent);
             }
             AfterHitEffects(answer, monster, card);
             return answer;
         }
 
-        /// <summary>The damage of a hit; <paramref name="keys"/> is the card's key summary, taken with nothing changed since.</summary>
-        private void DamageHit(GameMessage answer, Monster monster, Card card, int n, double multiplier, bool wasDead, ulong keys)
+        /// <summary>
+        /// The damage of a hit; <paramref name="keys"/> is the card's key summary and <paramref name="lent"/> its buffs'
+        /// and runes' part, taken with nothing changed since.
+        /// </summary>
+        private void DamageHit(GameMessage answer, Monster monster, Card card, int n, double multiplier, bool wasDead, ulong keys, ulong lent)
         {
             var user = BattleUser;
             int d = card.HasTag(CardKeys.DefenceIgnore, keys) ? n : n - monster.Def;
-            int element = card.Element;
+            int element = card.ElementOf(lent);
             d = GetElementDamage(element, monster.Element, d);
             if (d < 2)
                 d = 1;

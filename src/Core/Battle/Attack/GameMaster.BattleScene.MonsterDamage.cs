@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static Core.User;
 
 namespace Core;
@@ -29,7 +30,7 @@ public partial class GameMaster
                     answer[MsgKey.HP] = Boxed.Int(monster.HP);
                     answer[MsgKey.MaxHP] = Boxed.Int(monster.MaxHP);
                 }
-                int thorn = monster.GetStat("Thorn");
+                int thorn = monster.GetStat(Monster.KeyThorn);
                 if (thorn > 0)
                     answer.AddChild(DamageUser(-thorn, monster, out _));
                 AfterMonsterDamaged(element, damage, monster, answer, out killed);
@@ -65,7 +66,7 @@ public partial class GameMaster
             user.LastDealtDamage = damage;
             FireUserEvent(message, UserGameEvent.EnemyDamaged);
             monster.LastTakenDamage = damage;
-            monster.damageMap[element] = monster.damageMap.GetValueOrDefault(element) + damage;
+            CollectionsMarshal.GetValueRefOrAddDefault(monster.damageMap, element, out _) += damage;
             if (monster.HP > 0 || monster.Dead)
             {
                 monster.OnEvent(this, message, MonsterEvent.Damaged);

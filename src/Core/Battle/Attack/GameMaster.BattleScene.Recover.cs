@@ -18,10 +18,12 @@ public partial class GameMaster
             var answer = CardNote(GMEvent.CardRecoverStart, card);
             card.OnBattleEvent(answer, this, CardEvent.BeforeRecover);
             double ratio = Ability(UserAbilityType.RcvRatio);
-            for (int i = 0; i < card.RcvCnt; i++)
+            for (int i = 0; ; i++)
             {
-                // One summary for the pass's reads: nothing changes the card before its block, shield or heal is known.
-                ulong keys = card.KeysNow;
+                // One summary for the count and the pass's reads: nothing changes the card before its block, shield or heal is known.
+                ulong keys = card.KeysNowWith(out ulong lent);
+                if (i >= card.RcvCntOf(lent))
+                    break;
                 if (card.HasTag(CardKeys.SkipRecover, keys))
                     return answer;
                 RecoverPass(answer, card, Util.DoubleToInt((1 + ratio) * (card.StatOf(statName, keys) * multiplier)), keys);

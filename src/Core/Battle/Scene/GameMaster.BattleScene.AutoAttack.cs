@@ -77,8 +77,10 @@ public partial class GameMaster
             {
                 if (fields[i] is not { } card)
                     continue;
-                var action = new GameMessage(GMEvent.CardAction) { [MsgKey.CardId] = card.Id };
-                attack.AddChild(action);
+                // Only a view groups a card's turn; muted, its answers go to the attack in the same order.
+                var action = attack;
+                if (!ViewAnswers.Muted)
+                    attack.AddChild(action = new GameMessage(GMEvent.CardAction) { [MsgKey.CardId] = card.Id });
                 card.OnBattleEvent(action, this, CardEvent.MyTurnStart);
                 if (VanishedCards.Holds(card) || DestroyedCards.Holds(card))
                     continue;
