@@ -6,6 +6,8 @@ public partial class Monster
     {
         ArgumentNullException.ThrowIfNull(buff);
         string stat = buff.Stat ?? "";
+        if (ViewAnswers.Muted)
+            return AddBuffMuted(buff, stat);
         int before = GetStat(stat);
         Buffs.Add(buff);
         int after = GetStat(stat);
@@ -28,11 +30,23 @@ public partial class Monster
         return answer;
     }
 
+    /// <summary>As <see cref="AddBuff"/>, muted: the stats before and after and the attack's note are for the view alone.</summary>
+    private GameMessage AddBuffMuted(MonsterBuff buff, string stat)
+    {
+        Buffs.Add(buff);
+        var answer = Answer(GMEvent.MonsterBuffAdded);
+        if (stat == KeySleep)
+            answer.AddChild(ClearAction());
+        return answer;
+    }
+
     public GameMessage RemoveBuff(MonsterBuff buff)
     {
         ArgumentNullException.ThrowIfNull(buff);
         string stat = buff.Stat ?? "";
         Buffs.Remove(buff);
+        if (ViewAnswers.Muted)
+            return Answer(GMEvent.MonsterBuffRemoved);
         var answer = new GameMessage(GMEvent.MonsterBuffRemoved) { [MsgKey.Info] = buff.Clone() };
         answer[MsgKey.MonsterId] = Boxed.Int(Id);
         answer[stat] = Boxed.Int(GetStat(stat));

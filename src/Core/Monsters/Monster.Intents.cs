@@ -73,9 +73,13 @@ public partial class Monster
             else
             {
                 intent.TTA -= 1;
-                var tta = Answer(GMEvent.MonsterActionTTAChanged);
-                tta[MsgKey.TTA] = Boxed.Int(intent.TTA);
-                answer.AddChild(tta);
+                // The countdown's note is for the view alone.
+                if (!ViewAnswers.Muted)
+                {
+                    var tta = Answer(GMEvent.MonsterActionTTAChanged);
+                    tta[MsgKey.TTA] = Boxed.Int(intent.TTA);
+                    answer.AddChild(tta);
+                }
             }
         }
         scene.currentMonster = null;

@@ -147,7 +147,7 @@ public class BattleCombinationTests
     }
 
     [Fact]
-    public void A_muted_combination_gives_the_same_buffs_without_the_view_figures()
+    public void A_muted_combination_gives_the_same_buffs_without_the_view_figures_or_card_notes()
     {
         var (_, heard) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
         var (_, unheard) = Field(EElement.Fire, EElement.Fire, EElement.Fire);
@@ -159,10 +159,11 @@ public class BattleCombinationTests
 
         static IEnumerable<GameMessage> Of(GameMessage m, GMEvent kind) => RunStart.All(m).Where(c => c.Type == (int)kind);
         Assert.All(Of(shown, GMEvent.CardCombinationApplied), m => Assert.True(m.ContainsKey(MsgKey.Combination)));
-        Assert.All(Of(muted, GMEvent.CardCombinationApplied), m => Assert.False(m.ContainsKey(MsgKey.Combination)));
         Assert.True(Of(shown, GMEvent.OnCombination).Single().ContainsKey(MsgKey.Multiplier));
         Assert.Empty(Of(muted, GMEvent.OnCombination).Single());
-        Assert.Equal(RunStart.Kinds(shown), RunStart.Kinds(muted));
+        GMEvent[] cardNotes = [GMEvent.CardCombinationApplied, GMEvent.CardCombinationRemoved, GMEvent.CardBuffAdded, GMEvent.CardBuffRemoved];
+        Assert.Equal(RunStart.Kinds(shown).Where(k => !cardNotes.Contains(k)), RunStart.Kinds(muted));
+        Assert.Equal(heard.fields.Select(c => c!.Buffs!.Count), unheard.fields.Select(c => c!.Buffs!.Count));
         Assert.Equal(heard.CurrentCombos, unheard.CurrentCombos);
         Assert.Equal(heard.fields.Select(c => c!.Attack), unheard.fields.Select(c => c!.Attack));
     }
@@ -271,5 +272,23 @@ public class BattleCombinationTests
         Assert.Equal(formed, battle.CurrentCombos.Select(c => (Combination?)c.Type).SingleOrDefault());
         var elementBuff = battle.fields.Where(c => c!.HasTag("SuperWild")).SelectMany(c => c!.Buffs!).First(b => b.Stat.ContainsKey("Element"));
         Assert.Equal(GameMaster.CardEvent.LeaveField, elementBuff.LifeTrigger);
+    }
+
+    [Theory]
+    [InlineData(EElement.Wild, false, 2)]
+    [InlineData(EElement.Fire, true, 1)]
+    public void A_refill_looks_at_the_field_twice_so_a_super_wild_card_completing_nothing_takes_its_element_twice(
+        EElement drawn, bool muted, int elementBuffs)
+    {
+        var run = NewRun();
+        var battle = Attach(run, new GameMaster.BattleScene { DungeonId = "D1" });
+        battle.fields[0] = Plain(run, EElement.Wild, "SuperWild");
+        battle.fields[1] = Plain(run, EElement.Fire);
+        battle.deck.Add(Plain(run, drawn));
+
+        using (ViewAnswers.MuteIf(muted))
+            battle.OnAfterAction();
+
+        Assert.Equal(elementBuffs, battle.fields[0]!.Buffs!.Count(b => b.Stat.ContainsKey("Element")));
     }
 }

@@ -54,6 +54,28 @@ public class MonsterModelTests
         Assert.Single(record.Actions![0]["Cndts"].Items);
     }
 
+    /// <summary>A record's action list changed after monsters were made from it gives the next monster the list as it is now.</summary>
+    [Theory]
+    [InlineData("add")]
+    [InlineData("replace")]
+    [InlineData("remove")]
+    public void A_monster_takes_the_record_actions_as_they_are_when_it_is_made(string change)
+    {
+        var record = Arena.Mon("M", actions: "[{\"TTA\": 2}, {\"TTA\": 3}]");
+        Monster.Create(record, 1, 1, 1, 0, 0);
+        var other = JsonData.Parse("{\"TTA\": 7}");
+        switch (change)
+        {
+            case "add": record.Actions!.Add(other); break;
+            case "replace": record.Actions![0] = other; break;
+            case "remove": record.Actions!.RemoveAt(0); break;
+        }
+
+        var later = Monster.Create(record, 1, 1, 2, 0, 0);
+
+        Assert.Equal(record.Actions!.Select(a => a["TTA"].GetInt()), later.Actions!.Select(a => a.TTA));
+    }
+
     [Fact]
     public void A_boss_tag_replaces_the_flag_from_the_type()
     {
@@ -180,6 +202,39 @@ public class MonsterModelTests
         Assert.Equal(7, added[MsgKey.Atk]);
         Assert.Equal(true, added[MsgKey.Changed]);
         Assert.Equal(7, added.GetEventTypeMsg(GMEvent.MonsterAtkChanged)![MsgKey.Atk]);
+    }
+
+    [Theory]
+    [InlineData("Sleep", 2)]
+    [InlineData("Atk", 3)]
+    [InlineData("Def", 5)]
+    public void A_muted_buff_changes_the_monster_as_a_heard_one_and_answers_its_kind_and_id(string stat, int value)
+    {
+        Monster Make()
+        {
+            var m = Monster.Create(Arena.Mon("M", atk: 4), 1, 1, 1, 0, 0);
+            m.Action = new MonsterAction();
+            return m;
+        }
+        var (heard, unheard) = (Make(), Make());
+        var heardBuff = new MonsterBuff { Stat = stat, Value = value };
+        var unheardBuff = new MonsterBuff { Stat = stat, Value = value };
+
+        var shown = heard.AddBuff(heardBuff);
+        GameMessage added, removed;
+        using (ViewAnswers.Mute())
+            added = unheard.AddBuff(unheardBuff);
+
+        Assert.Equal((heard.Action == null, heard.GetStat(stat)), (unheard.Action == null, unheard.GetStat(stat)));
+        Assert.Equal([MsgKey.MonsterId], added.Keys);
+        Assert.Equal(shown.GetChildren().Where(c => c.Type == (int)GMEvent.MonsterActionClear).Count(),
+            added.GetChildren().Count(c => c.Type == (int)GMEvent.MonsterActionClear));
+        heard.RemoveBuff(heardBuff);
+        using (ViewAnswers.Mute())
+            removed = unheard.RemoveBuff(unheardBuff);
+        Assert.Equal(heard.GetStat(stat), unheard.GetStat(stat));
+        Assert.Empty(unheard.Buffs);
+        Assert.Equal((GMEvent.MonsterBuffRemoved, 1), ((GMEvent)removed.Type, removed.Count));
     }
 
     [Fact]

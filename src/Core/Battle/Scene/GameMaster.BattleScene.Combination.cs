@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -17,22 +19,18 @@ public partial class GameMaster
         }
 
         /// <summary>The combinations the three field cards form now.</summary>
-        public List<CombinationInfo> GetCombinations() => CombinationsOf(FormedCombination());
+        public List<CombinationInfo> GetCombinations() =>
+            FormedCombination() is var (type, a, b, c) ? CombinationsOf(type, a, b, c, BattleUser.GetMultiplierMul(type)) : [];
 
-        private List<CombinationInfo> CombinationsOf((Combination, Card, Card, Card)? formed)
-        {
-            if (formed is not var (type, a, b, c))
-                return [];
-            return
-            [
-                new CombinationInfo
-                {
-                    cardIds = [a.Id, b.Id, c.Id],
-                    Multiplier = BattleUser.GetMultiplierMul(type),
-                    Type = type,
-                },
-            ];
-        }
+        private static List<CombinationInfo> CombinationsOf(Combination type, Card a, Card b, Card c, double multiplier) =>
+        [
+            new CombinationInfo
+            {
+                cardIds = [a.Id, b.Id, c.Id],
+                Multiplier = multiplier,
+                Type = type,
+            },
+        ];
 
         /// <summary>The combination the three field cards form now, with them; none without one.</summary>
         private (Combination, Card, Card, Card)? FormedCombination()
@@ -49,12 +47,12 @@ public partial class GameMaster
             return null;
         }
 
-        /// <summary>True when the combination formed is just the current one; nothing is made.</summary>
-        private bool IsCurrent((Combination, Card, Card, Card)? formed)
+        /// <summary>True when the combination formed, with its multiplier, is just the current one; nothing is made.</summary>
+        private bool IsCurrent((Combination, Card, Card, Card)? formed, double multiplier)
         {
             if (formed is not var (type, a, b, c))
                 return CurrentCombos.Count == 0;
-            return CurrentCombos.Count == 1 && CurrentCombos[0].Equals(type, BattleUser.GetMultiplierMul(type), a.Id, b.Id, c.Id);
+            return CurrentCombos.Count == 1 && CurrentCombos[0].Equals(type, multiplier, a.Id, b.Id, c.Id);
         }
 
         /// <summary>The field's cards in slot order when exactly three slots hold one.</summary>
@@ -87,30 +85,58 @@ public partial class GameMaster
         /// <summary>Recomputes the field's combinations and swaps their buffs; a field with a gap keeps the old ones.</summary>
         public GameMessage CalcCombination(bool force)
         {
-            if (fields.Contains(null))
+            if (HasGap(fields))
                 return new GameMessage();
             var msg = Msg(GMEvent.CalcCombination);
             AdoptSuperWild(msg);
+            return Settle(msg, force);
+        }
+
+        /// <summary>
+        /// As <see cref="CalcCombination"/> unforced, just after one with nothing changed since: the combination is
+        /// still the current one unless a "SuperWild" card took an element again, so only then is it looked for.
+        /// </summary>
+        private GameMessage CalcCombinationAgain()
+        {
+            if (HasGap(fields))
+                return new GameMessage();
+            var msg = Msg(GMEvent.CalcCombination);
+            if (AdoptSuperWild(msg))
+                return Settle(msg, false);
+            if (!ViewAnswers.Muted)
+                Unchanged(msg);
+            return msg;
+        }
+
+        private void Unchanged(GameMessage msg)
+        {
+            msg[MsgKey.Changed] = Boxed.False;
+            msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
+        }
+
+        /// <summary>Finds the combination of the full field and, when it is new (or forced), swaps the buffs for its own.</summary>
+        private GameMessage Settle(GameMessage msg, bool force)
+        {
             var formed = FormedCombination();
+            // Read once: making the combination changes no ability of the user.
+            double multiplier = formed is var (formedType, _, _, _) ? BattleUser.GetMultiplierMul(formedType) : 0;
             // Whether the combinations changed and the multiplier they give are for the view alone.
             bool shown = !ViewAnswers.Muted;
-            if (!force && IsCurrent(formed))
+            if (!force && IsCurrent(formed, multiplier))
             {
                 if (shown)
-                {
-                    msg[MsgKey.Changed] = Boxed.False;
-                    msg[MsgKey.Multiplier] = Boxed.Double(CurrentMultiplier);
-                }
+                    Unchanged(msg);
                 return msg;
             }
-            var found = CombinationsOf(formed);
+            var found = formed is var (type, a, b, c) ? CombinationsOf(type, a, b, c, multiplier) : [];
             if (shown)
                 msg[MsgKey.Combinations] = found;
             msg.AddChild(ClearComboBuffs());
-            foreach (var card in fields)
-                msg.AddChild(CardStatsNote(GMEvent.CardCombinationRemoved, card!));
+            if (shown)
+                foreach (var card in fields)
+                    msg.AddChild(CardStatsNote(GMEvent.CardCombinationRemoved, card!));
             foreach (var combo in found)
-                msg.AddChild(OnCombination(combo));
+                msg.AddChild(OnCombination(combo, combo.Multiplier));
             CurrentCombos = found;
             if (shown)
             {
@@ -120,15 +146,15 @@ public partial class GameMaster
             return msg;
         }
 
-        /// <summary>"SuperWild" field cards take the element that completes a combination.</summary>
-        private void AdoptSuperWild(GameMessage msg)
+        /// <summary>"SuperWild" field cards take the element that completes a combination; true when one took an element.</summary>
+        private bool AdoptSuperWild(GameMessage msg)
         {
             List<Card>? wilds = null;
             foreach (var card in fields)
                 if (card!.HasTag(CardKeys.SuperWild))
                     (wilds ??= new()).Add(card);
-            if (wilds == null || GetCombinations().Count > 0)
-                return;
+            if (wilds == null || FormedCombination() != null)
+                return false;
             var others = new List<int>(3);
             foreach (var card in fields)
                 if (!card!.HasTag(CardKeys.SuperWild) && !others.Contains(card.Element))
@@ -149,6 +175,19 @@ public partial class GameMaster
                 for (int i = 0; i < 3; i++)
                     msg.AddChild(GiveElement(fields[i]!, i));
             }
+            else
+            {
+                return false;
+            }
+            return true;
+        }
+
+        private static bool HasGap(List<Card?> slots)
+        {
+            foreach (var card in CollectionsMarshal.AsSpan(slots))
+                if (card is null)
+                    return true;
+            return false;
         }
 
         private static readonly int[] Basics = [(int)EElement.Fire, (int)EElement.Water, (int)EElement.Earth];

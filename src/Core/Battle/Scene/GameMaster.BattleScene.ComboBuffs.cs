@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -8,40 +10,75 @@ public partial class GameMaster
         public GameMessage ClearComboBuffs()
         {
             var msg = new GameMessage();
-            // Removing a buff moves no card, so the piles are walked as they stand: base buffs first, then buffs.
-            var piles = Piles();
-            foreach (bool baseBuffs in (ReadOnlySpan<bool>)[true, false])
-                foreach (var pile in piles)
-                    ClearComboBuffs(msg, pile, baseBuffs);
+            // Removing a buff moves no card, so one walk over the piles as they stand finds every holder, in pile
+            // order; the base buffs of all of them go before the buffs of any.
+            List<Card>? baseHolders = null, holders = null;
+            foreach (var pile in Piles())
+            {
+                foreach (var held in CollectionsMarshal.AsSpan(pile))
+                {
+                    if (held is not { } card)
+                        continue;
+                    if (HoldsCombo(card.BaseBuffs))
+                        (baseHolders ??= new()).Add(card);
+                    if (HoldsCombo(card.Buffs))
+                        (holders ??= new()).Add(card);
+                }
+            }
+            // Muted, the buffs go without their answers: no rule reads them.
+            bool shown = !ViewAnswers.Muted;
+            foreach (var card in baseHolders ?? NoCards)
+            {
+                var list = card.BaseBuffs!;
+                foreach (var buff in ComboBuffs(list))
+                {
+                    if (shown)
+                        msg.AddChild(card.RemoveBaseBuff(buff));
+                    else
+                        list.Remove(buff);
+                }
+            }
+            foreach (var card in holders ?? NoCards)
+            {
+                var list = card.Buffs!;
+                foreach (var buff in ComboBuffs(list))
+                {
+                    if (shown)
+                        msg.AddChild(card.RemoveBuff(buff));
+                    else
+                        list.Remove(buff);
+                }
+            }
             return msg;
         }
 
-        private static void ClearComboBuffs(GameMessage msg, IReadOnlyList<Card?> pile, bool baseBuffs)
+        private static bool HoldsCombo(List<Buff>? buffs)
         {
-            for (int i = 0; i < pile.Count; i++)
-            {
-                if (pile[i] is not { } card || (baseBuffs ? card.BaseBuffs : card.Buffs) is not { Count: > 0 } buffs
-                    || ComboBuffs(buffs) is not { } combos)
-                    continue;
-                foreach (var buff in combos)
-                    msg.AddChild(baseBuffs ? card.RemoveBaseBuff(buff) : card.RemoveBuff(buff));
-            }
+            if (buffs == null)
+                return false;
+            foreach (var buff in CollectionsMarshal.AsSpan(buffs))
+                if (buff.Combo)
+                    return true;
+            return false;
         }
 
         /// <summary>The combination buffs of the list, taken apart from it; none when it holds none.</summary>
-        private static List<Buff>? ComboBuffs(List<Buff> buffs)
+        private static List<Buff> ComboBuffs(List<Buff> buffs)
         {
-            List<Buff>? combos = null;
+            var combos = new List<Buff>();
             foreach (var buff in buffs)
                 if (buff.Combo)
-                    (combos ??= new()).Add(buff);
+                    combos.Add(buff);
             return combos;
         }
 
         /// <summary>Gives each field card the combination's buff.</summary>
-        public GameMessage OnCombination(CombinationInfo combination)
+        public GameMessage OnCombination(CombinationInfo combination) =>
+            OnCombination(combination, BattleUser.GetMultiplierMul(combination.Type));
+
+        /// <summary>As <see cref="OnCombination(CombinationInfo)"/>, with the user's multiplier for it read already.</summary>
+        private GameMessage OnCombination(CombinationInfo combination, double m)
         {
-            double m = BattleUser.GetMultiplierMul(combination.Type);
             // The combination and its multipliers are for the view alone.
             bool shown = !ViewAnswers.Muted;
             var msg = new GameMessage(GMEvent.OnCombination);
@@ -51,17 +88,23 @@ public partial class GameMaster
                 msg[MsgKey.Multiplier] = Boxed.Double(m);
                 msg[MsgKey.CurrentMultiplier] = Boxed.Double(m);
             }
+            // Muted, the notes of each card are left out: no rule reads them.
             foreach (var card in fields)
             {
                 if (card == null)
                     continue;
-                var applied = new GameMessage(GMEvent.CardCombinationApplied) { [MsgKey.CardId] = card.Id };
-                if (shown)
+                if (!shown)
                 {
-                    applied[MsgKey.CardInfo] = card.Snapshot();
-                    applied[MsgKey.Combination] = combination;
+                    // As AddBuff keeps a buff that is no debuff, without its answer.
+                    (card.Buffs ??= new()).Add(ComboBuff(m - 1));
+                    continue;
                 }
-                msg.AddChild(applied);
+                msg.AddChild(new GameMessage(GMEvent.CardCombinationApplied)
+                {
+                    [MsgKey.CardId] = card.Id,
+                    [MsgKey.CardInfo] = card.Snapshot(),
+                    [MsgKey.Combination] = combination,
+                });
                 msg.AddChild(card.AddBuff(ComboBuff(m - 1)));
             }
             return msg;
@@ -69,22 +112,12 @@ public partial class GameMaster
 
         private const string AtkRatio = "AtkRatio", RcvRatio = "RcvRatio";
 
-        /// <summary>Every combination buff's keys, in order, with their summary taken; never changed, so threads share it.</summary>
-        private static readonly Buff ComboPrototype = MakeComboPrototype();
-
-        private static Buff MakeComboPrototype()
-        {
-            var buff = new Buff { Combo = true, Stat = { [AtkRatio] = 0, [RcvRatio] = 0 } };
-            _ = buff.StatKeys;
-            return buff;
-        }
-
-        /// <summary>A combination buff raising attack and recovery by the ratio; setting a key the copy holds keeps its summary.</summary>
+        /// <summary>A combination buff raising attack and recovery by the ratio.</summary>
         private static Buff ComboBuff(double ratio)
         {
-            var buff = ComboPrototype.Clone();
-            buff.Stat[AtkRatio] = ratio;
-            buff.Stat[RcvRatio] = ratio;
+            var buff = new Buff { Combo = true };
+            buff.Stat.Add(AtkRatio, ratio);
+            buff.Stat.Add(RcvRatio, ratio);
             return buff;
         }
 

@@ -57,8 +57,10 @@ public partial class GameMaster
         private GameMessage EnemyPhase()
         {
             var enemy = AllEnemyAction();
-            foreach (var card in LeaderCards)
-                enemy.AddChild(new GameMessage(GMEvent.ClearLeaderCard) { [MsgKey.CardId] = card.Id });
+            // Muted, the notes of cards that only a view shows changing are left out here and below: no rule reads them.
+            if (!ViewAnswers.Muted)
+                foreach (var card in LeaderCards)
+                    enemy.AddChild(new GameMessage(GMEvent.ClearLeaderCard) { [MsgKey.CardId] = card.Id });
             LeaderCards.Clear();
             battleTurn += 1;
             var next = new GameMessage(GMEvent.NextBattleTurn);
@@ -74,14 +76,17 @@ public partial class GameMaster
         /// <summary>Defenders go from the last to the first, then the counters; the turn's lists are emptied.</summary>
         private void ReleaseDefenders(GameMessage msg)
         {
-            for (int i = defencingCards.Count - 1; i >= 0; i--)
+            if (!ViewAnswers.Muted)
             {
-                var card = defencingCards[i];
-                defencingCards.RemoveAt(i);
-                msg.AddChild(DefenceDeactivated(card));
+                for (int i = defencingCards.Count - 1; i >= 0; i--)
+                {
+                    var card = defencingCards[i];
+                    defencingCards.RemoveAt(i);
+                    msg.AddChild(DefenceDeactivated(card));
+                }
+                foreach (var card in counterCards)
+                    msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
             }
-            foreach (var card in counterCards)
-                msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
             defencingCards.Clear();
             counterCards.Clear();
             discarded.Clear();
@@ -89,13 +94,11 @@ public partial class GameMaster
         }
 
         /// <summary>The card no longer defends; the view is told the block the remaining defenders hold.</summary>
-        private GameMessage DefenceDeactivated(Card card)
+        private GameMessage DefenceDeactivated(Card card) => new(GMEvent.CardDefenceDeactivated)
         {
-            var note = new GameMessage(GMEvent.CardDefenceDeactivated) { [MsgKey.CardId] = card.Id };
-            if (!ViewAnswers.Muted)
-                note[MsgKey.DefenceSum] = Boxed.Int(defencingCards.Sum(c => (int)c.Block));
-            return note;
-        }
+            [MsgKey.CardId] = card.Id,
+            [MsgKey.DefenceSum] = Boxed.Int(defencingCards.Sum(c => (int)c.Block)),
+        };
 
         /// <summary>Runs the defeat; true when no ability brought the user back.</summary>
         private bool StillDead(GameMessage msg)
@@ -108,7 +111,8 @@ public partial class GameMaster
         {
             u.Shield = (int)(u.GetAbilityStat(User.UserAbilityType.PreserveShield) * u.Shield);
             var type = u.Shield <= 0 ? GMEvent.UserShieldDisabled : GMEvent.UserShieldPreserved;
-            msg.AddChild(new GameMessage(type) { [MsgKey.Def] = Boxed.Int(u.Shield) });
+            if (!ViewAnswers.Muted)
+                msg.AddChild(new GameMessage(type) { [MsgKey.Def] = Boxed.Int(u.Shield) });
         }
 
         /// <summary>Hand cards go to the used pile and every hand slot is removed.</summary>
@@ -121,6 +125,11 @@ public partial class GameMaster
                     continue;
                 msg.AddChild(ToUsed(card, true));
                 Hands[i] = null;
+            }
+            if (ViewAnswers.Muted)
+            {
+                Hands.Clear();
+                return;
             }
             for (int i = Hands.Count - 1; i >= 0; i--)
             {

@@ -8,11 +8,12 @@ public partial class GameMaster
         public GameMessage AllEnemyAction()
         {
             var msg = ChangeState(GameState.EnemyAttacking);
-            var monsters = StageMonsters.ToList();
-            if (monsters.All(m => m.Dead || m.ContainsKey("Friend")))
+            // Monsters summoned meanwhile wait for the next turn.
+            using var monsters = new Snapshot<Monster>(StageMonsters);
+            if (!AnyFoe(monsters.Items))
                 return msg;
             bool poisonFirst = BattleUser.GetAbilityStat(User.UserAbilityType.ToxiFizz) > 0;
-            foreach (var monster in monsters)
+            foreach (var monster in monsters.Items)
             {
                 if (monster.Dead)
                     continue;
@@ -36,6 +37,15 @@ public partial class GameMaster
                     msg.AddChild(monster.ChooseNextAction(this));
             }
             return msg;
+        }
+
+        /// <summary>True when a monster is alive and no friend of the user.</summary>
+        private static bool AnyFoe(ReadOnlySpan<Monster> monsters)
+        {
+            foreach (var monster in monsters)
+                if (!monster.Dead && !monster.ContainsKey("Friend"))
+                    return true;
+            return false;
         }
 
         private bool PoisonTurn(GameMessage msg, Monster monster)

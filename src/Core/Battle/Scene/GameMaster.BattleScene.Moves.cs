@@ -58,9 +58,11 @@ public partial class GameMaster
             var msg = new GameMessage();
             card.ClearHandler();
             card.OnBattleEvent(msg, this, CardEvent.LeaveFieldHandDeckUsed);
-            if (defencingCards.Drop(card))
+            // Muted, only the field's note is kept: the notes of defence, counter and hand are for the view alone.
+            bool shown = !ViewAnswers.Muted;
+            if (defencingCards.Drop(card) && shown)
                 msg.AddChild(DefenceDeactivated(card));
-            if (counterCards.Drop(card))
+            if (counterCards.Drop(card) && shown)
                 msg.AddChild(new GameMessage(GMEvent.CardCounterDeactivated) { [MsgKey.CardId] = card.Id });
             int field = fields.PlaceOf(card);
             if (field >= 0)
@@ -72,7 +74,8 @@ public partial class GameMaster
             if (hand >= 0)
             {
                 Hands[hand] = null;
-                msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = card.Id });
+                if (shown)
+                    msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = card.Id });
             }
             deck.Drop(card);
             used.Drop(card);

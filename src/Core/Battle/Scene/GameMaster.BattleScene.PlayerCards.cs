@@ -12,40 +12,50 @@ public partial class GameMaster
         {
             var from = ActionArgs.GetString(action, MsgKey.From);
             var to = ActionArgs.GetString(action, MsgKey.To);
-            SplitString(from, out var fromPlace, out int fromIndex);
-            SplitString(to, out var toPlace, out int toIndex);
-            var fromList = fromPlace == "Field" ? fields : Hands;
-            var toList = toPlace == "Field" ? fields : Hands;
+            var fromPlace = SlotOf(from, out int fromIndex);
+            var toPlace = SlotOf(to, out int toIndex);
+            bool fromField = fromPlace.SequenceEqual("Field"), toField = toPlace.SequenceEqual("Field");
+            var fromList = fromField ? fields : Hands;
+            var toList = toField ? fields : Hands;
             var c1 = fromList[fromIndex];
             var c2 = toList[toIndex];
             if (c1 == null || c2 == null)
                 return new GameMessage();
-            if ((fromPlace == "Field" && toPlace == "Hand" && c1.IsHeavy) || (fromPlace == "Hand" && toPlace == "Field" && c2.IsHeavy))
+            if ((fromField && toPlace.SequenceEqual("Hand") && c1.IsHeavy) || (toField && fromPlace.SequenceEqual("Hand") && c2.IsHeavy))
                 return new GameMessage();
             fromList[fromIndex] = c2;
             toList[toIndex] = c1;
             var msg = new GameMessage(GMEvent.CardSwap) { [MsgKey.CardId] = c1.Id, [MsgKey.From] = from, [MsgKey.To] = to };
-            if (fromPlace != toPlace)
+            if (!fromPlace.SequenceEqual(toPlace))
             {
-                var leaving = fromPlace == "Field" ? c1 : c2;
-                var entering = fromPlace == "Field" ? c2 : c1;
-                msg.AddChild(CardStatsNote(GMEvent.CardLeaveField, leaving));
+                var leaving = fromField ? c1 : c2;
+                var entering = fromField ? c2 : c1;
+                // Muted, the notes of the cards' moves are left out: no rule reads them.
+                bool shown = !ViewAnswers.Muted;
+                if (shown)
+                    msg.AddChild(CardStatsNote(GMEvent.CardLeaveField, leaving));
                 leaving.OnBattleEvent(msg, this, CardEvent.LeaveField);
-                msg.AddChild(new GameMessage(GMEvent.CardSwapToHand) { [MsgKey.CardId] = leaving.Id });
-                msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = entering.Id });
+                if (shown)
+                {
+                    msg.AddChild(new GameMessage(GMEvent.CardSwapToHand) { [MsgKey.CardId] = leaving.Id });
+                    msg.AddChild(new GameMessage(GMEvent.CardLeaveHand) { [MsgKey.CardId] = entering.Id });
+                }
             }
             msg.AddChild(CalcCombination(false));
             return msg;
         }
 
         /// <summary>Splits a slot name such as "Field2" into its place and its one-digit index.</summary>
-        public static void SplitString(string text, out string name, out int index)
+        public static void SplitString(string text, out string name, out int index) => name = SlotOf(text, out index).ToString();
+
+        /// <summary>As <see cref="SplitString"/>, the place as a part of the text.</summary>
+        private static ReadOnlySpan<char> SlotOf(string text, out int index)
         {
             ArgumentNullException.ThrowIfNull(text);
             if (text.Length < 2)
                 throw new ArgumentException($"\"{text}\" names no slot");
-            name = text[..^1];
-            index = int.Parse(text[^1..], NumberStyles.None, CultureInfo.InvariantCulture);
+            index = int.Parse(text.AsSpan(text.Length - 1), NumberStyles.None, CultureInfo.InvariantCulture);
+            return text.AsSpan(0, text.Length - 1);
         }
 
         /// <summary>Discards a freely discardable field card; its slot refills at once.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -7,18 +9,19 @@ public partial class GameMaster
         [System.Runtime.CompilerServices.InlineArray(6)]
         private struct PileList
         {
-            private IReadOnlyList<Card?> _pile;
+            private List<Card?> _pile;
         }
 
         /// <summary>Every pile, in the order the battle walks them: deck, used, field, vanished, destroyed, hand.</summary>
         private PileList Piles()
         {
             var piles = new PileList();
-            piles[0] = deck;
-            piles[1] = used;
+            // Piles of cards that are never null are the same list type; the walks skip nulls either way.
+            piles[0] = deck!;
+            piles[1] = used!;
             piles[2] = fields;
-            piles[3] = VanishedCards;
-            piles[4] = DestroyedCards;
+            piles[3] = VanishedCards!;
+            piles[4] = DestroyedCards!;
             piles[5] = Hands;
             return piles;
         }
@@ -53,18 +56,18 @@ public partial class GameMaster
             return null;
         }
 
-        private static Card? FindIn(IReadOnlyList<Card?> pile, string cardId)
+        private static Card? FindIn(List<Card?> pile, string cardId)
         {
-            for (int i = 0; i < pile.Count; i++)
-                if (pile[i] is { } card && card.Id == cardId)
+            foreach (var held in CollectionsMarshal.AsSpan(pile))
+                if (held is { } card && card.Id == cardId)
                     return card;
             return null;
         }
 
-        private static void AddPresent(List<Card> all, IReadOnlyList<Card?> pile)
+        private static void AddPresent(List<Card> all, List<Card?> pile)
         {
-            for (int i = 0; i < pile.Count; i++)
-                if (pile[i] is { } card)
+            foreach (var held in CollectionsMarshal.AsSpan(pile))
+                if (held is { } card)
                     all.Add(card);
         }
 

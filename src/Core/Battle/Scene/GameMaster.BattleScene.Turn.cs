@@ -66,20 +66,28 @@ public partial class GameMaster
             }
             if (state == GameState.GameOver)
                 return msg;
-            if (fields.Contains(null))
+            if (HasGap(fields))
             {
                 msg.AddChild(GiveField());
-                msg.AddChild(CalcCombination(false));
+                // The field ends with its combination found, and refilling it changed nothing since.
+                Keep(msg, CalcCombinationAgain());
             }
-            if (Hands.Contains(null) || Hands.Count < u.HandCount)
-                msg.AddChild(GiveHand());
-            msg.AddChild(GiveHand());
+            if (HasGap(Hands) || Hands.Count < u.HandCount)
+                Keep(msg, GiveHand());
+            Keep(msg, GiveHand());
             if (DroppedPotions.Count > 0)
                 msg.AddChild(GetDroppedPotion());
             MarkFreeDiscards(msg);
             CheckStageCleared(msg);
             RaiseUser(msg, User.UserGameEvent.UserTurnStart);
             return msg;
+        }
+
+        /// <summary>Adds the part to the answer; muted, a part of nothing is left out.</summary>
+        private static void Keep(GameMessage msg, GameMessage part)
+        {
+            if (!ViewAnswers.Muted || !part.IsBlank)
+                msg.AddChild(part);
         }
 
         /// <summary>The card placed in a slot; the slot's index is for the view alone.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Core;
 
 public partial class GameMaster
@@ -96,18 +98,10 @@ public partial class GameMaster
             return all;
         }
 
-        private static void AddPresent(ref Snapshot<Card> all, IReadOnlyList<Card?> pile)
+        private static void AddPresent(ref Snapshot<Card> all, List<Card?> pile)
         {
-            // The piles are lists: walked as spans, without a call for each card.
-            if (pile is List<Card?> list)
-            {
-                foreach (var card in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list))
-                    if (card != null)
-                        all.Add(card);
-                return;
-            }
-            for (int i = 0; i < pile.Count; i++)
-                if (pile[i] is { } card)
+            foreach (var held in CollectionsMarshal.AsSpan(pile))
+                if (held is { } card)
                     all.Add(card);
         }
 

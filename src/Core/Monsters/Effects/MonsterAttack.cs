@@ -22,7 +22,7 @@ public class MonsterAttack : MonsterActionEvent
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
-        var user = scene.RequiredUser;
+        var user = scene.BattleUser;
         int shield = user.Shield;
         var answer = new GameMessage();
         GameMessage? lastHit = null;
@@ -95,9 +95,9 @@ public class RageAttack : MonsterAttack
 
     public override GameMessage Do(GameMaster.BattleScene scene, Monster monster)
     {
-        int hp = scene.RequiredUser.HP;
+        int hp = scene.BattleUser.HP;
         var answer = base.Do(scene, monster);
-        if (scene.RequiredUser.HP < hp)
+        if (scene.BattleUser.HP < hp)
             return answer;
         if (RageActions == null)
             throw new InvalidOperationException("A rage attack has no rage actions");
