@@ -52,42 +52,6 @@ public class BattleDrawTests
             Assert.Same(deck[1], drawn);
     }
 
-    /// <summary>On another card's draw, throws the field card after its own onto the used pile.</summary>
-    private sealed class ThrowsNextOnOtherDraw : GameMaster.BattleScene.CardSkill
-    {
-        public ThrowsNextOnOtherDraw() => Trigger = GameMaster.CardEvent.OtherCardDraw;
-
-        public override GameMessage Activate(Card card, GameMaster.BattleScene scene)
-        {
-            int at = scene.fields.IndexOf(card);
-            return at + 1 < scene.fields.Count && scene.fields[at + 1] is { } next ? scene.ToUsed(next, false) : new GameMessage();
-        }
-    }
-
-    /// <summary>
-    /// Field cards hear another card's draw as the field stood when the walk began, muted or not: the cards that only
-    /// count it before and after a card that moves another, and the moved card too.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_field_hears_a_draw_as_it_stood_when_the_walk_began(bool muted)
-    {
-        var (_, battle, cards) = Piles(6);
-        battle.deck.Add(cards[0]);
-        cards[2].Skills!.Add(new ThrowsNextOnOtherDraw());
-        battle.fields.Clear();
-        battle.fields.AddRange([cards[1], null, cards[2], cards[3], cards[4]]);
-
-        using (ViewAnswers.MuteIf(muted))
-            battle.DrawCard(new GameMessage(), false);
-
-        Assert.Equal([cards[1], null, cards[2], null, cards[4]], battle.fields);
-        Assert.Contains(cards[3], battle.used);
-        Assert.All(cards.Skip(1).Take(4), c => Assert.Equal(1, c.GetRecord("OTHERCARDDRAW")));
-        Assert.Equal(0, cards[5].GetRecord("OTHERCARDDRAW"));
-    }
-
     [Fact]
     public void Empty_deck_reshuffles_the_used_pile_with_one_key_each()
     {

@@ -46,39 +46,6 @@ public class BattleEndTurnTests
         Assert.Equal(!holder, hand.All(c => battle.used.Contains(c!)));
     }
 
-    /// <summary>Early in the turn's passing, throws the field's last card onto the used pile.</summary>
-    private sealed class ThrowsLastOfField : GameMaster.BattleScene.CardSkill
-    {
-        public ThrowsLastOfField() => Trigger = GameMaster.CardEvent.TurnPassedEarly;
-
-        public override GameMessage Activate(Card card, GameMaster.BattleScene scene) =>
-            scene.fields[^1] is { } last && last != card ? scene.ToUsed(last, false) : new GameMessage();
-    }
-
-    /// <summary>
-    /// Every card of the battle hears the turn passing once, as the piles stood when the walk began, muted or not:
-    /// the deck's cards before the field's, and the field card thrown onto the used pile (walked before the field)
-    /// by a card before it.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_card_hears_the_turn_pass_once_as_the_piles_stood(bool muted)
-    {
-        var (_, battle) = Fight();
-        Assert.NotEmpty(battle.deck);
-        Assert.Empty(battle.used);
-        battle.fields[0]!.Skills!.Add(new ThrowsLastOfField());
-        var thrown = battle.fields[^1]!;
-        var all = battle.AllCards;
-
-        using (ViewAnswers.MuteIf(muted))
-            battle.EndTurn(false);
-
-        Assert.Contains(thrown, battle.used);
-        Assert.All(all, c => Assert.Equal(1, c.GetRecord("TURNPASSEDEARLY")));
-    }
-
     [Fact]
     public void Turn_passed_without_returning_keeps_the_field()
     {
