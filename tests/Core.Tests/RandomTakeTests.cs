@@ -55,4 +55,25 @@ public class RandomTakeTests
     {
         Assert.Throws<ArgumentNullException>(() => Util.RandomTake<int>(null!, 1, 1));
     }
+
+    /// <summary>The eager take gives exactly one enumeration of the lazy one, over short lists and long ones.</summary>
+    [Theory]
+    [InlineData(5, 5, 1u)]
+    [InlineData(5, 2, 1u)]
+    [InlineData(5, 0, 1u)]
+    [InlineData(5, -1, 1u)]
+    [InlineData(5, 9, 7u)]
+    [InlineData(0, 3, 7u)]
+    [InlineData(40, 3, 99u)]
+    [InlineData(300, 6, 12345u)]
+    [InlineData(300, 300, 3u)]
+    public void Taking_into_a_list_matches_one_enumeration(int count, int n, uint seed)
+    {
+        var items = Enumerable.Range(0, count).Select(i => "i" + i).ToList();
+        var taken = new List<string> { "kept" };
+
+        Util.RandomTakeInto(items, n, seed, taken);
+
+        Assert.Equal(["kept", .. Util.RandomTake(items, n, seed)], taken);
+    }
 }

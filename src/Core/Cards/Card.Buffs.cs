@@ -36,6 +36,22 @@ public partial class Card
         return BuffAnswer(GMEvent.CardBuffLifeDecreased, buff);
     }
 
+    /// <summary>Takes a life from the buff, noting it under the answer unless answers are muted.</summary>
+    private void DecreaseBuffLife(GameMessage answer, Buff buff)
+    {
+        buff.Life--;
+        if (!ViewAnswers.Muted)
+            answer.AddChild(BuffAnswer(GMEvent.CardBuffLifeDecreased, buff));
+    }
+
+    /// <summary>Takes the buff or base buff away, noting it under the answer unless answers are muted.</summary>
+    private void RemoveBuff(GameMessage answer, Buff buff, bool baseBuff)
+    {
+        (baseBuff ? BaseBuffs : Buffs)?.Remove(buff);
+        if (!ViewAnswers.Muted)
+            answer.AddChild(BuffAnswer(GMEvent.CardBuffRemoved, buff));
+    }
+
     /// <summary>Adds a debuff that paralyses the card for the given number of turns.</summary>
     internal GameMessage Paralyze(int turns)
     {

@@ -13,6 +13,9 @@ public partial class Card
     {
         public object? Id, Buffs, BaseBuffs, RuneSlots, Skills, LifeSkills, Records, RuneEffectCount;
 
+        // The own values of the stats every attack and recovery reads.
+        public object? Atk, Rcv, HitCount, AtkCnt, RcvCnt, Element, DefenceType;
+
         // The same values where they have the type the card reads them as; none otherwise.
         public string? IdText;
         public List<Buff>? BuffList, BaseBuffList;
@@ -24,6 +27,10 @@ public partial class Card
         public List<GameMaster.BattleScene.CardSkill>? SummedSkills;
         public int SummedSkillsVersion;
         public ulong SkillEvents;
+        /// <summary>The slot list <see cref="SlotsHoldRune"/> was read from, at the list's version then.</summary>
+        public List<Rune?>? ReadSlots;
+        public int ReadSlotsVersion;
+        public bool SlotsHoldRune;
         public List<Rune?>? FrozenSlots;
         public List<Buff>? FrozenBuffs, FrozenBaseBuffs;
 
@@ -68,6 +75,13 @@ public partial class Card
             case PN_LifeSkills: hot.LifeSkills = value; NoteLifeSkillsWritten(value); break;
             case KeyRecordData: hot.Records = value; hot.RecordMap = value as CardRecords; break;
             case PN_RuneEffectCount: hot.RuneEffectCount = value; break;
+            case PN_Attack: hot.Atk = value; break;
+            case PN_Recover: hot.Rcv = value; break;
+            case KeyHitCount: hot.HitCount = value; break;
+            case KeyAtkCnt: hot.AtkCnt = value; break;
+            case KeyRcvCnt: hot.RcvCnt = value; break;
+            case PN_Element: hot.Element = value; break;
+            case KeyDefenceType: hot.DefenceType = value; break;
         }
     }
 
@@ -83,6 +97,13 @@ public partial class Card
             LifeSkills = Stored(PN_LifeSkills),
             Records = Stored(KeyRecordData),
             RuneEffectCount = Stored(PN_RuneEffectCount),
+            Atk = Stored(PN_Attack),
+            Rcv = Stored(PN_Recover),
+            HitCount = Stored(KeyHitCount),
+            AtkCnt = Stored(KeyAtkCnt),
+            RcvCnt = Stored(KeyRcvCnt),
+            Element = Stored(PN_Element),
+            DefenceType = Stored(KeyDefenceType),
         };
         hot.IdText = hot.Id as string;
         hot.BuffList = hot.Buffs as List<Buff>;

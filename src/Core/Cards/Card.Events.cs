@@ -29,25 +29,34 @@ public partial class Card
     }
 
     /// <summary>True when the event can do nothing to the card but be counted: nothing of it hears the event.</summary>
-    private bool OnlyCounts(GameMaster.CardEvent ev) =>
-        OnFieldEvent == null
-        && !(Skills is { Count: > 0 } skills && SkillsHear(skills, ev))
-        && !(BaseBuffs is { Count: > 0 } baseBuffs && AnyBuffActs(baseBuffs, ev))
-        && !(RuneSlots is { Count: > 0 } slots && AnyRune(slots))
-        && !(Buffs is { Count: > 0 } buffs && AnyBuffActs(buffs, ev));
-
-    private static bool AnyRune(List<Rune?> slots)
+    private bool OnlyCounts(GameMaster.CardEvent ev)
     {
-        for (int i = 0; i < slots.Count; i++)
-            if (slots[i] != null)
-                return true;
-        return false;
+        if (OnFieldEvent != null)
+            return false;
+        var hot = Hot;
+        return !((hot.SkillList ?? Skills) is { Count: > 0 } skills && SkillsHear(hot, skills, ev))
+            && !((hot.BaseBuffList ?? BaseBuffs) is { Count: > 0 } baseBuffs && AnyBuffActs(baseBuffs, ev))
+            && !((hot.SlotList ?? RuneSlots) is { Count: > 0 } slots && AnyRune(hot, slots))
+            && !((hot.BuffList ?? Buffs) is { Count: > 0 } buffs && AnyBuffActs(buffs, ev));
+    }
+
+    /// <summary>Whether a slot holds a rune, read again whenever the slot list or its change count differs.</summary>
+    private static bool AnyRune(HotEntries hot, List<Rune?> slots)
+    {
+        int version = ChangeCounts.Of(slots);
+        if (ReferenceEquals(hot.ReadSlots, slots) && hot.ReadSlotsVersion == version)
+            return hot.SlotsHoldRune;
+        bool any = false;
+        for (int i = 0; i < slots.Count && !any; i++)
+            any = slots[i] != null;
+        (hot.ReadSlots, hot.ReadSlotsVersion, hot.SlotsHoldRune) = (slots, version, any);
+        return any;
     }
 
     /// <summary>Counts the event in the card's records; a new turn also clears the turn's kill count.</summary>
     private void CountEvent(GameMessage msg, GameMaster.CardEvent ev)
     {
-        int counted = Records.Add(ev, 1);
+        int counted = (Hot.RecordMap ?? Records).Add(ev, 1);
         if (!ViewAnswers.Muted)
             msg.AddChild(RecordNote(CardRecords.NameOf(ev), counted));
         if (ev == GameMaster.CardEvent.TurnPassed)
@@ -57,7 +66,7 @@ public partial class Card
     private void Dispatch(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
     {
         CountEvent(msg, ev);
-        if (Skills is { Count: > 0 } skills && SkillsHear(skills, ev))
+        if (Skills is { Count: > 0 } skills && SkillsHear(Hot, skills, ev))
         {
             for (int i = 0; i < skills.Count; i++)
             {
@@ -102,7 +111,7 @@ public partial class Card
                 || buff.LifeTrigger == GameMaster.CardEvent.TurnPassedInHand)
             {
                 // The buff sits first at i: any earlier copy of it has gone already.
-                msg.AddChild(RemoveBuff(buff));
+                RemoveBuff(msg, buff, baseBuff: false);
                 i--;
             }
         }
@@ -137,9 +146,9 @@ public partial class Card
         if (buff.Skill is { } skill && skill.Trigger == ev)
             RunSkill(msg, battle, skill);
         if (buff.LifeTrigger == ev)
-            msg.AddChild(DecreaseBuffLife(buff));
+            DecreaseBuffLife(msg, buff);
         if (buff.Life <= 0)
-            msg.AddChild(baseBuff ? RemoveBaseBuff(buff) : RemoveBuff(buff));
+            RemoveBuff(msg, buff, baseBuff);
     }
 
     /// <summary>Runs a skill the event triggers when its conditions hold.</summary>

@@ -25,14 +25,49 @@ public partial class Card
         }
     }
 
-    /// <summary>The entry under the key; the summary rules most absent keys out without a lookup.</summary>
+    /// <summary>
+    /// The entry under the key: a stat every attack reads from its typed copy (its bit names it alone), else through
+    /// the summary, which rules most absent keys out without a lookup.
+    /// </summary>
     private bool TryGetOwn(string key, ulong bit, out object? value)
     {
+        if ((bit & HotStatBits) != 0)
+        {
+            value = HotStat(bit);
+            if (!ReferenceEquals(value, Absent))
+                return true;
+            value = null;
+            return false;
+        }
         if ((OwnKeys & bit) == 0)
         {
             value = null;
             return false;
         }
         return TryGetValue(key, out value);
+    }
+
+    private static readonly ulong BitAttack = StatKeyBits.Of(PN_Attack);
+    private static readonly ulong BitRecover = StatKeyBits.Of(PN_Recover);
+    private static readonly ulong BitHitCount = StatKeyBits.Of(KeyHitCount);
+    private static readonly ulong BitAtkCnt = StatKeyBits.Of(KeyAtkCnt);
+    private static readonly ulong BitRcvCnt = StatKeyBits.Of(KeyRcvCnt);
+    private static readonly ulong HotStatBits = BitAttack | BitRecover | BitHitCount | BitAtkCnt | BitRcvCnt | BitElement | BitDefenceType;
+
+    /// <summary>The typed copy of the stat whose bit is given, <see cref="Absent"/> when the map lacks it.</summary>
+    private object? HotStat(ulong bit)
+    {
+        var hot = Hot;
+        if (bit == BitAttack)
+            return hot.Atk;
+        if (bit == BitRecover)
+            return hot.Rcv;
+        if (bit == BitHitCount)
+            return hot.HitCount;
+        if (bit == BitAtkCnt)
+            return hot.AtkCnt;
+        if (bit == BitRcvCnt)
+            return hot.RcvCnt;
+        return bit == BitElement ? hot.Element : hot.DefenceType;
     }
 }

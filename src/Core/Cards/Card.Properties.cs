@@ -139,6 +139,6 @@ public partial class Card
     {
         if (!key.Plain)
             return CountOf(key.Name);
-        return TryGetValue(key.Name, out var own) ? Util.DoubleToInt(0 + CalcStat(key.Name, key.Names, ToNumber(own))) : 0;
+        return TryGetOwn(key.Name, key.Bit, out var own) ? Util.DoubleToInt(0 + CalcStat(key.Name, key.Names, ToNumber(own))) : 0;
     }
 }

@@ -6,9 +6,8 @@ public partial class Card
     /// False when no skill of the list is triggered by the event. The triggers are summed up per list and again after
     /// any change of it; a skill's trigger is set when the skill is made and never after.
     /// </summary>
-    private bool SkillsHear(List<GameMaster.BattleScene.CardSkill> skills, GameMaster.CardEvent ev)
+    private static bool SkillsHear(HotEntries hot, List<GameMaster.BattleScene.CardSkill> skills, GameMaster.CardEvent ev)
     {
-        var hot = Hot;
         int version = ChangeCounts.Of(skills);
         if (!ReferenceEquals(hot.SummedSkills, skills) || hot.SummedSkillsVersion != version)
         {

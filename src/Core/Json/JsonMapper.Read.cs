@@ -29,16 +29,15 @@ public static partial class JsonMapper
         var target = shape.Type;
         if (shape.NotAnObject)
             throw new JsonMapperException($"Type {target.Name} can't act as an object");
-        var instance = CreateInstance(shape);
-        if (instance.GetType() == typeof(Dictionary<string, object?>))
+        if (target == typeof(Dictionary<string, object?>))
         {
-            var plain = (Dictionary<string, object?>)instance;
             var entries = json.Properties;
-            plain.EnsureCapacity(entries.Count);
+            var plain = new Dictionary<string, object?>(entries.Count);
             for (int i = 0; i < entries.Count; i++)
                 plain[entries[i].Key] = ToPlain(entries[i].Value);
             return plain;
         }
+        var instance = CreateInstance(shape);
         if (instance is IDictionary dict)
         {
             var value = shape.DictionaryValue ?? Shape.Of(typeof(object));

@@ -13,6 +13,7 @@ internal static partial class JsonText
         private const int KeptSlots = 256;
 
         private string[]? _kept;
+        private JsonData?[]? _keptNodes;
         private int _pos;
 
         public bool AtEnd => _pos >= text.Length;
@@ -28,7 +29,15 @@ internal static partial class JsonText
             return new FormatException($"Bad JSON at line {line}, column {col}: {what}");
         }
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         public void SkipSpace()
+        {
+            if (_pos < text.Length && text[_pos] > ' ' && text[_pos] != '\uFEFF')
+                return;
+            SkipSpaces();
+        }
+
+        private void SkipSpaces()
         {
             while (_pos < text.Length && (text[_pos] is ' ' or '\t' or '\n' or '\r' || text[_pos] == '\uFEFF'))
                 _pos++;
@@ -45,7 +54,7 @@ internal static partial class JsonText
             {
                 case '{': return ReadObject(depth);
                 case '[': return ReadArray(depth);
-                case '"': return new JsonData(ReadString());
+                case '"': return ReadTextNode();
                 case 't': Expect("true"); return new JsonData(true);
                 case 'f': Expect("false"); return new JsonData(false);
                 case 'n': Expect("null"); return JsonData.NewNull();
@@ -119,12 +128,28 @@ internal static partial class JsonText
             }
         }
 
+        /// <summary>
+        /// A text value's node: a short text without escapes shares the node kept with its text, as a text node
+        /// never changes and the same few names fill the values of a long list.
+        /// </summary>
+        private JsonData ReadTextNode()
+        {
+            int start = _pos + 1, end = EndOfPlainText(start);
+            if (end >= text.Length || text[end] != '"' || end - start > KeptLength)
+                return new JsonData(ReadString());
+            _pos = end + 1;
+            var span = text.AsSpan(start, end - start);
+            var nodes = _keptNodes ??= new JsonData?[KeptSlots];
+            int slot = SlotOf(span);
+            if (nodes[slot] is { } node && span.SequenceEqual(node.GetString()))
+                return node;
+            return nodes[slot] = new JsonData(Kept(span));
+        }
+
         private string ReadString()
         {
-            _pos++;
-            int start = _pos;
-            while (_pos < text.Length && text[_pos] != '"' && text[_pos] != '\\')
-                _pos++;
+            int start = _pos + 1;
+            _pos = EndOfPlainText(start);
             if (_pos < text.Length && text[_pos] == '"')
                 return Kept(text.AsSpan(start, _pos++ - start));
             var sb = new StringBuilder(text, start, _pos - start, _pos - start + 16);
@@ -176,11 +201,22 @@ internal static partial class JsonText
             if (span.Length > KeptLength)
                 return span.ToString();
             var kept = _kept ??= new string[KeptSlots];
-            int slot = (span.Length * 31 + span[0] * 7 + span[^1] * 3 + span[span.Length >> 1]) & (KeptSlots - 1);
+            int slot = SlotOf(span);
             if (kept[slot] is { } known && span.SequenceEqual(known))
                 return known;
             return kept[slot] = span.ToString();
         }
+
+        /// <summary>Where the text from <paramref name="start"/> meets its closing quote or an escape; the end of the text when neither comes.</summary>
+        private int EndOfPlainText(int start)
+        {
+            int found = text.AsSpan(start).IndexOfAny('"', '\\');
+            return found < 0 ? text.Length : start + found;
+        }
+
+        private static int SlotOf(ReadOnlySpan<char> span) => span.Length == 0
+            ? 0
+            : (span.Length * 31 + span[0] * 7 + span[^1] * 3 + span[span.Length >> 1]) & (KeptSlots - 1);
 
         private JsonData ReadNumber()
         {

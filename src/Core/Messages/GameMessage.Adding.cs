@@ -28,7 +28,8 @@ public partial class GameMessage
             _keys = keys;
             _inline[0] = value0;
             _inline[1] = value1;
-            _inline[2] = value2;
+            SetMore(new Slot[InlineSlots]);
+            More![0].Value = value2;
             return;
         }
         _keys = KeySet.Empty((int)shape.Kind);

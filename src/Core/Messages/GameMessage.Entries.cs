@@ -10,7 +10,7 @@ namespace Core;
 /// </summary>
 public partial class GameMessage
 {
-    private const int InlineSlots = 3;
+    private const int InlineSlots = 2;
 
     /// <summary>A value past the inline ones; a freed slot's value links to the slot freed before it.</summary>
     private struct Slot

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Core;
 
@@ -86,6 +87,37 @@ public partial class GameMessage
     {
         ArgumentNullException.ThrowIfNull(child);
         child.Parent = this;
+        var tail = _tail;
+        if (tail == null)
+        {
+            _tail = child;
+            return;
+        }
+        if (tail.GetType() == typeof(GameMessage[]))
+        {
+            var many = Unsafe.As<GameMessage[]>(tail);
+            var count = Filled(many);
+            if (count < many.Length)
+            {
+                Put(many, count, child);
+                return;
+            }
+        }
+        AddAfterGrowing(child);
+    }
+
+    /// <summary>Stores into an array known to be exactly of messages, which needs no check of the child's type.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Put(GameMessage[] many, int index, GameMessage child)
+    {
+        if ((uint)index >= (uint)many.Length)
+            throw new IndexOutOfRangeException();
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(many), index) = child;
+    }
+
+    /// <summary>Adds a child where the holder must change first, or where entries share the tail with the children.</summary>
+    private void AddAfterGrowing(GameMessage child)
+    {
         var kids = KidPart;
         if (kids == null)
             SetKidPart(child);
@@ -125,7 +157,7 @@ public partial class GameMessage
         if (kids.GetType() != typeof(GameMessage[]))
         {
             many = new GameMessage[FirstKidArray];
-            many[0] = Unsafe.As<GameMessage>(kids);
+            Put(many, 0, Unsafe.As<GameMessage>(kids));
             SetKidPart(many);
         }
         else
@@ -144,7 +176,7 @@ public partial class GameMessage
         }
         if (index < count)
             Array.Copy(many, index, many, index + 1, count - index);
-        many[index] = child;
+        Put(many, index, child);
     }
 
     public GameMessage GetLastChild()

@@ -20,6 +20,38 @@ public partial class Monster
         return prototype;
     }
 
+    /// <summary>The prototypes of a master list's entries, in order, found at once for every monster of the record.</summary>
+    private sealed class PrototypeList(List<JsonData> entries)
+    {
+        public readonly JsonData[] Entries = [.. entries];
+        public readonly MonsterAction[] Actions = entries.ConvertAll(PrototypeOf).ToArray();
+
+        /// <summary>True while the list still holds the entries the prototypes were read from.</summary>
+        public bool Matches(List<JsonData> list)
+        {
+            if (list.Count != Entries.Length)
+                return false;
+            for (int i = 0; i < Entries.Length; i++)
+                if (!ReferenceEquals(list[i], Entries[i]))
+                    return false;
+            return true;
+        }
+    }
+
+    private static readonly ConditionalWeakTable<List<JsonData>, PrototypeList> ListPrototypes = new();
+
+    /// <summary>A copy of the action of each entry, as <see cref="ActionOf"/> makes one; a list changed since is read anew.</summary>
+    internal static List<MonsterAction> CopiesOf(List<JsonData> entries)
+    {
+        var prototypes = ListPrototypes.GetValue(entries, list => new PrototypeList(list));
+        if (!prototypes.Matches(entries))
+            return entries.ConvertAll(ActionOf);
+        var copies = new List<MonsterAction>(prototypes.Actions.Length);
+        foreach (var prototype in prototypes.Actions)
+            copies.Add(MonsterAction.CopyOf(prototype));
+        return copies;
+    }
+
     internal static MonsterPassive PassiveOf(JsonData master) =>
         PassivePrototypes.GetValue(master, Util.ToObject<MonsterPassive>).Copy();
 }

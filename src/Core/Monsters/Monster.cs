@@ -68,7 +68,7 @@ public partial class Monster : TrackedMap
         foreach (var (key, value) in master.Tags ?? [])
             m[key] = value;
         if (master.Actions != null)
-            m[KeyActions] = master.Actions.ConvertAll(ActionOf);
+            m[KeyActions] = CopiesOf(master.Actions);
         if (PassiveVariant(master, id) is { } passives)
             m[KeyPassives] = passives.ConvertAll(PassiveOf);
         return m;

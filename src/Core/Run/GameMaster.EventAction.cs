@@ -35,7 +35,7 @@ public partial class GameMaster
             OnRan();
             var answer = Execute(user, scene);
             if (Chain != null && KeepsChain)
-                answer.AddChild(Of(Chain).Do(user, scene));
+                answer.AddChild(ToRun(Chain).Do(user, scene));
             return answer;
         }
 

@@ -59,14 +59,14 @@ public partial class GameMaster
     {
         using var muted = ViewAnswers.Mute();
         ReplayFailures.Clear();
-        var recorded = actions.ToList();
-        for (int index = 0; index < recorded.Count; index++)
+        var recorded = ReplayStep.AllOf(actions);
+        for (int index = 0; index < recorded.Length; index++)
         {
-            var map = recorded[index];
+            var map = recorded[index].Map;
             try
             {
                 // No answer at all: the scene the action names has no action of that name (renamed or removed).
-                if (TryCustomSceneAction(map, false, out var refused) == null && refused == null)
+                if (TryReplayStep(recorded[index], out var refused) == null && refused == null)
                     RuleLog.Warning($"Replay skipped action {index} ({ActionName(map)}): the scene has no such action");
                 else if (refused != null)
                     SkipFailed(index, map, refused.Text, refused.ToSceneException().Message);
@@ -111,6 +111,18 @@ public partial class GameMaster
             (gameSeed.UserActions ??= new()).Add(map);
         var first = scene ?? throw new InvalidOperationException("The run has not started");
         return named ? first.TryActionAt(map, id, out refused) : first.TryAction(map, out refused);
+    }
+
+    /// <summary>A recorded action run as <see cref="TryCustomSceneAction"/> runs it unrecorded, its scene id and name read before.</summary>
+    private GameMessage? TryReplayStep(in ReplayStep step, out RefusedAnswer? refused)
+    {
+        refused = null;
+        if (step.Named && closedSceneIds.Contains(step.SceneId))
+            return new GameMessage();
+        var first = scene ?? throw new InvalidOperationException("The run has not started");
+        return step.Named
+            ? first.TryActionAt(step.Map, step.SceneId, step.Name, out refused)
+            : first.TryAction(step.Map, out refused);
     }
 
     /// <summary>True when a failed action's error is one of the refusal codes a replay passes over.</summary>

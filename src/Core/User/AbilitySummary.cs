@@ -29,6 +29,24 @@ internal struct AbilitySummary
         return (_types & TypeBit(type)) != 0;
     }
 
+    /// <summary>The events the list's abilities lose a life by.</summary>
+    public EventSet AgedBy(List<Ability> abilities)
+    {
+        if (abilities.Count == 0)
+            return default;
+        Refresh(abilities);
+        return _aged;
+    }
+
+    /// <summary>The bits of the types the list may hold.</summary>
+    public ulong TypesOf(List<Ability> abilities)
+    {
+        if (abilities.Count == 0)
+            return 0;
+        Refresh(abilities);
+        return _types;
+    }
+
     private void Refresh(List<Ability> abilities)
     {
         if (ReferenceEquals(abilities, _read) && ChangeCounts.Of(abilities) == _version)
@@ -46,5 +64,5 @@ internal struct AbilitySummary
     }
 
     /// <summary>The type's bit; every type past the first 63 shares the last bit.</summary>
-    private static ulong TypeBit(User.UserAbilityType type) => 1UL << Math.Min((int)(uint)type, 63);
+    public static ulong TypeBit(User.UserAbilityType type) => 1UL << Math.Min((int)(uint)type, 63);
 }

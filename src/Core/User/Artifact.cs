@@ -3,15 +3,58 @@ namespace Core;
 /// <summary>An artifact the user owns: triggered actions run on user events, and abilities it gathers.</summary>
 public partial class Artifact
 {
-    public string? MasterID;
+    private List<GameMaster.TriggeredAction> _actions = new();
+    private bool _destroyed;
+    private List<Ability> _abilities = new();
+
+    // Members are properties, all in this order, as the JSON form lists them. Handing out a list counts as a change
+    // (see Changes): whoever takes it may change it. The rules read the lists through ReadActions and ReadAbilities.
+    public string? MasterID { get; set; }
+
     /// <summary>Run-wide object id.</summary>
-    public int Id;
-    public List<GameMaster.TriggeredAction> TriggeredActions = new();
+    public int Id { get; set; }
+
+    public List<GameMaster.TriggeredAction> TriggeredActions
+    {
+        get
+        {
+            NoteChange();
+            return _actions;
+        }
+        set
+        {
+            _actions = value;
+            NoteChange();
+        }
+    }
+
     /// <summary>A destroyed artifact stays owned and keeps its abilities but runs no more actions.</summary>
-    public bool Destroyed;
+    public bool Destroyed
+    {
+        get => _destroyed;
+        set
+        {
+            _destroyed = value;
+            NoteChange();
+        }
+    }
+
     /// <summary>How many abilities it may gather.</summary>
-    public int MaxAccum;
-    public List<Ability> Abilities = new();
+    public int MaxAccum { get; set; }
+
+    public List<Ability> Abilities
+    {
+        get
+        {
+            NoteChange();
+            return _abilities;
+        }
+        set
+        {
+            _abilities = value;
+            NoteChange();
+        }
+    }
 
     public Artifact()
     {
@@ -22,7 +65,7 @@ public partial class Artifact
     {
         MasterID = master.Id;
         foreach (var json in master.TriggeredActions ?? [])
-            TriggeredActions.Add(GameMaster.TriggeredAction.OfMaster(json));
+            _actions.Add(GameMaster.TriggeredAction.OfMaster(json));
     }
 
     /// <summary>A copy as <see cref="Load"/> reads it back: triggered actions and abilities of its own.</summary>
@@ -31,9 +74,9 @@ public partial class Artifact
         MasterID = MasterID,
         Id = Id,
         MaxAccum = MaxAccum,
-        Destroyed = Destroyed,
-        TriggeredActions = TriggeredActions?.ConvertAll(t => t?.Copy()!) ?? [],
-        Abilities = Abilities?.ConvertAll(a => a?.Copy()!) ?? [],
+        _destroyed = _destroyed,
+        _actions = _actions?.ConvertAll(t => t?.Copy()!) ?? [],
+        _abilities = _abilities?.ConvertAll(a => a?.Copy()!) ?? [],
     };
 
     /// <summary>Reads an artifact written with the user; triggered actions and abilities by their typed records.</summary>
@@ -44,14 +87,14 @@ public partial class Artifact
             MasterID = ValueOf<string?>(json, nameof(MasterID)),
             Id = ValueOf<int>(json, nameof(Id)),
             MaxAccum = ValueOf<int>(json, nameof(MaxAccum)),
-            Destroyed = ValueOf<bool>(json, nameof(Destroyed)),
+            _destroyed = ValueOf<bool>(json, nameof(Destroyed)),
         };
         if (json.TryGetValue(nameof(TriggeredActions), out var actions) && actions.IsArray)
             foreach (var entry in actions.Items)
-                artifact.TriggeredActions.Add(GameMaster.TriggeredAction.Create(entry));
+                artifact._actions.Add(GameMaster.TriggeredAction.Create(entry));
         if (json.TryGetValue(nameof(Abilities), out var abilities) && abilities.IsArray)
             foreach (var entry in abilities.Items)
-                artifact.Abilities.Add(Util.ToObject<Ability>(entry));
+                artifact._abilities.Add(Util.ToObject<Ability>(entry));
         return artifact;
     }
 
@@ -62,12 +105,13 @@ public partial class Artifact
     public void OnEvent(GameMaster.Scene scene, GameMessage msg, User.UserGameEvent ev, User user)
     {
         bool announced = false;
-        for (int i = 0; i < TriggeredActions.Count; i++)
+        var actions = _actions;
+        for (int i = 0; i < actions.Count; i++)
         {
-            var triggered = TriggeredActions[i];
+            var triggered = actions[i];
             if (triggered.Trigger != ev || triggered.EventAction is not { IsNull: false } json)
                 continue;
-            var action = GameMaster.EventAction.Of(json);
+            var action = GameMaster.EventAction.ToRun(json);
             if (!announced && action.IsMeaningful(user, scene))
             {
                 announced = true;

@@ -14,6 +14,12 @@ internal struct EventSet
             _high |= 1UL << (int)(e - 64);
     }
 
+    public void Add(EventSet other)
+    {
+        _low |= other._low;
+        _high |= other._high;
+    }
+
     public readonly bool Has(User.UserGameEvent ev)
     {
         uint e = Math.Min((uint)ev, 127);

@@ -7,7 +7,7 @@ public partial class User
     {
         var all = new List<Ability>(_abilities);
         foreach (var artifact in Artifacts)
-            all.AddRange(artifact.Abilities);
+            all.AddRange(artifact.ReadAbilities);
         return all;
     }
 
@@ -28,9 +28,11 @@ public partial class User
     {
         // Summed in the order of GetAbilities, without building the list; a list without the type adds nothing.
         double sum = _ownAbilitySummary.MayHold(_abilities, type) ? SumOf(_abilities, type) : 0;
+        if (!ArtifactsMayHold(type))
+            return sum;
         foreach (var artifact in Artifacts)
             if (artifact.MayHold(type))
-                sum += SumOf(artifact.Abilities, type);
+                sum += SumOf(artifact.ReadAbilities, type);
         return sum;
     }
 
@@ -49,7 +51,7 @@ public partial class User
         var values = new List<double>();
         AddValuesOf(values, _abilities, type);
         foreach (var artifact in Artifacts)
-            AddValuesOf(values, artifact.Abilities, type);
+            AddValuesOf(values, artifact.ReadAbilities, type);
         return values;
     }
 

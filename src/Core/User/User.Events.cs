@@ -68,12 +68,12 @@ public partial class User
     {
         foreach (var artifact in Artifacts.ToList())
         {
-            foreach (var ability in artifact.Abilities.ToList())
+            foreach (var ability in artifact.ReadAbilities.ToList())
             {
                 if (ability.LifeTrigger != ev || --ability.Life > 0)
                     continue;
                 RunChain(scene, msg, ability);
-                artifact.Abilities.Remove(ability);
+                artifact.LoseAbility(ability);
                 msg.AddChild(new GameMaster.AddArtifactAbility.ArtifactAbilityMessage(GMEvent.ArtifactAbilityRemoved)
                 {
                     ArtifactId = artifact.Id,
@@ -81,23 +81,10 @@ public partial class User
                     Stat = ability.Stat,
                     Value = ability.Value,
                     AllAbilities = GetAbilities(),
-                    AccumCount = artifact.Abilities.Count,
+                    AccumCount = artifact.ReadAbilities.Count,
                 });
             }
         }
-    }
-
-    /// <summary>Whether a live artifact answers the event, and whether an artifact's ability ages by it, in one walk.</summary>
-    private bool ArtifactsAnswer(UserGameEvent ev, out bool aged)
-    {
-        bool answered = false;
-        aged = false;
-        foreach (var artifact in Artifacts)
-        {
-            aged |= artifact.Ages(ev);
-            answered |= !artifact.Destroyed && artifact.Answers(ev);
-        }
-        return answered;
     }
 
     private bool OwnAbilityAges(UserGameEvent ev) => _ownAbilitySummary.Ages(_abilities, ev);
@@ -105,7 +92,7 @@ public partial class User
     private void RunChain(GameMaster.Scene scene, GameMessage msg, Ability ability)
     {
         if (ability.Chain is { IsNull: false } chain)
-            msg.AddChild(GameMaster.EventAction.Of(chain).Do(this, scene));
+            msg.AddChild(GameMaster.EventAction.ToRun(chain).Do(this, scene));
     }
 
     /// <summary>

@@ -47,4 +47,34 @@ public static partial class Util
         foreach (var index in order)
             yield return list[index];
     }
+
+    /// <summary>
+    /// Adds to <paramref name="result"/> what one enumeration of <see cref="RandomTake"/> would give for the list:
+    /// the same keys drawn, the same items in the same order, without sorting every item.
+    /// </summary>
+    internal static void RandomTakeInto<T>(List<T> list, int n, uint seed, List<T> result)
+    {
+        var rng = new SimpleRNG(seed);
+        int count = list.Count, take = Math.Min(Math.Max(n, 0), count);
+        if (count == 0)
+            return;
+        Span<double> keys = count <= 256 ? stackalloc double[count] : new double[count];
+        for (var i = 0; i < count; i++)
+            keys[i] = rng.GetUniform();
+        // Each pass takes the least key after the one taken last; an equal key counts as after it when it comes later.
+        int last = -1;
+        for (var taken = 0; taken < take; taken++)
+        {
+            int best = -1;
+            for (var i = 0; i < count; i++)
+            {
+                if (last >= 0 && (keys[i] < keys[last] || (keys[i] == keys[last] && i <= last)))
+                    continue;
+                if (best < 0 || keys[i] < keys[best])
+                    best = i;
+            }
+            result.Add(list[best]);
+            last = best;
+        }
+    }
 }

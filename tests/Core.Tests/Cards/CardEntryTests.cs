@@ -13,7 +13,10 @@ public class CardEntryTests
     public static TheoryData<string> Keys => new()
     {
         "Id", "Buffs", "BaseBuffs", "RuneSlots", "Skills", "LifeSkills", "RecordData", "RuneEffectCount",
+        "Atk", "Rcv", "HitCount", "AtkCnt", "RcvCnt", "Element", "DefenceType",
     };
+
+    private static bool IsStat(string key) => key is "Atk" or "Rcv" or "HitCount" or "AtkCnt" or "RcvCnt" or "Element" or "DefenceType";
 
     private static object FreshValue(string key) => key switch
     {
@@ -36,6 +39,7 @@ public class CardEntryTests
         "Skills" => card.Skills,
         "LifeSkills" => card.LifeSkills,
         "RecordData" => card.RecordData,
+        _ when IsStat(key) => card.GetRawStat(key),
         _ => card.RuneEffectCount,
     };
 
@@ -50,7 +54,9 @@ public class CardEntryTests
 
     private static void AssertReadsAsMap(Card card, string key, string how)
     {
-        if (card.TryGetValue(key, out var stored))
+        if (IsStat(key))
+            Assert.True(Equals(card.TryGetValue(key, out var number) ? Convert.ToDouble(number) : 0.0, TypedRead(card, key)), $"{key} after {how}");
+        else if (card.TryGetValue(key, out var stored))
             Assert.True(Equals(stored, TypedRead(card, key)), $"{key} after {how}");
         else if (key == "RuneEffectCount")
             Assert.Equal(1, card.RuneEffectCount);

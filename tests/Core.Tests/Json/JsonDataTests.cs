@@ -106,6 +106,7 @@ public class JsonDataTests
     [InlineData("exactly-thirty-two-characters-xx", "exactly-thirty-two-characters-xy")]
     [InlineData("thirty-three-characters-long-text", "thirty-three-characters-long-texT")]
     [InlineData("", " ")]
+    [InlineData("ab", "iT")]
     public void Repeated_short_texts_read_back_as_written(string first, string second)
     {
         var text = $"[{{\"{first}\":\"{second}\",\"{second}\":\"{first}\"}},{{\"{first}\":\"{first}\",\"{second}\":\"{second}\"}}]";
@@ -113,6 +114,21 @@ public class JsonDataTests
         string a = System.Text.RegularExpressions.Regex.Unescape(first), b = System.Text.RegularExpressions.Regex.Unescape(second);
         Assert.Equal([(a, b), (b, a)], items[0].Properties.Select(p => (p.Key, p.Value.GetString())));
         Assert.Equal([(a, a), (b, b)], items[1].Properties.Select(p => (p.Key, p.Value.GetString())));
+    }
+
+    /// <summary>Spaces, tabs, line ends and byte-order marks between tokens are skipped; other control characters are not.</summary>
+    [Theory]
+    [InlineData("\uFEFF { \"a\" :\t[ 1 ,\r\n2 ] }\n", true)]
+    [InlineData("{\"a\":[1,2]}", true)]
+    [InlineData("{\"a\":\u000b[1,2]}", false)]
+    public void Space_between_tokens_is_skipped(string text, bool reads)
+    {
+        if (!reads)
+        {
+            Assert.Throws<FormatException>(() => JsonData.Parse(text));
+            return;
+        }
+        Assert.Equal("{\"a\":[1,2]}", JsonData.Parse(text).ToJson());
     }
 
     [Fact]

@@ -54,6 +54,28 @@ public class MonsterModelTests
         Assert.Single(record.Actions![0]["Cndts"].Items);
     }
 
+    /// <summary>A record's action list changed after monsters were made from it gives the next monster the list as it is now.</summary>
+    [Theory]
+    [InlineData("add")]
+    [InlineData("replace")]
+    [InlineData("remove")]
+    public void A_monster_takes_the_record_actions_as_they_are_when_it_is_made(string change)
+    {
+        var record = Arena.Mon("M", actions: "[{\"TTA\": 2}, {\"TTA\": 3}]");
+        Monster.Create(record, 1, 1, 1, 0, 0);
+        var other = JsonData.Parse("{\"TTA\": 7}");
+        switch (change)
+        {
+            case "add": record.Actions!.Add(other); break;
+            case "replace": record.Actions![0] = other; break;
+            case "remove": record.Actions!.RemoveAt(0); break;
+        }
+
+        var later = Monster.Create(record, 1, 1, 2, 0, 0);
+
+        Assert.Equal(record.Actions!.Select(a => a["TTA"].GetInt()), later.Actions!.Select(a => a.TTA));
+    }
+
     [Fact]
     public void A_boss_tag_replaces_the_flag_from_the_type()
     {

@@ -219,4 +219,25 @@ public class SceneChainTests
         Assert.Equal(child.SceneId, copy.Child!.SceneId);
         Assert.Equal("Lake", copy.Background);
     }
+
+    /// <summary>Named as the inn is, so entering it raises the inn's user event; no event closes an inn.</summary>
+    public class InnScene : UserScene;
+
+    public class QuietScene : UserScene;
+
+    [Theory]
+    [InlineData(typeof(InnScene), nameof(User.UserGameEvent.EnterInnScene))]
+    [InlineData(typeof(QuietScene), null)]
+    public void Entering_a_scene_raises_the_user_event_named_after_its_class_and_closing_raises_none_it_lacks(Type type, string? entered)
+    {
+        var (master, top, user) = RunStart.Bare();
+        for (int visit = 1; visit <= 2; visit++)
+        {
+            var scene = RunStart.Push(master, top, (GameMaster.Scene)Activator.CreateInstance(type)!, (uint)visit);
+            scene.Enter();
+            scene.Close();
+
+            Assert.Equal(entered == null ? [] : [(entered, visit)], user.GameStat.Select(c => (c.Key, c.Value)));
+        }
+    }
 }

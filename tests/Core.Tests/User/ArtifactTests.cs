@@ -47,6 +47,20 @@ public class ArtifactTests
     }
 
     [Fact]
+    public void Written_with_its_members_in_their_saved_order()
+    {
+        var artifact = new Artifact { MasterID = "Lamp", Id = 7, MaxAccum = 3, Destroyed = true };
+        artifact.TriggeredActions.Add(new GameMaster.TriggeredAction { Trigger = Ev.GetGold });
+        artifact.AddAbility(new Ability { Stat = AbilityType.Fire, Value = 0.5 });
+
+        var written = JsonData.Parse(Util.SerializeJson(artifact));
+
+        Assert.Equal(["MasterID", "Id", "TriggeredActions", "Destroyed", "MaxAccum", "Abilities"], written.Keys);
+        var back = Artifact.Load(written);
+        Assert.Equal(Util.SerializeJson(artifact), Util.SerializeJson(back));
+    }
+
+    [Fact]
     public void Loading_without_lists_leaves_them_empty()
     {
         var artifact = Artifact.Load(JsonData.Parse("{\"MasterID\": \"Lamp\", \"Id\": 4}"));

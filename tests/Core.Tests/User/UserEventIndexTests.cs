@@ -32,6 +32,8 @@ public class UserEventIndexTests
         { "own ability added", [GMEvent.UserAbilityRemoved], 0 },
         { "artifact ability added", [GMEvent.ArtifactAbilityRemoved], 0 },
         { "artifact abilities replaced", [GMEvent.ArtifactAbilityRemoved], 0 },
+        { "artifact given an ability", [GMEvent.ArtifactAbilityRemoved], 0 },
+        { "artifacts replaced", Activated, 0.5 },
         { "user copied", [GMEvent.UserAbilityRemoved], 0 },
     };
 
@@ -63,6 +65,14 @@ public class UserEventIndexTests
             case "artifact abilities replaced":
                 artifact.Abilities = [timed];
                 break;
+            case "artifact given an ability":
+                artifact.AddAbility(timed);
+                break;
+            case "artifacts replaced":
+                var other = Artifact(5, (Ev.GetGold, OpenSceneAction()));
+                other.AddAbility(Ability(AbilityType.Fire, 0.5));
+                user.Artifacts = [other];
+                break;
             default:
                 user.AddAbility(timed);
                 return user.Clone();
@@ -85,5 +95,41 @@ public class UserEventIndexTests
         Assert.Equal(fireAfter, changed.GetAbilityStat(AbilityType.Fire));
         if (!ReferenceEquals(user, changed))
             Assert.Equal(0.5, user.GetAbilityStat(AbilityType.Fire));
+    }
+
+    /// <summary>The GetGold answers' kinds.</summary>
+    private static GMEvent[] GetGold(User user, UserScene scene)
+    {
+        var msg = new GameMessage();
+        user.OnEvent(scene, msg, Ev.GetGold, 1);
+        return Kinds(msg);
+    }
+
+    [Fact]
+    public void A_destroyed_artifact_stops_answering_and_answers_again_once_restored()
+    {
+        var (user, scene) = NewUser();
+        var artifact = Artifact(3, (Ev.GetGold, OpenSceneAction()));
+        user.Artifacts.Add(artifact);
+        Assert.Equal(Activated, GetGold(user, scene));
+
+        artifact.Destroy();
+        Assert.Empty(GetGold(user, scene));
+
+        artifact.Destroyed = false;
+        Assert.Equal(Activated, GetGold(user, scene));
+    }
+
+    [Fact]
+    public void An_ability_given_to_a_copy_leaves_the_original_as_it_was()
+    {
+        var (user, scene, _) = Prepared();
+        var copy = user.Clone();
+
+        copy.Artifacts[0].AddAbility(Ability(AbilityType.Fire, 0.5, life: 1, trigger: Ev.GetGold));
+
+        Assert.Equal([GMEvent.ArtifactAbilityRemoved], GetGold(copy, scene));
+        Assert.Empty(GetGold(user, scene));
+        Assert.Equal(0, user.GetAbilityStat(AbilityType.Fire));
     }
 }

@@ -42,8 +42,10 @@ public partial class GameMaster
         /// <summary>One pass; true when it struck a living target.</summary>
         private bool AttackPass(GameMessage answer, Card card, double multiplier)
         {
-            var target = GetAttackTargetMonster(card);
-            if (target != null && card.HasTag(CardKeys.ToSuperElement))
+            // The choice changes nothing on the card: one summary serves it and the element tag.
+            ulong keys = card.KeysNow;
+            var target = AttackTargetOf(card, keys);
+            if (target != null && card.HasTag(CardKeys.ToSuperElement, keys))
             {
                 int element = (target.Element + 1) % 3;
                 if (element != card.Element)
@@ -100,8 +102,10 @@ public partial class GameMaster
             object targetId = Boxed.Int(target.Id);
             for (int h = 0; h < hits; h++)
             {
-                var hit = Note(GMEvent.CardAttackHit);
-                pass.AddChild(hit);
+                // Only a view groups a hit's answers; muted, they go to the pass in the same order.
+                var hit = pass;
+                if (damaged != null)
+                    pass.AddChild(hit = Note(GMEvent.CardAttackHit));
                 if (all)
                 {
                     using var row = new Snapshot<Monster>(StageMonsters);
@@ -116,8 +120,10 @@ public partial class GameMaster
                 }
                 else
                 {
-                    // The hits before may have changed the card: its summary is taken for this one.
-                    if (card.GetStat(CardKeys.MissChance, card.KeysNow) <= random.GetUniform())
+                    // The hits before may have changed the card: its summary is taken again after the first.
+                    if (h > 0)
+                        keys = card.KeysNow;
+                    if (card.GetStat(CardKeys.MissChance, keys) <= random.GetUniform())
                         hit.AddChild(HitMonster(target, card, multiplier));
                     else
                         hit.AddChild(new GameMessage(GMEvent.CardAttackMissed) { [MsgKey.CardId] = card.Id, [MsgKey.MonsterId] = targetId });

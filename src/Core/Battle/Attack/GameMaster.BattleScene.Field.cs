@@ -78,7 +78,7 @@ public partial class GameMaster
             answer.AddChild(MonsterNote(GMEvent.MonsterRemove, monster));
             if (targetMonsterNum == monster.Id)
                 answer.AddChild(SetTargetMonster(-1));
-            answer.AddChild(CheckCrisis(state != GameState.Swapping));
+            AddCrisisNote(answer, state != GameState.Swapping);
             return answer;
         }
 

@@ -120,7 +120,7 @@ public partial class GameMaster
                 answer.AddChild(DropGold(monster, 0));
             monster.OnEvent(this, answer, MonsterEvent.Die);
             FireUserEvent(answer, UserGameEvent.EnemyDie);
-            answer.AddChild(CheckCrisis(state != GameState.Swapping));
+            AddCrisisNote(answer, state != GameState.Swapping);
             return answer;
         }
     }

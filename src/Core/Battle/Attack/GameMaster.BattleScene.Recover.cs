@@ -72,7 +72,10 @@ public partial class GameMaster
                 recover.AddChild(user.RecoverHP(heal));
                 answer.AddChild(recover);
             }
-            answer.AddChild(crisis is { } known ? CrisisNote(known) : CheckCrisis(true));
+            if (crisis is { } known)
+                answer.AddChild(CrisisNote(known));
+            else
+                AddCrisisNote(answer, true);
         }
 
         /// <summary>

@@ -9,10 +9,11 @@ public partial class GameMaster
         /// the player's selection, the weakest for "KillerSense", a taunting one unless the card ignores taunts,
         /// else the first that is no friend. Flyers need "Range"; with only friends left there is none.
         /// </summary>
-        public virtual Monster? GetAttackTargetMonster(Card? card)
+        public virtual Monster? GetAttackTargetMonster(Card? card) => AttackTargetOf(card, card?.KeysNow ?? Card.AnyKeys);
+
+        /// <summary>As <see cref="GetAttackTargetMonster"/>, with the card's key summary taken already; nothing changes the card during the choice.</summary>
+        private Monster? AttackTargetOf(Card? card, ulong keys)
         {
-            // Nothing changes the card during the choice: its summary serves every read.
-            ulong keys = card?.KeysNow ?? Card.AnyKeys;
             bool range = card == null || card.HasTag(CardKeys.Range, keys);
             var row = StageMonsters;
             int living = 0;

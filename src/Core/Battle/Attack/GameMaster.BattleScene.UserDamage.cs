@@ -176,7 +176,8 @@ public partial class GameMaster
             FireUserEvent(answer, UserGameEvent.AddShield);
             bool countBlock = state != GameState.Swapping;
             bool? crisis = ViewAnswers.Muted ? null : InCrisis(countBlock);
-            answer.AddChild(CrisisNote(crisis));
+            if (crisis is { } known)
+                answer.AddChild(CrisisNote(known));
             crisisWithBlock = countBlock ? crisis : null;
             return answer;
         }

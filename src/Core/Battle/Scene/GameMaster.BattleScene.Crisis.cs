@@ -10,6 +10,13 @@ public partial class GameMaster
         /// </summary>
         public GameMessage CheckCrisis(bool countBlock) => CrisisNote(ViewAnswers.Muted ? null : InCrisis(countBlock));
 
+        /// <summary>Adds the forecast's note; a muted answer, whose note would carry nothing, gets none.</summary>
+        private void AddCrisisNote(GameMessage answer, bool countBlock)
+        {
+            if (!ViewAnswers.Muted)
+                answer.AddChild(CrisisNote(InCrisis(countBlock)));
+        }
+
         /// <summary>The forecast's note; an unknown forecast (muted answers) leaves the value out.</summary>
         private static GameMessage CrisisNote(bool? crisis)
         {

@@ -97,13 +97,21 @@ public partial class GameMaster
                     return option.Ids.Count > 0;
                 case "Rune":
                     DrawTier(option);
-                    var runes = (master.MasterTable.MasterRunes ?? []).Where(r => r.Tier == option.Tier && r.RandomObtain);
-                    option.Ids.AddRange(Util.RandomTake(runes, option.RewardCount, random.GetUint()).Select(r => r.Id!));
+                    var runes = new List<MasterRune>();
+                    foreach (var r in master.MasterTable.MasterRunes ?? [])
+                        if (r.Tier == option.Tier && r.RandomObtain)
+                            runes.Add(r);
+                    foreach (var r in TakeRandomly(runes, option.RewardCount))
+                        option.Ids.Add(r.Id!);
                     return option.Ids.Count > 0;
                 case "Potion":
                     DrawTier(option);
-                    var potions = (master.MasterTable.MasterPotions ?? []).Where(p => p.Tier == option.Tier);
-                    option.Ids.AddRange(Util.RandomTake(potions, option.RewardCount, random.GetUint()).Select(p => p.Id!));
+                    var potions = new List<MasterPotion>();
+                    foreach (var p in master.MasterTable.MasterPotions ?? [])
+                        if (p.Tier == option.Tier)
+                            potions.Add(p);
+                    foreach (var p in TakeRandomly(potions, option.RewardCount))
+                        option.Ids.Add(p.Id!);
                     return option.Ids.Count > 0;
                 case "Food":
                     option.RewardCount = (int)(random.GetUniform() * 2) + 1;
@@ -111,6 +119,14 @@ public partial class GameMaster
                 default:
                     throw new InvalidOperationException("Nothing to create");
             }
+        }
+
+        /// <summary>Up to <paramref name="n"/> of the items by keys drawn from a generator seeded by the scene's.</summary>
+        private List<T> TakeRandomly<T>(List<T> items, int n)
+        {
+            var taken = new List<T>(Math.Clamp(n, 0, items.Count));
+            Util.RandomTakeInto(items, n, random.GetUint(), taken);
+            return taken;
         }
 
         private void DrawTier(RewardOption option)

@@ -30,7 +30,7 @@ public partial class GameMaster
         public override GameMessage Execute(User user, Scene scene)
         {
             var artifact = user.ActiveArtifact;
-            if (artifact == null || artifact.Abilities.Count >= MaxAccum)
+            if (artifact == null || artifact.ReadAbilities.Count >= MaxAccum)
                 return new GameMessage();
             artifact.MaxAccum = MaxAccum;
             var ability = AbilityOf(Ability, nameof(AddArtifactAbility));
@@ -43,7 +43,7 @@ public partial class GameMaster
                     1 => User.UserAbilityType.Water,
                     _ => User.UserAbilityType.Earth,
                 };
-            artifact.Abilities.Add(ability);
+            artifact.AddAbility(ability);
             var answer = new ArtifactAbilityMessage(GMEvent.ArtifactAbilityAdded)
             {
                 ArtifactId = artifact.Id,
@@ -51,7 +51,7 @@ public partial class GameMaster
                 Stat = ability.Stat,
                 Value = ability.Value,
                 AllAbilities = user.GetAbilities(),
-                AccumCount = artifact.Abilities.Count,
+                AccumCount = artifact.ReadAbilities.Count,
                 MaxAccum = artifact.MaxAccum,
             };
             RecountCombinations(answer, scene, ability);
@@ -59,7 +59,7 @@ public partial class GameMaster
         }
 
         public override bool IsMeaningful(User user, Scene scene) =>
-            base.IsMeaningful(user, scene) && user.ActiveArtifact is { } artifact && artifact.Abilities.Count < MaxAccum;
+            base.IsMeaningful(user, scene) && user.ActiveArtifact is { } artifact && artifact.ReadAbilities.Count < MaxAccum;
 
         /// <summary>The base values, the ability's value, its lives unless permanent, the value at the limit, its ratio.</summary>
         public override List<object> GetValues()

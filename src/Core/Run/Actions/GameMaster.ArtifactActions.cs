@@ -46,7 +46,7 @@ public partial class GameMaster
         public override GameMessage Execute(User user, Scene scene)
         {
             var artifact = user.ActiveArtifact;
-            if (artifact == null || artifact.Abilities.Count == 0)
+            if (artifact == null || artifact.ReadAbilities.Count == 0)
                 return new GameMessage();
             var first = artifact.Abilities[0];
             artifact.Abilities.Clear();
@@ -65,6 +65,6 @@ public partial class GameMaster
         }
 
         public override bool IsMeaningful(User user, Scene scene) =>
-            base.IsMeaningful(user, scene) && user.ActiveArtifact?.Abilities.Count > 0;
+            base.IsMeaningful(user, scene) && user.ActiveArtifact?.ReadAbilities.Count > 0;
     }
 }

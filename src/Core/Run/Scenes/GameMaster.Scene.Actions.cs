@@ -31,28 +31,32 @@ public partial class GameMaster
         public GameMessage? TryAction(Dictionary<string, object?> map, out RefusedAnswer? refused)
         {
             ArgumentNullException.ThrowIfNull(map);
-            return Route(map, ActionArgs.ToInt(ActionArgs.Get(map, MsgKey.SceneId), MsgKey.SceneId), out refused);
+            return Route(map, ActionArgs.ToInt(ActionArgs.Get(map, MsgKey.SceneId), MsgKey.SceneId), null, out refused);
         }
 
         /// <summary>Routes as <see cref="TryAction"/> does an action whose scene id the caller has read already.</summary>
         internal GameMessage? TryActionAt(Dictionary<string, object?> map, int id, out RefusedAnswer? refused) =>
-            Route(map, id, out refused);
+            Route(map, id, null, out refused);
+
+        /// <summary>As the other overload, with the action's name also read already; none reads it from the map.</summary>
+        internal GameMessage? TryActionAt(Dictionary<string, object?> map, int id, string? name, out RefusedAnswer? refused) =>
+            Route(map, id, name, out refused);
 
         /// <summary>Hands the action down the chain to the scene of the id, read once by the top.</summary>
-        private GameMessage? Route(Dictionary<string, object?> map, int id, out RefusedAnswer? refused)
+        private GameMessage? Route(Dictionary<string, object?> map, int id, string? name, out RefusedAnswer? refused)
         {
             refused = null;
             if (id != SceneId)
             {
                 if (Child == null)
                     return new GameMessage();
-                var childAnswer = Child.Route(map, id, out refused);
+                var childAnswer = Child.Route(map, id, name, out refused);
                 if (refused != null)
                     return null;
                 OnChildAction(childAnswer);
                 return childAnswer;
             }
-            var name = ActionArgs.Get(map, MsgKey.Action) as string ?? throw new ArgumentException("Argument \"Action\" is not a text");
+            name ??= ActionArgs.Get(map, MsgKey.Action) as string ?? throw new ArgumentException("Argument \"Action\" is not a text");
             var call = ReferenceEquals(name, _lastName) ? _lastCall : null;
             if (call == null)
             {

@@ -50,7 +50,7 @@ public partial class GameMaster
             }
             answer.AddChild(master.NotifySceneClosed(this));
             master.closedSceneIds.Add(SceneId);
-            RaiseSceneEvent(answer, "Close");
+            RaiseSceneEvent(answer, entering: false);
             return answer;
         }
 

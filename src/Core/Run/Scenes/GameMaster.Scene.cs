@@ -86,7 +86,7 @@ public partial class GameMaster
         public virtual GameMessage Enter()
         {
             var msg = new GameMessage();
-            RaiseSceneEvent(msg, "Enter");
+            RaiseSceneEvent(msg, entering: true);
             Started = true;
             return msg;
         }
@@ -119,19 +119,28 @@ public partial class GameMaster
         public virtual Scene Clone() => Util.ToObject<Scene>(JsonMapper.ToTree(this));
 
         /// <summary>Raises the user event named by the prefix and this class's name, when there is one.</summary>
-        private void RaiseSceneEvent(GameMessage msg, string prefix)
+        /// <summary>Tells the user that a scene of this class entered or closed, when the class has a user event for it.</summary>
+        private void RaiseSceneEvent(GameMessage msg, bool entering)
         {
-            if (SceneEvent(prefix, GetType()) is { } ev)
+            var events = _events ??= EventsOf(GetType());
+            if ((entering ? events.Enter : events.Close) is { } ev)
                 user?.OnEvent(this, msg, ev, 1);
         }
 
-        private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, Type), User.UserGameEvent?> SceneEvents = new();
+        /// <summary>The user events named "Enter" and "Close" followed by a scene class's name, where there are such.</summary>
+        private sealed record SceneEventPair(User.UserGameEvent? Enter, User.UserGameEvent? Close);
 
-        /// <summary>The user event named by the prefix and the scene class's name, looked up once per pair.</summary>
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, SceneEventPair> EventPairs = new();
+
+        // This scene class's pair, kept once found.
+        private SceneEventPair? _events;
+
+        private static SceneEventPair EventsOf(Type type) =>
+            EventPairs.GetOrAdd(type, t => new SceneEventPair(SceneEvent("Enter", t), SceneEvent("Close", t)));
+
         private static User.UserGameEvent? SceneEvent(string prefix, Type type) =>
-            SceneEvents.GetOrAdd((prefix, type), key =>
-                Enum.TryParse<User.UserGameEvent>(key.Item1 + key.Item2.Name, ignoreCase: false, out var ev) && Enum.IsDefined(ev)
-                    ? ev
-                    : null);
+            Enum.TryParse<User.UserGameEvent>(prefix + type.Name, ignoreCase: false, out var ev) && Enum.IsDefined(ev)
+                ? ev
+                : null;
     }
 }

@@ -18,7 +18,7 @@ public partial class GameMaster
                 // A battle's copy (an attack preview) has no game master, which event actions may need to create
                 // objects or open scenes: they run only in the live battle.
                 if (EventAction != null && scene.Master != null)
-                    msg.AddChild(GameMaster.EventAction.Of(EventAction).Do(UserOf(scene), scene));
+                    msg.AddChild(GameMaster.EventAction.ToRun(EventAction).Do(UserOf(scene), scene));
                 return msg;
             }
 
