@@ -112,12 +112,23 @@ public partial class GameMaster
 
         private const string AtkRatio = "AtkRatio", RcvRatio = "RcvRatio";
 
+        /// <summary>The keys of every combination buff, in order, with their summary taken; never changed, so threads share it.</summary>
+        private static readonly Buff ComboKeys = MakeComboKeys();
+
+        private static Buff MakeComboKeys()
+        {
+            var buff = new Buff { Combo = true, Stat = { [AtkRatio] = 0, [RcvRatio] = 0 } };
+            _ = buff.StatKeys;
+            return buff;
+        }
+
         /// <summary>A combination buff raising attack and recovery by the ratio.</summary>
         private static Buff ComboBuff(double ratio)
         {
             var buff = new Buff { Combo = true };
             buff.Stat.Add(AtkRatio, ratio);
             buff.Stat.Add(RcvRatio, ratio);
+            buff.SummaryFrom(ComboKeys);
             return buff;
         }
 
