@@ -51,58 +51,32 @@ internal static partial class JsonText
             if (depth > MaxDepth || AtEnd || text[_pos] != '[')
                 return null;
             var maps = new List<Dictionary<string, object?>>();
-            _pos++;
-            SkipSpace();
-            if (!AtEnd && text[_pos] == ']')
-            {
-                _pos++;
+            if (Opens(']'))
                 return maps;
-            }
-            while (true)
+            do
             {
                 SkipSpace();
                 if (depth + 1 > MaxDepth || AtEnd || text[_pos] != '{')
                     return null;
                 maps.Add(ReadPlainMap(depth + 1));
-                SkipSpace();
-                if (AtEnd)
-                    throw Error("unterminated array");
-                if (text[_pos] == ',') { _pos++; continue; }
-                if (text[_pos] == ']') { _pos++; return maps; }
-                throw Error("expected ',' or ']'");
             }
+            while (GoesOn(']'));
+            return maps;
         }
 
         /// <summary>An object read as <see cref="ReadObject"/> reads it, into a map of the values as the mapper makes them plain.</summary>
         private Dictionary<string, object?> ReadPlainMap(int depth)
         {
             var map = new Dictionary<string, object?>();
-            _pos++;
-            SkipSpace();
-            if (!AtEnd && text[_pos] == '}')
-            {
-                _pos++;
+            if (Opens('}'))
                 return map;
-            }
-            while (true)
+            do
             {
-                SkipSpace();
-                if (AtEnd || text[_pos] != '"')
-                    throw Error("expected a key");
-                var key = ReadString();
-                SkipSpace();
-                if (AtEnd || text[_pos] != ':')
-                    throw Error("expected ':'");
-                _pos++;
-                SkipSpace();
+                var key = ReadKey();
                 map[key] = JsonMapper.ToPlain(ReadValue(depth + 1));
-                SkipSpace();
-                if (AtEnd)
-                    throw Error("unterminated object");
-                if (text[_pos] == ',') { _pos++; continue; }
-                if (text[_pos] == '}') { _pos++; return map; }
-                throw Error("expected ',' or '}'");
             }
+            while (GoesOn('}'));
+            return map;
         }
     }
 }

@@ -69,55 +69,72 @@ internal static partial class JsonText
         private JsonData ReadObject(int depth)
         {
             var obj = JsonData.NewObject();
-            _pos++;
-            SkipSpace();
-            if (!AtEnd && text[_pos] == '}')
-            {
-                _pos++;
+            if (Opens('}'))
                 return obj;
-            }
-            while (true)
+            do
             {
-                SkipSpace();
-                if (AtEnd || text[_pos] != '"')
-                    throw Error("expected a key");
-                var key = ReadString();
-                SkipSpace();
-                if (AtEnd || text[_pos] != ':')
-                    throw Error("expected ':'");
-                _pos++;
-                SkipSpace();
+                var key = ReadKey();
                 obj[key] = depth == 0 && _plainKey != null && key == _plainKey ? ReadPlainMember(depth + 1) : ReadValue(depth + 1);
-                SkipSpace();
-                if (AtEnd)
-                    throw Error("unterminated object");
-                if (text[_pos] == ',') { _pos++; continue; }
-                if (text[_pos] == '}') { _pos++; return obj; }
-                throw Error("expected ',' or '}'");
             }
+            while (GoesOn('}'));
+            return obj;
         }
 
         private JsonData ReadArray(int depth)
         {
             var arr = JsonData.NewArray();
-            _pos++;
-            SkipSpace();
-            if (!AtEnd && text[_pos] == ']')
-            {
-                _pos++;
+            if (Opens(']'))
                 return arr;
-            }
-            while (true)
+            do
             {
                 SkipSpace();
                 arr.Add(ReadValue(depth + 1));
-                SkipSpace();
-                if (AtEnd)
-                    throw Error("unterminated array");
-                if (text[_pos] == ',') { _pos++; continue; }
-                if (text[_pos] == ']') { _pos++; return arr; }
-                throw Error("expected ',' or ']'");
             }
+            while (GoesOn(']'));
+            return arr;
+        }
+
+        /// <summary>Steps past an opening bracket; true when the closing one follows at once, stepped past too.</summary>
+        private bool Opens(char close)
+        {
+            _pos++;
+            SkipSpace();
+            if (AtEnd || text[_pos] != close)
+                return false;
+            _pos++;
+            return true;
+        }
+
+        /// <summary>A member's key and its colon, with the space around them.</summary>
+        private string ReadKey()
+        {
+            SkipSpace();
+            if (AtEnd || text[_pos] != '"')
+                throw Error("expected a key");
+            var key = ReadString();
+            SkipSpace();
+            if (AtEnd || text[_pos] != ':')
+                throw Error("expected ':'");
+            _pos++;
+            SkipSpace();
+            return key;
+        }
+
+        /// <summary>After an item: true past a comma, false past the closing bracket.</summary>
+        private bool GoesOn(char close)
+        {
+            SkipSpace();
+            if (AtEnd)
+                throw Error(close == '}' ? "unterminated object" : "unterminated array");
+            if (text[_pos] == ',')
+            {
+                _pos++;
+                return true;
+            }
+            if (text[_pos] != close)
+                throw Error($"expected ',' or '{close}'");
+            _pos++;
+            return false;
         }
 
         private JsonData ReadNumber()

@@ -11,12 +11,7 @@ public class CardEventChangeTests
 
     private readonly GameMaster.BattleScene _battle = new();
 
-    private GameMessage Raise(Card card, CardEvent ev)
-    {
-        var msg = new GameMessage();
-        card.OnBattleEvent(msg, _battle, ev);
-        return msg;
-    }
+    private GameMessage Raise(Card card, CardEvent ev) => Heard(_battle, card, ev);
 
     public static TheoryData<string> SlotChanges => ["slot set", "slots replaced", "slot added"];
 

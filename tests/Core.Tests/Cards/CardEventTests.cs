@@ -10,12 +10,7 @@ public class CardEventTests
 
     private readonly GameMaster.BattleScene _battle = new();
 
-    private GameMessage Raise(Card card, CardEvent ev)
-    {
-        var msg = new GameMessage();
-        card.OnBattleEvent(msg, _battle, ev);
-        return msg;
-    }
+    private GameMessage Raise(Card card, CardEvent ev) => Heard(_battle, card, ev);
 
     [Fact]
     public void Every_event_is_counted_first_under_its_upper_case_name()

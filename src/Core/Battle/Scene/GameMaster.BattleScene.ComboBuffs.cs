@@ -27,29 +27,24 @@ public partial class GameMaster
             }
             // Muted, the buffs go without their answers: no rule reads them.
             bool shown = !ViewAnswers.Muted;
-            foreach (var card in baseHolders ?? NoCards)
-            {
-                var list = card.BaseBuffs!;
-                foreach (var buff in ComboBuffs(list))
-                {
-                    if (shown)
-                        msg.AddChild(card.RemoveBaseBuff(buff));
-                    else
-                        list.Remove(buff);
-                }
-            }
+            RemoveCombos(msg, baseHolders, baseBuffs: true, shown);
+            RemoveCombos(msg, holders, baseBuffs: false, shown);
+            return msg;
+        }
+
+        private static void RemoveCombos(GameMessage msg, List<Card>? holders, bool baseBuffs, bool shown)
+        {
             foreach (var card in holders ?? NoCards)
             {
-                var list = card.Buffs!;
+                var list = baseBuffs ? card.BaseBuffs! : card.Buffs!;
                 foreach (var buff in ComboBuffs(list))
                 {
-                    if (shown)
-                        msg.AddChild(card.RemoveBuff(buff));
-                    else
+                    if (!shown)
                         list.Remove(buff);
+                    else
+                        msg.AddChild(baseBuffs ? card.RemoveBaseBuff(buff) : card.RemoveBuff(buff));
                 }
             }
-            return msg;
         }
 
         private static bool HoldsCombo(List<Buff>? buffs)
