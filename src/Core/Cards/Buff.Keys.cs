@@ -29,6 +29,9 @@ public partial class Buff
         _summarizedVersion = ChangeCounts.Of(stat);
     }
 
+    /// <summary>Takes the prototype's summary, for a stat map just filled with the prototype's keys in its order.</summary>
+    internal void SummaryFrom(Buff prototype) => prototype.SummaryTo(this);
+
     /// <summary>Gives the copy this buff's summary when it still holds and the copy's map was just made from this one's.</summary>
     private void SummaryTo(Buff copy)
     {

@@ -8,14 +8,8 @@ public partial class Card
     /// </summary>
     public void OnBattleEvent(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
     {
-        if (Removed)
+        if (HeardInPassing(msg, battle, ev))
             return;
-        // Counting nests no event, so it needs no depth guard; the guard still drops it inside a cut chain.
-        if (OnlyCounts(ev) && battle.NestedEventRuns)
-        {
-            CountEvent(msg, ev);
-            return;
-        }
         if (!battle.EnterCardEvent(this, ev))
             return;
         try
@@ -26,6 +20,21 @@ public partial class Card
         {
             battle.LeaveCardEvent();
         }
+    }
+
+    /// <summary>
+    /// True when the card is done with the event without running anything: removed, or it only counts the event and
+    /// has counted it. Such a card moves no card.
+    /// </summary>
+    internal bool HeardInPassing(GameMessage msg, GameMaster.BattleScene battle, GameMaster.CardEvent ev)
+    {
+        if (Removed)
+            return true;
+        // Counting nests no event, so it needs no depth guard; the guard still drops it inside a cut chain.
+        if (!OnlyCounts(ev) || !battle.NestedEventRuns)
+            return false;
+        CountEvent(msg, ev);
+        return true;
     }
 
     /// <summary>True when the event can do nothing to the card but be counted: nothing of it hears the event.</summary>

@@ -4,6 +4,18 @@ namespace Core;
 
 public static partial class JsonMapper
 {
+    /// <summary>
+    /// True when an object of the owner type reads a member's list of objects as a list of text-keyed maps of plain
+    /// values: the list is of that type, and no conversion of the installed configuration reads the owner, the list
+    /// or its maps otherwise.
+    /// </summary>
+    internal static bool ReadsAsPlainMaps(Type owner, Type listType)
+    {
+        var list = Shape.Of(listType);
+        return listType == typeof(List<Dictionary<string, object?>>) && Shape.Of(owner).ImporterFor(JsonKind.Object) == null
+            && list.ImporterFor(JsonKind.Array) == null && list.Element is { } map && map.ImporterFor(JsonKind.Object) == null;
+    }
+
     private static object ReadArray(JsonData json, Shape shape, bool copyRaw)
     {
         var target = shape.Type;

@@ -91,7 +91,23 @@ public static partial class Util
 
     public static string SerializeJson(object? obj) => JsonMapper.Write(obj);
 
-    public static T DeserializeJson<T>(string text) => JsonMapper.Read<T>(JsonData.Parse(text));
+    public static T DeserializeJson<T>(string text) =>
+        typeof(T) == typeof(GameSeed) ? (T)(object)ReadSeed(text) : JsonMapper.Read<T>(JsonData.Parse(text));
+
+    /// <summary>
+    /// A run record as the mapper reads its tree, its recorded actions read straight from the text into the maps
+    /// the mapper would make of them, where the mapper would read them as plain maps.
+    /// </summary>
+    private static GameSeed ReadSeed(string text)
+    {
+        if (!JsonMapper.ReadsAsPlainMaps(typeof(GameSeed), typeof(List<Dictionary<string, object?>>)))
+            return JsonMapper.Read<GameSeed>(JsonData.Parse(text));
+        var tree = JsonText.Parse(text, nameof(GameSeed.UserActions), out var actions);
+        var seed = JsonMapper.Read<GameSeed>(tree);
+        if (actions != null && seed != null)
+            seed.UserActions = actions;
+        return seed!;
+    }
 
     /// <summary>A copy of the object's public state, of the same class, made through the JSON mapper.</summary>
     public static T DeepCopy<T>(T obj)

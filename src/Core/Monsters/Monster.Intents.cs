@@ -39,7 +39,7 @@ public partial class Monster
             if (chosen == null || key < best)
                 (chosen, best) = (Candidate(next, own, i), key);
         }
-        Action = MonsterAction.CopyOf(chosen!);
+        Action = MonsterAction.IntentOf(chosen!);
         return IntentAnswer(GMEvent.MonsterActionChose, chosen!);
     }
 

@@ -42,6 +42,19 @@ public partial class MonsterAction
         _madeConditions = live._madeConditions,
     };
 
+    /// <summary>
+    /// The intent a monster takes up: a countdown of its own, and the chosen action's lists, which nothing changes once
+    /// an action is read (a copy of the monster copies them).
+    /// </summary>
+    internal static MonsterAction IntentOf(MonsterAction chosen) => new(chosen.Cndts, chosen.NextActions)
+    {
+        TTA = chosen.TTA,
+        Events = chosen.Events,
+        _signature = chosen._signature,
+        _madeEvents = chosen._madeEvents,
+        _madeConditions = chosen._madeConditions,
+    };
+
     /// <summary>A new action read from a tree; its JSON entries are copies, so one tree may make several.</summary>
     internal static MonsterAction FromTree(JsonData tree) => Util.ToObject<MonsterAction>(tree);
 

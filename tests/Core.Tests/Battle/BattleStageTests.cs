@@ -31,18 +31,22 @@ public class BattleStageTests
         Assert.Null(after.GetEventTypeMsg(GMEvent.BattleWin));
     }
 
-    [Fact]
-    public void Bosses_appear_last_but_choose_intents_in_list_order()
+    /// <summary>The stage's monsters by master id, "S" for the slime; the order they appear in, by position.</summary>
+    [Theory]
+    [InlineData("Boss,S", new[] { 1, 0 })]
+    [InlineData("S,Boss,S", new[] { 0, 2, 1 })]
+    [InlineData("Boss,S,Boss,S", new[] { 1, 3, 0, 2 })]
+    public void Bosses_appear_last_but_choose_intents_in_list_order(string stage, int[] appearOrder)
     {
         var table = AttackingTable.Make();
-        table.MasterDungeons!.Add(Dungeon("Mixed", "Boss", stages: [["Boss", Slime]]));
+        table.MasterDungeons!.Add(Dungeon("Mixed", "Boss", stages: [[.. stage.Split(',').Select(id => id == "S" ? Slime : id)]]));
         var (_, battle, answer) = Enter("{\"Type\": \"BattleScene\", \"DungeonId\": \"Mixed\", \"BattleType\": \"Boss\"}", table);
 
         var entry = answer.GetChildren()[1].GetEventTypeMsg(GMEvent.OnEnterBattle)!;
         var ids = battle.stages[0].Monsters.Select(m => m.Id).ToList();
         var appear = entry.GetChildren().Where(c => c.Type == (int)GMEvent.MonsterAppear).Select(c => (int)c[MsgKey.MonsterId]!);
         var chose = entry.GetChildren().Where(c => c.Type == (int)GMEvent.MonsterActionChose).Select(c => (int)c[MsgKey.MonsterId]!);
-        Assert.Equal([ids[1], ids[0]], appear);
+        Assert.Equal(appearOrder.Select(i => ids[i]), appear);
         Assert.Equal(ids, chose);
         Assert.Equal("Boss", entry[MsgKey.BattleType]);
     }

@@ -64,6 +64,14 @@ internal static class CardFixtures
         Cndts = JsonData.Parse(cndts).Items.ToList(),
     };
 
+    /// <summary>The answer of the card hearing the event in the battle.</summary>
+    public static GameMessage Heard(GameMaster.BattleScene battle, Card card, GameMaster.CardEvent ev)
+    {
+        var msg = new GameMessage();
+        card.OnBattleEvent(msg, battle, ev);
+        return msg;
+    }
+
     public static List<GameMessage> Children(GameMessage msg, GMEvent type) =>
         msg.GetChildren().Where(c => c.Type == (int)type).ToList();
 }

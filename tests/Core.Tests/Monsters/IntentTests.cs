@@ -99,6 +99,23 @@ public class IntentTests
     }
 
     [Fact]
+    public void A_chosen_intent_counts_down_alone_so_choosing_the_action_again_starts_its_countdown_afresh()
+    {
+        var arena = Arena.Create();
+        var m = arena.Add(actions: """[{"TTA": 3, "Events": [{"Type": "MonsterAnimation"}]}]""");
+        m.ChooseNextAction(arena.Battle);
+        m.Act(arena.Battle);
+        m.Act(arena.Battle);
+
+        Assert.Equal(3, m.Actions![0].TTA);
+        Assert.NotSame(m.Actions[0], m.Action);
+        m.Act(arena.Battle);
+        m.ChooseNextAction(arena.Battle);
+        Assert.Equal(3, m.Action!.TTA);
+        Assert.Equal(m.Actions[0], m.ActionHistory.Single());
+    }
+
+    [Fact]
     public void Extra_stun_resistance_decays_by_the_single_precision_tenth()
     {
         var arena = Arena.Create();

@@ -148,7 +148,11 @@ public partial class GameMaster
             TellEach(fields, msg, CardEvent.Attack);
             TellEach(Hands, msg, CardEvent.ConfirmedInHand);
             u.BlockedSkills.Clear();
-            msg.AddChild(new GameMessage(GMEvent.UserSkillBlocked) { [MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills) });
+            var blocked = new GameMessage(GMEvent.UserSkillBlocked);
+            // The emptied list is for the view alone.
+            if (!ViewAnswers.Muted)
+                blocked[MsgKey.BlockedSkills] = new List<int>(u.BlockedSkills);
+            msg.AddChild(blocked);
             return msg;
         }
     }

@@ -27,29 +27,24 @@ public partial class GameMaster
             }
             // Muted, the buffs go without their answers: no rule reads them.
             bool shown = !ViewAnswers.Muted;
-            foreach (var card in baseHolders ?? NoCards)
-            {
-                var list = card.BaseBuffs!;
-                foreach (var buff in ComboBuffs(list))
-                {
-                    if (shown)
-                        msg.AddChild(card.RemoveBaseBuff(buff));
-                    else
-                        list.Remove(buff);
-                }
-            }
+            RemoveCombos(msg, baseHolders, baseBuffs: true, shown);
+            RemoveCombos(msg, holders, baseBuffs: false, shown);
+            return msg;
+        }
+
+        private static void RemoveCombos(GameMessage msg, List<Card>? holders, bool baseBuffs, bool shown)
+        {
             foreach (var card in holders ?? NoCards)
             {
-                var list = card.Buffs!;
+                var list = baseBuffs ? card.BaseBuffs! : card.Buffs!;
                 foreach (var buff in ComboBuffs(list))
                 {
-                    if (shown)
-                        msg.AddChild(card.RemoveBuff(buff));
-                    else
+                    if (!shown)
                         list.Remove(buff);
+                    else
+                        msg.AddChild(baseBuffs ? card.RemoveBaseBuff(buff) : card.RemoveBuff(buff));
                 }
             }
-            return msg;
         }
 
         private static bool HoldsCombo(List<Buff>? buffs)
@@ -112,12 +107,23 @@ public partial class GameMaster
 
         private const string AtkRatio = "AtkRatio", RcvRatio = "RcvRatio";
 
+        /// <summary>The keys of every combination buff, in order, with their summary taken; never changed, so threads share it.</summary>
+        private static readonly Buff ComboKeys = MakeComboKeys();
+
+        private static Buff MakeComboKeys()
+        {
+            var buff = new Buff { Combo = true, Stat = { [AtkRatio] = 0, [RcvRatio] = 0 } };
+            _ = buff.StatKeys;
+            return buff;
+        }
+
         /// <summary>A combination buff raising attack and recovery by the ratio.</summary>
         private static Buff ComboBuff(double ratio)
         {
             var buff = new Buff { Combo = true };
             buff.Stat.Add(AtkRatio, ratio);
             buff.Stat.Add(RcvRatio, ratio);
+            buff.SummaryFrom(ComboKeys);
             return buff;
         }
 

@@ -134,7 +134,7 @@ public partial class GameMaster
             ExtraHand += 1;
             var card = DrawCard(msg, false);
             Hands.Add(card);
-            msg.AddChild(new GameMessage(GMEvent.CardToHand) { [MsgKey.CardId] = card.Id, [MsgKey.Index] = Boxed.Int(index) });
+            msg.AddChild(PlacedNote(GMEvent.CardToHand, card, index));
             return msg;
         }
     }

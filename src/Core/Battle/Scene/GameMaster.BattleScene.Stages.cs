@@ -68,11 +68,17 @@ public partial class GameMaster
             return copies;
         }
 
+        /// <summary>The monsters appear, bosses last and each kind in stage order, then each chooses its intent.</summary>
         private void AppearAndChoose(GameMessage msg)
         {
             var monsters = StageMonsters.ToList();
-            foreach (var monster in monsters.OrderBy(m => Equals(m.GetValueOrDefault("MonsterType"), "Boss") ? 1 : 0))
-                msg.AddChild(MonsterAppear(monster));
+            Span<bool> boss = monsters.Count <= 64 ? stackalloc bool[monsters.Count] : new bool[monsters.Count];
+            for (int i = 0; i < boss.Length; i++)
+                boss[i] = Equals(monsters[i].GetValueOrDefault("MonsterType"), "Boss");
+            foreach (bool bosses in (ReadOnlySpan<bool>)[false, true])
+                for (int i = 0; i < boss.Length; i++)
+                    if (boss[i] == bosses)
+                        msg.AddChild(MonsterAppear(monsters[i]));
             foreach (var monster in monsters)
                 msg.AddChild(monster.ChooseNextAction(this));
         }

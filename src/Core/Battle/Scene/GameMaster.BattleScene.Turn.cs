@@ -151,10 +151,12 @@ public partial class GameMaster
             }
         }
 
+        /// <summary>No card is freely discardable any more; muted, without the notes, which only a view reads.</summary>
         public void ClearFreeDiscards(GameMessage msg)
         {
-            foreach (var card in freeDiscardCards)
-                msg.AddChild(new GameMessage(GMEvent.ClearFreeDiscardCard) { [MsgKey.CardId] = card.Id });
+            if (!ViewAnswers.Muted)
+                foreach (var card in freeDiscardCards)
+                    msg.AddChild(new GameMessage(GMEvent.ClearFreeDiscardCard) { [MsgKey.CardId] = card.Id });
             freeDiscardCards.Clear();
         }
 

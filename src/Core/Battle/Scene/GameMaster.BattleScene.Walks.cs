@@ -9,27 +9,83 @@ public partial class GameMaster
         /// <summary>
         /// Each card of the pile, as it stood when the walk began, hears the event; the cards may move
         /// themselves and others meanwhile. Each card counts the event with a child of the message, unless answers are
-        /// muted.
+        /// muted. Muted, the cards that only count it are walked in place up to the first that may move cards.
         /// </summary>
         private void TellEach(List<Card?> pile, GameMessage msg, CardEvent ev)
         {
+            if (ViewAnswers.Muted)
+            {
+                int at = 0;
+                while (at < pile.Count && (pile[at] is not { } card || card.HeardInPassing(msg, this, ev)))
+                    at++;
+                if (at == pile.Count)
+                    return;
+                using var rest = new Snapshot<Card?>(pile.Count - at);
+                for (int i = at; i < pile.Count; i++)
+                    rest.Add(pile[i]);
+                foreach (var card in rest.Items)
+                    card?.OnBattleEvent(msg, this, ev);
+                return;
+            }
             using var cards = new Snapshot<Card?>(pile);
-            if (!ViewAnswers.Muted)
-                msg.ReserveChildren(cards.Items.Length);
+            msg.ReserveChildren(cards.Items.Length);
             foreach (var card in cards.Items)
                 card?.OnBattleEvent(msg, this, ev);
         }
 
         /// <summary>
-        /// Every card of the battle, as <see cref="AllCards"/> lists them when the walk begins, hears the event.
+        /// Every card of the battle, as <see cref="AllCards"/> lists them when the walk begins, hears the event. Muted,
+        /// the cards that only count it are walked in place up to the first that may move cards.
         /// </summary>
         private void TellAll(GameMessage msg, CardEvent ev)
         {
+            if (ViewAnswers.Muted)
+            {
+                TellAllMuted(msg, ev);
+                return;
+            }
             using var cards = AllCardsSnapshot();
-            if (!ViewAnswers.Muted)
-                msg.ReserveChildren(cards.Items.Length);
+            msg.ReserveChildren(cards.Items.Length);
             foreach (var card in cards.Items)
                 card.OnBattleEvent(msg, this, ev);
+        }
+
+        /// <summary>Until a card may move cards nothing has moved, so the copy of the cards left is the walk's own.</summary>
+        private void TellAllMuted(GameMessage msg, CardEvent ev)
+        {
+            var piles = Piles();
+            for (int p = 0; p < PileCount; p++)
+            {
+                // Counting moves no card, so the pile holds still while it is walked in place.
+                var pile = System.Runtime.InteropServices.CollectionsMarshal.AsSpan((List<Card?>)piles[p]);
+                for (int i = 0; i < pile.Length; i++)
+                {
+                    if (pile[i] is not { } card || card.HeardInPassing(msg, this, ev))
+                        continue;
+                    using var rest = CardsFrom(piles, p, i);
+                    foreach (var left in rest.Items)
+                        left.OnBattleEvent(msg, this, ev);
+                    return;
+                }
+            }
+        }
+
+        private const int PileCount = 6;
+
+        /// <summary>The cards of the piles from the pile's card at <paramref name="at"/> on, in a pooled copy.</summary>
+        private static Snapshot<Card> CardsFrom(in PileList piles, int pile, int at)
+        {
+            int slots = piles[pile].Count - at;
+            for (int p = pile + 1; p < PileCount; p++)
+                slots += piles[p].Count;
+            var rest = new Snapshot<Card>(slots);
+            var first = piles[pile];
+            for (int i = at; i < first.Count; i++)
+                if (first[i] is { } card)
+                    rest.Add(card);
+            for (int p = pile + 1; p < PileCount; p++)
+                AddPresent(ref rest, piles[p]);
+            return rest;
         }
 
         /// <summary>The cards <see cref="AllCards"/> lists, in a pooled copy.</summary>

@@ -57,7 +57,10 @@ public class MonsterAttack : MonsterActionEvent
             answer.AddChild(reflect);
         }
         scene.blockReflectInfos.Clear();
-        answer.AddChild(scene.CheckCounterAttack(monster.Id));
+        var counters = scene.CheckCounterAttack(monster.Id);
+        // Muted, no counter-attack leaves nothing to add; the hits' answers are here already.
+        if (!ViewAnswers.Muted || counters.ChildCount > 0)
+            answer.AddChild(counters);
         monster.OnEvent(scene, answer, MonsterEvent.AfterAttack);
         return answer;
     }

@@ -65,7 +65,7 @@ public partial class GameMaster
             var chosenArtifacts = new List<string>();
             foreach (var json in Options)
             {
-                var option = _added.Remove(json, out var added) ? added : Util.ToObject<RewardOption>(json);
+                var option = _added.Remove(json, out var added) ? added : OptionOf(json);
                 if (option.Ids.Count > 0 || random.GetUniform() > option.Chance)
                     continue;
                 if (Fill(master, option, chosenArtifacts))
@@ -76,6 +76,25 @@ public partial class GameMaster
             }
             foreach (var id in GetContext<List<string>>("DroppedPotions") ?? [])
                 _generatedOptions.Add(new RewardOption("Potion", id) { Generated = true });
+        }
+
+        /// <summary>
+        /// The option a tree of the scene's data describes. Those trees are never changed, so a plain option's members
+        /// are matched to it once; one naming a model type is read as any typed record is.
+        /// </summary>
+        private static RewardOption OptionOf(JsonData json)
+        {
+            if (!json.IsObject || json.ContainsKey("Type"))
+                return Util.ToObject<RewardOption>(json);
+            try
+            {
+                return (RewardOption)JsonMapper.ReadFixedTree(json, typeof(RewardOption))!;
+            }
+            catch (JsonMapperException e)
+            {
+                RuleLog.Error(e.Message);
+                throw;
+            }
         }
 
         private bool Fill(GameMaster master, RewardOption option, List<string> chosenArtifacts)

@@ -123,6 +123,25 @@ public class BattleRewardDrawTests
         Assert.Equal(offered, reward._generatedOptions.Select(o => o.Ids.Single()));
     }
 
+    /// <summary>Reward scenes read from one tree, as a map node opens them battle after battle, each draw options of their own.</summary>
+    [Fact]
+    public void Scenes_read_from_one_tree_draw_options_of_their_own()
+    {
+        var tree = JsonData.Parse("""{"Type": "BattleRewardScene", "UseDefaultOptions": false, "Options": [{"RewardType": "Artifact", "TierChances": [0, 1]}]}""");
+        var options = new List<GameMaster.RewardOption>();
+        for (int i = 0; i < 3; i++)
+        {
+            var reward = (GameMaster.BattleRewardScene)GameMaster.SceneOf(tree);
+            OverBattle(new WonBattle(), 3, reward);
+            options.Add(Assert.Single(reward._generatedOptions));
+        }
+
+        Assert.All(options, o => Assert.Equal((1, 1), (o.Tier, o.Ids.Count)));
+        Assert.Equal(3, options.Select(o => o.Ids).Distinct().Count());
+        Assert.Equal(3, options.Select(o => o.TierChances).Distinct().Count());
+        Assert.Equal("""[{"RewardType":"Artifact","TierChances":[0,1]}]""", tree["Options"].ToJson());
+    }
+
     [Fact]
     public void Food_gives_one_or_two()
     {
