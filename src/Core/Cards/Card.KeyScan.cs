@@ -15,7 +15,7 @@ public partial class Card
     internal ulong KeysNowWith(out ulong lent)
     {
         lent = LentKeys;
-        return lent == ulong.MaxValue ? lent : OwnKeys | lent;
+        return lent == AnyKeys ? lent : OwnKeys | lent;
     }
 
     /// <summary>As <see cref="AtkCnt"/>; <paramref name="lent"/> is the buffs' and runes' part of a summary taken with nothing changed since.</summary>
@@ -50,7 +50,7 @@ public partial class Card
     /// <summary>As <see cref="AttackOf(ulong)"/>: the own attack, floored, when nothing lent (<paramref name="lent"/>) may stack it.</summary>
     internal double AttackOf(ulong keys, ulong lent)
     {
-        if ((keys & SwapTagBits) != 0 || (lent & AttackStackBits) != 0)
+        if ((keys & SwapTagBits) != 0 || (lent & AttackNames.StackBits) != 0)
             return AttackOf(keys);
         double r = Math.Floor(TryGetOwn(PN_Attack, AttackNames.KeyBit, out var stored) ? ToNumber(stored) : 0);
         if ((keys & BitCriticalChanceToAttackRatio) != 0 && HasTag(TagCriticalChanceToAttackRatio, BitCriticalChanceToAttackRatio))
@@ -74,18 +74,17 @@ public partial class Card
         return TryGetOwn(KeyDefenceType, BitDefenceType, out var stored) && AsPlainNumber(stored) is { } own ? Util.DoubleToInt(own) : 0;
     }
 
-    /// <summary>The stat as <see cref="GetStat(string)"/> reads it, for a recovery (the usual case) through the summary.</summary>
-    internal double StatOf(string key, ulong keys) =>
-        ReferenceEquals(key, PN_Recover) ? SwappableOf(PN_Recover, RecoverNames, keys) : GetStat(key);
-
-    /// <summary>As <see cref="StatOf(string, ulong)"/>, a recovery through the buffs' and runes' part of the summary too.</summary>
+    /// <summary>
+    /// The stat as <see cref="GetStat(string)"/> reads it, a recovery (the usual case) through the summary and its buffs'
+    /// and runes' part.
+    /// </summary>
     internal double StatOf(string key, ulong keys, ulong lent) =>
         ReferenceEquals(key, PN_Recover) ? RecoverOf(keys, lent) : GetStat(key);
 
     /// <summary>As <see cref="Recover"/>: the own recovery, floored, when nothing lent (<paramref name="lent"/>) may stack it.</summary>
     internal double RecoverOf(ulong keys, ulong lent)
     {
-        if ((keys & SwapTagBits) != 0 || (lent & RecoverStackBits) != 0)
+        if ((keys & SwapTagBits) != 0 || (lent & RecoverNames.StackBits) != 0)
             return SwappableOf(PN_Recover, RecoverNames, keys);
         return 0 + Math.Floor(TryGetOwn(PN_Recover, RecoverNames.KeyBit, out var stored) ? ToNumber(stored) : 0);
     }
@@ -106,12 +105,8 @@ public partial class Card
     /// A defence stat as <see cref="GetStat(string)"/> reads it, from the card's defence type read already: the recovery
     /// for the card's own kind, else the stacked stat, 0 at once when the summary lacks its keys.
     /// </summary>
-    internal double DefenceStat(StatKey key, EDefenceType kind, int defenceType, ulong keys)
-    {
-        if (defenceType == (int)kind)
-            return SwappableOf(PN_Recover, RecoverNames, keys);
-        return (keys & key.StackBits) == 0 ? 0 : 0 + CalcStat(key.Name, key.Names);
-    }
+    internal double DefenceStat(StatKey key, EDefenceType kind, int defenceType, ulong keys) =>
+        DefenceStat(key, kind, defenceType, keys, AnyKeys, null);
 
     /// <summary>As <see cref="DefenceStat(StatKey, EDefenceType, int, ulong)"/>, with the recovery read already when known.</summary>
     internal double DefenceStat(StatKey key, EDefenceType kind, int defenceType, ulong keys, ulong lent, double? recover)

@@ -10,6 +10,9 @@ public partial class Card
         public readonly string Ratio = key + Card.Ratio, Last = key + RatioLast;
         public readonly ulong KeyBit = StatKeyBits.Of(key);
         public readonly ulong RatioBit = StatKeyBits.Of(key + Card.Ratio), LastBit = StatKeyBits.Of(key + RatioLast);
+
+        /// <summary>The bits of the stat and of its "Ratio" and "RatioLast" keys.</summary>
+        public ulong StackBits => KeyBit | RatioBit | LastBit;
     }
 
     /// <summary>The names of a stat, held for one instance of the stat's text.</summary>
@@ -22,8 +25,6 @@ public partial class Card
 
     private static readonly RatioNames AttackNames = RatioTable.GetOrAdd(PN_Attack, static k => new RatioNames(k));
     private static readonly RatioNames RecoverNames = RatioTable.GetOrAdd(PN_Recover, static k => new RatioNames(k));
-    private static readonly ulong AttackStackBits = AttackNames.KeyBit | AttackNames.RatioBit | AttackNames.LastBit;
-    private static readonly ulong RecoverStackBits = RecoverNames.KeyBit | RecoverNames.RatioBit | RecoverNames.LastBit;
 
     // Counts read on every attack and recovery; declared after the tables their names come from.
     private static readonly StatKey HitCountKey = new(KeyHitCount);

@@ -52,7 +52,7 @@ public partial class Card
     }
 
     /// <summary>The union of the key summaries of the map and every buff; all bits while a rune is set, as runes keep none.</summary>
-    private ulong KeysAnywhere => LentKeys is var lent && lent == ulong.MaxValue ? lent : OwnKeys | lent;
+    private ulong KeysAnywhere => KeysNowWith(out _);
 
     /// <summary>The union of the key summaries of every base buff and buff; all bits while a rune is set.</summary>
     private ulong LentKeys

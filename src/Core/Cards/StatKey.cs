@@ -21,7 +21,7 @@ public sealed class StatKey
         Name = name;
         Bit = StatKeyBits.Of(name);
         Names = Card.RatioKeys(name);
-        StackBits = Names.KeyBit | Names.RatioBit | Names.LastBit;
+        StackBits = Names.StackBits;
         Plain = Card.IsPlainStat(name);
     }
 

@@ -100,7 +100,7 @@ public static partial class Util
     /// </summary>
     private static GameSeed ReadSeed(string text)
     {
-        if (!JsonMapper.ReadsAsPlainMaps(typeof(GameSeed), typeof(List<Dictionary<string, object?>>)))
+        if (!JsonMapper.ReadsAsPlainMaps(typeof(GameSeed), typeof(GameSeed).GetField(nameof(GameSeed.UserActions))!.FieldType))
             return JsonMapper.Read<GameSeed>(JsonData.Parse(text));
         var tree = JsonText.Parse(text, nameof(GameSeed.UserActions), out var actions);
         var seed = JsonMapper.Read<GameSeed>(tree);

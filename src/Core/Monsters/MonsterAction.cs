@@ -32,28 +32,26 @@ public partial class MonsterAction
     internal static MonsterAction FromJsonText(string text) => FromTree(JsonData.Parse(text));
 
     /// <summary>A copy with lists of its own; the JSON entries, never changed, are shared, and so is their written form.</summary>
-    public static MonsterAction CopyOf(MonsterAction live) => new(
-        live.Cndts == null ? null! : [.. live.Cndts], live.NextActions == null ? null! : [.. live.NextActions])
-    {
-        TTA = live.TTA,
-        Events = live.Events == null ? null : [.. live.Events],
-        _signature = live._signature,
-        _madeEvents = live._madeEvents,
-        _madeConditions = live._madeConditions,
-    };
+    public static MonsterAction CopyOf(MonsterAction live) => With(live,
+        live.Cndts == null ? null! : [.. live.Cndts], live.NextActions == null ? null! : [.. live.NextActions],
+        live.Events == null ? null : [.. live.Events]);
 
     /// <summary>
     /// The intent a monster takes up: a countdown of its own, and the chosen action's lists, which nothing changes once
     /// an action is read (a copy of the monster copies them).
     /// </summary>
-    internal static MonsterAction IntentOf(MonsterAction chosen) => new(chosen.Cndts, chosen.NextActions)
-    {
-        TTA = chosen.TTA,
-        Events = chosen.Events,
-        _signature = chosen._signature,
-        _madeEvents = chosen._madeEvents,
-        _madeConditions = chosen._madeConditions,
-    };
+    internal static MonsterAction IntentOf(MonsterAction chosen) => With(chosen, chosen.Cndts, chosen.NextActions, chosen.Events);
+
+    /// <summary>The action's countdown and what was made of its entries, with these lists.</summary>
+    private static MonsterAction With(MonsterAction live, List<JsonData> cndts, List<JsonData> nextActions, List<JsonData>? events) =>
+        new(cndts, nextActions)
+        {
+            TTA = live.TTA,
+            Events = events,
+            _signature = live._signature,
+            _madeEvents = live._madeEvents,
+            _madeConditions = live._madeConditions,
+        };
 
     /// <summary>A new action read from a tree; its JSON entries are copies, so one tree may make several.</summary>
     internal static MonsterAction FromTree(JsonData tree) => Util.ToObject<MonsterAction>(tree);

@@ -110,7 +110,7 @@ public partial class GameMaster
         if (record)
             (gameSeed.UserActions ??= new()).Add(map);
         var first = scene ?? throw new InvalidOperationException("The run has not started");
-        return named ? first.TryActionAt(map, id, out refused) : first.TryAction(map, out refused);
+        return named ? first.TryActionAt(map, id, null, out refused) : first.TryAction(map, out refused);
     }
 
     /// <summary>A recorded action run as <see cref="TryCustomSceneAction"/> runs it unrecorded, its scene id and name read before.</summary>

@@ -56,9 +56,6 @@ public partial class Artifact
         return _answered;
     }
 
-    /// <summary>Whether one of its abilities loses a life on the event.</summary>
-    internal bool Ages(User.UserGameEvent ev) => _abilitySummary.Ages(_abilities, ev);
-
     /// <summary>The events its abilities lose a life by.</summary>
     internal EventSet AgedBy() => _abilitySummary.AgedBy(_abilities);
 

@@ -45,8 +45,8 @@ public class CardKeyScanTests
             Assert.Equal(card.GetStat(Splash), card.GetStat(Splash, keys));
             Assert.Equal(card.GetRawStat(Splash), card.GetRawStat(Splash, keys));
             Assert.Equal(card.Attack, card.AttackOf(keys));
-            Assert.Equal(card.Recover, card.StatOf(Core.Card.PN_Recover, keys));
-            Assert.Equal(card.GetStat("Splash"), card.StatOf("Splash", keys));
+            Assert.Equal(card.Recover, card.StatOf(Core.Card.PN_Recover, keys, Core.Card.AnyKeys));
+            Assert.Equal(card.GetStat("Splash"), card.StatOf("Splash", keys, Core.Card.AnyKeys));
             Assert.Equal(card.Paralyzed, card.IsParalyzed(keys));
             Assert.Equal(card.Block, card.DefenceStat(Block, EDefenceType.Block, type, keys));
             Assert.Equal(card.Shield, card.DefenceStat(Shield, EDefenceType.Shield, type, keys));

@@ -6,7 +6,9 @@ public partial class GameMaster
 {
     public partial class BattleScene
     {
-        [System.Runtime.CompilerServices.InlineArray(6)]
+        private const int PileCount = 6;
+
+        [System.Runtime.CompilerServices.InlineArray(PileCount)]
         private struct PileList
         {
             private List<Card?> _pile;

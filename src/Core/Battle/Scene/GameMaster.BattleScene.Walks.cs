@@ -57,7 +57,7 @@ public partial class GameMaster
             for (int p = 0; p < PileCount; p++)
             {
                 // Counting moves no card, so the pile holds still while it is walked in place.
-                var pile = System.Runtime.InteropServices.CollectionsMarshal.AsSpan((List<Card?>)piles[p]);
+                var pile = CollectionsMarshal.AsSpan(piles[p]);
                 for (int i = 0; i < pile.Length; i++)
                 {
                     if (pile[i] is not { } card || card.HeardInPassing(msg, this, ev))
@@ -70,39 +70,21 @@ public partial class GameMaster
             }
         }
 
-        private const int PileCount = 6;
+        /// <summary>The cards <see cref="AllCards"/> lists, in a pooled copy.</summary>
+        private Snapshot<Card> AllCardsSnapshot() => CardsFrom(Piles(), 0, 0);
 
         /// <summary>The cards of the piles from the pile's card at <paramref name="at"/> on, in a pooled copy.</summary>
-        private static Snapshot<Card> CardsFrom(in PileList piles, int pile, int at)
+        private static Snapshot<Card> CardsFrom(scoped in PileList piles, int pile, int at)
         {
-            int slots = piles[pile].Count - at;
-            for (int p = pile + 1; p < PileCount; p++)
+            int slots = -at;
+            for (int p = pile; p < PileCount; p++)
                 slots += piles[p].Count;
             var rest = new Snapshot<Card>(slots);
-            var first = piles[pile];
-            for (int i = at; i < first.Count; i++)
-                if (first[i] is { } card)
-                    rest.Add(card);
-            for (int p = pile + 1; p < PileCount; p++)
-                AddPresent(ref rest, piles[p]);
+            for (int p = pile; p < PileCount; p++)
+                foreach (var held in CollectionsMarshal.AsSpan(piles[p])[(p == pile ? at : 0)..])
+                    if (held is { } card)
+                        rest.Add(card);
             return rest;
-        }
-
-        /// <summary>The cards <see cref="AllCards"/> lists, in a pooled copy.</summary>
-        private Snapshot<Card> AllCardsSnapshot()
-        {
-            var piles = Piles();
-            var all = new Snapshot<Card>(CardSlots(piles));
-            foreach (var pile in piles)
-                AddPresent(ref all, pile);
-            return all;
-        }
-
-        private static void AddPresent(ref Snapshot<Card> all, List<Card?> pile)
-        {
-            foreach (var held in CollectionsMarshal.AsSpan(pile))
-                if (held is { } card)
-                    all.Add(card);
         }
 
         /// <summary>True while a monster of the current stage is alive.</summary>

@@ -34,11 +34,10 @@ public partial class GameMaster
             return Route(map, ActionArgs.ToInt(ActionArgs.Get(map, MsgKey.SceneId), MsgKey.SceneId), null, out refused);
         }
 
-        /// <summary>Routes as <see cref="TryAction"/> does an action whose scene id the caller has read already.</summary>
-        internal GameMessage? TryActionAt(Dictionary<string, object?> map, int id, out RefusedAnswer? refused) =>
-            Route(map, id, null, out refused);
-
-        /// <summary>As the other overload, with the action's name also read already; none reads it from the map.</summary>
+        /// <summary>
+        /// Routes as <see cref="TryAction"/> does an action whose scene id the caller has read already, and its name
+        /// when given; none reads it from the map.
+        /// </summary>
         internal GameMessage? TryActionAt(Dictionary<string, object?> map, int id, string? name, out RefusedAnswer? refused) =>
             Route(map, id, name, out refused);
 
